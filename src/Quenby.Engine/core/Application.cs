@@ -1,0 +1,48 @@
+namespace Quenby.Engine;
+
+/// <summary>The running program as the game sees it: its focus, its end, and the way out to a browser.</summary>
+public static class Application
+{
+    static Application() => Statics.Track(typeof(Application));
+
+    /// <summary>Raised after the components have heard of the change.</summary>
+    public static event Action<bool>? FocusChanged;
+
+    /// <summary>Raised after the components' quit handlers and before anything is destroyed.</summary>
+    public static event Action? Quitting;
+
+    /// <summary>Raised last of all: the moment for services to flush.</summary>
+    public static event Action? Exited;
+
+    public static string Version { get; set; } = "1.0.0";
+    public static bool IsFocused { get; private set; } = true;
+    public static bool IsQuitRequested { get; private set; }
+
+    /// <summary>Supplied by the host; is given only http, https and file addresses.</summary>
+    public static Action<Uri>? Browser { get; set; }
+
+    /// <summary>Asks the host to end the game after this frame.</summary>
+    public static void Quit() => IsQuitRequested = true;
+
+    /// <summary>Opens an http or https address; anything else is refused.</summary>
+    public static void OpenUrl(string? address)
+    {
+        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
+            Browser?.Invoke(uri);
+        else
+            Log.Warning($"Not a web address: {address}");
+    }
+
+    /// <summary>Opens a page that ships with the game.</summary>
+    public static void OpenLocalPage(string path) => Browser?.Invoke(new Uri(Path.GetFullPath(path)));
+
+    internal static void RaiseFocusChanged(bool focused)
+    {
+        IsFocused = focused;
+        Log.GuardEach(FocusChanged, focused);
+    }
+
+    internal static void RaiseQuitting() => Log.GuardEach(Quitting);
+
+    internal static void RaiseExited() => Log.GuardEach(Exited);
+}
