@@ -1,0 +1,66 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Quenby.Engine;
+
+/// <summary>Describes every record to the serializer by its stored fields.</summary>
+sealed class RecordContracts : DefaultJsonTypeInfoResolver
+{
+    const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    public override JsonTypeInfo GetTypeInfo(Type type, JsonSerializerOptions options)
+    {
+        if (!IsRecord(type))
+            return base.GetTypeInfo(type, options);
+
+        var contract = (JsonTypeInfo)typeof(RecordContracts)
+            .GetMethod(nameof(EmptyContract), BindingFlags.Static | BindingFlags.NonPublic)!
+            .MakeGenericMethod(type)
+            .Invoke(null, [options])!;
+        AddFields(contract, type);
+        if (!type.IsAbstract)
+            contract.CreateObject = Creator(type);
+        if (type.IsAssignableTo(typeof(IJsonHooks)))
+        {
+            contract.OnSerializing = static record => ((IJsonHooks)record).BeforeWrite();
+            contract.OnDeserialized = static record => ((IJsonHooks)record).AfterRead();
+        }
+        return contract;
+    }
+
+    // A collection with hooks fills fields of its own, and is stored by those rather than by its items.
+    static bool IsRecord(Type type) =>
+        IsVector(type) || type.IsAssignableTo(typeof(IJsonHooks))
+        || !(IsFramework(type) || type.IsEnum || type.IsAssignableTo(typeof(IEnumerable)));
+
+    static bool IsVector(Type type) => type == typeof(Vector2) || type == typeof(Vector3) || type == typeof(Vector4) || type == typeof(Quaternion);
+
+    static bool IsFramework(Type type) => type.Namespace?.StartsWith("System", StringComparison.Ordinal) == true;
+
+    static JsonTypeInfo<T> EmptyContract<T>(JsonSerializerOptions options) where T : notnull =>
+        JsonMetadataServices.CreateObjectInfo(options, new JsonObjectInfoValues<T> { PropertyMetadataInitializer = static _ => [], NumberHandling = options.NumberHandling });
+
+    static Func<object> Creator(Type type) => type.GetConstructor(Own, Type.EmptyTypes) is { } constructor
+        ? () => constructor.Invoke(null)
+        : () => RuntimeHelpers.GetUninitializedObject(type);
+
+    static void AddFields(JsonTypeInfo contract, Type? type)
+    {
+        if (type == null || IsFramework(type) && !IsVector(type))
+            return;
+        AddFields(contract, type.BaseType);
+        foreach (var field in type.GetFields(Own).Where(IsStored).OrderBy(field => field.MetadataToken))
+        {
+            var member = contract.CreateJsonPropertyInfo(field.FieldType, IsVector(type) ? field.Name.ToLowerInvariant() : field.Name);
+            member.Get = field.GetValue;
+            member.Set = field.SetValue;
+            contract.Properties.Add(member);
+        }
+    }
+
+    // The compiler's own fields, behind properties and captured parameters, have names that start with '<'.
+    static bool IsStored(FieldInfo field) =>
+        !field.Name.StartsWith('<') && !field.IsDefined(typeof(NotStoredAttribute)) && !field.FieldType.IsAssignableTo(typeof(Delegate));
+}

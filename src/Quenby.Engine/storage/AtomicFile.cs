@@ -1,0 +1,48 @@
+using System.Text;
+
+namespace Quenby.Engine;
+
+/// <summary>Writes files so that a crash or a full disk leaves the old content or the new, never a mixture.</summary>
+public static class AtomicFile
+{
+    public static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
+
+    /// <param name="backupPath">Receives the content that is being replaced, unless that is empty.</param>
+    public static void Write(string path, byte[] content, string? backupPath = null, bool ownerOnly = false)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var temporary = $"{path}.{Environment.ProcessId}.tmp";
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        try
+        {
+            using (var stream = new FileStream(temporary, options))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+            if (backupPath != null && new FileInfo(path) is { Exists: true, Length: > 0 })
+                File.Replace(temporary, path, backupPath);
+            else
+                File.Move(temporary, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(temporary);
+        }
+    }
+
+    /// <summary>Renames an unreadable file so that nothing overwrites it, and answers its new path.</summary>
+    public static string SetAside(string path)
+    {
+        var number = 1;
+        while (File.Exists($"{path}.damaged-{number}"))
+            number++;
+        var kept = $"{path}.damaged-{number}";
+        File.Move(path, kept);
+        return kept;
+    }
+}

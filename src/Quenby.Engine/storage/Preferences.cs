@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Quenby.Engine;
+
+/// <summary>Small named values of this device. Changes reach the disk at <see cref="Flush"/> and when the game closes.</summary>
+public static class Preferences
+{
+    // Twin copies, because the save cannot be decrypted without a value that is kept here.
+    static readonly string[] fileNames = ["preferences.json", "preferences.backup"];
+
+    static Dictionary<string, string> values = [];
+    static bool changed;
+
+    static Preferences() => Statics.Track(typeof(Preferences), () => values = []);
+
+    public static bool HasKey(string key) => values.ContainsKey(key);
+
+    public static string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) ?? fallback;
+
+    public static int GetInt(string key, int fallback = 0) =>
+        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) =>
+        float.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public static void SetString(string key, string value)
+    {
+        changed |= values.GetValueOrDefault(key) != value;
+        values[key] = value;
+    }
+
+    public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void DeleteKey(string key) => changed |= values.Remove(key);
+
+    public static void Flush()
+    {
+        if (!changed)
+            return;
+        var text = Json.Write(values, indent: true);
+        foreach (var fileName in fileNames)
+            AtomicFile.Write(DataFolder.PathOf(fileName), text);
+        changed = false;
+    }
+
+    internal static void Load()
+    {
+        values = [];
+        changed = false;
+        foreach (var path in fileNames.Select(DataFolder.PathOf).Where(File.Exists))
+        {
+            try
+            {
+                values = Json.Read<Dictionary<string, string>>(File.ReadAllText(path));
+                return;
+            }
+            catch (JsonException error)
+            {
+                Log.Warning($"Unreadable preferences were kept as {AtomicFile.SetAside(path)}: {error.Message}");
+                changed = true;
+            }
+        }
+    }
+}
