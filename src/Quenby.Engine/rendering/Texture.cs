@@ -9,6 +9,9 @@ public sealed class Texture(string name, int width, int height, Func<byte[]> rea
     public int Width => width;
     public int Height => height;
 
+    /// <summary>Whether the picture is padded so that smaller copies of it may be drawn from when it is shown small.</summary>
+    public bool HasMipmaps { get; init; }
+
     /// <summary>Rises whenever the pixels change, which tells the renderer to upload them again.</summary>
     public int Version { get; set; }
 

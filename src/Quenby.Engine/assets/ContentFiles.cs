@@ -1,0 +1,57 @@
+namespace Quenby.Engine;
+
+/// <summary>The baked content, addressed by paths with forward slashes such as "Data/Configs/ItemConfig".</summary>
+public static class ContentFiles
+{
+    static readonly string[] TextExtensions = [".json", ".txt"];
+
+    /// <summary>Beside the executable in a published game; otherwise the one folder that every project in the build shares.</summary>
+    public static string DefaultRoot { get; } = FindDefaultRoot();
+
+    static ContentFiles() => Statics.Track(typeof(ContentFiles));
+
+    /// <summary>The mounted folders, the one that wins first.</summary>
+    public static IReadOnlyList<string> Roots { get; private set; } = [DefaultRoot];
+
+    /// <summary>Replaces the mounted folders. A file in a later one hides the same file in an earlier one.</summary>
+    public static void Mount(params string[] roots) => Roots = [.. Enumerable.Reverse(roots).Select(root => Path.GetFullPath(root))];
+
+    /// <summary>The text at a path without its extension, or null when there is none.</summary>
+    public static string? ReadText(string path) => Locate(path, TextExtensions) is { } file ? File.ReadAllText(file) : null;
+
+    /// <summary>The bytes at a path with its extension, or null when there are none.</summary>
+    public static byte[]? ReadBytes(string path) => Locate(path) is { } file ? File.ReadAllBytes(file) : null;
+
+    /// <summary>Where a content file lies on disk, or null.</summary>
+    public static string? Locate(string path) => Locate(path, [""]);
+
+    /// <summary>The texts directly in a folder, sorted, as paths that <see cref="ReadText"/> takes.</summary>
+    public static IReadOnlyList<string> ListTexts(string folder) => List(folder, TextExtensions);
+
+    /// <summary>The files of the given kinds directly in a folder, sorted, as paths without their extensions.</summary>
+    public static IReadOnlyList<string> List(string folder, params string[] extensions)
+    {
+        var paths = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var root in Roots)
+        {
+            if (Inside(root, folder) is not { } directory || !Directory.Exists(directory))
+                continue;
+            foreach (var file in Directory.EnumerateFiles(directory).Where(file => extensions.Contains(Path.GetExtension(file))))
+                paths.Add($"{folder.TrimEnd('/')}/{Path.GetFileNameWithoutExtension(file)}");
+        }
+        return [.. paths];
+    }
+
+    static string? Locate(string path, string[] extensions) =>
+        Roots.SelectMany(root => extensions.Select(extension => Inside(root, path + extension))).FirstOrDefault(File.Exists);
+
+    // Paths are often put together from saved or configured ids, so none may lead out of its root.
+    static string? Inside(string root, string path) => Path.IsPathRooted(path) || path.Contains("..") ? null : Path.Combine(root, path);
+
+    static string FindDefaultRoot()
+    {
+        var published = Path.Combine(AppContext.BaseDirectory, "content");
+        var built = Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "../../../content"));
+        return Directory.Exists(published) || !Directory.Exists(built) ? published : built;
+    }
+}
