@@ -1,0 +1,57 @@
+using System.Text.Json;
+
+namespace Quenby.Content;
+
+/// <summary>Bakes each folder of Art into an atlas: an index of its sprites and pages of texels.</summary>
+sealed class ArtStep : BakeStep
+{
+    public override string Version => "1";
+
+    public override IEnumerable<BakeJob> Plan(Bakery bakery)
+    {
+        var cache = Directory.CreateDirectory(Path.Combine(bakery.CacheRoot, $"pictures-{Version}")).FullName;
+        return bakery.Sources("Art", "*.svg")
+            .GroupBy(file => file.Path.Split('/') is [var art, var atlas, _, ..] ? $"{art}/{atlas}" : throw file.Error("Art belongs in an atlas folder."))
+            .Select(atlas => new BakeJob(atlas.Key, [.. atlas], output => BakeAtlas(atlas.Key, [.. atlas], cache, output)));
+    }
+
+    public override void Check(Bakery bakery)
+    {
+        var sources = new Dictionary<string, string>();
+        var folder = Directory.CreateDirectory(Path.Combine(bakery.OutputRoot, "Art"));
+        var atlases = folder.GetFiles("*.json").Select(file => JsonSerializer.Deserialize(File.ReadAllBytes(file.FullName), BakedJson.Default.BakedAtlas)!);
+        foreach (var sprite in atlases.SelectMany(atlas => atlas.Sprites))
+        {
+            if (!sources.TryAdd(sprite.Name, sprite.Source))
+                throw bakery.Source(sprite.Source).Error($"The sprite name \"{sprite.Name}\" is taken by {sources[sprite.Name]}.");
+        }
+    }
+
+    static void BakeAtlas(string path, SourceFile[] files, string cache, JobOutput output)
+    {
+        var pictures = new Picture[files.Length][];
+        Parallel.For(0, files.Length, i => pictures[i] = [.. Drawing.ReadAll(files[i]).Select(drawing => Picture.Of(drawing, cache))]);
+
+        var pages = AtlasPage.Pack(pictures.SelectMany(variants => variants));
+        BakedPage[] bakedPages = [.. pages.Select((page, number) => new BakedPage($"{path}.{number}.page", page.Width, page.Height))];
+        Parallel.For(0, pages.Count, i => output.Write(bakedPages[i].File, BakedPage.Compress(pages[i].Paint())));
+
+        var atlas = new BakedAtlas(bakedPages, [.. pages.SelectMany(SpritesOn).OrderBy(sprite => sprite.Name, StringComparer.Ordinal)]);
+        output.Write($"{path}.json", JsonSerializer.SerializeToUtf8Bytes(atlas, BakedJson.Default.BakedAtlas));
+    }
+
+    static IEnumerable<BakedSprite> SpritesOn(AtlasPage page, int number) =>
+        from place in page.Placed
+        let drawing = place.Picture.Drawing
+        from name in drawing.Names
+        select new BakedSprite(
+            name,
+            drawing.Source.Path,
+            number,
+            Area: [place.X, place.Y, place.Picture.Area.Width, place.Picture.Area.Height],
+            Size: [drawing.Size.X, drawing.Size.Y],
+            place.Picture.Trim,
+            Pivot: [drawing.Pivot.X, drawing.Pivot.Y],
+            drawing.Slice,
+            drawing.PixelsPerUnit);
+}
