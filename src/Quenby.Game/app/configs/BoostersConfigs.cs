@@ -1,0 +1,44 @@
+namespace Quenby;
+
+/// <summary>The booster packs sold before a level.</summary>
+public sealed class BoostersConfigs
+{
+    public const string FilePath = "Data/Configs/BoostersConfig";
+
+    public BoosterConfigInfo doublePlanes = new();
+    public BoosterConfigInfo rocketBomb = new();
+    public BoosterConfigInfo rainbow = new();
+
+    public BoostersConfigs() { }
+
+    public BoostersConfigs(BoosterConfigInfo doublePlanes, BoosterConfigInfo rocketBomb, BoosterConfigInfo rainbow)
+    {
+        this.doublePlanes = doublePlanes;
+        this.rocketBomb = rocketBomb;
+        this.rainbow = rainbow;
+    }
+
+    public BoosterConfigInfo DoublePlanes => doublePlanes;
+    public BoosterConfigInfo RocketBomb => rocketBomb;
+    public BoosterConfigInfo Rainbow => rainbow;
+}
+
+public sealed class BoosterConfigInfo
+{
+    public int amount;
+    public int cost;
+    public string iconId = "";
+
+    public BoosterConfigInfo() { }
+
+    public BoosterConfigInfo(int amount, int cost, string iconId)
+    {
+        this.amount = amount;
+        this.cost = cost;
+        this.iconId = iconId;
+    }
+
+    public int Amount => amount;
+    public int Cost => cost;
+    public string IconId => iconId;
+}

@@ -1,0 +1,105 @@
+namespace Quenby;
+
+/// <summary>Every config file, read once at start. Callers share the records; nothing is copied.</summary>
+public static partial class ConfigManager
+{
+    const int UNLOCK_EVENTS_LEVEL = 5;
+
+    static FurnitureConfigs furnitureConfigs = new();
+    static ItemConfigs itemConfigs = new();
+    static RecipeConfigs recipeConfigs = new();
+    static ShopConfigs shopConfigs = new();
+    static RestaurantConfigs restaurantConfigs = new();
+    static RestaurantFurnitureConfigs restaurantFurnitureConfigs = new();
+    static TaskConfigs taskConfigs = new();
+    static CurrencyConfigs currencyConfigs = new();
+    static BoostersConfigs boostersConfigs = new();
+    static CheatsConfigs cheatsConfigs = new();
+    static VFXConfigs vfxConfigs = new();
+    static AICharactersConfig aiCharactersConfigs = new();
+    static TaskAIConfigs taskAIConfigs = new();
+    static AudioConfigs audioConfigs = new();
+    static TutorialConfigs tutorialConfigs = new();
+    static CutsceneConfigs cutsceneConfigs = new();
+    static PlayerDataStorageConfig playerDataStorageConfig = new();
+    static LobbyAIManagerConfig lobbyAIManagerConfig = new();
+    static Match3GeneralConfigs match3GeneralConfigs = new();
+    static PiggyBankEventConfigs piggyBankConfigs = new();
+    static DailyLoginConfigs dailyLoginConfigs = new();
+    static SeasonPassConfigs seasonPassConfigs = new();
+
+    static Func<string, string?> readText = ReadShipped;
+
+    static ConfigManager() => Statics.Track(typeof(ConfigManager));
+
+    public static void Initialize() => Initialize(ReadShipped);
+
+    /// <summary>Loads through a reader that gives the text of a resource path, or null when there is no such file.</summary>
+    public static void Initialize(Func<string, string?> reader)
+    {
+        Log.Info("ConfigManager Initialize");
+        readText = reader;
+        LoadConfig();
+    }
+
+    /// <summary>A missing or broken file ends the load with an error; the files after it keep their defaults.</summary>
+    public static void LoadConfig()
+    {
+        Load(ref furnitureConfigs, FurnitureConfigs.FilePath);
+        Load(ref itemConfigs, ItemConfigs.FilePath);
+        Load(ref recipeConfigs, RecipeConfigs.FilePath);
+        Load(ref shopConfigs, ShopConfigs.FilePath);
+        Load(ref restaurantConfigs, RestaurantConfigs.FilePath);
+        LoadRestaurantFurnitureConfigs();
+        Load(ref taskConfigs, TaskConfigs.FilePath);
+        InitializeTaskTypeMappingList();
+        Load(ref currencyConfigs, CurrencyConfigs.FilePath);
+        Load(ref boostersConfigs, BoostersConfigs.FilePath);
+        Load(ref cheatsConfigs, CheatsConfigs.FilePath);
+        Load(ref vfxConfigs, VFXConfigs.FilePath);
+        Load(ref aiCharactersConfigs, AICharactersConfig.FilePath);
+        Load(ref taskAIConfigs, TaskAIConfigs.FilePath);
+        Load(ref audioConfigs, AudioConfigs.FilePath);
+        Load(ref tutorialConfigs, TutorialConfigs.FilePath);
+        Load(ref cutsceneConfigs, CutsceneConfigs.FilePath);
+        Load(ref playerDataStorageConfig, PlayerDataStorageConfig.FilePath);
+        Load(ref lobbyAIManagerConfig, LobbyAIManagerConfig.FilePath);
+        Load(ref match3GeneralConfigs, Match3GeneralConfigs.FilePath);
+        Load(ref piggyBankConfigs, PiggyBankEventConfigs.FilePath);
+        Load(ref dailyLoginConfigs, DailyLoginConfigs.FilePath);
+        Load(ref seasonPassConfigs, SeasonPassConfigs.FilePath);
+    }
+
+    public static void LoadRestaurantFurnitureConfigs() => Load(ref restaurantFurnitureConfigs, RestaurantFurnitureConfigs.FilePath);
+
+    public static int GetLevelToUnlockEvents() => UNLOCK_EVENTS_LEVEL;
+
+    public static int GetMaxLives() => currencyConfigs.MaxLives;
+
+    public static int GetLivesPurchaseCost() => currencyConfigs.CostToPurchaseAllLives;
+
+    public static int GetLivesRefillTimeInSeconds() => currencyConfigs.TimeToRefillLivesInSeconds;
+
+    public static VFXConfigs GetVFXConfigs() => vfxConfigs;
+
+    public static AudioConfigs GetAudioConfigs() => audioConfigs;
+
+    public static PlayerDataStorageConfig GetPlayerDataStorageConfig() => playerDataStorageConfig;
+
+    static string? ReadShipped(string path) => GameContent.ReadText(path);
+
+    static void Load<T>(ref T holder, string path) where T : class, new()
+    {
+        var text = readText(path) ?? throw new FileNotFoundException($"Config {path} is missing");
+        if (text.Length == 0)
+            return;
+        try
+        {
+            holder = Json.Read<T>(text) ?? throw new InvalidDataException($"Config {path} holds no object");
+        }
+        catch (System.Text.Json.JsonException exception)
+        {
+            throw new InvalidDataException($"Config {path} cannot be read: {exception.Message}", exception);
+        }
+    }
+}

@@ -1,0 +1,117 @@
+using Match3;
+
+namespace Quenby;
+
+/// <summary>The prices, rewards and limits that hold for every level.</summary>
+public sealed class Match3GeneralConfigs
+{
+    public const string FilePath = "Data/Configs/Match3GeneralConfig";
+
+    public int MaxColumnsOnScreen;
+    public int MaxRowsOnScreen;
+    public int MinColorLimit;
+    public int MaxColorLimit;
+    public int MaxObjective;
+    public List<PowerUpsPurchaseCost> CheatsPurchaseCosts = [];
+    public List<PowerUpsPurchaseCost> BoostersPurchaseCosts = [];
+    public int MaxLives;
+    public int TimeToRefillLivesInSeconds;
+    public int CostToPurchaseAllLives;
+    public List<Match3Combinable> Match3CombinablesList = [];
+    public List<Retry> Retries = [];
+    public List<LevelReward> LevelRewards = [];
+    public List<PowerUpType> PostActivatePowerUpExecutionList = [];
+    public List<PowerUpAutoplayReward> PowerUpAutoplayCoinReward = [];
+    public List<PowerUpType> AutoPlayPowerUpExecutionOrder = [];
+    public List<PowerUpType> PowerUpConversionList = [];
+    public List<RemainingMovesMultiplier> RemainingMovesMultipliers = [];
+    public float BoardTotalMovementTime;
+    public float BoardGapUnitSpace;
+    public float PieceDropTime;
+    public float PieceSwapTime;
+
+    public PowerUps GetPowerUpFromCombinable(string powerUp1, string powerUp2) =>
+        Match3CombinablesList
+            .Find(pair => (pair.PowerUp1, pair.PowerUp2) == (powerUp1, powerUp2) || (pair.PowerUp2, pair.PowerUp1) == (powerUp1, powerUp2))
+            ?.ResultCombinablePowerUp ?? PowerUps.NONE;
+
+    public int GetCostOfCheat(CheatType cheat) => GetCostOfCheat(cheat switch
+    {
+        CheatType.HAMMER => PowerUps.HAMMER,
+        CheatType.MICROWAVE => PowerUps.MICROWAVE,
+        CheatType.GLOVE => PowerUps.GLOVE,
+        _ => PowerUps.NONE,
+    });
+
+    /// <summary>A cheat without a price can never be afforded.</summary>
+    public int GetCostOfCheat(PowerUps cheat) => CheatsPurchaseCosts.Find(cost => cost.Cheat == cheat)?.PurchaseCost ?? int.MaxValue;
+
+    public PowerUpsPurchaseCost? GetBoosterPurchaseInfo(PowerUps cheat) => BoostersPurchaseCosts.Find(cost => cost.Cheat == cheat);
+}
+
+public sealed class PowerUpsPurchaseCost
+{
+    public PowerUps Cheat;
+    public string IconName = "";
+    public int PurchaseCost;
+}
+
+public sealed class Match3Combinable
+{
+    public string CombinableId = "";
+    public string PowerUp1 = "";
+    public string PowerUp2 = "";
+    public PowerUps ResultCombinablePowerUp;
+}
+
+/// <summary>What is offered when the moves have run out.</summary>
+public sealed class Retry
+{
+    public int Cost;
+    public int ExtraMoves;
+    public List<PowerUpType> Offerings = [];
+
+    public Retry() { }
+
+    public Retry(int cost, int extraMoves, List<PowerUpType> offerings)
+    {
+        Cost = cost;
+        ExtraMoves = extraMoves;
+        Offerings = offerings;
+    }
+}
+
+public sealed class LevelReward
+{
+    public int DifficultyLevel;
+    public Rewards Rewards = new();
+
+    public LevelReward() { }
+
+    public LevelReward(int difficultyLevel)
+    {
+        DifficultyLevel = difficultyLevel;
+    }
+}
+
+public sealed class Rewards
+{
+    public int Coins;
+    public int Stars;
+
+    public void SetCoins(int coins) => Coins = coins;
+
+    public void SetStars(int stars) => Stars = stars;
+}
+
+public sealed class PowerUpAutoplayReward
+{
+    public PowerUpType PowerUp;
+    public int RewardCoins;
+}
+
+public sealed class RemainingMovesMultiplier
+{
+    public int MovesLeft;
+    public float Multiplier;
+}

@@ -1,0 +1,26 @@
+namespace Quenby;
+
+/// <summary>Runs its work once when the requests for it have paused for the length of the delay.</summary>
+public sealed class Throttler(int delayMS, Func<Task> method)
+{
+    TaskCompletionSource<bool>? tcs;
+    CancellationTokenSource? cts;
+
+    /// <summary>Restarts the wait. Every request of a burst gets the same task, which completes when a run succeeds.</summary>
+    public Task Start()
+    {
+        if (tcs == null || tcs.Task.IsCompleted)
+            tcs = new TaskCompletionSource<bool>();
+        cts?.Cancel();
+        cts = new CancellationTokenSource();
+        WaitAndDoTask(tcs, cts.Token).Forget();
+        return tcs.Task;
+    }
+
+    async Task WaitAndDoTask(TaskCompletionSource<bool> completion, CancellationToken token)
+    {
+        await MainThread.Delay(delayMS, token);
+        await method();
+        completion.TrySetResult(true);
+    }
+}

@@ -1,0 +1,100 @@
+namespace Quenby;
+
+/// <summary>The weeks of the login calendar and the longer track beside them.</summary>
+public sealed class DailyLoginConfigs
+{
+    public const string FilePath = "Data/Configs/Events/DailyLogin";
+
+    public List<DailyLoginConfig> dailyLoginConfigs = [];
+    public List<DailyLoginMilestoneConfig> dailyLoginMilestoneConfigs = [];
+    public List<DailyLoginMilestoneRewardsConfig> dailyLoginMilestoneRewardsConfigs = [];
+
+    public List<DailyLoginConfig> DailyLoginConfig => dailyLoginConfigs;
+    public List<DailyLoginMilestoneConfig> DailyLoginMilestoneConfigs => dailyLoginMilestoneConfigs;
+    public List<DailyLoginMilestoneRewardsConfig> DailyLoginMilestoneRewardsConfigs => dailyLoginMilestoneRewardsConfigs;
+
+    public void UpdateDailyLoginConfigs(List<DailyLoginConfig> value) => dailyLoginConfigs = value;
+
+    public void UpdateDailyLoginMilestoneConfigs(List<DailyLoginMilestoneConfig> value) => dailyLoginMilestoneConfigs = value;
+
+    public void UpdateDailyLoginMilestoneRewardsConfigs(List<DailyLoginMilestoneRewardsConfig> value) => dailyLoginMilestoneRewardsConfigs = value;
+}
+
+/// <summary>One week.</summary>
+public sealed class DailyLoginConfig
+{
+    public int id;
+    public string dailyRewardsId = "";
+    public List<DailyLoginRewardsConfig> dailyRewards = [];
+    public bool isNewPlayer;
+
+    public DailyLoginConfig() { }
+
+    public DailyLoginConfig(int id, string dailyRewardsId, List<DailyLoginRewardsConfig> dailyRewards, bool isNewPlayer)
+    {
+        this.id = id;
+        this.dailyRewardsId = dailyRewardsId;
+        this.dailyRewards = dailyRewards;
+        this.isNewPlayer = isNewPlayer;
+    }
+
+    public int Id => id;
+    public string DailyRewardsId => dailyRewardsId;
+    public List<DailyLoginRewardsConfig> DailyRewards => dailyRewards;
+    public bool IsNewPlayer => isNewPlayer;
+
+    public void UpdateDailyRewards(List<DailyLoginRewardsConfig> value) => dailyRewards = value;
+}
+
+/// <summary>One day.</summary>
+public sealed class DailyLoginRewardsConfig
+{
+    public List<RewardItemInfo> rewards = [];
+
+    public DailyLoginRewardsConfig() { }
+
+    public DailyLoginRewardsConfig(List<RewardItemInfo> rewards)
+    {
+        this.rewards = rewards;
+    }
+
+    public List<RewardItemInfo> Rewards => rewards;
+}
+
+/// <summary>The counts of claimed days at which one track pays out.</summary>
+public sealed class DailyLoginMilestoneConfig
+{
+    public int id;
+    public string milestoneRewardId = "";
+    public List<int> milestonesValues = [];
+
+    public DailyLoginMilestoneConfig() { }
+
+    public DailyLoginMilestoneConfig(int id, string milestoneRewardId, List<int> milestonesValues)
+    {
+        this.id = id;
+        this.milestoneRewardId = milestoneRewardId;
+        this.milestonesValues = milestonesValues;
+    }
+
+    public int Id => id;
+    public string MilestoneRewardId => milestoneRewardId;
+    public List<int> MilestonesValues => milestonesValues;
+}
+
+public sealed class DailyLoginMilestoneRewardsConfig
+{
+    public string id = "";
+    public List<RewardItemInfo> milestoneRewards = [];
+
+    public DailyLoginMilestoneRewardsConfig() { }
+
+    public DailyLoginMilestoneRewardsConfig(string id, List<RewardItemInfo> milestoneRewards)
+    {
+        this.id = id;
+        this.milestoneRewards = milestoneRewards;
+    }
+
+    public string Id => id;
+    public List<RewardItemInfo> MilestoneRewards => milestoneRewards;
+}
