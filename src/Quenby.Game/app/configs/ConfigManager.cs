@@ -28,11 +28,11 @@ public static partial class ConfigManager
     static DailyLoginConfigs dailyLoginConfigs = new();
     static SeasonPassConfigs seasonPassConfigs = new();
 
-    static Func<string, string?> readText = ReadShipped;
+    static Func<string, string?> readText = ContentFiles.ReadText;
 
     static ConfigManager() => Statics.Track(typeof(ConfigManager));
 
-    public static void Initialize() => Initialize(ReadShipped);
+    public static void Initialize() => Initialize(ContentFiles.ReadText);
 
     /// <summary>Loads through a reader that gives the text of a resource path, or null when there is no such file.</summary>
     public static void Initialize(Func<string, string?> reader)
@@ -86,8 +86,6 @@ public static partial class ConfigManager
 
     public static PlayerDataStorageConfig GetPlayerDataStorageConfig() => playerDataStorageConfig;
 
-    static string? ReadShipped(string path) => GameContent.ReadText(path);
-
     static void Load<T>(ref T holder, string path) where T : class, new()
     {
         var text = readText(path) ?? throw new FileNotFoundException($"Config {path} is missing");
@@ -95,7 +93,7 @@ public static partial class ConfigManager
             return;
         try
         {
-            holder = Json.Read<T>(text) ?? throw new InvalidDataException($"Config {path} holds no object");
+            holder = Json.Read<T>(text);
         }
         catch (System.Text.Json.JsonException exception)
         {

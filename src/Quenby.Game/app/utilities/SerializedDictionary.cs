@@ -1,0 +1,19 @@
+namespace Quenby;
+
+/// <summary>A dictionary that is stored as two parallel lists.</summary>
+public class SerializedDictionary<TKey, TValue> : Dictionary<TKey, TValue>, IJsonHooks where TKey : notnull
+{
+    List<TKey> keys = [];
+    List<TValue> values = [];
+
+    public void BeforeWrite() => (keys, values) = ([.. Keys], [.. Values]);
+
+    /// <summary>A repeated key, or a key without a value, fails the read.</summary>
+    public void AfterRead()
+    {
+        for (var i = 0; i < keys.Count; i++)
+            Add(keys[i], values[i]);
+        keys.Clear();
+        values.Clear();
+    }
+}
