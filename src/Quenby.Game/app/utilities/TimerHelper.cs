@@ -69,7 +69,8 @@ public static class TimerHelper
         for (; endTime > startTime; startTime = startTime.AddSeconds(1))
         {
             OnTimerTickUpdate?.Invoke(endTime - startTime);
-            yield return Wait.RealSeconds(1);
+            for (var due = Clock.RealTime + 1; Clock.RealTime < due;)
+                yield return null;
         }
         OnTimerTickComplete?.Invoke();
     }
