@@ -1,6 +1,6 @@
 namespace Quenby;
 
-/// <summary>The booster packs sold before a level.</summary>
+/// <summary>How many of each booster a new player has, and what more cost.</summary>
 public sealed class BoostersConfigs
 {
     public const string FilePath = "Data/Configs/BoostersConfig";

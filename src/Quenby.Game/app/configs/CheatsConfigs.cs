@@ -1,6 +1,6 @@
 namespace Quenby;
 
-/// <summary>The cheat packs sold during a level.</summary>
+/// <summary>How many of each cheat a new player has, and what more cost.</summary>
 public sealed class CheatsConfigs
 {
     public const string FilePath = "Data/Configs/CheatsConfig";
