@@ -1,0 +1,52 @@
+namespace Quenby.Engine;
+
+/// <summary>Turns the scenes into the frame's list of quads.</summary>
+sealed class FrameComposer
+{
+    readonly VisualCollector visuals = new(pointerTargetsOnly: false);
+    readonly QuadClipper clipper;
+    readonly Painter painter;
+
+    public FrameComposer()
+    {
+        clipper = new QuadClipper(Frame);
+        painter = new Painter(clipper);
+    }
+
+    public DrawList Frame { get; } = new();
+
+    public void Compose()
+    {
+        var toWindow = Screen.ToWindowMatrix;
+        Frame.Clear();
+        Frame.Viewport = Screen.Viewport;
+        Frame.Background = Camera.Main?.Background ?? Color.Black;
+        clipper.Masks.Clear();
+        foreach (var mask in SpriteMask.Running)
+            clipper.Masks.Add(mask.Area.Transform(mask.Object.ScreenMatrix * toWindow));
+
+        visuals.Collect();
+        for (var i = 0; i < visuals.Count; i++)
+        {
+            ref readonly var placed = ref visuals[i];
+            Draw(placed, toWindow, placed.Alpha, placed.Visual.Additive);
+            if (placed.Visual.Flash > 0)
+                Draw(placed, toWindow, placed.Alpha * Math.Min(1, placed.Visual.Flash), asLight: true);
+        }
+    }
+
+    void Draw(in PlacedVisual placed, in Matrix3x2 toWindow, float alpha, bool asLight)
+    {
+        clipper.Clip = placed.Clip.Transform(toWindow);
+        clipper.MaskMode = placed.Visual.MaskMode;
+        painter.Begin(placed.ToScreen * toWindow, alpha, asLight);
+        try
+        {
+            placed.Visual.Draw(painter);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+}

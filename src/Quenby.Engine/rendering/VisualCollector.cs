@@ -1,0 +1,116 @@
+using System.Runtime.InteropServices;
+
+namespace Quenby.Engine;
+
+/// <summary>A visual as it stands in the frame: its way to the screen, its opacity and what clips it.</summary>
+readonly record struct PlacedVisual(Visual Visual, Matrix3x2 ToScreen, float Alpha, Rect Clip);
+
+/// <summary>Walks the scenes and lists visuals from back to front. Drawing and the pointer share it, so they always agree.</summary>
+sealed class VisualCollector(bool pointerTargetsOnly)
+{
+    const long OverlayLayer = 1 << 20;
+
+    readonly List<PlacedVisual> placed = [];
+    readonly List<SortKey> order = [];
+    int groups;
+
+    public int Count => order.Count;
+
+    public ref readonly PlacedVisual this[int index] => ref CollectionsMarshal.AsSpan(placed)[order[index].Index];
+
+    public void Collect()
+    {
+        placed.Clear();
+        order.Clear();
+        groups = 0;
+        var top = new Context
+        {
+            World = Matrix3x2.Identity,
+            View = Camera.Main?.WorldToScreenMatrix ?? Matrix3x2.Identity,
+            Alpha = 1,
+            Clip = new Rect(Vector2.Zero, Screen.Size),
+        };
+        Visit(Scenes.Persistent.RootList, top);
+        for (var i = 0; i < Scenes.Loaded.Count; i++)
+            Visit(Scenes.Loaded[i].RootList, top);
+        CollectionsMarshal.AsSpan(order).Sort();
+    }
+
+    void Visit(List<SceneObject> objects, in Context outer)
+    {
+        foreach (var target in objects)
+        {
+            if (target.ActiveSelf && (pointerTargetsOnly ? target.TakesPointer : target.Alpha > 0))
+                Visit(target, outer);
+        }
+    }
+
+    void Visit(SceneObject target, Context context)
+    {
+        context.World = target.LocalMatrix * context.World;
+        context.Depth += target.Offset.Z;
+        context.Alpha *= target.Alpha;
+        foreach (var component in target.ComponentList)
+        {
+            if (component is Canvas { IsRunning: true } canvas)
+                EnterCanvas(canvas, ref context);
+            else if (component is SortingGroup { IsRunning: true } group && !context.InGroup)
+                (context.Key, context.InGroup) = (KeyInWorld(group, context), true);
+        }
+        foreach (var component in target.ComponentList)
+        {
+            if (component is Visual { IsRunning: true } visual && (!pointerTargetsOnly || visual is Image { BlocksPointer: true }))
+                Place(visual, context);
+        }
+        if (target.ChildList.Count == 0)
+            return;
+        if (target.HasRect && target.Rect.ClipsChildren)
+            context.Clip = context.Clip.Intersect(target.Rect.Local.Transform(context.World * context.View));
+        Visit(target.ChildList, context);
+    }
+
+    void EnterCanvas(Canvas canvas, ref Context context)
+    {
+        if (context.OnCanvas && !canvas.OverrideSorting)
+            return;
+        if (!context.OnCanvas)
+        {
+            context.OnOverlay = canvas.Mode == CanvasMode.Overlay;
+            context.View = canvas.ViewCamera?.WorldToScreenMatrix ?? Matrix3x2.Identity;
+        }
+        (context.OnCanvas, context.InGroup) = (true, true);
+        context.Clip = new Rect(Vector2.Zero, Screen.Size);
+        var layer = context.OnOverlay ? OverlayLayer : canvas.LayerIndex;
+        context.Key = new SortKey((layer << 32) + canvas.SortingOrder, float.NegativeInfinity, 0, groups++);
+    }
+
+    SortKey KeyInWorld(Sorted sorted, in Context context) =>
+        new(((long)sorted.LayerIndex << 32) + sorted.SortingOrder, context.Depth, context.World.M32, groups++);
+
+    void Place(Visual visual, in Context context)
+    {
+        var key = context.InGroup ? context.Key : KeyInWorld(visual, context);
+        order.Add(key with { OrderInGroup = context.OnCanvas ? 0 : visual.SortingOrder, Index = placed.Count });
+        placed.Add(new PlacedVisual(visual, context.World * context.View, context.Alpha, context.Clip));
+    }
+
+    struct Context
+    {
+        public Matrix3x2 World, View;
+        public Rect Clip;
+        public SortKey Key;
+        public float Depth, Alpha;
+        public bool InGroup, OnCanvas, OnOverlay;
+    }
+
+    readonly record struct SortKey(long LayerAndOrder, float Depth, float Y, int Group, int OrderInGroup = 0, int Index = 0) : IComparable<SortKey>
+    {
+        public int CompareTo(SortKey other) =>
+            LayerAndOrder != other.LayerAndOrder ? LayerAndOrder.CompareTo(other.LayerAndOrder)
+            : Depth != other.Depth ? other.Depth.CompareTo(Depth)
+            : Y != other.Y ? other.Y.CompareTo(Y)
+            : Group != other.Group ? Group - other.Group
+            : OrderInGroup != other.OrderInGroup ? OrderInGroup.CompareTo(other.OrderInGroup)
+            : Index - other.Index;
+    }
+}

@@ -1,0 +1,181 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Quenby.Engine;
+
+/// <summary>
+/// A node of a scene's tree: a transform with components. A new object is detached, and nothing on it wakes until it
+/// joins a scene, so a template can finish wiring first.
+/// </summary>
+public sealed partial class SceneObject(string name)
+{
+    static readonly Stack<List<Component>> scratchLists = new();
+    static int lastId;
+
+    readonly List<SceneObject> children = [];
+    readonly List<Component> components = [];
+
+    static SceneObject() => Statics.Track(typeof(SceneObject));
+
+    public int Id { get; } = ++lastId;
+    public string Name { get; set; } = name;
+    public string? Tag { get; set; }
+
+    /// <summary>A name that pointer queries report. Null takes the parent's; see <see cref="EffectiveLayer"/>.</summary>
+    public string? Layer { get; set; }
+
+    public string? EffectiveLayer => Layer ?? Parent?.EffectiveLayer;
+
+    /// <summary>Null while the object is detached.</summary>
+    public Scene? Scene { get; private set; }
+
+    public SceneObject? Parent { get; private set; }
+    public IReadOnlyList<SceneObject> Children => children;
+    public bool ActiveSelf { get; private set; } = true;
+    public bool ActiveInHierarchy { get; private set; }
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Multiplies the opacity of everything drawn by this object and its descendants.</summary>
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>When false, the pointer passes through this object and its descendants.</summary>
+    public bool TakesPointer { get; set; } = true;
+
+    public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    public int SiblingIndex
+    {
+        get => Siblings?.IndexOf(this) ?? 0;
+        set
+        {
+            if (Siblings is { } siblings && siblings.Remove(this))
+                siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+        }
+    }
+
+    internal List<SceneObject> ChildList => children;
+    internal List<Component> ComponentList => components;
+
+    List<SceneObject>? Siblings => Parent?.children ?? Scene?.RootList;
+
+    /// <summary>A live object at the root of the active scene: components added to it wake at once.</summary>
+    public static SceneObject Create(string name) => Scenes.Active.Add(new SceneObject(name));
+
+    public SceneObject CreateChild(string name) => new SceneObject(name).SetParent(this);
+
+    public SceneObject SetActive(bool active)
+    {
+        if (ActiveSelf == active || IsDestroyed)
+            return this;
+        ActiveSelf = active;
+        RefreshActivity();
+        return this;
+    }
+
+    /// <summary>Moves under another parent, or to the scene's root, keeping the local placement unless told otherwise.</summary>
+    public SceneObject SetParent(SceneObject? parent, bool keepWorldPlacement = false)
+    {
+        if (IsDestroyed || parent == Parent)
+            return this;
+        if (parent is not null && parent.IsInside(this))
+            throw new InvalidOperationException($"{Path} cannot become its own descendant.");
+
+        var (position, scale) = keepWorldPlacement ? (Position, WorldScale) : default;
+        Move(parent, parent is null ? Scene : parent.Scene);
+        if (keepWorldPlacement)
+            (Position, LocalScale) = (position, scale / (parent?.WorldScale ?? Vector2.One));
+        RefreshActivity();
+        return this;
+    }
+
+    public void BringToFront() => SiblingIndex = int.MaxValue;
+
+    public void SendToBack() => SiblingIndex = 0;
+
+    /// <summary>True for the ancestor itself and for anything below it.</summary>
+    public bool IsInside(SceneObject ancestor) => this == ancestor || Parent?.IsInside(ancestor) == true;
+
+    /// <summary>Destroys the object and its descendants when the frame ends.</summary>
+    public void Destroy() => Lifecycle.DestroyLater(this);
+
+    /// <summary>Deactivates, then destroys. Fields stay readable afterwards and calls do no harm.</summary>
+    public void DestroyNow()
+    {
+        if (IsDestroyed)
+            return;
+        SetActive(false);
+        var doomed = new List<Component>();
+        CollectComponents(doomed);
+        foreach (var component in doomed)
+            component.Finish();
+        Siblings?.Remove(this);
+        MarkDestroyed();
+    }
+
+    public override string ToString() => Name;
+
+    internal void Move(SceneObject? parent, Scene? scene)
+    {
+        Siblings?.Remove(this);
+        Parent = parent;
+        SetScene(scene);
+        Siblings?.Add(this);
+    }
+
+    /// <summary>Sets the flags of the whole subtree first, so that every handler sees a consistent tree.</summary>
+    internal void RefreshActivity()
+    {
+        var changed = scratchLists.TryPop(out var spare) ? spare : [];
+        UpdateActivityFlags(changed);
+        foreach (var component in changed)
+            component.Reconcile();
+        changed.Clear();
+        scratchLists.Push(changed);
+    }
+
+    internal void UpdateActivityFlags(List<Component> changed)
+    {
+        var active = ActiveSelf && (Parent?.ActiveInHierarchy ?? Scene is not null);
+        if (active == ActiveInHierarchy)
+            return;
+        ActiveInHierarchy = active;
+        changed.AddRange(components);
+        foreach (var child in children)
+            child.UpdateActivityFlags(changed);
+    }
+
+    internal void CollectComponents(List<Component> found)
+    {
+        found.AddRange(components);
+        foreach (var child in children)
+            child.CollectComponents(found);
+    }
+
+    void SetScene(Scene? scene)
+    {
+        if (Scene == scene)
+            return;
+        Scene = scene;
+        foreach (var child in children)
+            child.SetScene(scene);
+    }
+
+    void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        foreach (var child in children)
+            child.MarkDestroyed();
+    }
+}
+
+/// <summary>The test for "exists and has not been destroyed".</summary>
+public static class Liveness
+{
+    public static bool IsAlive([NotNullWhen(true)] this SceneObject? target) => target is { IsDestroyed: false };
+
+    public static bool IsAlive([NotNullWhen(true)] this Component? target) => target is { IsDestroyed: false };
+
+    /// <summary>Null for a destroyed component, for use with <c>?.</c>.</summary>
+    public static T? IfAlive<T>(this T? target) where T : Component => target.IsAlive() ? target : null;
+
+    public static SceneObject? IfAlive(this SceneObject? target) => target.IsAlive() ? target : null;
+}

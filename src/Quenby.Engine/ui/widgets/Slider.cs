@@ -1,0 +1,69 @@
+namespace Quenby.Engine;
+
+/// <summary>A value shown as a horizontal bar. Switched off, it is a progress bar.</summary>
+public sealed class Slider : Control, IPressHandler, IDragHandler, ILayout
+{
+    float value;
+
+    public Signal<float> Changed { get; } = new();
+    public float Min { get; set; }
+    public float Max { get; set; } = 1;
+    public bool WholeNumbers { get; set; }
+
+    /// <summary>Stretched from the left of its parent as far as the value.</summary>
+    public SceneObject? Fill { get; set; }
+
+    /// <summary>Anchored along its parent at the value.</summary>
+    public SceneObject? Handle { get; set; }
+
+    public float Value
+    {
+        get => Limit(value);
+        set
+        {
+            var before = Value;
+            SetSilently(value);
+            if (Value != before)
+                Changed.Raise(Value);
+        }
+    }
+
+    /// <summary>The value from 0 to 1.</summary>
+    public float Share
+    {
+        get => Max > Min ? (Value - Min) / (Max - Min) : 0;
+        set => Value = float.Lerp(Min, Max, value);
+    }
+
+    public void SetSilently(float newValue)
+    {
+        value = Limit(float.IsNaN(newValue) ? Min : newValue);
+        Arrange();
+    }
+
+    void ILayout.BeforeChildren() => Arrange();
+
+    void IPressHandler.OnPress(PointerEvent pointer) => Follow(pointer);
+
+    void IPressHandler.OnRelease(PointerEvent pointer) { }
+
+    bool IDragHandler.TakesDrag(PointerEvent pointer) => Interactable;
+
+    void IDragHandler.OnDrag(PointerEvent pointer) => Follow(pointer);
+
+    float Limit(float raw) => Math.Clamp(WholeNumbers ? MathF.Round(raw) : raw, Min, Math.Max(Min, Max));
+
+    void Arrange()
+    {
+        if (Fill is not null)
+            Fill.Rect.AnchorMax = Fill.Rect.AnchorMax with { X = Share };
+        if (Handle is not null)
+            Handle.Rect.AnchorMin = Handle.Rect.AnchorMax = new Vector2(Share, 0.5f);
+    }
+
+    void Follow(PointerEvent pointer)
+    {
+        if (Interactable)
+            Share = (Object.Rect.FromScreen(pointer.Position).X - Object.Rect.Local.X) / Object.Rect.Width;
+    }
+}
