@@ -1,0 +1,101 @@
+using Microsoft.Xna.Framework.Audio;
+using SoundState = Quenby.Engine.SoundState;
+
+namespace Quenby.Desktop;
+
+/// <summary>Makes the sound card follow the mixer's voices.</summary>
+sealed class SoundDevice : IDisposable
+{
+    const float SlowestPitch = 0.5f;
+    const float FastestPitch = 2;
+
+    readonly Dictionary<SoundClip, SoundEffect> effects = [];
+    readonly Dictionary<SoundSource, (SoundEffectInstance Instance, int PlayCount)> voices = [];
+    readonly List<SoundEffectInstance> ringingOut = [];
+
+    SoundDevice() { }
+
+    /// <summary>Null where there is no sound card: the game then plays in silence.</summary>
+    public static SoundDevice? Open()
+    {
+        try
+        {
+            SoundEffect.Initialize();
+            return new SoundDevice();
+        }
+        catch (Exception exception) when (exception is NoAudioHardwareException or DllNotFoundException)
+        {
+            Log.Info($"Playing without sound: {exception.Message}");
+            return null;
+        }
+    }
+
+    public void Follow(IReadOnlyList<SoundSource> sources)
+    {
+        DropEnded();
+        for (var i = 0; i < sources.Count; i++)
+        {
+            if (sources[i] is { Clip: { } clip } source)
+                Follow(source, clip);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var instance in voices.Values.Select(voice => voice.Instance).Concat(ringingOut))
+            instance.Dispose();
+        foreach (var effect in effects.Values)
+            effect.Dispose();
+    }
+
+    void Follow(SoundSource source, SoundClip clip)
+    {
+        var isNew = !voices.TryGetValue(source, out var voice);
+        if (isNew)
+        {
+            voices[source] = voice = (EffectOf(clip).CreateInstance(), source.PlayCount);
+            voice.Instance.IsLooped = source.Loop;
+        }
+
+        var instance = voice.Instance;
+        instance.Volume = source.Gain;
+        instance.Pitch = MathF.Log2(Math.Clamp(source.Pitch, SlowestPitch, FastestPitch));
+        if (isNew)
+            instance.Play();
+        if (source.IsPaused || source.Pitch <= 0)
+            instance.Pause();
+        else if (instance.State == Microsoft.Xna.Framework.Audio.SoundState.Paused)
+            instance.Resume();
+    }
+
+    void DropEnded()
+    {
+        foreach (var (source, (instance, playCount)) in voices)
+        {
+            if (source.PlayCount == playCount && source.State is SoundState.Playing or SoundState.Paused)
+                continue;
+            voices.Remove(source);
+
+            // The card runs a little behind the mixer's clock, so a sound that ended by itself is not cut off.
+            if (source.State == SoundState.Finished && !instance.IsLooped)
+                ringingOut.Add(instance);
+            else
+                instance.Dispose();
+        }
+
+        for (var i = ringingOut.Count - 1; i >= 0; i--)
+        {
+            if (ringingOut[i].State == Microsoft.Xna.Framework.Audio.SoundState.Playing)
+                continue;
+            ringingOut[i].Dispose();
+            ringingOut.RemoveAt(i);
+        }
+    }
+
+    SoundEffect EffectOf(SoundClip clip)
+    {
+        if (!effects.TryGetValue(clip, out var effect))
+            effects[clip] = effect = new SoundEffect(clip.ReadSamples(), SoundClip.SampleRate, AudioChannels.Stereo);
+        return effect;
+    }
+}

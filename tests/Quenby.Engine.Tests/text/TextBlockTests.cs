@@ -1,0 +1,69 @@
+namespace Quenby.Engine.Tests;
+
+public class TextBlockTests
+{
+    static readonly TextStyle Plain = new() { Size = 40, Align = TextAlign.Left, VerticalAlign = VerticalAlign.Top };
+
+    [Theory]
+    [InlineData("one two three", "one two t", "onetwo|three")]
+    [InlineData("one\n\ntwo", "one two three", "one|two")]
+    [InlineData("well-known", "well-kno", "well-|known")]
+    [InlineData("mmmmm", "mm", "mm|mm|m")]
+    [InlineData("今天天气很好", "今天天气", "今天天气|很好")]
+    [InlineData("今天天气。很好", "今天天气", "今天天|气。很好")]
+    [InlineData("<b><i>a</b></i> <3 <u>", "a long enough line", "a<3<u>")]
+    public void Lines_break_where_a_reader_expects(string text, string asWideAs, string expected)
+    {
+        var block = Block(text, Plain with { LineSpacing = 3 }, new Vector2(Block(asWideAs, Plain).Size.X, 0));
+
+        var lines = block.Glyphs(1).ToArray().GroupBy(quad => (int)(quad.Bounds.Center.Y / (3 * Plain.Size)));
+
+        Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line.Select(quad => text[quad.CharIndex])))));
+    }
+
+    [Fact]
+    public void A_text_shrinks_into_its_box_before_it_cuts_a_word_and_says_when_even_that_fails()
+    {
+        var style = Plain with { MinSize = 20 };
+        var width = Block("Restaurant", style).Size.X;
+
+        var shrunk = Block("Restaurant", style, new Vector2(width * 0.75f, 200));
+        var hopeless = Block("Restaurant", style, new Vector2(width * 0.3f, 30));
+
+        Assert.Equal((1, false), (shrunk.LineCount, shrunk.Overflows));
+        Assert.InRange(shrunk.FontSize, 28, 30.1);
+        Assert.Equal((20, true), (hopeless.FontSize, hopeless.Overflows));
+    }
+
+    [Fact]
+    public void Outlines_lie_under_all_fills_and_colour_tags_nest()
+    {
+        var style = Plain with { OutlineWidth = 3, OutlineColor = Color.Black };
+        var (red, clearBlue) = (Color.Hex(0xFF0000), Color.Hex(0x0000FF, 0));
+
+        var quads = Block("<color=#FF0000FF>a<color=#0000FF00>b</color>c</color>d", style).Glyphs(1).ToArray();
+
+        Assert.Equal([Color.Black, Color.Clear, Color.Black, Color.Black, red, clearBlue, red, Color.White], quads.Select(quad => quad.Color));
+        Assert.True(quads[0].Bounds.Contains(quads[4].Bounds));
+    }
+
+    [Fact]
+    public void A_growing_text_uses_few_pictures_and_an_unchanged_one_allocates_nothing()
+    {
+        var block = Block("Wow", Plain);
+        var pictures = Enumerable.Range(1, 200).Select(step => block.Glyphs(step / 100f)[0]).Select(quad => (quad.Texture, quad.Uv));
+        Assert.InRange(pictures.Distinct().Count(), 3, 8);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        block.Set("Wow", Plain, Vector2.Zero);
+        block.Glyphs(2);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    static TextBlock Block(string text, TextStyle style, Vector2 box = default)
+    {
+        var block = new TextBlock();
+        block.Set(text, style, box);
+        return block;
+    }
+}
