@@ -54,6 +54,7 @@ public class TextBlockTests
         var pictures = Enumerable.Range(1, 200).Select(step => block.Glyphs(step / 100f)[0]).Select(quad => (quad.Texture, quad.Uv));
         Assert.InRange(pictures.Distinct().Count(), 3, 8);
 
+        block.Set("Wow", Plain, Vector2.Zero);
         var before = GC.GetAllocatedBytesForCurrentThread();
         block.Set("Wow", Plain, Vector2.Zero);
         block.Glyphs(2);
