@@ -1,0 +1,54 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Quenby.Desktop;
+
+/// <summary>No window can be opened here; the message is one line meant for the player.</summary>
+sealed class NoDisplayException(string message, Exception? cause = null) : Exception(message, cause);
+
+/// <summary>A window with a graphics device and a renderer.</summary>
+class Display : Game
+{
+    protected Display(Vector2Int size, bool waitsForMonitor)
+    {
+        _ = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = size.x,
+            PreferredBackBufferHeight = size.y,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            SynchronizeWithVerticalRetrace = waitsForMonitor,
+        };
+        IsFixedTimeStep = false;
+        InactiveSleepTime = TimeSpan.Zero;
+        ((IGraphicsDeviceManager)Services.GetService(typeof(IGraphicsDeviceManager))).CreateDevice();
+        Renderer = new Renderer(GraphicsDevice);
+    }
+
+    protected Renderer Renderer { get; }
+
+    /// <exception cref="NoDisplayException">There is no display, or it has no OpenGL.</exception>
+    protected static T Open<T>(Func<T> create) where T : Display
+    {
+        if (OperatingSystem.IsLinux() && IsUnset("DISPLAY") && IsUnset("WAYLAND_DISPLAY"))
+            throw new NoDisplayException("Quenby needs a graphical display, and none is set (DISPLAY is empty).");
+        try
+        {
+            return create();
+        }
+        catch (Exception cause)
+        {
+            var reason = cause.GetBaseException().Message.ReplaceLineEndings(" ");
+            throw new NoDisplayException($"Quenby could not open an OpenGL window; check the display and its driver. ({reason})", cause);
+        }
+
+        static bool IsUnset(string variable) => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+            Renderer.Dispose();
+        base.Dispose(disposing);
+    }
+}

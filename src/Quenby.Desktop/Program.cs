@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Quenby.Desktop;
+
+static class Program
+{
+    const string LogName = "quenby.log";
+
+    static int Main()
+    {
+        using var log = new LogFile();
+        try
+        {
+            Run(log);
+            return 0;
+        }
+        catch (Exception refusal) when (refusal is NoDisplayException or DataFolderException)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            return 1;
+        }
+        catch (Exception crash)
+        {
+            Log.Exception(crash);
+            return 1;
+        }
+    }
+
+    static void Run(LogFile log)
+    {
+        using var stop = new CancellationTokenSource();
+        using var interrupt = StopOn(PosixSignal.SIGINT, stop);
+        using var terminate = StopOn(PosixSignal.SIGTERM, stop);
+        using var hangUp = StopOn(PosixSignal.SIGHUP, stop);
+
+        var options = new EngineOptions { Browser = OpenInBrowser };
+        using var window = PlayerWindow.Open(options.WindowSize, stop.Token);
+        QuenbyGame.Boot(options);
+        try
+        {
+            log.WriteTo(DataFolder.PathOf(LogName));
+            Scenes.SceneLoaded += (scene, _) => Log.Info($"Opened the scene {scene.Name}.");
+            window.Run();
+        }
+        finally
+        {
+            GameLoop.Quit();
+        }
+        Log.Info("The game has quit.");
+    }
+
+    static PosixSignalRegistration StopOn(PosixSignal signal, CancellationTokenSource stop) => PosixSignalRegistration.Create(signal, context =>
+    {
+        // The first signal asks for an orderly end with a save; a second one is left to end the process.
+        context.Cancel = !stop.IsCancellationRequested;
+        stop.Cancel();
+    });
+
+    static void OpenInBrowser(Uri address) =>
+        Log.Guard(() => Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose());
+}
