@@ -1,0 +1,166 @@
+using System.Globalization;
+
+namespace Quenby.Playtest;
+
+/// <summary>
+/// Drives the whole game without a window, as a player would. Disposing it quits the game and fails if an error
+/// was logged that was not expected.
+/// </summary>
+public sealed partial class Play : IDisposable
+{
+    const float Patience = 20;
+
+    readonly PlayOptions options;
+    readonly string scratch = Directory.CreateTempSubdirectory("quenby-").FullName;
+    readonly List<string> expectedErrors = [];
+    readonly List<LogEntry> log = [];
+    MainThread.Scope? mainThread;
+    int runs;
+
+    Play(PlayOptions options)
+    {
+        this.options = options;
+        var offset = TimeSpan.FromHours(options.UtcOffsetHours);
+        Calendar = new PlayClock(options.Start, TimeZoneInfo.CreateCustomTimeZone($"UTC{offset}", offset, null, null));
+        DataDirectory = options.DataDirectory ?? Path.Combine(scratch, "data");
+        CloudDirectory = options.CloudDirectory ?? Path.Combine(scratch, "cloud");
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Log.Written += log.Add;
+    }
+
+    /// <summary>Raised after every frame.</summary>
+    public event Action? Stepped;
+
+    public PlayClock Calendar { get; }
+    public string DataDirectory { get; }
+    public string CloudDirectory { get; }
+    public IReadOnlyList<LogEntry> Logged => log;
+    public List<Uri> OpenedPages { get; } = [];
+
+    public IEnumerable<string> UnexpectedErrors =>
+        log.Where(entry => entry.Level == LogLevel.Error && !expectedErrors.Exists(entry.Message.Contains)).Select(entry => entry.Message);
+
+    /// <summary>A first start, before its first frame.</summary>
+    public static Play New(PlayOptions? options = null)
+    {
+        // A test that failed before it could dispose must not take the next one down.
+        if (GameLoop.IsRunning)
+            GameLoop.Abandon();
+        return new Play(options ?? new PlayOptions()).Restart();
+    }
+
+    /// <summary>Lets errors that contain this text pass.</summary>
+    public Play ExpectError(string part)
+    {
+        expectedErrors.Add(part);
+        return this;
+    }
+
+    public Play Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            StepBy(options.FrameTime);
+        return this;
+    }
+
+    public Play Wait(float seconds) => Step((int)MathF.Ceiling(seconds / options.FrameTime));
+
+    /// <summary>Steps until the condition holds; false if it has not within the time.</summary>
+    public bool Within(float seconds, Func<bool> condition)
+    {
+        for (var waited = 0f; !condition(); waited += options.FrameTime)
+        {
+            if (waited >= seconds)
+                return false;
+            Step();
+        }
+        return true;
+    }
+
+    public Play Until(Func<bool> condition, float seconds = Patience,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "") =>
+        Within(seconds, condition) ? this : throw Failure($"Waited {seconds} s in vain for: {what}");
+
+    /// <summary>Steps until the task ends and answers its result.</summary>
+    public T Await<T>(Task<T> task)
+    {
+        Await((Task)task);
+        return task.Result;
+    }
+
+    public void Await(Task task)
+    {
+        Until(() => task.IsCompleted);
+        task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Moves the calendar alone, as sleep or a changed system clock does.</summary>
+    public Play MoveClock(TimeSpan by)
+    {
+        Calendar.Now += by;
+        return this;
+    }
+
+    /// <summary>Switches to another window, lets time pass there, and comes back.</summary>
+    public Play LookAway(TimeSpan away) => Focus(false).MoveClock(away).Focus(true);
+
+    public Play Focus(bool focused)
+    {
+        GameLoop.SetFocus(focused);
+        return Step();
+    }
+
+    public Play Quit() => End(GameLoop.Quit);
+
+    /// <summary>Ends the game as a kill would: only what is on disk is left.</summary>
+    public Play Crash() => End(GameLoop.Abandon);
+
+    /// <summary>Starts the game again on the same folders, quitting first if it still runs.</summary>
+    public Play Restart()
+    {
+        Quit();
+        QuenbyGame.Boot(new EngineOptions
+        {
+            DataDirectory = DataDirectory,
+            CloudDirectory = CloudDirectory,
+            ContentRoots = [ContentFiles.DefaultRoot, .. options.ExtraContent],
+            Time = Calendar,
+            Seed = options.Seed + runs++,
+            WindowSize = options.WindowSize,
+            Browser = OpenedPages.Add,
+            FirstScene = options.FirstScene,
+            Prepare = options.Prepare,
+        });
+        mainThread = MainThread.Enter();
+        return this;
+    }
+
+    /// <summary>An exception that also tells where the game stands and what it has complained of.</summary>
+    public PlayException Failure(string message) => new(string.Join('\n', UnexpectedErrors.Distinct().Take(5)
+        .Prepend($"{message}\nScenes: {string.Join(", ", Scenes.Loaded.Select(scene => scene.Name))}")));
+
+    public void Dispose()
+    {
+        Quit();
+        Log.Written -= log.Add;
+        Directory.Delete(scratch, recursive: true);
+        if (UnexpectedErrors.Any())
+            throw Failure("The game logged errors.");
+    }
+
+    void StepBy(float seconds)
+    {
+        Calendar.Now += TimeSpan.FromSeconds(seconds);
+        GameLoop.Step(seconds);
+        Stepped?.Invoke();
+    }
+
+    Play End(Action end)
+    {
+        mainThread?.Dispose();
+        mainThread = null;
+        if (GameLoop.IsRunning)
+            end();
+        return this;
+    }
+}

@@ -1,0 +1,27 @@
+namespace Quenby.Playtest;
+
+/// <summary>How a driven game is started. The folders are thrown away afterwards unless they are given.</summary>
+public sealed record PlayOptions
+{
+    public int Seed { get; init; } = 1;
+    public DateTimeOffset Start { get; init; } = new(2027, 1, 12, 12, 0, 0, TimeSpan.Zero);
+    public double UtcOffsetHours { get; init; }
+    public Vector2Int WindowSize { get; init; } = new(1920, 1080);
+    public string? DataDirectory { get; init; }
+    public string? CloudDirectory { get; init; }
+
+    /// <summary>Folders laid over the shipped content.</summary>
+    public string[] ExtraContent { get; init; } = [];
+
+    /// <inheritdoc cref="EngineOptions.FirstScene"/>
+    public string? FirstScene { get; init; }
+
+    /// <inheritdoc cref="EngineOptions.Prepare"/>
+    public Action? Prepare { get; init; }
+
+    /// <summary>The real seconds that one frame covers.</summary>
+    public float FrameTime { get; init; } = 1 / 60f;
+}
+
+/// <summary>The game did not do what its driver waited for, or logged an error.</summary>
+public sealed class PlayException(string message) : Exception(message);
