@@ -36,7 +36,7 @@ static class Program
 
         var options = new EngineOptions { Browser = OpenInBrowser };
         using var window = PlayerWindow.Open(options.WindowSize, stop.Token);
-        GameLoop.Boot(options); // WIRE(lead): QuenbyGame.Boot(options);
+        QuenbyGame.Boot(options);
         try
         {
             log.WriteTo(DataFolder.PathOf(LogName));
