@@ -1,0 +1,56 @@
+namespace Quenby;
+
+/// <summary>Who the character rig can be: the two avatars, the companion, the townsfolk and a chef.</summary>
+public static class CharacterSkins
+{
+    public const string Male = "Player_Male";
+    public const string Female = "Player_Female";
+    public const string Lami = "Lami";
+
+    const string Prefix = "Char_";
+    const string OpenEyes = "Eyes_Open";
+
+    internal static void AddTo(SkeletonData rig)
+    {
+        rig.SharedSkin["Shadow"] = Prefix + "Shadow";
+        Share<Eyes>(rig);
+        Share<Brows>(rig);
+        Share<Mouth>(rig);
+        Share<Emote>(rig);
+        Share<Prop>(rig);
+
+        rig.Skin(Male, Person("Male", "Fair", "White", "Navy"))
+            .Skin(Female, Woman("Female", "Fair", "White", "Stocking").With("Tuft", "Female_Tuft"))
+            .Skin(Lami, Person("Lami", "Hoof", "Wool", "Navy")
+                .With("Head", "Lami_Head").With("Leg", "Lami_Leg").With("Tail", "Lami_Tail").With(OpenEyes, "Eyes_Lami"))
+            .Skin("Customer_Granny", Woman("Granny", "Fair", "Lilac", "Plum"))
+            .Skin("Customer_Sailor", Person("Sailor", "Fair", "Navy", "Navy"))
+            .Skin("Customer_Kid", Person("Kid", "Brown", "Gold", "Blue"))
+            .Skin("Customer_Painter", Woman("Painter", "Tan", "Green", "Stocking"))
+            .Skin("Customer_Surfer", Person("Surfer", "Tan", "Teal", "Cream"))
+            .Skin("Customer_Florist", Woman("Florist", "Brown", "Orange", "Cream"))
+            .Skin("Customer_Tourist", Person("Tourist", "Fair", "Pink", "Cream"))
+            .Skin("Customer_Wizard", Person("Wizard", "Tan", "Navy", "Plum"))
+            .Skin("Customer_Witch", Woman("Witch", "Fair", "Plum", "Stocking"))
+            .Skin("Chef", Person("Chef", "Tan", "White", "Plum"));
+    }
+
+    static void Share<T>(SkeletonData rig) where T : struct, Enum
+    {
+        foreach (var attachment in Enum.GetValues<T>().Select(CharacterRig.Attachment).OfType<string>())
+            rig.SharedSkin.With(attachment, attachment);
+    }
+
+    static Dictionary<string, string> Person(string look, string tone, string sleeves, string legs) => new Dictionary<string, string>()
+        .With("Body", look + "_Body").With("Hair", look + "_Hair").With("Head", "Head_" + tone).With("Hand", "Hand_" + tone)
+        .With("Arm", "Arm_" + sleeves).With("Forearm", "Forearm_" + sleeves).With("Leg", "Leg_" + legs);
+
+    static Dictionary<string, string> Woman(string look, string tone, string sleeves, string legs) =>
+        Person(look, tone, sleeves, legs).With("BackHair", look + "_BackHair").With(OpenEyes, "Eyes_Lashes");
+
+    static Dictionary<string, string> With(this Dictionary<string, string> skin, string attachment, string sprite)
+    {
+        skin[attachment] = Prefix + sprite;
+        return skin;
+    }
+}
