@@ -3,8 +3,8 @@ namespace Quenby;
 /// <summary>Who the character rig can be: the two avatars, the companion, the townsfolk and a chef.</summary>
 public static class CharacterSkins
 {
-    public const string Male = "Player_Male";
-    public const string Female = "Player_Female";
+    public const string Male = PLAYER_SKELETON_REF.PLAYER_GENERAL_MALE;
+    public const string Female = PLAYER_SKELETON_REF.PLAYER_GENERAL_FEMALE;
     public const string Lami = "Lami";
 
     const string Prefix = "Char_";
