@@ -1,0 +1,79 @@
+namespace Quenby;
+
+/// <summary>The stock of one booster; <see cref="PlayerDataUtils.UNLIMITED"/> while an unlimited period runs.</summary>
+public sealed class BoosterInfo(BoosterType type, BoosterConfig configData)
+{
+    public BoosterType Type = type;
+    public int Amount = configData.amount;
+    public int Cost = configData.cost;
+    public string IconId = configData.iconId;
+
+    public void UpdateBoosterInfo(BoosterConfig config) => (Cost, IconId) = (config.cost, config.iconId);
+}
+
+/// <summary>A booster's unlimited period, in Unix seconds, and the stock that returns when it ends.</summary>
+public sealed class BoosterTimeStampData(BoosterType boosterType, long lastCollectedTimeStamp, long currentTimerEndTimeStamp, int lastAmount)
+{
+    public BoosterType BoosterType = boosterType;
+    public long LastCollectedTimeStamp = lastCollectedTimeStamp;
+    public long CurrentTimerEndTimeStamp = currentTimerEndTimeStamp;
+    public int LastAmountBeforeUnlimitedBoosterActivated = lastAmount;
+}
+
+/// <summary>The three boosters that are chosen before a level.</summary>
+public sealed class PlayerBoostersData
+{
+    List<BoosterTimeStampData> unlimitedBoosterTimeStampDataList = [];
+    public BoosterInfo DoublePlanes = null!;
+    public BoosterInfo RocketBomb = null!;
+    public BoosterInfo Rainbow = null!;
+    [NotStored] Dictionary<BoosterType, BoosterInfo> boostersDictionary = [];
+
+    public List<BoosterTimeStampData> UnlimitedBoosterTimeStampDataList => unlimitedBoosterTimeStampDataList;
+
+    public static void InitData(PlayerData playerData)
+    {
+        var boosters = playerData.BoostersData ??= new PlayerBoostersData();
+        boosters.UpdatePlayerBoostersData(ConfigManager.GetBoostersConfigs());
+        if (boosters.unlimitedBoosterTimeStampDataList.Count == 0)
+            boosters.UpdatePlayerUnlimitedBoostersData();
+    }
+
+    public void UpdatePlayerBoostersData(BoostersConfigs config)
+    {
+        boostersDictionary = [];
+        Merge(ref DoublePlanes, BoosterType.TRIPLE_CHICK, config.doublePlanes);
+        Merge(ref RocketBomb, BoosterType.SHARK_LION, config.rocketBomb);
+        Merge(ref Rainbow, BoosterType.LAMI, config.rainbow);
+    }
+
+    public void UpdatePlayerUnlimitedBoostersData() =>
+        unlimitedBoosterTimeStampDataList = [.. Enum.GetValues<BoosterType>().Select(type => new BoosterTimeStampData(type, 0, 0, 0))];
+
+    /// <summary>None for the types that have no stock, such as the retry boosters.</summary>
+    public BoosterInfo? GetBooster(BoosterType type) => boostersDictionary.GetValueOrDefault(type);
+
+    public int GetBoosterAmountByType(BoosterType type) => GetBooster(type)?.Amount ?? 0;
+    public int GetBoosterCostByType(BoosterType type) => GetBooster(type)?.Cost ?? 0;
+    public string GetBoosterIconIdByType(BoosterType type) => GetBooster(type)?.IconId ?? "";
+
+    public BoosterTimeStampData? GetUnlimitedBoosterDataByType(BoosterType type) =>
+        unlimitedBoosterTimeStampDataList.ElementAtOrDefault(GetUnlimitedBoosterTimeStampDataListIndexFromBoosterType(type));
+
+    public int GetUnlimitedBoosterTimeStampDataListIndexFromBoosterType(BoosterType type) =>
+        unlimitedBoosterTimeStampDataList.FindIndex(timer => timer.BoosterType == type);
+
+    public void UpdateBoosterCollectedTimeStamp(BoosterType type, long time) => GetUnlimitedBoosterDataByType(type)?.LastCollectedTimeStamp = time;
+
+    public void UpdateCurrentUnlimitedBoosterEndTimeStamp(BoosterType type, long time) => GetUnlimitedBoosterDataByType(type)?.CurrentTimerEndTimeStamp = time;
+
+    public void UpdateLastAmountBeforeUnlimitedBoosterActivated(BoosterType type, int amount) =>
+        GetUnlimitedBoosterDataByType(type)?.LastAmountBeforeUnlimitedBoosterActivated = amount;
+
+    void Merge(ref BoosterInfo booster, BoosterType type, BoosterConfig config)
+    {
+        booster ??= new BoosterInfo(type, config);
+        booster.UpdateBoosterInfo(config);
+        boostersDictionary[booster.Type] = booster;
+    }
+}

@@ -1,0 +1,38 @@
+namespace Quenby;
+
+/// <summary>The stock of one in-level tool.</summary>
+public sealed class CheatInfo(CheatType type, CheatConfig configData)
+{
+    public CheatType Type = type;
+    public int Amount = configData.amount;
+    public int Cost = configData.cost;
+    public string IconId = configData.iconId;
+
+    public void UpdateCheatInfo(CheatConfig config) => (Cost, IconId) = (config.cost, config.iconId);
+}
+
+/// <summary>The three in-level tools.</summary>
+public sealed class PlayerCheatsData
+{
+    public CheatInfo Hammer = null!;
+    public CheatInfo Microwave = null!;
+    public CheatInfo Glove = null!;
+
+    public static void InitData(PlayerData playerData) =>
+        (playerData.CheatsData ??= new PlayerCheatsData()).UpdatePlayerCheatsData(ConfigManager.GetCheatsConfigs());
+
+    public void UpdatePlayerCheatsData(CheatsConfigs config)
+    {
+        (Hammer ??= new CheatInfo(CheatType.HAMMER, config.hammer)).UpdateCheatInfo(config.hammer);
+        (Microwave ??= new CheatInfo(CheatType.MICROWAVE, config.microwave)).UpdateCheatInfo(config.microwave);
+        (Glove ??= new CheatInfo(CheatType.GLOVE, config.glove)).UpdateCheatInfo(config.glove);
+    }
+
+    public CheatInfo? GetCheat(CheatType type) => type switch
+    {
+        CheatType.HAMMER => Hammer,
+        CheatType.MICROWAVE => Microwave,
+        CheatType.GLOVE => Glove,
+        _ => null,
+    };
+}

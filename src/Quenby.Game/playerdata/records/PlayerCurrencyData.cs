@@ -1,0 +1,54 @@
+namespace Quenby;
+
+/// <summary>Balances, lives and the lives timers. Times are Unix seconds.</summary>
+public sealed class PlayerCurrencyData(int maxLives, int costToRefillLives, int timeToRefillLife)
+{
+    int maxLives = maxLives;
+    int costToRefillLives = costToRefillLives;
+    int timeToRefillLife = timeToRefillLife;
+    int lives = maxLives;
+    int livesLastExit = maxLives;
+    long lastLivesCollectionTimeStamp;
+    long lastUnlimitedLivesCollectedTimeStamp;
+    long currentTimerEndTimeStamp;
+    long endTimeForIncreaseMaxLivesLimit;
+    int coins;
+    int stars;
+    readonly int eventId = 0;
+    int eventCurrency;
+
+    public int MaxLives => maxLives;
+    public int CostToRefillLives => costToRefillLives;
+    public int TimeToRefillLife => timeToRefillLife;
+    public int Lives => lives;
+    public int LivesLastExit => livesLastExit;
+    public long LastLivesCollectionTimeStamp => lastLivesCollectionTimeStamp;
+    public long LastUnlimitedLivesCollectedTimeStamp => lastUnlimitedLivesCollectedTimeStamp;
+    public long CurrentTimerEndTimeStamp => currentTimerEndTimeStamp;
+    public long EndTimeForIncreaseMaxLivesLimit => endTimeForIncreaseMaxLivesLimit;
+    public int Coins => coins;
+    public int Stars => stars;
+    public int EventId => eventId;
+    public int EventCurrency => eventCurrency;
+
+    public static void InitData(PlayerData playerData)
+    {
+        var (cost, time) = (ConfigManager.GetLivesPurchaseCost(), ConfigManager.GetLivesRefillTimeInSeconds());
+        playerData.CurrencyData ??= new PlayerCurrencyData(ConfigManager.GetMaxLives(), cost, time);
+        playerData.CurrencyData.UpdateCostToRefillLives(cost);
+        playerData.CurrencyData.UpdateTimeToRefillLives(time);
+    }
+
+    public void UpdatePlayerMaxLivesData(int value) => maxLives = value;
+    public void UpdateCostToRefillLives(int value) => costToRefillLives = value;
+    public void UpdateTimeToRefillLives(int value) => timeToRefillLife = value;
+    public void UpdatePlayerLivesData(int value) => lives = value;
+    public void UpdatePlayerCoinsData(int value) => coins = value;
+    public void UpdatePlayerStarsData(int value) => stars = value;
+    public void UpdatePlayerEventCurrencyData(int value) => eventCurrency = value;
+    public void UpdateLastLivesCollectionTimeStamp(long time) => lastLivesCollectionTimeStamp = time;
+    public void UpdateLastUnlimitedLivesCollectedTimeStamp(long time) => lastUnlimitedLivesCollectedTimeStamp = time;
+    public void UpdateCurrentTimerEndTimeStamp(long time) => currentTimerEndTimeStamp = time;
+    public void UpdateEndTimeForIncreaseMaxLivesLimit(long time) => endTimeForIncreaseMaxLivesLimit = time;
+    public void UpdateLivesOnLastExit() => livesLastExit = lives;
+}

@@ -1,0 +1,39 @@
+namespace Quenby;
+
+/// <summary>The player's place in the daily login calendar and on its milestone track.</summary>
+public sealed class PlayerDailyLoginData
+{
+    bool ifDailyLoginUnlocked;
+    int dayIteration = 1;
+    int currentDay = 1;
+    int lastDailyRewardDayClaimed;
+    bool ifNewMilestoneToClaim;
+    int milestoneIteration = 1;
+    int cumulativeDayCount;
+    readonly List<int> milestoneDaysClaimedOnCurrentIteration = [];
+    long lastDailyLoginClaimedTime;
+
+    public bool IfDailyLoginUnlocked => ifDailyLoginUnlocked;
+    public int DayIteration => dayIteration;
+    public int CurrentDay => currentDay;
+    public int LastDailyRewardDayClaimed => lastDailyRewardDayClaimed;
+    public bool IfNewMilestoneToClaim => ifNewMilestoneToClaim;
+    public int MilestoneIteration => milestoneIteration;
+    public int CumulativeDayCount => cumulativeDayCount;
+    public List<int> MilestoneDaysClaimedOnCurrentIteration => milestoneDaysClaimedOnCurrentIteration;
+    public long LastDailyLoginClaimedTime => lastDailyLoginClaimedTime;
+
+    public static void InitData(PlayerData playerData) => playerData.DailyLoginData ??= new PlayerDailyLoginData();
+
+    public void UnlockDailyLogin() => ifDailyLoginUnlocked = true;
+    public void UpdateDayIteration(int iteration) => dayIteration = iteration;
+    public void UpdateCurrentDay(int day) => currentDay = day;
+    public void UpdateLastDailyRewardClaimed(int day) => lastDailyRewardDayClaimed = day;
+    public void UpdateNewMilestoneToClaim(bool value) => ifNewMilestoneToClaim = value;
+    public void UpdateMilestoneIteration(int iteration) => milestoneIteration = iteration;
+    public void UpdateLastDailyLoginClaimedTime(long time) => lastDailyLoginClaimedTime = time;
+    public void IncrementCumulativeDayCount() => cumulativeDayCount++;
+    public void ResetCumulativeDayCount() => cumulativeDayCount = 0;
+    public void UpdateLastMilestoneDayClaimed(int milestoneDay) => milestoneDaysClaimedOnCurrentIteration.Add(milestoneDay);
+    public void ResetMilestoneDays() => milestoneDaysClaimedOnCurrentIteration.Clear();
+}

@@ -1,0 +1,41 @@
+namespace Quenby;
+
+/// <summary>How often one shop item has been bought.</summary>
+public sealed class ShopPurchaseItemData(string id, string productId)
+{
+    readonly string id = id;
+    readonly string productId = productId;
+    int purchaseCount;
+
+    public string Id => id;
+    public string ProductId => productId;
+    public int PurchaseCount => purchaseCount;
+
+    public void IncrementPurchaseCount() => purchaseCount++;
+    public void ResetPurchaseCount() => purchaseCount = 0;
+}
+
+/// <summary>The purchase counts of the shop's items.</summary>
+public sealed class PlayerShopPurchaseData
+{
+    List<ShopPurchaseItemData> shopPurchaseItemDataList = [];
+
+    public static void InitData(PlayerData playerData) =>
+        (playerData.ShopPurchaseData ??= new PlayerShopPurchaseData()).UpdatePlayerShopPurchaseData(ConfigManager.GetShopConfigs());
+
+    public void UpdatePlayerShopPurchaseData(ShopConfigs shopConfigs)
+    {
+        shopPurchaseItemDataList ??= [];
+        foreach (var config in shopConfigs.ShopItemConfigs)
+        {
+            if (RecordsOf(config.id).Count == 0)
+                shopPurchaseItemDataList.Add(new ShopPurchaseItemData(config.id, config.productId));
+        }
+    }
+
+    public void IncrementShopItemPurchaseCount(string id) => RecordsOf(id).ForEach(item => item.IncrementPurchaseCount());
+    public void ResetShopItemPurchaseCount(string id) => RecordsOf(id).ForEach(item => item.ResetPurchaseCount());
+    public int GetShopItemPurchaseCount(string id) => RecordsOf(id).FirstOrDefault()?.PurchaseCount ?? 0;
+
+    List<ShopPurchaseItemData> RecordsOf(string id) => shopPurchaseItemDataList.FindAll(item => item.Id == id);
+}
