@@ -50,6 +50,9 @@ public sealed class Settings
         set => current = value;
     }
 
+    /// <summary>A store product id without the prefix that all of them share.</summary>
+    public string PackName(string productId) => productId.StartsWith(productIdPrefix, StringComparison.Ordinal) ? productId[productIdPrefix.Length..] : productId;
+
     static Settings Load()
     {
         if (!DataFolder.IsOpen || !File.Exists(DataFolder.PathOf(FileName)))

@@ -92,7 +92,7 @@ public static class PlayerDataInfo
     public static void Initialize(PlayerData playerData) => data = playerData;
     public static void Dispose() => data = null;
 
-    // WIRE(board): public static Match3.Level? GetPlayerLevelData() => <level loader>(PlayerLevel);
+    public static Match3.Level? GetPlayerLevelData() => Match3.LevelLoadingManager.LoadNewLevel(PlayerLevel);
 
     public static int GetBoosterAmountByType(BoosterType type) => Data.BoostersData.GetBoosterAmountByType(type);
     public static int GetBoosterCostByType(BoosterType type) => Data.BoostersData.GetBoosterCostByType(type);

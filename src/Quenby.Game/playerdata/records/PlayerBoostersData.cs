@@ -1,14 +1,14 @@
 namespace Quenby;
 
 /// <summary>The stock of one booster; <see cref="PlayerDataUtils.UNLIMITED"/> while an unlimited period runs.</summary>
-public sealed class BoosterInfo(BoosterType type, BoosterConfig configData)
+public sealed class BoosterInfo(BoosterType type, BoosterConfigInfo configData)
 {
     public BoosterType Type = type;
     public int Amount = configData.amount;
     public int Cost = configData.cost;
     public string IconId = configData.iconId;
 
-    public void UpdateBoosterInfo(BoosterConfig config) => (Cost, IconId) = (config.cost, config.iconId);
+    public void UpdateBoosterInfo(BoosterConfigInfo config) => (Cost, IconId) = (config.cost, config.iconId);
 }
 
 /// <summary>A booster's unlimited period, in Unix seconds, and the stock that returns when it ends.</summary>
@@ -70,7 +70,7 @@ public sealed class PlayerBoostersData
     public void UpdateLastAmountBeforeUnlimitedBoosterActivated(BoosterType type, int amount) =>
         GetUnlimitedBoosterDataByType(type)?.LastAmountBeforeUnlimitedBoosterActivated = amount;
 
-    void Merge(ref BoosterInfo booster, BoosterType type, BoosterConfig config)
+    void Merge(ref BoosterInfo booster, BoosterType type, BoosterConfigInfo config)
     {
         booster ??= new BoosterInfo(type, config);
         booster.UpdateBoosterInfo(config);

@@ -1,14 +1,14 @@
 namespace Quenby;
 
 /// <summary>The stock of one in-level tool.</summary>
-public sealed class CheatInfo(CheatType type, CheatConfig configData)
+public sealed class CheatInfo(CheatType type, CheatsConfigInfo configData)
 {
     public CheatType Type = type;
     public int Amount = configData.amount;
     public int Cost = configData.cost;
     public string IconId = configData.iconId;
 
-    public void UpdateCheatInfo(CheatConfig config) => (Cost, IconId) = (config.cost, config.iconId);
+    public void UpdateCheatInfo(CheatsConfigInfo config) => (Cost, IconId) = (config.cost, config.iconId);
 }
 
 /// <summary>The three in-level tools.</summary>
