@@ -15,12 +15,12 @@ public sealed class AudioPlayerConfigs(ConfigType configType, string volumeParam
     /// <summary>Takes the record of the save now in use, and answers whether that is another than before.</summary>
     public bool Load()
     {
-        var saved = PlayerDataInfo.IsLoaded ? PlayerDataInfo.PlayerAudioData : null;
+        var saved = PlayerDataInfo.Initialized ? PlayerDataInfo.PlayerAudioData : null;
         var previous = savedConfig;
         savedConfig = configType switch
         {
-            ConfigType.BGM => saved?.bgm ?? ConfigManager.GetAudioConfigs().BGMConfig,
-            ConfigType.SFX => saved?.sfx ?? ConfigManager.GetAudioConfigs().SFXConfig,
+            ConfigType.BGM => saved?.BGM ?? ConfigManager.GetAudioConfigs().BGMConfig,
+            ConfigType.SFX => saved?.SFX ?? ConfigManager.GetAudioConfigs().SFXConfig,
             _ => throw new NotSupportedException($"Config type {configType} is not supported"),
         };
         return savedConfig != previous;

@@ -27,6 +27,9 @@ public sealed class RewardsPopupItemInfo(string itemId, string iconId, string na
     /// <summary>Smaller ranks are listed first.</summary>
     public int Rank => rank;
 
+    /// <summary>The object that shows this line while a popup is open.</summary>
+    public SceneObject? ItemHolderObject { get; set; }
+
     static RewardType TypeOf(ItemConfig item) =>
         item.ItemClass == ItemClass.COLOR ? RewardType.RESTAURANT
         : item.ItemType == ItemType.UNLIMITED ? RewardType.TIME_BASED

@@ -45,6 +45,9 @@ public static class LocalizationHelper
         return text;
     }
 
+    public static void SetTextHelper(Label label, string text, Dictionary<string, string>? dictionary = null) =>
+        label.Text = GetStringHelper(text, dictionary);
+
     /// <summary>A parameter's text may use the placeholders of the parameters before it.</summary>
     public static Dictionary<string, string> GetParams(IEnumerable<SParameter> parameters)
     {

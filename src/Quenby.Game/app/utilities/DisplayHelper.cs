@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Quenby;
 
 /// <summary>Turns quantities into the short texts on buttons, counters and reward lines.</summary>
-public static partial class DisplayHelper
+public static class DisplayHelper
 {
     public const string THOUSAND_SUFFIX = "K", MILLION_SUFFIX = "M", BILLION_SUFFIX = "B", TRILLION_SUFFIX = "T";
 
@@ -36,6 +36,19 @@ public static partial class DisplayHelper
     }
 
     public static string FormatQuantity(double number) => Format(number, CultureInfo.CurrentCulture);
+
+    public static void FormatQuantity(Label text, double number) => text.Text = FormatQuantity(number);
+
+    /// <summary>Runs the label's number from one value to another.</summary>
+    public static Tween TweenQuantity(Label text, double startValue, double endValue, float duration, bool addSeparator = true)
+    {
+        var start = SuffixChecker(startValue, onlyFormatK: true, addSeparator: addSeparator);
+        var end = SuffixChecker(endValue, onlyFormatK: true, addSeparator: addSeparator);
+        return Tween.Value(start.value, end.value, duration, value => text.Text = value.ToString("n0") + end.suffix).Of(text);
+    }
+
+    public static void FormatRichText(Label text, RICH_TEXT_TYPE textType, string value, Color textColor = default, bool ifSetTextColor = false) =>
+        text.Text = GetFormattedRichText(textType, value, textColor, ifSetTextColor);
 
     public static string FormatQuantityWithoutCulture(double number) => Format(number, CultureInfo.InvariantCulture);
 

@@ -9,6 +9,8 @@ public static class TimerHelper
     public const int SECONDS_TO_HOURS = 3600;
     public const int SECONDS_TO_DAYS = 86400;
 
+    const string SecondsKey = "General_SecondsTimer";
+
     public enum DATE_TIME_TYPE
     {
         DAY_HOUR_MINUTE_SECOND, DAY_HOUR_MINUTE, DAY_HOUR, HOUR_MINUTE_SECOND, HOUR_MINUTE, MINUTE_SECOND, MINUTE, SECOND,
@@ -69,8 +71,7 @@ public static class TimerHelper
         for (; endTime > startTime; startTime = startTime.AddSeconds(1))
         {
             OnTimerTickUpdate?.Invoke(endTime - startTime);
-            for (var due = Clock.RealTime + 1; Clock.RealTime < due;)
-                yield return null;
+            yield return Wait.RealSeconds(1);
         }
         OnTimerTickComplete?.Invoke();
     }
@@ -86,8 +87,6 @@ public static class TimerHelper
             return formatType == DATE_TIME_TYPE.HOUR_MINUTE ? $"{hours}:{minutes:00}" : $"{hours}:{minutes:00}:{seconds:00}";
         return minutes > 0 ? $"{minutes}:{seconds:00}" : $"{seconds:00}";
     }
-
-    const string SecondsKey = "General_SecondsTimer";
 
     static DATE_TIME_TYPE BestFormat(TimeSpan time) =>
         time.TotalMinutes < 1 ? DATE_TIME_TYPE.SECOND

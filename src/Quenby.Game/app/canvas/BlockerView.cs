@@ -1,0 +1,25 @@
+namespace Quenby;
+
+/// <summary>The layer behind a window that swallows taps. While any is active, the restaurant's camera stands still.</summary>
+public sealed class BlockerView : Component
+{
+    public Button? blockerButton;
+
+    Action? onBlockerClickedEvent;
+
+    public void SetOnBlockerClickedAction(Action? action) => onBlockerClickedEvent = action;
+
+    public void OnBlockerClicked() => onBlockerClickedEvent?.Invoke();
+
+    protected override void OnWake() => (blockerButton ??= Object.GetOrAdd<Button>()).Clicked.Add(OnBlockerClicked);
+
+    // WIRE(world): protected override void OnActivated() => RestaurantInputHandler.IncrementBlockerActiveCount();
+
+    // WIRE(world): protected override void OnDeactivated() => RestaurantInputHandler.DecrementBlockerActiveCount();
+
+    protected override void OnDestroy()
+    {
+        blockerButton?.Clicked.Clear();
+        onBlockerClickedEvent = null;
+    }
+}

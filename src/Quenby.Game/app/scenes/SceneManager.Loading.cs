@@ -1,0 +1,67 @@
+namespace Quenby;
+
+public abstract partial class SceneManager
+{
+    IEnumerator Setup()
+    {
+        loadingScreen?.Show();
+        var assets = AssetManager.Instance;
+        if (ifUnloadAssets)
+            assets.UnloadAssets();
+
+        foreach (var label in assetLabels)
+        {
+            assets.LoadAssetLocationsByLabel(label);
+            while (assets.GetAssetLocationStatus(label) == OperationStatus.None)
+                yield return null;
+            var located = assets.GetAssetLocationStatus(label) == OperationStatus.Succeeded;
+            if (located)
+                yield return LoadLabel(assets, label);
+            if (!located || assets.GetAssetsStatus(label) == OperationStatus.Failed)
+            {
+                OnLabelFailed(assets, label);
+                yield break;
+            }
+            if (label == AssetLabels.Common)
+                SetLoadingTipsImage(assets);
+        }
+
+        SetupFeatureSystems();
+        SetupInitialViews();
+        yield return Wait.Seconds(loadingScreenHideDelay);
+        yield return Wait.Until(IfFeatureControllersReady);
+        IsSetupDone = true;
+        loadingScreen?.Hide();
+    }
+
+    IEnumerator LoadLabel(AssetManager assets, string label)
+    {
+        assets.LoadAssetsByLabel(label);
+        while (assets.GetAssetsStatus(label) == OperationStatus.None)
+        {
+            // Each label fills its own share of the bar, so that the bar never runs backwards.
+            var progress = (Array.IndexOf(assetLabels, label) + assets.GetProgressByLabel(label)) / assetLabels.Length;
+            (loadingScreen as LoadingProgressScreenView)?.SetCurrentProgress(progress);
+            yield return null;
+        }
+        if (label == assetLabels[^1])
+            (loadingScreen as LoadingProgressScreenView)?.SetCurrentProgress(1);
+    }
+
+    void OnLabelFailed(AssetManager assets, string label)
+    {
+        Log.Error($"The assets labelled {label} could not be loaded.");
+        loadingScreen?.ShowFailure(retry: () =>
+        {
+            assets.UnloadAssets();
+            StartRoutine(Setup());
+        });
+    }
+
+    void SetLoadingTipsImage(AssetManager assets)
+    {
+        if (loadingScreen is LoadingTipsView tips
+            && assets.GetSprite($"{ICON_LOADING_TIPS_PREFIX}0{Rng.Cosmetic.Next(NUM_OF_TIPS) + 1}") is { } tip)
+            tips.SetLoadingTipsImage(tip);
+    }
+}

@@ -1,0 +1,102 @@
+namespace Quenby;
+
+public abstract partial class SceneManager
+{
+    const string CollectionsId = "Collections", OutOfStarsId = "OutOfStars", ShopId = "Shop", TaskId = "Task";
+    const string LobbyScene = "Lobby";
+
+    protected long lastActiveUnixTimeStamp;
+    protected long lastOpenedUnixTimeStamp;
+
+    static FeatureUnlocked TutorialStage => (FeatureUnlocked)PlayerDataInfo.PlayerCurrentTutorialFeatureUnlocked;
+
+    /// <summary>Opens a feature, unless the scene does not have it or the tutorial still holds it back.</summary>
+    public void DisplayViewHandler(string id)
+    {
+        if (!controllerMap.TryGetValue(id, out var controller) || IsHeldBackByTutorial(id))
+            return;
+        if (id == CollectionsId)
+            UpdateFeatureEntryCount(FeatureEntryMethod.FURNITURE_COLLECTION);
+        else if (id == OutOfStarsId)
+            UpdateFeatureEntryCount(FeatureEntryMethod.OUT_OF_STARS);
+        else if (id == TaskId)
+            UpdateFeatureEntryCount(FeatureEntryMethod.TASK_WINDOW);
+        controller.DisplayUI();
+        TriggerNextTutorialStep(id != OutOfStarsId);
+    }
+
+    public void DisplayViewHandler(string id, FeatureEntryMethod entryFrom)
+    {
+        if (!controllerMap.TryGetValue(id, out var controller) || IsHeldBackByTutorial(id))
+            return;
+        if (id == CollectionsId)
+            UpdateFeatureEntryCount(FeatureEntryMethod.FURNITURE_COLLECTION);
+        else if (id == ShopId)
+        {
+            if (TutorialStage == FeatureUnlocked.MATCH3 && Scenes.Active.Name == LobbyScene)
+                return;
+            // WIRE(events): (controller as ShopController)?.enteredShopFrom = entryFrom;
+            UpdateFeatureEntryCount(FeatureEntryMethod.SHOP);
+        }
+        controller.DisplayUI();
+        TriggerNextTutorialStep(true);
+    }
+
+    public void HideAllViewHandler()
+    {
+        foreach (var controller in controllerMap.Values.ToArray())
+            controller.CloseUI();
+    }
+
+    public bool ShouldDisableGivenFeatureForTutorial(FeatureUnlocked featureUnlocked) =>
+        !PlayerDataInfo.IsTutorialCompleted && TutorialStage < featureUnlocked;
+
+    public void TriggerNextTutorialStep(bool additionalArg = true)
+    {
+        if (additionalArg && PlayerDataInfo.IfCanTriggerNextTutorialStep)
+            PlayerDataEvents.OnTutorialButtonClicked();
+    }
+
+    public void UpdateFeatureEntryCount(FeatureEntryMethod featureEntered) =>
+        PlayerAnalyticsDataUtils.IncrementFeatureEntryCountFromFeatureType(featureEntered);
+
+    public void SetLastOpenedUnixTimeStamp() => lastOpenedUnixTimeStamp = TimerHelper.CurrentUnixTime();
+
+    public void UpdateFeatureTimeSpentAction(FeatureEntryMethod featureType) =>
+        PlayerAnalyticsDataUtils.IncrementFeatureTimeSpentFromFeatureType(featureType, (int)(TimerHelper.CurrentUnixTime() - lastOpenedUnixTimeStamp));
+
+    /// <summary>Overridden by the scenes that have a top bar.</summary>
+    public virtual void UpdateTopHUDWindowStateHandler(WindowState windowState) { }
+
+    public void DisplayAlertHandler(AlertConfirmationInfo alertInfo) => alertController?.DisplayUI(alertInfo);
+
+    public void HideAlertHandler() => alertController?.CloseUI();
+
+    public void UpdateAlertWindowMiddleText(string text) => alertController?.UpdateMiddleTextDescription(text);
+
+    public void DisplayTooltipsHandler(
+        SceneObject parent, List<RewardsPopupItemInfo> tooltipInfo, TooltipOrientation tooltipOrientation, string text = "")
+    {
+        // WIRE(lobby): tooltipController?.DisplayUI(parent, tooltipInfo, tooltipOrientation, text);
+    }
+
+    public void DisplayRewardsPopupHandler(
+        List<RewardsPopupItemInfo> rewardsInfo, string headerText, string descText = "", Action? onSuccessCallback = null)
+    {
+        // WIRE(lobby): rewardsPopupController?.DisplayUI(rewardsInfo, headerText, onSuccessCallback, descText);
+        foreach (var line in rewardsInfo.Where(line => line.RewardItemType is RewardType.RECIPE or RewardType.FURNITURE))
+            PlayerAnalyticsController.LogCollectibleRecievedEvent(line.ItemId, line.RewardItemType.ToString());
+    }
+
+    public void AddWindowToCanvasHandler(SceneObject window) => canvasController?.AddWindowToCanvas(window);
+
+    public void SetWindowCanvasOrderHandler(SceneObject window, CanvasOrder order) =>
+        canvasController?.SetWindowToSpecificCanvasOrder(window, order);
+
+    bool IsHeldBackByTutorial(string id) => id switch
+    {
+        CollectionsId => ShouldDisableGivenFeatureForTutorial(FeatureUnlocked.COLLECTION_SYSTEM),
+        TaskId => ShouldDisableGivenFeatureForTutorial(FeatureUnlocked.RESTAURANT),
+        _ => false,
+    };
+}

@@ -1,0 +1,127 @@
+namespace Quenby;
+
+/// <summary>The root of a scene: loads its assets behind the loading screen, then creates and connects its features.</summary>
+public abstract partial class SceneManager : BaseManager
+{
+    public const int NUM_OF_TIPS = 9;
+    public const string ICON_LOADING_TIPS_PREFIX = "Icon_Loading_Tips_";
+
+    public LoadingScreenView? loadingScreen;
+    public float loadingScreenHideDelay;
+    // WIRE(world): public InputManager? inputManager;
+
+    protected readonly OrderedDictionary<string, FeatureController> controllerMap = [];
+    protected AlertConfirmationController? alertController;
+    protected CanvasController? canvasController;
+    // WIRE(lobby): protected RewardsPopupController? rewardsPopupController;
+    // WIRE(lobby): protected TooltipController? tooltipController;
+    // WIRE(lobby): protected BoostersController? boostersController;
+    protected Camera? mainCamera;
+
+    /// <summary>Set by the subclass; the loading screen stays up until it is.</summary>
+    protected bool ifFeatureControllersReady;
+
+    readonly Dictionary<BoosterType, Routine> boostersRoutineDict = [];
+
+    public bool IsSetupDone { get; private set; }
+
+    protected abstract bool ifUnloadAssets { get; }
+    protected abstract string[] assetLabels { get; }
+
+    /// <summary>Whether the scene sells boosters and runs their countdowns.</summary>
+    protected virtual bool UsesBoosters => false;
+
+    /// <summary>Whether the scene is given a world input manager when it brings none.</summary>
+    protected virtual bool UsesWorldInput => true;
+
+    public bool IfFeatureControllersReady() => ifFeatureControllersReady;
+
+    // WIRE(lobby): public BoostersController? GetBoostersController() => boostersController;
+
+    public override void Initialize() => SetMainCamera();
+
+    public override void Dispose()
+    {
+        base.Dispose();
+
+        // One controller that fails must not leave the others subscribed to static events.
+        foreach (var controller in controllerMap.Values.ToArray())
+            Log.Guard(controller.Dispose);
+        controllerMap.Clear();
+        Drop(ref alertController);
+        Drop(ref canvasController);
+        // WIRE(lobby): Drop(ref rewardsPopupController);
+        // WIRE(lobby): Drop(ref tooltipController);
+        // WIRE(lobby): boostersController?.Dispose();
+        // WIRE(lobby): boostersController = null;
+    }
+
+    public void SetMainCamera()
+    {
+        var tagged = Scenes.FindAll<Camera>(includeInactive: true).FindAll(camera => camera.Object.Tag == Camera.MainTag);
+        mainCamera = tagged.Count == 1 ? tagged[0] : tagged.Find(camera => camera.Object.Scene == Object.Scene) ?? Camera.Main;
+    }
+
+    public void EnableMainCamera() => mainCamera?.Object.SetActive(true);
+
+    public void DisableMainCamera() => mainCamera?.Object.SetActive(false);
+
+    /// <summary>Lets the feature be opened by its id, and disposes it with the scene.</summary>
+    protected T Register<T>(T controller) where T : FeatureController
+    {
+        controllerMap.Add(controller.FeatureId, controller);
+        return controller;
+    }
+
+    /// <summary>Overrides call this first, then create their own features.</summary>
+    protected virtual void SetupFeatureSystems()
+    {
+        canvasController = new CanvasController();
+        alertController = new AlertConfirmationController(this);
+        // WIRE(lobby): tooltipController = new TooltipController(this);
+        // WIRE(lobby): rewardsPopupController = new RewardsPopupController(this);
+        if (UsesBoosters)
+        {
+            // WIRE(lobby): boostersController = new BoostersController(this);
+            // WIRE(lobby): boostersController.StartRoutineEvent += StartBoosterRoutine;
+            // WIRE(lobby): boostersController.EndRoutineEvent += EndBoosterRoutine;
+        }
+        // WIRE(world): inputManager?.Initialize(this);
+    }
+
+    protected virtual void SetupInitialViews() => canvasController?.DisplayUI();
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        // WIRE(world): if (UsesWorldInput)
+        // WIRE(world):     inputManager ??= Object.GetOrAdd<InputManager>();
+    }
+
+    protected override void OnStart() => StartRoutine(Setup());
+
+    protected override void OnFixedStep()
+    {
+        if (canvasController is { CanvasReady: true } && mainCamera.IsAlive())
+            canvasController.SetWorldWindowCanvasScale((mainCamera.OrthographicSize - 2) * 0.2f + 0.4f);
+    }
+
+    static void Drop<T>(ref T? controller) where T : BaseController
+    {
+        if (controller != null)
+            Log.Guard(controller.Dispose);
+        controller = null;
+    }
+
+    void StartBoosterRoutine(IEnumerator routine, BoosterType type)
+    {
+        if (boostersRoutineDict.GetValueOrDefault(type) is not { IsFinished: false })
+            boostersRoutineDict[type] = StartRoutine(routine);
+    }
+
+    void EndBoosterRoutine(BoosterType type)
+    {
+        if (boostersRoutineDict.Remove(type, out var routine))
+            routine.Stop();
+    }
+}

@@ -1,0 +1,58 @@
+namespace Quenby;
+
+/// <summary>A slider with buttons for more, less and most.</summary>
+public sealed class UISlider(Slider slider) : Component
+{
+    public Button? addButton, minusButton, maxButton;
+    public Action? onValueChanged;
+    public float stepValue = 0.1f;
+
+    public float Value { get => slider.Value; set => slider.Value = value; }
+    public float MinValue { get => slider.Min; set => slider.Min = value; }
+    public float MaxValue { get => slider.Max; set => slider.Max = value; }
+
+    public UISlider InitValues(float minValue = 0, float maxValue = 1, bool ifBatchedChangeStep = false, int step = 10)
+    {
+        if (ifBatchedChangeStep)
+            stepValue = (maxValue - minValue) / step;
+        (MinValue, MaxValue) = (minValue, maxValue);
+        Value = Value;
+        RefreshBtnInteractable();
+        return this;
+    }
+
+    public UISlider SetIntegerOnly(bool integerOnly)
+    {
+        slider.WholeNumbers = integerOnly;
+        return this;
+    }
+
+    public void SetValueWithoutNotify(float value) => slider.SetSilently(value);
+
+    public void Increase() => Value += stepValue;
+
+    public void Decrease() => Value -= stepValue;
+
+    public void OnClickMaxButton() => Value = MaxValue;
+
+    public void RefreshBtnInteractable()
+    {
+        addButton?.Interactable = MaxValue != MinValue && Value < MaxValue;
+        minusButton?.Interactable = Value > MinValue;
+        maxButton?.Interactable = Value < MaxValue;
+    }
+
+    protected override void OnWake()
+    {
+        slider.Changed.Add(OnValueChanged);
+        addButton?.Clicked.Add(Increase);
+        minusButton?.Clicked.Add(Decrease);
+        RefreshBtnInteractable();
+    }
+
+    void OnValueChanged(float _)
+    {
+        RefreshBtnInteractable();
+        onValueChanged?.Invoke();
+    }
+}
