@@ -5,7 +5,7 @@ public static class QuenbyGame
 {
     public static void Boot(EngineOptions options) => GameLoop.Boot(options, new StartupHooks(
         BeforeSplash: Hooks(DefineSortingLayers, ConfigManager.Initialize),
-        BeforeFirstScene: Hooks(RegisterAssets /* WIRE(app): , SceneTransitionManager.GameStart */),
+        BeforeFirstScene: Hooks(RegisterAssets, SceneTransitionManager.GameStart),
         AfterFirstScene: Hooks(/* WIRE(data): PlayerDataManager's start hook */)));
 
     static Action? Hooks(params Action[] hooks) => (Action?)Delegate.Combine(hooks);

@@ -5,12 +5,15 @@ public sealed class Button : Control, IClickHandler
 {
     public Signal Clicked { get; } = new();
 
+    /// <summary>Ignores clicks for a moment without looking switched off.</summary>
+    public bool IsResting { get; set; }
+
     /// <summary>The image on the button's own object.</summary>
     public Image? Image => Object.Get<Image>();
 
     void IClickHandler.OnClick(PointerEvent pointer)
     {
-        if (Interactable)
+        if (Interactable && !IsResting)
             Clicked.Raise();
     }
 }

@@ -13,8 +13,6 @@ public class BaseButton : Component, IPressHandler
     public Color disabledTextColor = Color.Grey(0.5f);
     public Color disabledFeatureIconColor = Color.Grey(0.55f);
 
-    Routine? cooldown;
-
     public event Action? onButtonClicked;
 
     public Button button { get => field ??= Object.Require<Button>(); set; }
@@ -56,17 +54,12 @@ public class BaseButton : Component, IPressHandler
 
     public virtual void OnRelease(PointerEvent pointer) => (objectToScale ?? Object).LocalScale = buttonOriginalSize;
 
-    protected override void OnActivated()
-    {
-        button.IsResting = false;
-        UpdateTextColor();
-        button.Accepted.Add(OnClicked);
-    }
+    protected override void OnWake() => button.Clicked.Wire(OnClicked);
+
+    protected override void OnActivated() => UpdateTextColor();
 
     protected override void OnDeactivated()
     {
-        button.Accepted.Remove(OnClicked);
-        StopRoutine(cooldown);
         button.IsResting = false;
         if ((objectToScale ?? Object).LocalScale == buttonOnClickSize)
             (objectToScale ?? Object).LocalScale = buttonOriginalSize;
@@ -76,7 +69,9 @@ public class BaseButton : Component, IPressHandler
 
     void OnClicked()
     {
-        cooldown = StartRoutine(CoolDown());
+        if (!IsRunning)
+            return;
+        StartRoutine(CoolDown());
         onButtonClicked?.Invoke();
     }
 

@@ -1,0 +1,154 @@
+namespace Quenby;
+
+/// <summary>The alert window. Its panel is as tall as whatever it has to show.</summary>
+public sealed class AlertConfirmationView : BaseUIWindow
+{
+    const float PanelWidth = 900;
+    const float ContentWidth = 760;
+    const float ButtonGap = 24;
+    const float WidestButton = 360;
+    const int LargeItemsAtMost = 2, ItemsInARow = 5, SmallItemsInARow = 7;
+
+    Label windowHeaderText = null!, topDescriptionText = null!, middleDescriptionText = null!, bottomDescriptionText = null!;
+    Label cancelButtonText = null!, middleButtonText = null!, rightBeforeCurrencyButtonText = null!, rightAfterCurrencyButtonText = null!;
+    BaseButton leftButton = null!, middleButton = null!, rightButton = null!;
+    SceneObject itemRow = null!, toggleRow = null!, buttonRow = null!, rightButtonIcon = null!;
+    GridLayout itemContainer = null!;
+    Image middleButtonIconImage = null!;
+    Toggle toggle = null!;
+
+    public override void Show()
+    {
+        Object.BringToFront();
+        Arrange();
+        base.Show();
+    }
+
+    public void SetTexts(AlertConfirmationInfo info)
+    {
+        windowHeaderText.Text = info.HeaderText ?? "";
+        ShowText(topDescriptionText, info.TopDescriptionText);
+        ShowText(middleDescriptionText, info.MiddleDescriptionText);
+        ShowText(bottomDescriptionText, info.BottomDescriptionText);
+        ShowText(cancelButtonText, info.LeftBtnText);
+        ShowText(middleButtonText, info.MiddleBtnText);
+        ShowText(rightBeforeCurrencyButtonText, info.RightBtnBeforeCurrencyText);
+        ShowText(rightAfterCurrencyButtonText, info.RightBtnAfterCurrencyText);
+        rightButtonIcon.SetActive(!string.IsNullOrEmpty(info.RightBtnAfterCurrencyText));
+    }
+
+    public void SetMiddleDescriptionText(string text)
+    {
+        ShowText(middleDescriptionText, text);
+        Arrange();
+    }
+
+    /// <summary>The toggle always starts switched off.</summary>
+    public void SetToggle(bool shown, Action<bool>? onChecked)
+    {
+        toggleRow.SetActive(shown);
+        toggle.SetSilently(false);
+        toggle.Changed.Clear();
+        if (onChecked != null)
+            toggle.Changed.Add(onChecked);
+    }
+
+    public void SetCloseButtonStatus(bool shown) => closeButton?.Object.SetActive(shown);
+
+    public void SetMiddleButtonIconStatus(bool shown) => middleButtonIconImage.Object.SetActive(shown);
+
+    public void SetMiddleButtonIconSprite(Sprite? sprite) => middleButtonIconImage.Sprite = sprite;
+
+    public void SetLeftButton(bool shown, Action? action, SoundClip? sound) => SetButton(leftButton, shown, action, sound);
+
+    public void SetMiddleButton(bool shown, Action? action, SoundClip? sound) => SetButton(middleButton, shown, action, sound);
+
+    public void SetRightButton(bool shown, Action? action, SoundClip? sound) => SetButton(rightButton, shown, action, sound);
+
+    public void SetItems(IReadOnlyList<ItemHolderView> cells)
+    {
+        var scale = cells.Count <= LargeItemsAtMost ? 1.4f : cells.Count <= ItemsInARow ? 0.9f : 0.66f;
+        itemContainer.Columns = Math.Clamp(cells.Count, 1, SmallItemsInARow);
+        itemContainer.CellSize = new Vector2(Widgets.ItemHolderSize * scale);
+        itemContainer.Object.SetActive(cells.Count > 0);
+        foreach (var cell in cells)
+            cell.Object.SetParent(itemContainer.Object).Scaled(scale);
+    }
+
+    protected override void OnDeactivated()
+    {
+        base.OnDeactivated();
+        toggle.Changed.Clear();
+        foreach (var button in (BaseButton[])[leftButton, middleButton, rightButton])
+            button.SetOnClickAction(null);
+    }
+
+    static void ShowText(Label label, string? text)
+    {
+        label.Text = text ?? "";
+        label.Object.SetActive(label.Text != "");
+    }
+
+    static void SetButton(BaseButton button, bool shown, Action? action, SoundClip? sound)
+    {
+        button.Object.SetActive(shown);
+        button.SetOnClickAction(action);
+        button.AudioClip = sound ?? Sounds.Get("SFX_Click");
+    }
+
+    // The middle text takes the room that the items leave, and the buttons share their row.
+    void Arrange()
+    {
+        const float MiddleTextBesideItems = 380;
+
+        var hasItems = itemContainer.Object.ActiveSelf;
+        middleDescriptionText.Object.Rect.Width = hasItems ? MiddleTextBesideItems : ContentWidth;
+        itemRow.SetActive(hasItems || middleDescriptionText.Object.ActiveSelf);
+
+        var buttons = buttonRow.Children.Where(button => button.ActiveSelf).ToList();
+        buttonRow.SetActive(buttons.Count > 0);
+        foreach (var button in buttons)
+        {
+            const float SideMargin = 56;
+
+            button.Rect.Width = Math.Min(WidestButton, (ContentWidth + ButtonGap) / buttons.Count - ButtonGap);
+            var face = button.Children[0];
+            Layout.Rebuild(face);
+            face.Scaled(Math.Min(1, (button.Rect.Width - SideMargin) / Math.Max(1, face.Rect.Width)));
+        }
+    }
+
+    [Template(AlertConfirmationUIController.ASSET_ALERT_WINDOW, AssetLabels.Common)]
+    static SceneObject Build() => Kit.Popup<AlertConfirmationView>(CanvasOrder.UI_OVER_HUD_OVERLAY, view =>
+        Ui.Column(30,
+                Kit.Body("", 40, ContentWidth).As(out view.topDescriptionText),
+                Ui.Row(24,
+                    Ui.Grid(1, Vector2.One, new Vector2(8)).As(out view.itemContainer),
+                    Kit.Body("", 40, ContentWidth).As(out view.middleDescriptionText)).As(out view.itemRow),
+                Kit.Body("", 36, ContentWidth).As(out view.bottomDescriptionText),
+                Ui.Row(18, Kit.Checkbox(out view.toggle), Kit.Body(Text.Key("General_Alert_DontShowAgain"), 32)).As(out view.toggleRow),
+                Buttons(view).As(out view.buttonRow),
+                Kit.Ribbon("", 700).At(Anchor.Top, 0, -8).OutOfLayout().As(out view.windowHeaderText),
+                Kit.CloseButton(out view.closeButton).At(Anchor.TopRight, -24, -26).OutOfLayout())
+            .Named("Panel").Sized(PanelWidth, 0).Padded(new Insets(0, 118, 0, 72)).At(0, -20)
+            .Having(new Image { Sprite = Sprites.Get("Kit_Panel"), BlocksPointer = true })
+            .PoppingIn());
+
+    static SceneObject Buttons(AlertConfirmationView view)
+    {
+        static SceneObject Caption(Hue hue, out Label label) => Kit.Title("", 46, outline: hue).As(out label);
+        static SceneObject Coin() => Ui.Image("Icon_Currency_Coin", 62, 62);
+
+        var middleFace = Ui.Row(10, Coin().As(out view.middleButtonIconImage), Caption(Hue.Green, out view.middleButtonText));
+        var rightFace = Ui.Row(10,
+            Caption(Hue.Green, out view.rightBeforeCurrencyButtonText),
+            Coin().As(out view.rightButtonIcon),
+            Caption(Hue.Green, out view.rightAfterCurrencyButtonText));
+        var middle = Kit.Button(Hue.Green, middleFace, out view.middleButton).Named("Middle");
+        // WIRE(lobby): TutorialElement.Mark(middle, TutorialTargets.AlertMiddleButton);
+        return Ui.Row(ButtonGap,
+            Kit.Button(Hue.Blue, Caption(Hue.Blue, out view.cancelButtonText), out view.leftButton).Named("Left"),
+            middle,
+            Kit.Button(Hue.Green, rightFace, out view.rightButton).Named("Right"));
+    }
+}

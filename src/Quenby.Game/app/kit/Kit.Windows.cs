@@ -1,0 +1,51 @@
+namespace Quenby;
+
+public static partial class Kit
+{
+    /// <summary>
+    /// The usual window: a dimmed screen, a panel that pops in, a ribbon and a close button.
+    /// The content is centred in the panel, a little below the middle to clear the ribbon.
+    /// </summary>
+    public static SceneObject Window<T>(
+        Text title, (float Width, float Height) size, Func<T, SceneObject> content,
+        CanvasOrder order = CanvasOrder.UI_CAMERA_SPACE, bool closable = true) where T : BaseUIWindow, new() =>
+        Popup<T>(order, view =>
+        {
+            view.ifBlockerCanCloseWindow = closable;
+            var panel = Panel(size.Width, size.Height).At(0, -24).With(
+                Ui.Box("Content").Stretched(new Insets(36, 84, 36, 52)).With(content(view)),
+                Ribbon(title, Math.Clamp(size.Width - 170, 480, 800)).At(Anchor.Top, 0, -8));
+            if (closable)
+                view.closeButton = CloseButton(out _).At(Anchor.TopRight, -24, -26).SetParent(panel).Require<Button>();
+            return panel.PoppingIn();
+        });
+
+    /// <summary>A window of any shape over a dimmed screen, with the open and close sounds.</summary>
+    public static SceneObject Popup<T>(CanvasOrder order, Func<T, SceneObject> content) where T : BaseUIWindow, new() =>
+        Layer<T>(order, view =>
+        {
+            (view.enableAudioClip, view.disableAudioClip) = (Sounds.Get("SFX_WindowOpen"), Sounds.Get("SFX_WindowClose"));
+            view.Object.With(Dimmer(out var blocker));
+            view.blocker = blocker;
+            return content(view);
+        });
+
+    /// <summary>A silent window that fills the screen and blocks nothing by itself: a HUD, a bubble, an effect.</summary>
+    public static SceneObject Layer<T>(CanvasOrder order, Func<T, SceneObject> content) where T : BaseUIWindow, new()
+    {
+        var root = Ui.Full(typeof(T).Name).Having(out T view);
+        view.PriorityOrder = order;
+        return root.With(content(view));
+    }
+
+    /// <summary>The layer behind a window that swallows taps.</summary>
+    public static SceneObject Dimmer(out BlockerView blocker, Color? color = null)
+    {
+        var dimmer = Ui.Fill(color ?? Palette.Dim).Named("Blocker").Blocking().FadingIn();
+        blocker = dimmer.Add(new BlockerView { blockerButton = dimmer.Add<Button>() });
+        return dimmer;
+    }
+
+    /// <summary>The label on a window's ribbon, for a title that is set in play.</summary>
+    public static Label TitleOf(SceneObject window) => window.Find("Panel/Ribbon")!.Require<Label>();
+}
