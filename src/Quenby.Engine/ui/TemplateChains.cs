@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quenby.Engine;
 
 /// <summary>The chained calls that templates are written in. Each answers the object it was called on.</summary>
@@ -19,7 +21,7 @@ public static class TemplateChains
     public static SceneObject As(this SceneObject target, out SceneObject reference) => reference = target;
 
     /// <summary>Hands out the first such component on or below the object, for wiring.</summary>
-    public static SceneObject As<T>(this SceneObject target, out T component) where T : Component
+    public static SceneObject As<T>(this SceneObject target, [NotNull] out T? component) where T : Component
     {
         component = target.Require<T>();
         return target;

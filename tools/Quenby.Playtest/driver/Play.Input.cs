@@ -34,7 +34,7 @@ public sealed partial class Play
         if (!target.ActiveInHierarchy || PointerRouter.Current is null || !new Rect(Vector2.Zero, Screen.Size).Contains(Middle(target)))
             return false;
         var control = target.GetInChildren<IClickHandler>() is null ? (target.GetInParents<IClickHandler>() as Component)?.Object : null;
-        return Picking.At(Middle(target))?.IsInside(control ?? target) == true;
+        return Picking.At(Middle(target)) is { } hit && hit.IsInside(control ?? target) && hit.GetInParents<Button>() is not { IsResting: true };
     }
 
     public bool CanClick(string name) => FindAll(name).Any(CanClick);
