@@ -10,6 +10,9 @@ public sealed class HitBox : Component
     public Vector2 Offset { get; set; }
     public Vector2 Size { get; set; } = Vector2.One;
 
+    /// <summary>The corners of a convex shape in the object's space, in either direction, to test points against in place of the box.</summary>
+    public Vector2[]? Outline { get; set; }
+
     /// <summary>False for a box that only queries should find.</summary>
     public bool TakesPointer { get; set; } = true;
 
@@ -18,16 +21,30 @@ public sealed class HitBox : Component
 
     public Rect WorldBounds => Rect.Around(Offset, Size).Transform(Object.WorldMatrix);
 
-    public static List<HitBox> At(Vector2 world) => running.FindAll(box => box.WorldBounds.Contains(world));
+    public static List<HitBox> At(Vector2 world) => running.FindAll(box => box.Contains(world));
 
     public static List<HitBox> Overlapping(Rect world) => running.FindAll(box => box.WorldBounds.Overlaps(world));
+
+    public bool Contains(Vector2 world)
+    {
+        if (Outline is not { } corners)
+            return WorldBounds.Contains(world);
+        var point = Object.ToLocal(world.WithZ()).XY();
+        var (anyLeft, anyRight) = (false, false);
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var side = Vector2.Cross(corners[(i + 1) % corners.Length] - corners[i], point - corners[i]);
+            (anyLeft, anyRight) = (anyLeft || side > 0, anyRight || side < 0);
+        }
+        return anyLeft != anyRight;
+    }
 
     internal static HitBox? Nearest(Vector2 world)
     {
         HitBox? nearest = null;
         foreach (var box in running)
         {
-            if (box.TakesPointer && box.WorldBounds.Contains(world) && (nearest is null || box.Object.Position.Z < nearest.Object.Position.Z))
+            if (box.TakesPointer && box.Contains(world) && (nearest is null || box.Object.Position.Z < nearest.Object.Position.Z))
                 nearest = box;
         }
         return nearest;

@@ -29,6 +29,9 @@ public abstract class Sorted : Component
 
     public int SortingOrder { get; set; }
 
+    /// <summary>Sorts as if it stood this much higher in the world.</summary>
+    public float SortingHeight { get; set; }
+
     internal int LayerIndex { get; private set; } = SortingLayers.IndexOf(SortingLayers.Default);
 }
 

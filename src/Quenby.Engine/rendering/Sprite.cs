@@ -41,5 +41,18 @@ public sealed class Sprite
     /// <summary>The drawing in world units around its pivot, y up.</summary>
     public Rect WorldBounds => new(new Vector2(-Pivot.X, Pivot.Y - Size.Y) / PixelsPerUnit, Size / PixelsPerUnit);
 
+    /// <summary>The upright strip between two distances from the pivot, in world units. It keeps its place in the drawing.</summary>
+    public Sprite Strip(float left, float right)
+    {
+        var (from, to) = (Math.Clamp(Pivot.X + left * PixelsPerUnit, Trim.X, Trim.MaxX), Math.Clamp(Pivot.X + right * PixelsPerUnit, Trim.X, Trim.MaxX));
+        var toUv = Uv.Width / Trim.Width;
+        return new Sprite
+        {
+            Name = Name, Texture = Texture, Size = Size, Pivot = Pivot, PixelsPerUnit = PixelsPerUnit,
+            Trim = Trim with { X = from, Width = to - from },
+            Uv = Uv with { X = Uv.X + (from - Trim.X) * toUv, Width = (to - from) * toUv },
+        };
+    }
+
     public override string ToString() => Name;
 }

@@ -85,7 +85,7 @@ sealed class VisualCollector(bool pointerTargetsOnly)
     }
 
     SortKey KeyInWorld(Sorted sorted, in Context context) =>
-        new(((long)sorted.LayerIndex << 32) + sorted.SortingOrder, context.Depth, context.World.M32, groups++);
+        new(((long)sorted.LayerIndex << 32) + sorted.SortingOrder, context.Depth, context.World.M32 + sorted.SortingHeight, groups++);
 
     void Place(Visual visual, in Context context)
     {
