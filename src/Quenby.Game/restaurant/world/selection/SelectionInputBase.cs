@@ -1,0 +1,77 @@
+namespace Quenby;
+
+/// <summary>Feeds the selection system: hovering by a point or by a dragged box, and selecting on release.</summary>
+public class SelectionInputBase : Component
+{
+    readonly List<HitBox> hits = [];
+    bool selectionBoxConfirmed;
+    Vector2 boxPosMin, boxPosMax;
+
+    public bool IsSelectionBoxMode { get; private set; }
+    public bool AdditiveSelection { get; set; }
+
+    protected static SelectionSystem? Selection => SelectionSystem.Exists ? SelectionSystem.Instance : null;
+
+    /// <summary>Hovers what lies under a screen point.</summary>
+    public void ProcessHoveringRay(Vector2 screen)
+    {
+        if (IsSelectionBoxMode || Camera.Main is not { } camera)
+            return;
+
+        var world = camera.ScreenToWorld(screen).XY();
+        hits.Clear();
+        for (var i = 0; i < HitBox.All.Count; i++)
+        {
+            if (HitBox.All[i].WorldBounds.Contains(world))
+                hits.Add(HitBox.All[i]);
+        }
+        Selection?.SetHoveredColliders(hits);
+    }
+
+    public void ProcessSelectionEvent()
+    {
+        if (!IsSelectionBoxMode)
+            Selection?.SetAllHighlightedAsSelected(AdditiveSelection);
+    }
+
+    public void ResetSelectionEvent() => Selection?.DeselectAll();
+
+    public void StartSelectionBox()
+    {
+        IsSelectionBoxMode = true;
+        if (Selection is { MultipleSelection: false } single)
+            single.DeselectAll();
+        Selection?.RemoveAllHovering();
+    }
+
+    /// <summary>Takes two opposite corners on the screen.</summary>
+    public void SetupSelectionBox(Vector2 min, Vector2 max) => (boxPosMin, boxPosMax) = (min, max);
+
+    public void EndSelectionBox() => selectionBoxConfirmed = true;
+
+    public void CancelSelectionBox()
+    {
+        IsSelectionBoxMode = selectionBoxConfirmed = false;
+        Selection?.RemoveAllHovering();
+    }
+
+    protected override void OnTick()
+    {
+        if (!IsSelectionBoxMode)
+            return;
+
+        if (selectionBoxConfirmed)
+        {
+            Selection?.SetAllHighlightedAsSelected(AdditiveSelection);
+            CancelSelectionBox();
+        }
+        else if (Camera.Main is { } camera)
+            Selection?.SetHoveredInBounds(camera, Rect.Between(boxPosMin / Screen.Size, boxPosMax / Screen.Size));
+    }
+
+    protected override void OnDeactivated()
+    {
+        if (IsSelectionBoxMode)
+            CancelSelectionBox();
+    }
+}
