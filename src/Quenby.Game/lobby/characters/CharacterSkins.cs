@@ -10,6 +10,8 @@ public static class CharacterSkins
     const string Prefix = "Char_";
     const string OpenEyes = "Eyes_Open";
 
+    internal static string SpriteOf(Prop prop) => Prefix + CharacterRig.Attachment(prop);
+
     internal static void AddTo(SkeletonData rig)
     {
         rig.SharedSkin["Shadow"] = Prefix + "Shadow";

@@ -1,0 +1,43 @@
+namespace Quenby.Playtest;
+
+/// <summary>Model sheets of the character rig: every skin, and every animation at three moments.</summary>
+static class CharacterScreens
+{
+    const int Columns = 4, Rows = 5, Moments = 3;
+
+    [Screens]
+    static void ModelSheets()
+    {
+        var folder = Directory.CreateTempSubdirectory("quenby-characters");
+        GameLoop.Boot(new EngineOptions { DataDirectory = folder.FullName });
+        var skins = CharacterRig.Data.Skins.Keys.ToArray();
+        Snap("characters", Ui.Column(10,
+            Ui.Row(160, [.. skins.Take(3).Select(skin => Characters.Widget(out _, 640, skin, AIAnimationId.AI_WAVE))]),
+            Ui.Row(12, [.. skins.Skip(3).Select(skin => Characters.Widget(out _, 280, skin).Sized(174, 280).At(0, -20))])));
+
+        foreach (var (page, animations) in Enum.GetValues<AIAnimationId>().Chunk(Columns * Rows).Index())
+            Snap($"characters-animations-{page + 1}", Ui.Grid(Columns, new Vector2(470, 206), new Vector2(4), [.. animations.Select(Strip)]).Sized(1892, 1046));
+        GameLoop.Quit();
+        folder.Delete(recursive: true);
+    }
+
+    static SceneObject Strip(AIAnimationId animation)
+    {
+        string[] skins = [CharacterSkins.Male, CharacterSkins.Female, CharacterSkins.Lami];
+        var strip = Ui.Box("Strip").With(Kit.Body(animation.ToString(), 18).Pinned(Anchor.Bottom));
+        for (var moment = 0; moment < Moments; moment++)
+        {
+            strip.With(Characters.Widget(out var unit, 176, skins[(int)animation % skins.Length], animation).At((moment - 1) * 150, 12));
+            var track = unit.skeletonGraphic.Skeleton!.Track();
+            track.Time = track.Current!.Duration * moment / Moments;
+        }
+        return strip;
+    }
+
+    static void Snap(string name, SceneObject content)
+    {
+        var sheet = Scenes.Active.Add(Ui.Canvas("Sheet", CanvasMode.Overlay).With(Ui.Fill(Palette.Cream), content));
+        Screenshots.Snap(name);
+        sheet.DestroyNow();
+    }
+}
