@@ -13,9 +13,9 @@ public sealed class BlockerView : Component
 
     protected override void OnWake() => (blockerButton ??= Object.GetOrAdd<Button>()).Clicked.Add(OnBlockerClicked);
 
-    // WIRE(world): protected override void OnActivated() => RestaurantInputHandler.IncrementBlockerActiveCount();
+    protected override void OnActivated() => RestaurantInputHandler.IncrementBlockerActiveCount();
 
-    // WIRE(world): protected override void OnDeactivated() => RestaurantInputHandler.DecrementBlockerActiveCount();
+    protected override void OnDeactivated() => RestaurantInputHandler.DecrementBlockerActiveCount();
 
     protected override void OnDestroy()
     {

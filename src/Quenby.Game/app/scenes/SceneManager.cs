@@ -8,7 +8,7 @@ public abstract partial class SceneManager : BaseManager
 
     public LoadingScreenView? loadingScreen;
     public float loadingScreenHideDelay;
-    // WIRE(world): public InputManager? inputManager;
+    public InputManager? inputManager;
 
     protected readonly OrderedDictionary<string, FeatureController> controllerMap = [];
     protected AlertConfirmationController? alertController;
@@ -86,7 +86,7 @@ public abstract partial class SceneManager : BaseManager
             // WIRE(lobby): boostersController.StartRoutineEvent += StartBoosterRoutine;
             // WIRE(lobby): boostersController.EndRoutineEvent += EndBoosterRoutine;
         }
-        // WIRE(world): inputManager?.Initialize(this);
+        inputManager?.Initialize(this);
     }
 
     protected virtual void SetupInitialViews() => canvasController?.DisplayUI();
@@ -94,8 +94,8 @@ public abstract partial class SceneManager : BaseManager
     protected override void OnWake()
     {
         base.OnWake();
-        // WIRE(world): if (UsesWorldInput)
-        // WIRE(world):     inputManager ??= Object.GetOrAdd<InputManager>();
+        if (UsesWorldInput)
+            inputManager ??= Object.GetOrAdd<InputManager>();
     }
 
     protected override void OnStart() => StartRoutine(Setup());

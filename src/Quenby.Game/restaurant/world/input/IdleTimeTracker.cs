@@ -11,7 +11,7 @@ sealed class IdleTimeTracker
     public void Tick()
     {
         if (idleSince == null && awaySince == null && Clock.RealTime >= idleFromRealTime)
-            idleSince = TimerHelper.CurrentUnixTime;
+            idleSince = TimerHelper.CurrentUnixTime();
     }
 
     public void OnPlayerActivity()
@@ -27,13 +27,13 @@ sealed class IdleTimeTracker
         if (focused)
             Close(ref awaySince);
         else
-            awaySince ??= TimerHelper.CurrentUnixTime;
+            awaySince ??= TimerHelper.CurrentUnixTime();
     }
 
     static void Close(ref long? since)
     {
         if (since is { } start)
-            PlayerDataUtils.SetSessionIdleTime(PlayerDataInfo.SessionIdleTime + (int)Math.Max(0, TimerHelper.CurrentUnixTime - start));
+            PlayerDataUtils.SetSessionIdleTime(PlayerDataInfo.SessionIdleTime + (int)Math.Max(0, TimerHelper.CurrentUnixTime() - start));
         since = null;
     }
 }

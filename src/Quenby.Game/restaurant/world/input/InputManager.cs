@@ -61,7 +61,7 @@ public sealed class InputManager : SelectionInputBase
     protected override void OnDestroy() => inputVFXController?.Dispose();
 
     static bool TutorialPointsAtFurniture() =>
-        PlayerDataInfo.PlayerCurrentTutorialFeatureUnlocked
+        (FeatureUnlocked)PlayerDataInfo.PlayerCurrentTutorialFeatureUnlocked
             is FeatureUnlocked.DECORATION_SYSTEM or FeatureUnlocked.SIDE_TASK_DECO or FeatureUnlocked.WALL_FLOOR_DECO
         && PlayerDataInfo.IfCanTriggerNextTutorialStep;
 

@@ -16,7 +16,7 @@ public sealed class InputVFXView : BaseUIWindow
 
     protected override void OnWake() => touchFXParticleSystem.Stopped += () => onParticleSystemFinishedPlaying?.Invoke();
 
-    [Template(InputVFXUIController.VFX_ASSET_ID, "Common")]
+    [Template(InputVFXUIController.VFX_ASSET_ID, AssetLabels.Common)]
     static SceneObject Build()
     {
         var ring = new Particles

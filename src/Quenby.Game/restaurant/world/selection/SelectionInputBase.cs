@@ -22,7 +22,7 @@ public class SelectionInputBase : Component
         hits.Clear();
         for (var i = 0; i < HitBox.All.Count; i++)
         {
-            if (HitBox.All[i].WorldBounds.Contains(world))
+            if (HitBox.All[i].Contains(world))
                 hits.Add(HitBox.All[i]);
         }
         Selection?.SetHoveredColliders(hits);
