@@ -8,6 +8,8 @@ public static class Services
     public static IEventAnalytics EventAnalytics { get => field ??= new LocalEventAnalytics(); set; }
     public static IProductAnalytics ProductAnalytics { get => field ??= new LocalProductAnalytics(); set; }
     public static IAttribution Attribution { get => field ??= new LocalAttribution(); set; }
+    public static ICrashReporting CrashReporting { get => field ??= new LocalCrashReporting(); set; }
+    public static IBugReports BugReports { get => field ??= new LocalBugReports(); set; }
 
     public static bool IsNetworkReachable => !Settings.Current.offline;
 }

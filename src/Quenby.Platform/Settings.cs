@@ -21,7 +21,9 @@ public sealed class Settings
 
     /// <summary>Empty: the game uses the version file that it ships with and stays off the network.</summary>
     public string contentHost = "";
-    public string helpCentreHost = "support.quenby.example";
+
+    /// <summary>Empty: support opens the page that ships with the game.</summary>
+    public string helpCentreHost = "";
     public string reportHost = "reports.quenby.example";
     public string reportProjectId = "quenby";
 

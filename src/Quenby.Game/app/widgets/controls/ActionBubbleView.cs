@@ -30,3 +30,14 @@ public sealed class SpeechActionBubbleView : ActionBubbleView
 
     public void SetSpeechText(string text) => speechText.Text = text;
 }
+
+public sealed class ToolActionBubbleView : ActionBubbleView
+{
+    public BaseUISkeletonUnit toolSkeletonUnit = null!;
+
+    public void SetToolSkeletonData(SkeletonData? data, string skinName, string animationId)
+    {
+        toolSkeletonUnit.SetNewSkeletonData(data, skinName);
+        toolSkeletonUnit.SetAnimation(animationId);
+    }
+}

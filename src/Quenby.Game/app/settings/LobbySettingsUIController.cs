@@ -1,0 +1,97 @@
+namespace Quenby;
+
+/// <summary>Binds the settings window, and hides the top bar while it is open.</summary>
+public sealed class LobbySettingsUIController : BaseUIController
+{
+    public const string ASSET_ID = "LobbySettingsWindow";
+
+    public Action<bool>? toggleBGMValue, toggleSFXValue;
+    public Action? customerSupportClicked, deleteAccountClicked;
+    public Action<Locale>? localeChangedAction;
+
+    LobbySettingsView? settingsView;
+
+    public LobbySettingsUIController(FeatureController controller) : base(controller) => GetAssets();
+
+    /// <summary>The entry that names a language, or null for one that the window does not offer.</summary>
+    public static string? NameKeyOf(Locale locale) => locale.Code switch
+    {
+        "en" => "Settings_Language_English",
+        "zh" => "Settings_Language_SimplifiedChinese",
+        "zh-Hant" => "Settings_Language_TraditionalChinese",
+        "ja" => "Settings_Language_Japanese",
+        _ => null,
+    };
+
+    public override void DisplayView()
+    {
+        base.DisplayView();
+        updateTopHUDWindowStateAction?.Invoke(WindowState.HIDE_ALL);
+    }
+
+    public override void CloseView()
+    {
+        base.CloseView();
+        updateTopHUDWindowStateAction?.Invoke(WindowState.LOBBY);
+    }
+
+    public void SetBGMToggleValue(bool isOn) => settingsView?.SetBGMToggleValue(isOn);
+
+    public void SetSFXToggleValue(bool isOn) => settingsView?.SetSFXToggleValue(isOn);
+
+    public void SetName(string playerName) => settingsView?.SetName(playerName);
+
+    public void UpdateLocaleSelectedDisplay(Locale locale)
+    {
+        settingsView?.SetLocaleUsedText(NameKeyOf(locale) is { } key ? Localization.Get(key) : "");
+        settingsView?.UpdateLocaleButtonToggle(locale);
+    }
+
+    protected override void GetAssets()
+    {
+        settingsView = CreateWindow<LobbySettingsView>(ASSET_ID);
+        IsReady = true;
+    }
+
+    protected override void RegisterActions()
+    {
+        if (settingsView == null)
+            return;
+        settingsView.OnCloseDelegate += CloseView;
+        settingsView.OnBGMToggleValueChangedEvent += OnBGMToggled;
+        settingsView.OnSFXToggleValueChangedEvent += OnSFXToggled;
+        settingsView.OnCustomerSupportButtonClickedEvent += customerSupportClicked;
+        settingsView.OnDeleteAccountButtonClickedEvent += deleteAccountClicked;
+        settingsView.OnLocaleChangedEvent += OnLocaleChosen;
+    }
+
+    protected override void UnregisterActions()
+    {
+        if (settingsView == null)
+            return;
+        settingsView.OnCloseDelegate -= CloseView;
+        settingsView.OnBGMToggleValueChangedEvent -= OnBGMToggled;
+        settingsView.OnSFXToggleValueChangedEvent -= OnSFXToggled;
+        settingsView.OnCustomerSupportButtonClickedEvent -= customerSupportClicked;
+        settingsView.OnDeleteAccountButtonClickedEvent -= deleteAccountClicked;
+        settingsView.OnLocaleChangedEvent -= OnLocaleChosen;
+    }
+
+    void OnBGMToggled(bool isOn)
+    {
+        toggleBGMValue?.Invoke(isOn);
+        settingsView?.PlayBGMAnimation(isOn);
+    }
+
+    void OnSFXToggled(bool isOn)
+    {
+        toggleSFXValue?.Invoke(isOn);
+        settingsView?.PlaySFXAnimation(isOn);
+    }
+
+    void OnLocaleChosen(Locale locale)
+    {
+        localeChangedAction?.Invoke(locale);
+        UpdateLocaleSelectedDisplay(locale);
+    }
+}
