@@ -8,7 +8,7 @@ public static class LevelLoadingManager
 
     static LevelLoadingManager() => Statics.Track(typeof(LevelLoadingManager));
 
-    // WIRE(board): public static Level? LoadLevel() => LoadNewLevel(levelNumber > 0 ? levelNumber : PlayerDataInfo.PlayerLevel);
+    public static Level? LoadLevel() => LoadNewLevel(levelNumber > 0 ? levelNumber : PlayerDataInfo.PlayerLevel);
 
     /// <summary>A fresh record on every call; null when there is no such level.</summary>
     public static Level? LoadNewLevel(int number)
