@@ -35,7 +35,9 @@ static class Fonts
     {
         if (fonts.Find(font => font.ContainsGlyph(codePoint)) is { } known)
             return known;
-        if (SKFontManager.Default.MatchCharacter(null, SKFontStyle.Bold, null, codePoint) is not { } fallback)
+
+        // Not bold: the strokes of Chinese characters would run together once thickened.
+        if (SKFontManager.Default.MatchCharacter(null, SKFontStyle.Normal, null, codePoint) is not { } fallback)
             return fonts[0];
         fonts.Add(Open(fallback));
         return fonts[^1];
