@@ -11,7 +11,9 @@ class Display : Game
 {
     protected Display(Vector2Int size, bool waitsForMonitor)
     {
-        _ = new GraphicsDeviceManager(this)
+        if (!Sdl.HasDisplay)
+            throw new InvalidOperationException("The display does not answer.");
+        IGraphicsDeviceManager graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = size.x,
             PreferredBackBufferHeight = size.y,
@@ -21,7 +23,7 @@ class Display : Game
         };
         IsFixedTimeStep = false;
         InactiveSleepTime = TimeSpan.Zero;
-        ((IGraphicsDeviceManager)Services.GetService(typeof(IGraphicsDeviceManager))).CreateDevice();
+        graphics.CreateDevice();
         Renderer = new Renderer(GraphicsDevice);
     }
 

@@ -19,6 +19,9 @@ static class Sdl
 
     public enum WindowChange : byte { FocusGained = 12, FocusLost }
 
+    /// <summary>Where it cannot reach a display, SDL falls back on a driver whose windows nobody sees.</summary>
+    public static bool HasDisplay => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is not (null or "offscreen" or "dummy");
+
     static string FileName => OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
 
     public static void SetIcon(nint window, Sprite sprite)
@@ -49,6 +52,9 @@ static class Sdl
 
     [DllImport(Library)]
     static extern void SDL_SetWindowIcon(nint window, nint surface);
+
+    [DllImport(Library)]
+    static extern nint SDL_GetCurrentVideoDriver();
 
     [DllImport(Library)]
     static extern void SDL_FreeSurface(nint surface);

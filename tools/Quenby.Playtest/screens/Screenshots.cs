@@ -32,7 +32,8 @@ static class Screenshots
         display.SavePng(path);
         taken++;
 
-        // Timed the second time, when the textures are in place.
+        // The first two drawings also pay for uploading textures and compiling shaders.
+        display.Render(frame);
         var watch = Stopwatch.StartNew();
         display.Render(frame);
         Console.WriteLine($"{path}  {frame.QuadCount} quads, {frame.Batches.Length} calls, {watch.Elapsed.TotalMilliseconds:0.0} ms");
