@@ -12,7 +12,7 @@ class Display : Game
     protected Display(Vector2Int size, bool waitsForMonitor)
     {
         if (!Sdl.HasDisplay)
-            throw new InvalidOperationException("The display does not answer.");
+            throw new NoDisplayException("Quenby needs a graphical display, and the one that is set does not answer.");
         IGraphicsDeviceManager graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = size.x,
@@ -38,10 +38,11 @@ class Display : Game
         {
             return create();
         }
-        catch (Exception cause)
+        catch (Exception cause) when (cause is not NoDisplayException)
         {
-            var reason = cause.GetBaseException().Message.ReplaceLineEndings(" ");
-            throw new NoDisplayException($"Quenby could not open an OpenGL window; check the display and its driver. ({reason})", cause);
+            // Without OpenGL, MonoGame trips over a missing function, and says nothing that would help.
+            var reason = cause is NullReferenceException ? "The display has no OpenGL." : cause.GetBaseException().Message.ReplaceLineEndings(" ");
+            throw new NoDisplayException($"Quenby could not open its window. {reason}", cause);
         }
 
         static bool IsUnset(string variable) => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));

@@ -14,14 +14,15 @@ sealed class PlayerWindow : Display
     static readonly TimeSpan ShortestFrame = TimeSpan.FromMilliseconds(6);
     static readonly TimeSpan ShortestUnfocusedFrame = TimeSpan.FromMilliseconds(33);
 
-    readonly WindowInput input = new();
-    readonly SoundDevice? sound = SoundDevice.Open();
+    readonly WindowInput input;
     readonly Stopwatch frameWatch = new();
     readonly CancellationToken stop;
+    SoundDevice? sound;
 
     PlayerWindow(Vector2Int size, CancellationToken stop) : base(size, waitsForMonitor: true)
     {
         this.stop = stop;
+        input = new WindowInput();
         IsMouseVisible = true;
         Window.Title = "Quenby";
         Window.AllowUserResizing = true;
@@ -32,6 +33,8 @@ sealed class PlayerWindow : Display
     }
 
     public static PlayerWindow Open(Vector2Int size, CancellationToken stop) => Open(() => new PlayerWindow(size, stop));
+
+    protected override void BeginRun() => sound = SoundDevice.Open();
 
     protected override void Update(GameTime gameTime)
     {
