@@ -11,7 +11,7 @@ static class CharacterScreens
         var folder = Directory.CreateTempSubdirectory("quenby-characters");
         GameLoop.Boot(new EngineOptions { DataDirectory = folder.FullName });
         var skins = CharacterRig.Data.Skins.Keys.ToArray();
-        Snap("characters", Ui.Column(10,
+        Snap("characters", Ui.Column(60,
             Ui.Row(160, [.. skins.Take(3).Select(skin => Characters.Widget(out _, 640, skin, AIAnimationId.AI_WAVE))]),
             Ui.Row(12, [.. skins.Skip(3).Select(skin => Characters.Widget(out _, 280, skin).Sized(174, 280).At(0, -20))])));
 
@@ -24,7 +24,7 @@ static class CharacterScreens
     static SceneObject Strip(AIAnimationId animation)
     {
         string[] skins = [CharacterSkins.Male, CharacterSkins.Female, CharacterSkins.Lami];
-        var strip = Ui.Box("Strip").With(Kit.Body(animation.ToString(), 18).Pinned(Anchor.Bottom));
+        var strip = Ui.Box("Strip").With(Kit.Body(animation.ToString(), 18).At(0, -94));
         for (var moment = 0; moment < Moments; moment++)
         {
             strip.With(Characters.Widget(out var unit, 176, skins[(int)animation % skins.Length], animation).At((moment - 1) * 150, 12));

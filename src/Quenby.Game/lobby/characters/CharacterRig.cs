@@ -41,7 +41,8 @@ public static class CharacterRig
 
         Show("Shadow", pose => pose.Seated ? null : "Shadow");
         Show("Item", pose => Attachment(pose.Item.Prop));
-        Show("Eyes", pose => Attachment(pose.Eyes));
+        Show("Eyes", pose => Blinks(pose.Eyes) ? Attachment(pose.Eyes) : null);
+        Show("SteadyEyes", pose => Blinks(pose.Eyes) ? null : Attachment(pose.Eyes));
         Show("Brows", pose => Attachment(pose.Brows));
         Show("Mouth", pose => Attachment(pose.Mouth));
         Show("Emote", pose => Attachment(pose.Emote));
@@ -49,6 +50,8 @@ public static class CharacterRig
 
     /// <summary>"Eyes_Happy" for <see cref="Eyes.Happy"/>; nothing for a value called None.</summary>
     internal static string? Attachment<T>(T value) where T : struct, Enum => value.ToString() == "None" ? null : $"{typeof(T).Name}_{value}";
+
+    static bool Blinks(Eyes eyes) => eyes is Eyes.Open or Eyes.Up or Eyes.Half or Eyes.Teary;
 
     static SkeletonData Build()
     {
@@ -64,7 +67,7 @@ public static class CharacterRig
         rig.Slot("Shadow", "Shadow", "Shadow").Slot("Tail", "Tail", "Tail").Slot("Tuft", "Tuft", "Tuft").Slot("BackHair", "Head", "BackHair")
             .Slot("LeftLeg", "LeftLeg", "Leg").Slot("RightLeg", "RightLeg", "Leg").Slot("LeftArm", "LeftArm", "Arm")
             .Slot("Body", "Body", "Body").Slot("Head", "Head", "Head")
-            .Slot("Eyes", "Eyes", Attachment(Eyes.Open)).Slot("Mouth", "Mouth", Attachment(Mouth.Smile))
+            .Slot("Eyes", "Eyes", Attachment(Eyes.Open)).Slot("SteadyEyes", "Face").Slot("Mouth", "Mouth", Attachment(Mouth.Smile))
             .Slot("Brows", "Face", Attachment(Brows.Calm)).Slot("Hair", "Head", "Hair")
             .Slot("LeftForearm", "LeftForearm", "Forearm").Slot("RightArm", "RightArm", "Arm").Slot("RightForearm", "RightForearm", "Forearm")
             .Slot("Item", "Item").Slot("LeftGrip", "LeftGrip").Slot("LeftHand", "LeftHand", "Hand")
@@ -85,7 +88,7 @@ public static class CharacterRig
     static Motion BlinkAndSway(SkeletonData rig)
     {
         var lids = new BonePose[40];
-        lids[^1] = new BonePose(new Vector2(0, -10), 0, new Vector2(0.04f, -0.92f));
+        lids[^1] = new BonePose(new Vector2(0, -10), 0, new Vector2(0.04f, -0.86f));
         return new Motion(rig, "Ambient", 3.8f).Key("Eyes", lids).Turn("Tail", -7, 7, -7, 7).Turn("Tuft", -3, 4, -3, 4);
     }
 

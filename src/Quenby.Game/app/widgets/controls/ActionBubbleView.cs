@@ -20,8 +20,8 @@ public abstract class ActionBubbleView : BaseUIWindow
     /// <summary>Gives the window its three states, which pop the bubble in and out.</summary>
     public void AnimateBubble(SceneObject bubble) => animator = Object.Add<Animator>()
         .Add(new Clip(DisplayState, 0.3f).Scale(bubble, (0, 0), (0.3f, 1, Ease.OutBack)))
-        .Add(new Clip(HideState, 0.2f).Scale(bubble, (0, 1), (0.2f, 0, Ease.InBack)))
-        .Add(new Clip(HideWithDelayState, 1).Scale(bubble, (0.8f, 1), (1, 0, Ease.InBack)));
+        .Add(new Clip(HideState, 0.2f).Scale(bubble, (0, 1), (0.2f, 0, Ease.InBack)).AtEnd(Hide))
+        .Add(new Clip(HideWithDelayState, 3).Scale(bubble, (0, 0), (0.3f, 1, Ease.OutBack), (2.8f, 1), (3, 0, Ease.InBack)).AtEnd(Hide));
 }
 
 public sealed class SpeechActionBubbleView : ActionBubbleView
