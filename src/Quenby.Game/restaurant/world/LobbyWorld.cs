@@ -1,0 +1,44 @@
+namespace Quenby;
+
+/// <summary>The lobby scene's camera, world input, walk grid and crowd.</summary>
+public static class LobbyWorld
+{
+    public const string CrowdObject = "LobbyAIManager";
+
+    const float StartSize = 7;
+
+    /// <summary>The walls rise behind a room, so its picture's middle lies above that of its floor.</summary>
+    const float LookAboveFloor = 1;
+
+    /// <summary>How far the landscape reaches.</summary>
+    static readonly Rect Extent = new(-25, 5, 50, 65);
+
+    /// <summary>The scene's root objects, but for the camera, which is the camera manager's and is for the caller to add.</summary>
+    public static SceneObject[] Build(out CameraManager cameraManager, out InputManager inputManager)
+    {
+        var town = RoomsConfig.Load();
+        var start = CentreOf(town.rooms[0]);
+        var camera = SceneServices.MainCamera(StartSize, Color.TryParse(town.groundColor, out var ground) ? ground : null)
+            .At(start.X, start.Y + LookAboveFloor);
+
+        // The camera's own clear colour paints the grass, so the background only marks out the world.
+        var background = new SpriteRenderer { Sprite = Sprite.White, Size = Extent.Size, Enabled = false };
+        var bounds = new HitBox { Size = Extent.Size, Enabled = false };
+
+        inputManager = new InputManager();
+        cameraManager = inputManager.cameraManager = new CameraManager { camera = camera.Require<Camera>(), sprite = background, inputManager = inputManager };
+        return
+        [
+            new SceneObject("Background").At(Extent.Center.X, Extent.Center.Y).Having(background).Having(bounds).Having(new SceneBounds { boundsCollider = bounds }),
+            SceneServices.Holding(new SelectionSystem()),
+            SceneServices.Holding(cameraManager),
+            SceneServices.Holding(inputManager),
+            SceneServices.Holding(new TilemapPathfinder { allRestaurantMapData = town.rooms.ConvertAll(room => new MapData(room)) }),
+            new SceneObject(CrowdObject).Having(new LobbyAIManager { cameraManager = cameraManager }),
+        ];
+    }
+
+    /// <summary>The middle of a room's floor.</summary>
+    public static Vector2 CentreOf(RoomConfig room) =>
+        (IsoGrid.CellToWorld(room.origin) + IsoGrid.CellToWorld(room.origin + new Vector3Int(room.width, room.depth))).XY() / 2;
+}
