@@ -132,6 +132,8 @@ public sealed partial class Play : IDisposable
             Prepare = options.Prepare,
         });
         mainThread = MainThread.Enter();
+        if (options.Locale is { } locale)
+            Localization.Select(locale);
         return this;
     }
 

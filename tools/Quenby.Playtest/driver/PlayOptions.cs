@@ -3,10 +3,15 @@ namespace Quenby.Playtest;
 /// <summary>How a driven game is started. The folders are thrown away afterwards unless they are given.</summary>
 public sealed record PlayOptions
 {
+    // The screens verb changes these two, so that every tour is played at its size and in its language.
+    public static Vector2Int DefaultWindowSize { get; set; } = new(1920, 1080);
+    public static Locale? DefaultLocale { get; set; }
+
     public int Seed { get; init; } = 1;
     public DateTimeOffset Start { get; init; } = new(2027, 1, 12, 12, 0, 0, TimeSpan.Zero);
     public double UtcOffsetHours { get; init; }
-    public Vector2Int WindowSize { get; init; } = new(1920, 1080);
+    public Vector2Int WindowSize { get; init; } = DefaultWindowSize;
+    public Locale? Locale { get; init; } = DefaultLocale;
     public string? DataDirectory { get; init; }
     public string? CloudDirectory { get; init; }
 

@@ -16,6 +16,8 @@ sealed class OffscreenDisplay : Display
         pixels = new byte[size.x * size.y * sizeof(uint)];
     }
 
+    public Vector2Int Size => new(target.Width, target.Height);
+
     public static OffscreenDisplay Open(Vector2Int size) => Open(() => new OffscreenDisplay(size));
 
     /// <summary>Returns when the picture is finished.</summary>

@@ -12,8 +12,6 @@ static class Screenshots
 {
     static OffscreenDisplay? display;
     static string folder = "";
-    static Vector2Int size;
-    static Locale? locale;
     static int taken;
 
     /// <summary>Saves what the running game shows now. Outside the screens verb it does nothing.</summary>
@@ -21,9 +19,7 @@ static class Screenshots
     {
         if (display is null)
             return;
-        Screen.SetWindowSize(size.x, size.y);
-        if (locale is not null && Localization.SelectedLocale != locale)
-            Localization.Select(locale);
+        Screen.SetWindowSize(display.Size.x, display.Size.y);
         GameLoop.Step(0);
 
         var frame = GameLoop.Draw();
@@ -42,9 +38,9 @@ static class Screenshots
     [Verb("screens", "DIR [--size WxH] [--locale CODE] [--only TEXT]")]
     static bool Run(Arguments arguments)
     {
-        size = arguments.Size("size", new Vector2Int(1280, 720));
+        var size = PlayOptions.DefaultWindowSize = arguments.Size("size", new Vector2Int(1280, 720));
         if (arguments.Option("locale") is { } code)
-            locale = Localization.FindLocale(code) ?? throw new UsageException($"There is no locale \"{code}\".");
+            PlayOptions.DefaultLocale = Localization.FindLocale(code) ?? throw new UsageException($"There is no locale \"{code}\".");
         var only = arguments.Option("only") ?? "";
         folder = Directory.CreateDirectory(arguments.Word("The folder")).FullName;
         arguments.End();
