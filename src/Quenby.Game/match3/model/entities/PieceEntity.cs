@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>A coloured piece.</summary>
-public sealed partial class PieceEntity : GameBoardEntity
+public sealed class PieceEntity : GameBoardEntity, IFlyToObjective
 {
     readonly ColorComponent colorComponent = new();
 
@@ -11,4 +11,45 @@ public sealed partial class PieceEntity : GameBoardEntity
 
     public ColorComponent ColorComponent => colorComponent;
     public PieceColor Color => colorComponent.color;
+
+    public void InitPieceView(PieceView view, IReadOnlyDictionary<string, Sprite> sprites)
+    {
+        View = view;
+        view.Initialize(Cell, sprites[IconId], LayerOrder + (int)Color, this);
+    }
+
+    /// <summary>Merges into a match, after which the piece counts as destroyed.</summary>
+    public void Combine(Vector2 target)
+    {
+        if (BeginLeaving())
+            View?.AnimateCombine(target, OnViewDestroyCompleted);
+    }
+
+    /// <summary>Makes way for the power-up that its match forms.</summary>
+    public void PowerupTransform(Vector2 target)
+    {
+        if (BeginLeaving())
+            View?.AnimateCombine(target, OnViewPowerupCompleted);
+    }
+
+    public void ActivatePreLami()
+    {
+        if (!IsLocked)
+            (View as PieceView)?.AnimatePreLami();
+    }
+
+    public void BoosterDestroy(Action callback) => View?.AnimateBoosterDestroy(() =>
+    {
+        Reset();
+        callback();
+    });
+
+    public void FlyToObjectivePanel(Vector3 position) => FlyTo(position);
+
+    public override void Reset()
+    {
+        base.Reset();
+        View?.ResetView();
+        ReturnView<PieceView>();
+    }
 }

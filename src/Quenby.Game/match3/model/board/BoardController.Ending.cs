@@ -1,0 +1,149 @@
+namespace Match3;
+
+public sealed partial class BoardController
+{
+    const int DestroyedPerAddedColor = 5;
+
+    readonly Queue<GameTile> powerUpActivationQueue = [];
+    int piecesDestroyedAtEndGame;
+    int movesToPowerup;
+    bool isMovesBonusShown;
+
+    void ProcessStageFailed()
+    {
+        UpdateCurrentBoardMode(BoardState.LOST);
+        SelectNoTile();
+        levelFailedController.DisplayUI(objectivesController.GetIncompleteObjectiveIconIdAndCount());
+        boardView.KillTweens();
+    }
+
+    void ProcessRetriesPurchased(int extraMoves, BoosterType booster)
+    {
+        if (boardState != BoardState.LOST)
+            return;
+        CreditMoves(extraMoves);
+        boosterSpawningCount = BoardSpawnController.SpawnBoosters(CurrentTiles, [booster]);
+        UpdateCurrentBoardMode(boosterSpawningCount > 0 ? BoardState.RETRY_BOOSTER_SPAWN : BoardState.NORMAL);
+    }
+
+    internal void CreditMoves(int movesToAdd)
+    {
+        levelController.ExtendMoves(movesToAdd);
+        objectivesController.UpdateMovesCount(levelController.MovesLeft);
+    }
+
+    void ProcessStageCompletion()
+    {
+        UpdateCurrentBoardMode(BoardState.WIN);
+        SelectNoTile();
+        levelClearedController.DisplayUI(levelController.MovesLeft);
+        boardView.KillTweens();
+        PlayerDataUtils.AddCurrency(CurrencyType.LIFE, 1);
+    }
+
+    /// <summary>After the victory pose the board plays itself out: first its power-ups, then the moves that are left.</summary>
+    void ProcessEndGame()
+    {
+        if (boardState != BoardState.WIN)
+            return;
+        UpdateCurrentBoardMode(BoardState.ENDING);
+        objectivesController.UpdateEndGameObjectives(ConfigManager.GetLevelRewards(level.DifficultyLevel).Coins);
+        levelClearedController.CloseLevelCompleteView();
+        ContinueEndingAtRest();
+    }
+
+    void ContinueEndingAtRest()
+    {
+        if (piecesDestroyedAtEndGame > DestroyedPerAddedColor)
+        {
+            spawnRates.AddColorToSpawnRate();
+            piecesDestroyedAtEndGame = 0;
+        }
+        if (movesToPowerup == 0 && !ActivatePowerupsInSequence() && !ConvertMovesIntoPowerups())
+            DisplayLevelCleared(ifTapToSkip: false);
+    }
+
+    void OnDestroyedInEnding(GameBoardEntity entity, GameTile? tile)
+    {
+        piecesDestroyedAtEndGame++;
+        if (entity is not PowerupEntity powerup || tile?.TileView is not { } view)
+            return;
+        levelClearedController.OnPowerupActivatedInLevelCleared(view.Object.Position, powerup.PowerUpType);
+        ActivatePowerupsInSequence();
+    }
+
+    /// <summary>Fires the next power-up in the configured order; false when none is left.</summary>
+    bool ActivatePowerupsInSequence()
+    {
+        if (boardState != BoardState.ENDING)
+            return false;
+        if (FireNextQueued())
+            return true;
+        ProcessPowerupActivationQueue();
+        return FireNextQueued();
+    }
+
+    // Queued power-ups fall, and are fired by each other, so a tile may have gone stale.
+    bool FireNextQueued()
+    {
+        while (powerUpActivationQueue.TryDequeue(out var tile))
+        {
+            if (tile.GetPowerupEntity() is not { IsLocked: false } powerup)
+                continue;
+            TriggerPowerup(powerup);
+            return true;
+        }
+        return false;
+    }
+
+    void ProcessPowerupActivationQueue()
+    {
+        var tilesByPowerup = CurrentTiles.ToLookup(tile => tile.GetPowerupEntity()?.PowerUpType);
+        var order = ConfigManager.GetAutoplayPowerUpExecutionOrder()
+            .SelectMany(type => type == PowerUpType.SHARK_V ? [type, PowerUpType.SHARK_H] : new[] { type });
+        foreach (var tile in order.SelectMany(type => tilesByPowerup[type]))
+            powerUpActivationQueue.Enqueue(tile);
+    }
+
+    /// <summary>False when there is no move left, or no piece to spend one on.</summary>
+    bool ConvertMovesIntoPowerups()
+    {
+        var pieces = CurrentTiles.FindAll(tile => tile.GetPieceEntity() != null);
+        Rng.Shuffle(pieces);
+        movesToPowerup = Math.Min(pieces.Count, levelController.MovesLeft);
+        if (movesToPowerup == 0)
+            return false;
+        if (!isMovesBonusShown)
+            objectivesController.UpdateCoinsCount(levelClearedController.GetNumMovesMultiplierCoins());
+        isMovesBonusShown = true;
+        boardView.AnimateMoveToPowerupConversion(
+            objectivesController.GetMovesTextPosition(), pieces[..movesToPowerup], () => OnMovesConvertEvent?.Invoke(), OnMovesConversionCompleted);
+        return true;
+    }
+
+    void OnMovesConversionCompleted(GameTile tile)
+    {
+        movesToPowerup--;
+        if (boardState != BoardState.ENDING)
+            return;
+        ReduceMove();
+        if (tile.GetPieceEntity() is { IsBusy: false } piece)
+            ReplacePieceWithPowerup(piece, Rng.Pick(ConfigManager.RetrievePowerUpsThatCanBeSpawnedEndGame()));
+        if (movesToPowerup == 0 && !ActivatePowerupsInSequence())
+            DisplayLevelCleared(ifTapToSkip: false);
+    }
+
+    void TapToSkipEnding() => DisplayLevelCleared(ifTapToSkip: true);
+
+    void DisplayLevelCleared(bool ifTapToSkip)
+    {
+        if (boardState != BoardState.ENDING)
+            return;
+        UpdateCurrentBoardMode(BoardState.SUMMARY);
+        levelClearedController.OnLevelCleared(ifTapToSkip ? CurrentTiles : null);
+        boardView.HideBoardView();
+        settingsController.CloseUI();
+        objectivesController.CloseUI();
+        cheatsController.CloseUI();
+    }
+}

@@ -1,0 +1,99 @@
+namespace Match3;
+
+public sealed partial class BoardController
+{
+    // The colours that sweeping Lamis have claimed.
+    readonly Dictionary<PieceColor, PowerupEntityLami> lamiTargetColor = [];
+
+    /// <summary>Chooses and claims a colour: the one the Lami was swapped with, or else the commonest.</summary>
+    List<GameTile> ComputeTilesDestroyedByLami(PowerupEntityLami lami)
+    {
+        var tilesByColor = CurrentGrid.Cast<GameTile>()
+            .Where(tile => tile.IsOpen() && tile.GetPieceEntity() != null)
+            .ToLookup(tile => tile.GetPieceEntity()!.Color);
+        var colors = Enum.GetValues<PieceColor>().Where(color => color != PieceColor.NONE && !lamiTargetColor.ContainsKey(color)).ToList();
+        if (colors.Count == 0)
+            return [];
+
+        if (!colors.Contains(lami.PieceTargetColor) || !tilesByColor.Contains(lami.PieceTargetColor))
+        {
+            // Copies count for no objective, so a copying Lami spares the colours that are still needed.
+            var needed = lami.PowerupCopy == PowerUpType.NONE ? [] : ObjectiveColors();
+            if (needed.Count < colors.Count)
+                colors.RemoveAll(needed.Contains);
+            var most = colors.Max(color => tilesByColor[color].Count());
+            lami.SetPieceToDestroy(Rng.Pick(colors.FindAll(color => tilesByColor[color].Count() == most)));
+        }
+        lamiTargetColor[lami.PieceTargetColor] = lami;
+        return [.. tilesByColor[lami.PieceTargetColor]];
+    }
+
+    HashSet<PieceColor> ObjectiveColors() =>
+        [.. RemainingTargets().Select(target => Match3GameManager.ComponentConfig!.GetComponentConfig(target.Id)).OfType<PieceEntity>().Select(piece => piece.Color)];
+
+    /// <summary>What the current segment asks for and the level still needs.</summary>
+    IEnumerable<BoardEntity> RemainingTargets()
+    {
+        var open = objectivesController.GetRemainObjectives();
+        return CurrentSegment.SegmentObjectives.Select(objective => objective.ObjectiveTarget).Where(target => open.Contains(target.Id));
+    }
+
+    void OnPowerupLamiActivated(PowerupEntityLami lami)
+    {
+        var earlier = lami.DestroyedTiles ?? [];
+        var chosen = lamiTargetColor.ContainsValue(lami) ? [] : ComputeTilesDestroyedByPowerup(lami, lami.ActivationTarget!);
+        List<GameTile> tiles = [.. chosen.Union(earlier)];
+        lami.SetDestroyedTiles(tiles);
+        foreach (var tile in tiles)
+            tile.LockForDestruction();
+        var duration = ComponentConfig.LAMI_ACTIVATION_TRAIL_DELAY * tiles.Count + ComponentConfig.LAMI_INITIAL_ACTIVATION_DELAY;
+        boardView.StartAnimateLamiTilesList(tiles, lami, (_, hit) => OnLamiTargetingCompleted(lami, hit), () => LamiTrailStarted?.Invoke());
+        LamiTargetingStarted?.Invoke(duration);
+    }
+
+    /// <summary>False leaves the tile out of the end of the sweep.</summary>
+    bool OnLamiTrailHit(GameTile tile, PowerupEntityLami lami)
+    {
+        switch (tile.GetFirstDestructibleEntity(DestructionType.Rainbow))
+        {
+            case PowerupEntity powerup:
+                powerup.StartDestroy(0);
+                return true;
+            case PieceEntity { IsBusy: false } piece when lami.PowerupCopy != PowerUpType.NONE:
+                ReplacePieceWithPowerup(piece, lami.PowerupCopy);
+                tile.LockForDestruction();
+                return true;
+            case PieceEntity piece when piece.Color == lami.PieceTargetColor:
+                piece.ActivatePreLami();
+                return true;
+            case ElementEntity element:
+                element.StartDestroy(0);
+                break;
+        }
+        tile.UnlockIfIdle();
+        return false;
+    }
+
+    void OnLamiTargetingCompleted(PowerupEntityLami lami, List<GameTile> tiles)
+    {
+        if (lamiTargetColor.GetValueOrDefault(lami.PieceTargetColor) == lami)
+            lamiTargetColor.Remove(lami.PieceTargetColor);
+        lami.StartDestroy(0);
+
+        var cleared = new List<GameTile>();
+        foreach (var tile in Enumerable.Reverse(tiles))
+        {
+            var entity = tile.GetFirstDestructibleEntity(DestructionType.Rainbow);
+            if (entity is PowerupEntity powerup and not PowerupEntityLami)
+                TriggerPowerup(powerup);
+            else
+                entity?.StartDestroy(0);
+            if (entity is PieceEntity)
+                cleared.Add(tile);
+            tile.UnlockIfIdle();
+        }
+        ProcessPieceAdjacentTileEffects(cleared);
+        IncreaseMatch3ComboCount();
+        MoveOn();
+    }
+}

@@ -1,0 +1,68 @@
+namespace Match3;
+
+/// <summary>Makes power-ups and elements, and places boosters.</summary>
+public static class BoardSpawnController
+{
+    /// <summary>Puts a new power-up on a tile or, without one, off the board.</summary>
+    public static PowerupEntity? GeneratePowerup(GameTile? parentTile, PowerUpType powerupType, bool isPlayVfx)
+    {
+        if (Match3GameManager.ComponentConfig?.GetPowerupByType(powerupType) is not { } definition)
+            return null;
+        PowerupEntity? powerup = powerupType switch
+        {
+            PowerUpType.CHICK when PoolManager.GetObject<PowerupViewChick>() is { } view => new PowerupEntityChick(view, parentTile, definition),
+            PowerUpType.SHARK_H when PoolManager.GetObject<PowerupViewSharkH>() is { } view => new PowerupEntitySharkH(view, parentTile, definition),
+            PowerUpType.SHARK_V when PoolManager.GetObject<PowerupViewSharkV>() is { } view => new PowerupEntitySharkV(view, parentTile, definition),
+            PowerUpType.LION when PoolManager.GetObject<PowerupViewLion>() is { } view => new PowerupEntityLion(view, parentTile, definition),
+            PowerUpType.LAMI when PoolManager.GetObject<PowerupViewLami>() is { } view => new PowerupEntityLami(view, parentTile, definition),
+            _ => null,
+        };
+        if (isPlayVfx && powerup?.View != null)
+            PoolManager.GetObject<ComboAppearVfx>()?.PlayAt(powerup.View.Object);
+        return powerup;
+    }
+
+    public static ElementEntity? GenerateElement(ElementEntity definition) => definition.Id switch
+    {
+        ElementIds.Wrapper => new ElementWrapperEntity(definition),
+        ElementIds.Rope => new ElementRopeEntity(definition),
+        ElementIds.Crate => new ElementCrateEntity(definition),
+        ElementIds.Ice => new ElementIceEntity(definition),
+        ElementIds.Marshmallow => new ElementMarshmallowEntity(definition),
+        ElementIds.Toast => new ElementToastEntity(definition),
+        ElementIds.Plate => new ElementPlateEntity(definition),
+        ElementIds.Tart => new ElementTartEntity(definition),
+        _ => null,
+    };
+
+    public static PowerUpType RandomShark() => Rng.Range(0, 2) == 1 ? PowerUpType.SHARK_H : PowerUpType.SHARK_V;
+
+    /// <summary>Turns random free pieces into the boosters' power-ups, and returns how many are now appearing.</summary>
+    public static int SpawnBoosters(List<GameTile> tiles, IEnumerable<BoosterType> boosters)
+    {
+        var candidates = tiles.FindAll(tile => tile.GetSwappableEntity() is PieceEntity);
+        Rng.Shuffle(candidates);
+        var placed = 0;
+        foreach (var (tile, type) in candidates.Zip(boosters.Distinct().SelectMany(PowerupsOf)))
+        {
+            var piece = (PieceEntity)tile.RemoveEntityForSwap()!;
+            var powerup = GeneratePowerup(tile, type, isPlayVfx: true)!;
+            powerup.DisableView();
+            PoolManager.GetObject<BoosterSpawningVfx>()?.PlayAt(BoardController.TransformGameToBoardPosition(tile.Position));
+            piece.BoosterDestroy(powerup.BoosterAppear);
+            placed++;
+        }
+        return placed;
+    }
+
+    static PowerUpType[] PowerupsOf(BoosterType booster) => booster switch
+    {
+        BoosterType.TRIPLE_CHICK => [PowerUpType.CHICK, PowerUpType.CHICK, PowerUpType.CHICK],
+        BoosterType.SHARK_LION => [RandomShark(), PowerUpType.LION],
+        BoosterType.LAMI => [PowerUpType.LAMI],
+        BoosterType.RETRY_SHARK => [RandomShark()],
+        BoosterType.RETRY_LION_CHICK => [PowerUpType.CHICK, PowerUpType.LION],
+        BoosterType.RETRY_LAMI_CHICK => [PowerUpType.CHICK, PowerUpType.LAMI],
+        _ => [],
+    };
+}

@@ -1,0 +1,102 @@
+namespace Match3;
+
+/// <summary>Crops a level's board to its segments, and finds what would make a level unplayable.</summary>
+public static class LevelValidator
+{
+    /// <summary>A copy of the board whose grid is just the bounding box of its segments, starting at (0, 0).</summary>
+    public static Board ValidateBoard(Board board)
+    {
+        var box = BoundingBox(board);
+        var offset = box.StartCoord;
+        var segments = board.Segments.ConvertAll(segment =>
+            new Segment(segment.DisplayOrder, segment.StartCoord - offset, segment.EndCoord - offset, segment.SegmentObjectives));
+        var kept = board.LevelTiles.Where(tile => Board.IsPositionInSegment(tile.Position, box));
+        return new Board(box.Rows, box.Columns, segments, [.. kept.Select(Crop)]);
+
+        Tile Crop(Tile tile, int index)
+        {
+            var position = new Vector2Int(index % box.Columns, index / box.Columns);
+            var portal = tile.IsPortal ? new TilePortal(tile.TilePortal.IsPortalIn, tile.TilePortal.LinkPosition - offset) : tile.TilePortal;
+            return segments.Exists(segment => Board.IsPositionInSegment(position, segment))
+                ? new Tile(tile.State, position, tile.Direction, tile.IsSpawnPoint, tile.IsPortal, portal, tile.IsExitPoint, tile.Entities)
+                : new Tile(TileState.Disabled, position, tile.Direction, false, false, portal, false, tile.Entities);
+        }
+    }
+
+    /// <summary>Why the level cannot be played, or null.</summary>
+    public static string? FindFault(Level level, ComponentConfig catalogue) =>
+        FindSpawnFault(level.SpawnRates, catalogue) ?? FindLayoutFault(level.Boards)
+        ?? level.Boards.LevelTiles.SelectMany(tile => tile.Entities)
+            .Select(entity => FindEntityFault(entity, level, catalogue))
+            .FirstOrDefault(fault => fault != null)
+        ?? level.Boards.GetLevelObjectives()
+            .Where(objective => catalogue.GetComponentConfig(objective.ObjectiveTarget.Id) == null)
+            .Select(objective => $"the objective {objective.ObjectiveTarget.Id} is not in the catalogue")
+            .FirstOrDefault();
+
+    public static bool IsValidSpawnPoint(this Board board, int index) => board.Neighbour(index, -1) is Side.Outside or Side.Hole;
+
+    public static bool IsValidExit(this Board board, int index) => board.Neighbour(index, 1) is Side.Outside or Side.Hole;
+
+    public static bool IsValidPortalIn(this Board board, int index) =>
+        board.LevelTiles[index] is { IsSpawnPoint: false, IsExitPoint: false } && board.Neighbour(index, 1) == Side.Hole;
+
+    public static bool IsValidPortalOut(this Board board, int index)
+    {
+        if (board.LevelTiles[index] is { State: TileState.Disabled } or { IsSpawnPoint: false, IsExitPoint: false })
+            return board.Neighbour(index, -1) == Side.Hole;
+        Log.Warning("Spawn and Exits cannot take a portal");
+        return false;
+    }
+
+    enum Side { NotPlayable, Outside, Hole, Cell }
+
+    /// <summary>What lies a step downstream (1) or upstream (-1) of a cell.</summary>
+    static Side Neighbour(this Board board, int index, int steps)
+    {
+        var tile = board.LevelTiles[index];
+        if (tile.State == TileState.Disabled || board.GetSegmentWithTileIndex(index) is not { } segment)
+            return Side.NotPlayable;
+        var position = tile.Position + tile.Direction * steps;
+        if (!Board.IsPositionInSegment(position, segment))
+            return Side.Outside;
+        return board.GetTileData(position.y, position.x).State == TileState.Disabled ? Side.Hole : Side.Cell;
+    }
+
+    static Segment BoundingBox(Board board) => new(
+        0,
+        new Vector2Int(board.Segments.Min(segment => segment.StartCoord.x), board.Segments.Min(segment => segment.StartCoord.y)),
+        new Vector2Int(board.Segments.Max(segment => segment.EndCoord.x), board.Segments.Max(segment => segment.EndCoord.y)),
+        []);
+
+    static string? FindSpawnFault(List<TileSpawnConfig> rates, ComponentConfig catalogue)
+    {
+        if (rates.Count == 0)
+            return "no piece spawns";
+        if (rates.Find(rate => catalogue.GetComponentConfig<PieceEntity>(rate.Id) == null) is { } unknown)
+            return $"{unknown.Id} spawns but is no piece";
+        if (rates.Find(rate => SpawnTable.Weight(rate) < 1) is { } rare)
+            return $"the chance of {rare.Id} is below 0.01";
+        return rates.DistinctBy(rate => rate.Id).Count() < rates.Count ? "a piece is in the spawn list twice" : null;
+    }
+
+    static string? FindLayoutFault(Board board)
+    {
+        if (board.Segments.Count == 0)
+            return "it has no segment";
+        if (board.Segments.Where((segment, index) => segment.DisplayOrder != index).Any())
+            return "its segments are not listed as 0, 1, 2...";
+        var box = BoundingBox(board);
+        var cells = board.LevelTiles.Count(tile => Board.IsPositionInSegment(tile.Position, box));
+        return cells != box.Rows * box.Columns ? "its tiles do not cover its segments" : null;
+    }
+
+    static string? FindEntityFault(BoardEntity record, Level level, ComponentConfig catalogue) => catalogue.GetComponentConfig(record.Id) switch
+    {
+        null => $"{record.Id} is not in the catalogue",
+        PieceEntity when !level.SpawnRates.Exists(rate => rate.Id == record.Id) => $"{record.Id} is placed but does not spawn",
+        ElementEntity element when BoardSpawnController.GenerateElement(element) is IHpDestructible
+            && Math.Min(record.HPComponent.HP, record.HPComponent.CurrentHP) < 1 => $"{record.Id} is placed without hit points",
+        _ => null,
+    };
+}
