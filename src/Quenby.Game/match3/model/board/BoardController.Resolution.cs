@@ -156,7 +156,7 @@ public sealed partial class BoardController
     void UpdateObjectivesCount(string entityId)
     {
         objectivesController.UpdateObjectiveCount(entityId, false);
-        if (objectivesController.CheckIfSegmentCleared())
+        if (boardState != BoardState.TUTORIAL && objectivesController.CheckIfSegmentCleared())
             pauseBoardInput = true;
     }
 
