@@ -76,7 +76,7 @@ public sealed partial class BoardController
         var secondsPerTile = powerup is PowerupEntityChick ? 0 : ComponentConfig.TILE_TO_TILE_DESTROY_DELAY;
         Blast(origin, ComputeTilesDestroyedByPowerup(powerup, origin), secondsPerTile);
         if (powerup is PowerupEntityChick chick)
-            Tween.Delay(ComponentConfig.TILE_TO_TILE_DESTROY_DELAY, () => LaunchChick(chick));
+            Tween.After(ComponentConfig.TILE_TO_TILE_DESTROY_DELAY, () => LaunchChick(chick));
     }
 
     /// <summary>Hits the tiles in a wave that spreads from the origin.</summary>

@@ -68,7 +68,7 @@ public sealed partial class BoardController
                 ProcessShuffle();
                 break;
             case BoardState.SEGMENT_CHANGE:
-                Tween.Delay(SegmentChangeDelay, ProcessSegmentChange);
+                Tween.After(SegmentChangeDelay, ProcessSegmentChange);
                 break;
         }
     }

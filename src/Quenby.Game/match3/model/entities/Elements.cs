@@ -8,7 +8,7 @@ public interface IHpDestructible
 }
 
 /// <summary>An element that loses one hit point to every hit, and breaks when it has none left.</summary>
-public abstract class HpElementEntity<TView>(ElementEntity definition) : ElementEntity(definition), IHpDestructible where TView : ElementHpView
+public abstract class HpElementEntity<TView>(ElementEntity definition) : ElementEntity(definition), IHpDestructible where TView : StagedElementView
 {
     TView? HpView => View as TView;
 

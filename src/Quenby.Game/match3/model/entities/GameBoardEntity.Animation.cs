@@ -102,7 +102,7 @@ public abstract partial class GameBoardEntity
         if (LocksTile)
             ParentTile?.LockForDestruction();
         pendingHits++;
-        Tween.Delay(delay, LandHit);
+        Tween.After(delay, LandHit);
     }
 
     public bool LockForPendingAnimation()
@@ -157,7 +157,7 @@ public abstract partial class GameBoardEntity
     protected void ReturnView<TView>() where TView : EntityView
     {
         if (View is TView view)
-            PoolManager.Return<TView>(view.Object);
+            PoolManager.Instance.Return<TView>(view.Object);
         View = null;
     }
 

@@ -54,7 +54,7 @@ public class PowerupEntity : GameBoardEntity
     {
         if (!BeginLeaving())
             return false;
-        Tween.Delay(delay, () =>
+        Tween.After(delay, () =>
         {
             PowerupActivationStartedEvent?.Invoke(this);
             AnimateActivation();

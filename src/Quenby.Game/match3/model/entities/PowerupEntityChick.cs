@@ -30,7 +30,7 @@ public sealed class PowerupEntityChick(PowerupViewChick view, GameTile? tile, Po
     {
         FlightTargetTile = target;
         addChickTargetedTiles(target);
-        Tween.Delay(ComponentConfig.CHICK_FLIGHT_DELAY_TIME, () =>
+        Tween.After(ComponentConfig.CHICK_FLIGHT_DELAY_TIME, () =>
         {
             ChickView?.AnimateFlyToTarget(BoardController.TransformGameToBoardPosition(target.Position), () => OnChickFlyCompleted(target));
             OnChickFlyToTargetEvent?.Invoke(target, CarriedPowerup);

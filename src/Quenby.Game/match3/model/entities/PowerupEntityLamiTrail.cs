@@ -15,7 +15,7 @@ public sealed class PowerupEntityLamiTrail(PowerupViewLamiTrail? view, PowerupEn
         view.AnimateMoveTo(targetTile.Position, Vector2Int.Round(parentLami.Position), () =>
         {
             onCompleted(targetTile, parentLami);
-            PoolManager.Return<PowerupViewLamiTrail>(view.Object);
+            PoolManager.Instance.Return<PowerupViewLamiTrail>(view.Object);
         });
     }
 }

@@ -1,0 +1,187 @@
+using System.Text.Json;
+
+namespace Match3;
+
+/// <summary>The root of the puzzle scene: loads the level, builds its board and hands it the scene's views.</summary>
+public sealed class Match3GameManager : SceneManager
+{
+    public const string SceneName = "Match3Game";
+
+    public BoardView boardView = null!;
+    public NoMovesShuffleTextView shuffleTextView = null!;
+    public BoardCheatsPurchaseView cheatsPurchaseView = null!;
+    public BoardLevelClearedView levelClearedView = null!;
+    public BoardLevelCompleteView levelCompleteView = null!;
+    public BaseUIWindow tapToExecuteView = null!;
+    public BoardLevelFailedView levelFailedView = null!;
+    public BackgroundClickCatcher backgroundClickCatcher = null!;
+    public Match3TutorialView match3TutorialView = null!;
+
+    Level? level;
+    BoardController? boardController;
+    // WIRE(events): GameEventController? gameEventController;
+    // WIRE(events): LivesController? livesController;
+    // WIRE(events): Routine? livesRoutine;
+    // WIRE(lobby): TopHUDController? topHUDController;
+    Action? onMatch3SceneClose;
+    int inactiveTime;
+
+    static Match3GameManager() => Statics.Track(typeof(Match3GameManager));
+
+    /// <summary>Loaded with the first level and kept for all the others.</summary>
+    public static ComponentConfig? ComponentConfig { get; private set; }
+
+    public static ObjectiveConfig? ObjectiveConfig { get; private set; }
+
+    public BoardController Board => boardController ?? throw new InvalidOperationException("The board has not been built yet.");
+    public Action<int>? OnCoinsPurchasedAction { get; private set; }
+
+    protected override bool ifUnloadAssets => true;
+    protected override string[] assetLabels { get; } = [AssetLabels.Common, AssetLabels.Match3];
+    protected override bool UsesBoosters => true;
+    protected override bool UsesWorldInput => false;
+
+    public static float CameraSizeFor(float aspect) => aspect switch
+    {
+        <= 4f / 3 => ComponentConfig.CameraSize4x3,
+        <= 1.5f => ComponentConfig.CameraSize3x2,
+        _ => ComponentConfig.CameraSize16x9,
+    };
+
+    public void OnBoardSetupCompleted() => ifFeatureControllersReady = true;
+
+    public override void UpdateTopHUDWindowStateHandler(WindowState windowState)
+    {
+        // WIRE(lobby): topHUDController?.SetTopHUDWindowState(windowState);
+    }
+
+    public void DisplayOutOfLivesPurchaseWindow()
+    {
+        // WIRE(events): livesController?.Initialize();
+        // WIRE(events): livesController?.DisplayOutOfLivesPurchaseWindow();
+    }
+
+    /// <summary>The seconds spent out of focus.</summary>
+    public int GetInactiveTimeValue() => inactiveTime;
+
+    public void SetOnMatch3SceneClose(Action callback) => onMatch3SceneClose = callback;
+
+    public void SetOnCoinsPurchased(Action<int> callback) => OnCoinsPurchasedAction = callback;
+
+    public override void Dispose()
+    {
+        if (disposed)
+            return;
+        base.Dispose();
+        // WIRE(events): livesController?.Dispose();
+        // WIRE(lobby): topHUDController?.Dispose();
+        // WIRE(events): gameEventController?.Dispose();
+        if (boardController?.GetCurrentBoardState() <= BoardState.LOST)
+        {
+            onMatch3SceneClose?.Invoke();
+            PlayerDataUtils.ResetOngoingStreak();
+        }
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        Tween.KillAll();
+        InitConfigs();
+        level = LoadPlayableLevel();
+        SetupCamera();
+    }
+
+    protected override void OnStart()
+    {
+        if (level != null)
+            base.OnStart();
+        else
+            Scenes.Load(SceneNames.Lobby);
+    }
+
+    // The window can be resized at any time.
+    protected override void OnTick() => SetupCamera();
+
+    protected override void OnFocus(bool focused)
+    {
+        if (!focused)
+        {
+            lastActiveUnixTimeStamp = TimerHelper.CurrentUnixTime();
+        }
+        else if (lastActiveUnixTimeStamp > 0)
+        {
+            inactiveTime += (int)(TimerHelper.CurrentUnixTime() - lastActiveUnixTimeStamp);
+            lastActiveUnixTimeStamp = 0;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        Log.Info("Destroying GameManager");
+        boardController?.UnregisterEvents();
+        boardController?.UnregisterSubControllerEvents();
+        base.OnDestroy();
+    }
+
+    protected override void SetupFeatureSystems()
+    {
+        base.SetupFeatureSystems();
+        // WIRE(events): var eventsManager = a new "EventsManager" object; gameEventController = new GameEventController(this) with no view or lobby;
+        boardController = new BoardController(this, level!, ComponentConfig!);
+        backgroundClickCatcher.Object.SetActive(true);
+        // WIRE(events): livesController = new LivesController(this); run its routine here (livesRoutine); Initialize(); its season pass callback opens SEASON_PASS;
+        // WIRE(events): Register(new ShopController(this)); run its routines here; its coins-purchased callback is OnCoinsPurchasedAction;
+        // WIRE(lobby): topHUDController = new TopHUDController(this);
+    }
+
+    protected override void SetupInitialViews()
+    {
+        base.SetupInitialViews();
+        RegisterViews();
+        // WIRE(lobby): topHUDController?.DisplayUI();
+        Board.InitGameUI();
+    }
+
+    static void InitConfigs()
+    {
+        ComponentConfig ??= ComponentConfig.FromJson();
+        if (ComponentConfig != null)
+            ObjectiveConfig ??= new ObjectiveConfig(ComponentConfig);
+    }
+
+    static Level? LoadPlayableLevel()
+    {
+        string? fault;
+        try
+        {
+            var level = LevelLoadingManager.LoadLevel();
+            fault = level == null ? "it has no file"
+                : ComponentConfig == null ? "the catalogue is missing"
+                : LevelValidator.FindFault(level, ComponentConfig);
+            if (fault == null)
+                return level;
+        }
+        catch (JsonException exception)
+        {
+            fault = exception.Message;
+        }
+        Log.Error($"The level cannot be played: {fault}");
+        return null;
+    }
+
+    void SetupCamera() => mainCamera?.OrthographicSize = CameraSizeFor(Screen.Size.X / Screen.Size.Y);
+
+    void RegisterViews()
+    {
+        Board.AddView(boardView);
+        Board.AddView(shuffleTextView);
+        Board.AddView(cheatsPurchaseView);
+        Board.AddView(levelClearedView);
+        Board.AddView(levelCompleteView);
+        Board.AddView(tapToExecuteView);
+        Board.AddView(levelFailedView);
+        Board.AddView(match3TutorialView);
+        Board.AddView(backgroundClickCatcher);
+    }
+}
