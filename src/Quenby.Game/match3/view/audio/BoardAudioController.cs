@@ -1,0 +1,212 @@
+namespace Match3;
+
+/// <summary>Answers each event of a level with its sound.</summary>
+public sealed class BoardAudioController : IDisposable
+{
+    public const float LamiClipDurationS = 5.5f;
+
+    static readonly string[] ComboSounds = [.. Enumerable.Range(1, 10).Select(count => $"SFX_MatchCombo_{count}")];
+
+    readonly BoardController boardController;
+    readonly BoardObjectivesController objectivesController;
+    readonly BoardLevelClearedController levelClearedController;
+    readonly BoardSwapController swapController;
+    readonly BoardCheatsController cheatsController;
+    readonly BoardLevelFailedController levelFailedController;
+    bool ifCanPlayBoardSfx = true;
+    int numCrate;
+
+    public BoardAudioController(
+        BoardController boardController,
+        BoardObjectivesController objectivesController,
+        BoardLevelClearedController levelClearedController,
+        BoardSwapController swapController,
+        BoardCheatsController cheatsController,
+        BoardLevelFailedController levelFailedController)
+    {
+        this.boardController = boardController;
+        this.objectivesController = objectivesController;
+        this.levelClearedController = levelClearedController;
+        this.swapController = swapController;
+        this.cheatsController = cheatsController;
+        this.levelFailedController = levelFailedController;
+        Subscribe();
+    }
+
+    public void AddBoardView(BoardView boardView) => boardView.OnLoadAssetCompletedEvent += () => Play("SFX_Gamestart");
+
+    public void UpdateIfCanPlayBoardSfx(bool ifCanPlay) => ifCanPlayBoardSfx = ifCanPlay;
+
+    public bool GetIfCanPlayBoardSfx() => ifCanPlayBoardSfx;
+
+    void Subscribe()
+    {
+        objectivesController.BannerDropCompletedEvent += OnBannerDropped;
+        objectivesController.ObjectiveCompletedEvent += OnObjectiveCompleted;
+        levelClearedController.DisplayLevelCleared += OnLevelCleared;
+        boardController.BoardStateChanged += OnBoardStateChanged;
+        boardController.StartShuffleEvent += OnShuffleStarted;
+        boardController.NoMoreMoveEvent += OnNoMoreMoves;
+        boardController.Matched3ComboCountChanged += OnComboCountChanged;
+        boardController.PiecesFallingStopped += OnPiecesLanded;
+        boardController.PowerUpTransformed += OnPowerupFormed;
+        boardController.PowerupActivationStarted += OnPowerupStarted;
+        boardController.PowerUpActivated += OnPowerupActivated;
+        boardController.PowerUpCombined += OnPowerupsCombined;
+        boardController.LamiTargetingStarted += OnLamiTargetingStarted;
+        boardController.ChickFlyToTarget += OnChickTakesOff;
+        boardController.OnMovesConvertEvent += OnMoveConverted;
+        boardController.BoosterSpawning += OnBoosterSpawning;
+        boardController.CheatActivated += OnCheatActivated;
+        boardController.AnimateDestroyStarted += OnDestroyStarted;
+        swapController.StartSwap += OnSwapStarted;
+        cheatsController.TriggerCheatEvent += OnCheatHit;
+        levelFailedController.OnPurchaseRetryEvent += OnRetryPurchased;
+    }
+
+    public void Dispose()
+    {
+        objectivesController.BannerDropCompletedEvent -= OnBannerDropped;
+        objectivesController.ObjectiveCompletedEvent -= OnObjectiveCompleted;
+        levelClearedController.DisplayLevelCleared -= OnLevelCleared;
+        boardController.BoardStateChanged -= OnBoardStateChanged;
+        boardController.StartShuffleEvent -= OnShuffleStarted;
+        boardController.NoMoreMoveEvent -= OnNoMoreMoves;
+        boardController.Matched3ComboCountChanged -= OnComboCountChanged;
+        boardController.PiecesFallingStopped -= OnPiecesLanded;
+        boardController.PowerUpTransformed -= OnPowerupFormed;
+        boardController.PowerupActivationStarted -= OnPowerupStarted;
+        boardController.PowerUpActivated -= OnPowerupActivated;
+        boardController.PowerUpCombined -= OnPowerupsCombined;
+        boardController.LamiTargetingStarted -= OnLamiTargetingStarted;
+        boardController.ChickFlyToTarget -= OnChickTakesOff;
+        boardController.OnMovesConvertEvent -= OnMoveConverted;
+        boardController.BoosterSpawning -= OnBoosterSpawning;
+        boardController.CheatActivated -= OnCheatActivated;
+        boardController.AnimateDestroyStarted -= OnDestroyStarted;
+        swapController.StartSwap -= OnSwapStarted;
+        cheatsController.TriggerCheatEvent -= OnCheatHit;
+        levelFailedController.OnPurchaseRetryEvent -= OnRetryPurchased;
+    }
+
+    void OnBannerDropped() => Play("SFX_BannerMission");
+
+    void OnObjectiveCompleted() => Play("SFX_ClearedObjective");
+
+    void OnShuffleStarted() => Play("SFX_ReshufflePiece");
+
+    void OnNoMoreMoves() => Play("SFX_NoMoves");
+
+    void OnBoosterSpawning(int boosterCount) => Play("SFX_PowerupSpawn");
+
+    void OnPiecesLanded() => PlayOnBoard("SFX_PiecesFall");
+
+    void OnPowerupFormed() => PlayOnBoard("SFX_PowerupForm");
+
+    void OnChickTakesOff() => PlayOnBoard("SFX_PowerupChickenFlap");
+
+    void OnMoveConverted() => PlayOnBoard("SFX_MoveConvertTrail");
+
+    void OnSwapStarted() => PlayOnBoard(cheatsController.CurrentCheatType == CheatType.GLOVE ? "SFX_CheatGlove" : "SFX_MovePiece");
+
+    void OnLevelCleared()
+    {
+        AudioManager.Get()?.StopAllSFX();
+        Play("SFX_Gamesuccess2");
+        ifCanPlayBoardSfx = false;
+    }
+
+    void OnBoardStateChanged(BoardState state) => Play(state switch
+    {
+        BoardState.LOST => "SFX_Fail",
+        BoardState.WIN => "SFX_Gamesuccess",
+        _ => null,
+    });
+
+    void OnComboCountChanged(int comboCount)
+    {
+        if (comboCount > 0) PlayOnBoard(ComboSounds[Math.Min(comboCount, ComboSounds.Length) - 1]);
+    }
+
+    void OnPowerupStarted(PowerupEntity powerup) => PlayOnBoard(powerup.powerUpEffectComponent.effect switch
+    {
+        PowerUpType.CHICK => "SFX_PowerupChickenTrigger",
+        PowerUpType.SHARK_H or PowerUpType.SHARK_V => "SFX_PowerupSharkTrigger",
+        PowerUpType.LION => "SFX_PowerupLionTrigger",
+        _ => null,
+    });
+
+    void OnPowerupActivated(PowerUpType type) => PlayOnBoard(type switch
+    {
+        PowerUpType.CHICK => "SFX_PowerupChickenTrigger",
+        PowerUpType.SHARK_H or PowerUpType.SHARK_V => "SFX_PowerupLionSharkBoom",
+        PowerUpType.LION => "SFX_PowerupLionBoom",
+        _ => null,
+    });
+
+    void OnPowerupsCombined(int sum) => PlayOnBoard(sum switch
+    {
+        BoardController.COMBINED_POWERUP_SHARKH_LION or BoardController.COMBINED_POWERUP_SHARKV_LION => "SFX_PowerupLionTrigger",
+        BoardController.COMBINED_POWERUP_LAMI_LAMI => "SFX_PowerupLamiLamiBoom",
+        _ => null,
+    });
+
+    void OnCheatActivated(CheatType type) => Play(type switch
+    {
+        CheatType.MICROWAVE => "SFX_CheatMicrowaveTik",
+        CheatType.HAMMER => "SFX_CheatHammer",
+        _ => null,
+    });
+
+    void OnCheatHit(GameTile originTile, List<GameTile> destroyedTiles, CheatType type)
+    {
+        if (type == CheatType.MICROWAVE) Play("SFX_PowerupLionSharkBoom");
+    }
+
+    void OnRetryPurchased(int extraMoves, BoosterType booster)
+    {
+        if (booster != BoosterType.NONE) Play("SFX_PowerupSpawn");
+    }
+
+    void OnDestroyStarted(GameBoardEntity entity)
+    {
+        if (entity.Id == nameof(ElementType.Match3_Element_Boxes)) PlayCrateBatch().Forget();
+        else PlayOnBoard(BreakingSoundOf(entity.Id));
+    }
+
+    static string? BreakingSoundOf(string? elementId) => elementId switch
+    {
+        nameof(ElementType.Match3_Element_Rope) => "SFX_Rope",
+        nameof(ElementType.Match3_Element_Sugar) => "SFX_Plates",
+        nameof(ElementType.Match3_Element_Cherries) or nameof(ElementType.Match3_Element_Jelly) => "SFX_Mashmellowwrapper",
+        nameof(ElementType.Match3_Element_Cookies) => "SFX_Tart",
+        nameof(ElementType.Match3_Element_Ice) => "SFX_Ice",
+        _ => null,
+    };
+
+    /// <summary>Crates that break in the same frame share one sound.</summary>
+    async Task PlayCrateBatch()
+    {
+        numCrate++;
+        await MainThread.Delay(1);
+        if (numCrate > 0) Play(numCrate == 1 ? "SFX_Crates" : "SFX_Crates_alt");
+        numCrate = 0;
+    }
+
+    void OnLamiTargetingStarted(float durationS) => PlayLamiSound(durationS).Forget();
+
+    /// <summary>A sweep that outlasts the sound starts it late, so that both end together.</summary>
+    async Task PlayLamiSound(float durationS)
+    {
+        var milliseconds = (int)((durationS - LamiClipDurationS) * 1000);
+        if (milliseconds > 0) await MainThread.Delay(milliseconds);
+        PlayOnBoard("SFX_PowerupLamiTrigger");
+    }
+
+    void PlayOnBoard(string? sound)
+    {
+        if (ifCanPlayBoardSfx) Play(sound);
+    }
+
+    static void Play(string? sound) => AudioManager.Play(Sounds.Find(sound));
+}

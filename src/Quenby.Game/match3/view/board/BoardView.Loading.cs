@@ -1,0 +1,95 @@
+namespace Match3;
+
+public sealed partial class BoardView
+{
+    const int SpareElements = 20;
+
+    IEnumerator LoadAssetsAndBuildBoard(Board board, IEnumerable<KeyValuePair<string, int>> entityCounts)
+    {
+        List<PoolPlan> pools = [.. MainPools(board.ActiveTileCount), .. entityCounts.SelectMany(entry => EntityPools(entry.Key, entry.Value))];
+        List<string> addresses = [tileAssetRef, outlineShapeTemplate, .. pools.Select(pool => pool.Address)];
+        if (board.IfShowGravitationalArrows) addresses.Add(ComponentConfig.GRAVITATIONAL_ARROW_ADDRESS);
+        foreach (var load in addresses.ConvertAll(AssetManager.Instance.LoadAssetByAddress))
+        {
+            if (!load.IsDone) yield return load;
+        }
+
+        FillSpriteReferences();
+        pools.ForEach(pool => pool.Create());
+        do yield return null;
+        while (!pools.TrueForAll(static pool => pool.IsReady()));
+        OnLoadAssetCompleted();
+    }
+
+    void FillSpriteReferences()
+    {
+        foreach (var piece in Match3GameManager.ComponentConfig!.PieceEntities)
+        {
+            if (AssetManager.Instance.GetSprite(piece.IconId) is not { } icon || !spriteReferences.TryAdd(piece.IconId, icon))
+                Log.Error($"Error loading sprites: {piece.IconId} is missing or used twice");
+        }
+    }
+
+    PoolPlan[] MainPools(int tiles) =>
+    [
+        Pool<PieceView>(entityAssetRef, tiles, 2 * tiles),
+        Pool<PowerupViewChick>(AddressOf(PowerUpType.CHICK), 10, tiles),
+        Pool<PowerupViewSharkH>(AddressOf(PowerUpType.SHARK_H), 10, tiles),
+        Pool<PowerupViewSharkV>(AddressOf(PowerUpType.SHARK_V), 10, tiles),
+        Pool<PowerupViewLion>(AddressOf(PowerUpType.LION), 10, tiles),
+        Pool<PowerupViewLami>(AddressOf(PowerUpType.LAMI), 10, tiles),
+        Pool<PowerupViewLamiTrail>(ComponentConfig.LAMI_TRAIL_FX_ADDRESS, tiles, tiles),
+        Pool<SelectedTileBorderView>(ComponentConfig.SELECTED_TILE_ADDRESS, 2, 2),
+        Pool<PowerupViewChick4TileVfx>(ComponentConfig.CHICK_4_TILE_FX_ADDRESS, tiles, tiles),
+        Pool<PowerupViewChick10TileVfx>(ComponentConfig.CHICK_10_TILE_FX_ADDRESS, 10, 20),
+        Pool<CheatViewMicrowavePieceVfx>(ComponentConfig.MICROWAVE_FX_ADDRESS, 2 * (MicrowaveRowReach + MicrowaveColumnReach), tiles),
+        Pool<ComboAppearVfx>(ComponentConfig.POWERUP_COMBO_FX_ADDRESS, 20, tiles),
+        Pool<BoosterSpawningVfx>(ComponentConfig.BOOSTER_SPAWNING_FX_ADDRESS, 6, tiles),
+        Pool<MoveToPowerupVfx>(ComponentConfig.WIN_TRAIL_FX_ADDRESS, 10, tiles),
+        Pool<ComboLionSharkPieceVfx>(ComponentConfig.LION_SHARK_COMBO_FX_ADDRESS, 4, tiles),
+    ];
+
+    PoolPlan[] EntityPools(string key, int count) => key switch
+    {
+        ComponentConfig.PORTAL_IN_ADDRESS =>
+            [Pool<PortalInView>(key, count, count), Pool<PortalOutView>(ComponentConfig.PORTAL_OUT_ADDRESS, count, count)],
+        ComponentConfig.EXIT_POINT_ADDRESS => [Pool<ExitPointView>(key, count, count)],
+        nameof(ElementType.Match3_Element_Toast) => [Pool<ElementToastView>(ComponentConfig.ELEMENT_TOAST_ADDRESS, 20, 20)],
+        nameof(ElementType.Match3_Element_Rope) => [Pool<ElementRopeView>(ComponentConfig.ELEMENT_ROPE_ADDRESS, count, count)],
+        nameof(ElementType.Match3_Element_Cherries) => [Pool<ElementMarshmallowView>(ComponentConfig.ELEMENT_MARSHMALLOW_ADDRESS, count, count)],
+        nameof(ElementType.Match3_Element_Jelly) => [Pool<ElementWrapperView>(ComponentConfig.ELEMENT_WRAPPER_ADDRESS, count, count)],
+        nameof(ElementType.Match3_Element_Ice) => [Pool<ElementIceView>(ComponentConfig.ELEMENT_ICE_ADDRESS, count, count + SpareElements)],
+        nameof(ElementType.Match3_Element_Cookies) =>
+            [Pool<ElementTartView>(ComponentConfig.ELEMENT_TART_ADDRESS, count + SpareElements, count + 2 * SpareElements)],
+        nameof(ElementType.Match3_Element_Boxes) => [Pool<ElementCrateView>(ComponentConfig.ELEMENT_CRATE_ADDRESS, count, count + SpareElements)],
+        nameof(ElementType.Match3_Element_Sugar) => [Pool<ElementPlateView>(ComponentConfig.ELEMENT_PLATE_ADDRESS, count, count)],
+        _ => [],
+    };
+
+    static string AddressOf(PowerUpType type) =>
+        Match3GameManager.ComponentConfig!.PowerUpEntities.First(powerup => powerup.powerUpEffectComponent.effect == type).Id + ".prefab";
+
+    PoolPlan Pool<T>(string address, int initialSize, int maxSize) where T : Component
+    {
+        var pools = PoolManager.Instance;
+        return new PoolPlan(address, Create, pools.IsPoolReady<T>);
+
+        void Create() => pools.CreateSceneObjectPool<T>(() => Park(LoadedTemplate(address).Build()), Lend, TakeBack, null, initialSize, maxSize);
+
+        void Lend(SceneObject pooled) => pooled.SetParent(boardParentTranform).SetActive(true);
+
+        void TakeBack(SceneObject pooled)
+        {
+            pooled.Get<EntityView>()?.ResetView();
+            Park(pooled).Rotation = 0;
+        }
+
+        SceneObject Park(SceneObject pooled)
+        {
+            pools.SetHolder(typeof(T), pooled.SetActive(false));
+            return pooled;
+        }
+    }
+
+    sealed record PoolPlan(string Address, Action Create, Func<bool> IsReady);
+}

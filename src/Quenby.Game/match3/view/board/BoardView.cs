@@ -1,0 +1,151 @@
+namespace Match3;
+
+/// <summary>Puts the board on screen: its tiles, frame, markers and entity views, and the effects that span all of it.</summary>
+public sealed partial class BoardView : Component
+{
+    public const string DEFAULT_BACKGROUND_LAYER = "Default";
+    public const string OVERLAY_BACKGROUND_LAYER = "Overlay";
+    public const float TILE_WIDTH_WITH_STROKE = 1.001f;
+
+    public string tileAssetRef = BoardTemplates.TileAddress;
+    public string entityAssetRef = PieceTemplate.Address;
+    public string outlineShapeTemplate = BoardTemplates.OutlineAddress;
+    public SceneObject boardParentTranform = null!;
+    public SceneObject boardOutlineTranform = null!;
+    public Canvas backgroundCanvas = null!;
+
+    readonly Dictionary<string, Sprite> spriteReferences = [];
+    readonly List<BoardOutlineView> boardOutlineViews = [];
+    List<GameTile> gameTiles = [];
+    List<List<Vector2Int>> boardOutlineCoords = [];
+    bool isBuilt;
+
+    static BoardView() => Statics.Track(typeof(BoardView));
+
+    /// <summary>Answers whether the tile stays among Lami's targets.</summary>
+    public delegate bool BoardViewLamiEvent(GameTile gameTile, PowerupEntityLami powerupLami);
+
+    public delegate void BoardViewGeneralEvent();
+
+    public static event BoardViewLamiEvent? OnLamiTrailHit;
+    public static event BoardViewGeneralEvent? OnSegmentMoveCompleted;
+
+    /// <summary>Raised once, when the board has been built.</summary>
+    public event Action? OnLoadAssetCompletedEvent;
+
+    public void Initialize(
+        Level level, Board board, List<List<Vector2Int>> boardOutlineCoords, List<GameTile> gameTiles,
+        IEnumerable<KeyValuePair<string, int>> entityInitialCount)
+    {
+        this.gameTiles = gameTiles;
+        this.boardOutlineCoords = boardOutlineCoords;
+        StartRoutine(LoadAssetsAndBuildBoard(board, entityInitialCount));
+    }
+
+    /// <summary>A point of the world in grid units.</summary>
+    public Vector3 InverseTransformPoint(Vector3 point) => boardParentTranform.ToLocal(point) * new Vector3(1, -1, 1);
+
+    public void InitializePieceView(PieceEntity piece)
+    {
+        if (BoardPools.Take<PieceView>() is not { } view) return;
+        piece.InitPieceView(view, spriteReferences);
+        if (isBuilt) view.EnterFromBehindFrame();
+    }
+
+    public void HideBoardView() => SetBackgroundCanvasLayer(OVERLAY_BACKGROUND_LAYER);
+
+    public void SetBackgroundCanvasLayer(string layerName) => backgroundCanvas.SortingLayer = layerName;
+
+    public void SurfaceViewsToCheatLayer() => SetOutlineLayer(ComponentConfig.SORTING_LAYER_CHEAT);
+
+    public void ReturnToBoardLayer() => SetOutlineLayer(ComponentConfig.SORTING_LAYER_BOARD);
+
+    public void BuildBoardOutline(List<Vector2Int> boardCoords)
+    {
+        if (boardCoords.Count == 0) return;
+        var outline = Instantiate(outlineShapeTemplate, boardOutlineTranform).Require<BoardOutlineView>();
+        outline.SetLoop(boardCoords.ConvertAll(vertex => new Vector2(vertex.x, -TILE_WIDTH_WITH_STROKE * vertex.y)));
+        boardOutlineViews.Add(outline);
+    }
+
+    void SetOutlineLayer(string layer)
+    {
+        foreach (var outline in boardOutlineViews) outline.ChangeSortingLayer(layer);
+    }
+
+    void OnLoadAssetCompleted()
+    {
+        foreach (var tile in gameTiles)
+        {
+            if (tile.State != TileState.Disabled) BuildTile(tile);
+            BuildMarkers(tile);
+        }
+        boardOutlineCoords.ForEach(BuildBoardOutline);
+        BuildSpawnMasks();
+        gameTiles.ForEach(BuildEntities);
+        SetBackgroundCanvasLayer(DEFAULT_BACKGROUND_LAYER);
+        isBuilt = true;
+        OnLoadAssetCompletedEvent?.Invoke();
+    }
+
+    void BuildTile(GameTile tile)
+    {
+        var (x, y) = tile.Position;
+        var tileView = Instantiate(tileAssetRef, boardParentTranform).Named($"Tile_{x}_{y}").At(x, -y).Require<TileView>();
+        if ((x + y) % 2 == 1) tileView.spriteRenderer.Sprite = Sprites.Get("Match3_Tile_Light");
+        tile.RegisterTileView(tileView);
+    }
+
+    static void BuildMarkers(GameTile tile)
+    {
+        if (tile is { IsPortal: true, TilePortal: { } portal })
+        {
+            PortalView? marker = portal.IsPortalIn ? BoardPools.Take<PortalInView>() : BoardPools.Take<PortalOutView>();
+            marker?.SetPosition(tile);
+        }
+        if (tile.IsExitPoint) BoardPools.Take<ExitPointView>()?.SetPosition(tile);
+    }
+
+    /// <summary>New pieces start one cell upstream of their spawn point, and must not be seen there.</summary>
+    void BuildSpawnMasks()
+    {
+        foreach (var cell in gameTiles.Where(tile => tile.IsSpawnPoint).Select(tile => tile.Position - tile.Direction).Distinct())
+            boardParentTranform.CreateChild("SpawnMask").At(cell.x, -cell.y).Add<SpriteMask>();
+    }
+
+    void BuildEntities(GameTile tile)
+    {
+        if (tile.GetPieceEntity(false, false) is { } piece)
+        {
+            InitializePieceView(piece);
+        }
+        else if (tile.GetPowerupEntity() is { } placed)
+        {
+            // The level's copy has no view, and is not yet of its kind's own class.
+            tile.RemoveFromCurrentEntities(placed);
+            BoardSpawnController.GeneratePowerup(tile, placed.powerUpEffectComponent.effect, false);
+        }
+        foreach (var element in tile.GetEntities(BoardEntityType.ELEMENT).OfType<ElementEntity>().ToList())
+        {
+            if (TakeElementView(element.Id) is { } view) element.Init(view, tile);
+        }
+    }
+
+    static EntityView? TakeElementView(string id) => id switch
+    {
+        nameof(ElementType.Match3_Element_Toast) => BoardPools.Take<ElementToastView>(),
+        nameof(ElementType.Match3_Element_Rope) => BoardPools.Take<ElementRopeView>(),
+        nameof(ElementType.Match3_Element_Cherries) => BoardPools.Take<ElementMarshmallowView>(),
+        nameof(ElementType.Match3_Element_Jelly) => BoardPools.Take<ElementWrapperView>(),
+        nameof(ElementType.Match3_Element_Ice) => BoardPools.Take<ElementIceView>(),
+        nameof(ElementType.Match3_Element_Cookies) => BoardPools.Take<ElementTartView>(),
+        nameof(ElementType.Match3_Element_Boxes) => BoardPools.Take<ElementCrateView>(),
+        nameof(ElementType.Match3_Element_Sugar) => BoardPools.Take<ElementPlateView>(),
+        _ => null,
+    };
+
+    static SceneObject Instantiate(string address, SceneObject parent) => LoadedTemplate(address).Instantiate(parent);
+
+    static Template LoadedTemplate(string address) =>
+        AssetManager.Instance.GetAsset(address) ?? throw new InvalidOperationException($"The board needs the template {address}.");
+}

@@ -1,0 +1,39 @@
+namespace Match3;
+
+/// <summary>A shark splits in two, and the halves dash to opposite ends of their line.</summary>
+public abstract class PowerupViewShark : PowerupView
+{
+    /// <summary>Animates the half that swims backwards.</summary>
+    public Animator secondAnimator = null!;
+
+    public override void Initialize(Vector2 position, GameBoardEntity parentEntity)
+    {
+        secondAnimator.Object.SetActive(false);
+        base.Initialize(position, parentEntity);
+    }
+
+    public void AnimateActivate(Action? OnActivationCompleted, Action? resetView)
+    {
+        ReportTo(OnActivationCompleted, resetView);
+        AnimateActivate(OnActivationCompleted);
+        secondAnimator.Object.SetActive(true);
+        secondAnimator.SetTrigger("mirroractivate");
+        ReportActivationAfter(ComponentConfig.SHARK_ACTIVATION_TIME);
+    }
+
+    public override void AnimateDestroy(Vector2 targetPosition, Action? OnDestroyCompleted)
+    {
+        powerupViewHelp.RegisterCallbacks(OnDestroyCompleted);
+        animator.SetTrigger("destroy");
+    }
+
+    public override void ResetView()
+    {
+        base.ResetView();
+        secondAnimator.Object.SetActive(false);
+    }
+}
+
+public sealed class PowerupViewSharkH : PowerupViewShark;
+
+public sealed class PowerupViewSharkV : PowerupViewShark;

@@ -1,0 +1,68 @@
+namespace Match3;
+
+/// <summary>The in-level settings: music, sound and the way out.</summary>
+public sealed class BoardSettingsController : FeatureController
+{
+    public const string Id = "Match3Settings";
+
+    readonly BoardSettingsUIController boardSettingsUIController;
+    readonly AudioManager audioManager = AudioManager.Instance;
+    bool ifMoveHasBeenMade;
+
+    public BoardSettingsController(SceneManager manager) : base(manager) => boardSettingsUIController = new BoardSettingsUIController(this);
+
+    /// <summary>A popup of this feature opens over the board.</summary>
+    public event Action? EnterNonMatch3UIEvent;
+    public event Action? ExitNonMatch3UIEvent;
+
+    /// <summary>A quit has been confirmed.</summary>
+    public event Action? OnExitGameEvent;
+
+    public override string FeatureId => Id;
+    public override bool IsReady => boardSettingsUIController.IsReady;
+
+    public override void DisplayUI() => boardSettingsUIController.Display(!audioManager.IsBGMMuted(), !audioManager.IsSFXMuted());
+
+    public override void CloseUI() => boardSettingsUIController.CloseView();
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        boardSettingsUIController.Dispose();
+    }
+
+    public void UpdateMovedStatus(bool moved) => ifMoveHasBeenMade |= moved;
+
+    public void OnToggleBGMValue(bool isOn) => audioManager.SetIsBGMMuted(!isOn);
+
+    public void OnToggleSFXValue(bool isOn) => audioManager.SetIsSFXMuted(!isOn);
+
+    /// <summary>The first move takes a life, so only from then on is there anything to confirm.</summary>
+    public void OnQuitButtonClicked()
+    {
+        if (Disposed) return;
+        if (!ifMoveHasBeenMade || PlayerDataUtils.IfUnlimitedLivesIsActive())
+        {
+            ReturnToLobby();
+        }
+        else if (manager is Match3GameManager { Board.AcceptsWindows: true })
+        {
+            manager.DisplayAlertConfirmation(QuitConfirmation());
+            EnterNonMatch3UI();
+        }
+    }
+
+    public void EnterNonMatch3UI() => EnterNonMatch3UIEvent?.Invoke();
+
+    public void ExitNonMatch3UI() => ExitNonMatch3UIEvent?.Invoke();
+
+    public void DisplayLevelRetry() => OnExitGameEvent?.Invoke();
+
+    public void ReturnToLobby()
+    {
+        Dispose();
+        SceneTransitionManager.TransitionTo("Lobby").Forget();
+    }
+
+    AlertConfirmationInfo QuitConfirmation() => new();
+}

@@ -1,0 +1,44 @@
+namespace Match3;
+
+/// <summary>Which text and which animation introduce each board element.</summary>
+public static class Match3TutorialConfig
+{
+    public const string MATCH3_TUTORIAL_TOAST_TEXT_ID = "Match3_Tutorial_Toast";
+    public const string MATCH3_TUTORIAL_SYRUP_TEXT_ID = "Match3_Tutorial_Syrup";
+    public const string MATCH3_TUTORIAL_ROPE_TEXT_ID = "Match3_Tutorial_Rope";
+    public const string MATCH3_TUTORIAL_MARSHMALLOW_TEXT_ID = "Match3_Tutorial_Marshmallow";
+    public const string MATCH3_TUTORIAL_TART_TEXT_ID = "Match3_Tutorial_Tart";
+    public const string MATCH3_TUTORIAL_INK_TEXT_ID = "Match3_Tutorial_Ink";
+    public const string MATCH3_TUTORIAL_ICE_TEXT_ID = "Match3_Tutorial_Ice";
+    public const string MATCH3_TUTORIAL_PLATE_TEXT_ID = "Match3_Tutorial_Plate";
+    public const string MATCH3_TUTORIAL_PORTAL_TEXT_ID = "Match3_Tutorial_Portal";
+    public const string MATCH3_TUTORIAL_CRATE_TEXT_ID = "Match3_Tutorial_Crate";
+
+    public const string MATCH3_TUTORIAL_TOAST = "Tutorial_Element_Toast.prefab";
+    public const string MATCH3_TUTORIAL_SYRUP = "Tutorial_Element_Syrup.prefab";
+    public const string MATCH3_TUTORIAL_ROPE = "Tutorial_Element_Rope.prefab";
+    public const string MATCH3_TUTORIAL_TART = "Tutorial_Element_Cookie.prefab";
+    public const string MATCH3_TUTORIAL_INK = "Tutorial_Element_Ink.prefab";
+    public const string MATCH3_TUTORIAL_ICE = "Tutorial_Element_Ice.prefab";
+    public const string MATCH3_TUTORIAL_PLATE = "Tutorial_Element_Plate.prefab";
+    public const string MATCH3_TUTORIAL_PORTAL = "Tutorial_Element_Portal.prefab";
+    public const string MATCH3_TUTORIAL_CRATE = "Tutorial_Element_Crate.prefab";
+    public const string MATCH3_TUTORIAL_WRAPPER = "Tutorial_Element_Wrapper.prefab";
+
+    /// <summary>An element without a text is not introduced by itself.</summary>
+    public static (string TextId, string Asset) IntroductionOf(string? elementId) => elementId switch
+    {
+        ComponentConfig.PORTAL_IN_ADDRESS => (MATCH3_TUTORIAL_PORTAL_TEXT_ID, MATCH3_TUTORIAL_PORTAL),
+        nameof(ElementType.Match3_Element_Syrup_Maple) => (MATCH3_TUTORIAL_SYRUP_TEXT_ID, MATCH3_TUTORIAL_SYRUP),
+        nameof(ElementType.Match3_Element_Rope) => (MATCH3_TUTORIAL_ROPE_TEXT_ID, MATCH3_TUTORIAL_ROPE),
+        nameof(ElementType.Match3_Element_Boxes) => (MATCH3_TUTORIAL_CRATE_TEXT_ID, MATCH3_TUTORIAL_CRATE),
+        nameof(ElementType.Match3_Element_Suds_Squid) => (MATCH3_TUTORIAL_INK_TEXT_ID, MATCH3_TUTORIAL_INK),
+        nameof(ElementType.Match3_Element_Ice) => (MATCH3_TUTORIAL_ICE_TEXT_ID, MATCH3_TUTORIAL_ICE),
+        nameof(ElementType.Match3_Element_Cherries) => (MATCH3_TUTORIAL_MARSHMALLOW_TEXT_ID, MATCH3_TUTORIAL_WRAPPER),
+        nameof(ElementType.Match3_Element_Toast) => (MATCH3_TUTORIAL_TOAST_TEXT_ID, MATCH3_TUTORIAL_TOAST),
+        nameof(ElementType.Match3_Element_Sugar) => (MATCH3_TUTORIAL_PLATE_TEXT_ID, MATCH3_TUTORIAL_PLATE),
+        nameof(ElementType.Match3_Element_Cookies) => (MATCH3_TUTORIAL_TART_TEXT_ID, MATCH3_TUTORIAL_TART),
+        nameof(ElementType.Match3_Element_Jelly) => ("", MATCH3_TUTORIAL_WRAPPER),
+        _ => ("", ""),
+    };
+}

@@ -1,0 +1,110 @@
+namespace Match3;
+
+/// <summary>What a tutorial looks like: the dimmer, the hand, Lami's bubble and the introduction of an element.</summary>
+public sealed class Match3TutorialView : Component
+{
+    const float ClearAlpha = 0.01f;
+
+    public float blockerValue = 0.8f;
+    public float blockerAppearDuration = 0.5f;
+    public SpriteRenderer blocker = null!;
+    public Match3TutorialSpeechBubble lamiSpeechBubble = null!;
+    public Match3TutorialHand tutorialHand = null!;
+    public SceneObject parentCanvas = null!;
+
+    Match3ElementTutorialAnimation? elementTutorialAnimation;
+    Action? TransitionUnlockCallback;
+    Routine? fade;
+    bool isIntroducing;
+
+    public void RegisterTransitionUnlockCallback(Action? callback) => TransitionUnlockCallback = callback;
+
+    public void ShowBlocker() => StartFade(blockerValue, blockerAppearDuration, TransitionUnlockCallback);
+
+    public void HideBlocker() => StartFade(ClearAlpha, blockerAppearDuration / 2, null);
+
+    public void ActivateHandPoint(Vector3 at) => tutorialHand.Point(at);
+
+    public void ActivateHandSwap(Vector3 from, Vector3 to) => tutorialHand.Swap(from, to);
+
+    public void DeactivateHand() => tutorialHand.Hide();
+
+    public void ShowSpeechBubble(string text, Vector2 position, bool waitsForClick) => lamiSpeechBubble.Show(text, position, waitsForClick);
+
+    public void HideSpeechBubble() => lamiSpeechBubble.Hide();
+
+    public void InitElementTutorial(string elementId, string tutorialTextId) => StartRoutine(LoadElementTutorial(elementId, tutorialTextId));
+
+    /// <summary>An introduction that is still loading appears when it has loaded.</summary>
+    public void ShowElementTutorial() => SetIntroducing(true);
+
+    public void HideElementTutorial() => SetIntroducing(false);
+
+    public void Hide() => Object.SetActive(false);
+
+    public void CleanUp()
+    {
+        Hide();
+        Object.Destroy();
+    }
+
+    void SetIntroducing(bool introducing)
+    {
+        isIntroducing = introducing;
+        elementTutorialAnimation?.Object.SetActive(introducing);
+    }
+
+    void StartFade(float alpha, float duration, Action? onDone)
+    {
+        StopRoutine(fade);
+        fade = StartRoutine(Fade(alpha, duration, onDone));
+    }
+
+    IEnumerator Fade(float to, float duration, Action? onDone)
+    {
+        yield return null;
+        var from = blocker.Color.a;
+        for (var elapsed = Clock.Delta; from != to && elapsed < duration; elapsed += Clock.Delta)
+        {
+            blocker.Color = blocker.Color.WithAlpha(float.Lerp(from, to, elapsed / duration));
+            yield return null;
+        }
+        blocker.Color = blocker.Color.WithAlpha(to);
+        onDone?.Invoke();
+    }
+
+    IEnumerator LoadElementTutorial(string elementId, string tutorialTextId)
+    {
+        var address = Match3TutorialConfig.IntroductionOf(elementId).Asset;
+        if (address == "") yield break;
+        yield return AssetManager.Instance.LoadAssetByAddress(address);
+
+        elementTutorialAnimation = AssetManager.Instance.GetAsset(address)?.Build().Hidden().SetParent(parentCanvas).Get<Match3ElementTutorialAnimation>();
+        elementTutorialAnimation?.SetDescriptionText(LocalizationManager.GetLocalizedString(LocalizationTableIds.MATCH3_TUTORIAL, tutorialTextId));
+        SetIntroducing(isIntroducing);
+    }
+}
+
+/// <summary>Lami and what she has to say, on an overlay canvas.</summary>
+public sealed class Match3TutorialSpeechBubble : Component
+{
+    public Label displayText = null!;
+    public SceneObject continueHint = null!;
+
+    public void Show(string text, Vector2 position, bool waitsForClick)
+    {
+        Object.SetActive(true).ScreenPosition = position;
+        displayText.Text = text;
+        continueHint.SetActive(waitsForClick);
+    }
+
+    public void Hide() => Object.SetActive(false);
+}
+
+/// <summary>The looping demonstration of a board element.</summary>
+public sealed class Match3ElementTutorialAnimation : Component
+{
+    public Label descText = null!;
+
+    public void SetDescriptionText(string text) => descText.Text = text;
+}
