@@ -37,7 +37,7 @@ public sealed partial class BoardController
     BackgroundClickCatcher backgroundClickCatcher = null!;
     int currentSegmentIndex;
 
-    public BoardController(Match3GameManager manager, Level level, ComponentConfig catalogue, GameEventController gameEventController)
+    public BoardController(Match3GameManager manager, Level level, ComponentConfig catalogue)
     {
         GameBoardEntity.IdCounter = GameTile.IdCounter = 0;
         match3GameManager = manager;
@@ -62,7 +62,7 @@ public sealed partial class BoardController
         swapController = new BoardSwapController(gravityController.IsGameTileSwappable);
         objectivesController = new BoardObjectivesController(manager, level.LevelNum, level.Limit, difficulty, board.GetLevelObjectivesBySegment());
         settingsController = new BoardSettingsController(manager);
-        levelClearedController = new BoardLevelClearedController(manager, difficulty, ConfigManager.GetLevelRewards(difficulty), gameEventController);
+        levelClearedController = new BoardLevelClearedController(manager, difficulty, ConfigManager.GetLevelRewards(difficulty));
         levelFailedController = new BoardLevelFailedController(manager, ProcessRetriesPurchased);
         audioController = new BoardAudioController(this, objectivesController, levelClearedController, swapController, cheatsController, levelFailedController);
         elementController = new BoardElementController(objectivesController);

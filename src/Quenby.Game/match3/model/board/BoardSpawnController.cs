@@ -10,15 +10,15 @@ public static class BoardSpawnController
             return null;
         PowerupEntity? powerup = powerupType switch
         {
-            PowerUpType.CHICK when PoolManager.Instance.GetObject<PowerupViewChick>() is { } view => new PowerupEntityChick(view, parentTile, definition),
-            PowerUpType.SHARK_H when PoolManager.Instance.GetObject<PowerupViewSharkH>() is { } view => new PowerupEntitySharkH(view, parentTile, definition),
-            PowerUpType.SHARK_V when PoolManager.Instance.GetObject<PowerupViewSharkV>() is { } view => new PowerupEntitySharkV(view, parentTile, definition),
-            PowerUpType.LION when PoolManager.Instance.GetObject<PowerupViewLion>() is { } view => new PowerupEntityLion(view, parentTile, definition),
-            PowerUpType.LAMI when PoolManager.Instance.GetObject<PowerupViewLami>() is { } view => new PowerupEntityLami(view, parentTile, definition),
+            PowerUpType.CHICK when BoardPools.Take<PowerupViewChick>() is { } view => new PowerupEntityChick(view, parentTile, definition),
+            PowerUpType.SHARK_H when BoardPools.Take<PowerupViewSharkH>() is { } view => new PowerupEntitySharkH(view, parentTile, definition),
+            PowerUpType.SHARK_V when BoardPools.Take<PowerupViewSharkV>() is { } view => new PowerupEntitySharkV(view, parentTile, definition),
+            PowerUpType.LION when BoardPools.Take<PowerupViewLion>() is { } view => new PowerupEntityLion(view, parentTile, definition),
+            PowerUpType.LAMI when BoardPools.Take<PowerupViewLami>() is { } view => new PowerupEntityLami(view, parentTile, definition),
             _ => null,
         };
         if (isPlayVfx && powerup?.View != null)
-            PoolManager.Instance.GetObject<ComboAppearVfx>()?.PlayAt(powerup.View.Object);
+            BoardPools.Take<ComboAppearVfx>()?.PlayAt(powerup.View.Object);
         return powerup;
     }
 
@@ -48,7 +48,7 @@ public static class BoardSpawnController
             var piece = (PieceEntity)tile.RemoveEntityForSwap()!;
             var powerup = GeneratePowerup(tile, type, isPlayVfx: true)!;
             powerup.DisableView();
-            PoolManager.Instance.GetObject<BoosterSpawningVfx>()?.PlayAt(BoardController.TransformGameToBoardPosition(tile.Position));
+            BoardPools.Take<BoosterSpawningVfx>()?.PlayAt(BoardController.TransformGameToBoardPosition(tile.Position));
             piece.BoosterDestroy(powerup.BoosterAppear);
             placed++;
         }

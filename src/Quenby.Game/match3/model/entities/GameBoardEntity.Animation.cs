@@ -157,7 +157,7 @@ public abstract partial class GameBoardEntity
     protected void ReturnView<TView>() where TView : EntityView
     {
         if (View is TView view)
-            PoolManager.Instance.Return<TView>(view.Object);
+            BoardPools.Return(view);
         View = null;
     }
 

@@ -15,7 +15,7 @@ public sealed class PowerupEntityLamiTrail(PowerupViewLamiTrail? view, PowerupEn
         view.AnimateMoveTo(targetTile.Position, Vector2Int.Round(parentLami.Position), () =>
         {
             onCompleted(targetTile, parentLami);
-            PoolManager.Instance.Return<PowerupViewLamiTrail>(view.Object);
+            BoardPools.Return(view);
         });
     }
 }
