@@ -3,7 +3,7 @@ namespace Quenby;
 public abstract partial class SceneManager
 {
     const string CollectionsId = "Collections", OutOfStarsId = "OutOfStars", ShopId = "Shop", TaskId = "Task";
-    const string LobbyScene = "Lobby";
+    protected const string LobbyScene = "Lobby";
 
     protected long lastActiveUnixTimeStamp;
     protected long lastOpenedUnixTimeStamp;

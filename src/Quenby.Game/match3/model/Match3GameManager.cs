@@ -97,7 +97,7 @@ public sealed class Match3GameManager : SceneManager
         if (level != null)
             base.OnStart();
         else
-            Scenes.Load(SceneNames.Lobby);
+            Scenes.Load(LobbyScene);
     }
 
     // The window can be resized at any time.

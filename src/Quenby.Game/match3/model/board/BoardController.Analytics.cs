@@ -37,7 +37,7 @@ public sealed partial class BoardController
     static void OnCheatsPurchased(CheatType cheatType, int amount) => Report("cheat purchased event", () =>
     {
         PlayerAnalyticsDataUtils.IncrementCheatsPurchasedCountFromCheatType(cheatType, amount);
-        PlayerAnalyticsController.LogCheatsPurchasedEvent();
+        PlayerAnalyticsController.LogCheatPurchasedEvent(cheatType, amount);
     });
 
     /// <summary>Scripted moves say nothing about the player, and are left out.</summary>

@@ -40,7 +40,8 @@ public sealed partial class BoardController
             return;
         toolsInFlight++;
         CompleteTutorialStep();
-        cheatsController.ExecuteSelectedCheat(tile, CurrentGrid, tile.TileView!.Object.Position, CurrentSegment.StartCoord);
+        var position = tile.TileView!.Object.Position;
+        cheatsController.ExecuteSelectedCheat(tile, CurrentGrid, position.X, position.Y, CurrentSegment.StartCoord);
         CheatActivated?.Invoke(cheatType);
     }
 

@@ -38,7 +38,7 @@ public sealed partial class BoardController
         SelectNoTile();
         levelClearedController.DisplayUI(levelController.MovesLeft);
         boardView.KillTweens();
-        PlayerDataUtils.AddCurrency(CurrencyType.LIFE, 1);
+        PlayerDataUtils.AddCurrency(PlayerCurrencyType.LIFE, 1);
     }
 
     /// <summary>After the victory pose the board plays itself out: first its power-ups, then the moves that are left.</summary>
@@ -68,7 +68,7 @@ public sealed partial class BoardController
         piecesDestroyedAtEndGame++;
         if (entity is not PowerupEntity powerup || tile?.TileView is not { } view)
             return;
-        levelClearedController.OnPowerupActivatedInLevelCleared(view.Object.Position, powerup.PowerUpType);
+        levelClearedController.OnPowerupActivatedInLevelCleared(view.Object.Position.X, view.Object.Position.Y, powerup.PowerUpType);
         ActivatePowerupsInSequence();
     }
 

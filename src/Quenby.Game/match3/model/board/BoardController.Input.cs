@@ -91,7 +91,7 @@ public sealed partial class BoardController
     /// <summary>Swaps toward the tile under the pointer, and returns that tile if the swap has started.</summary>
     GameTile? ProcessSwap(Vector3 mousePosition, GameTile origin)
     {
-        var cell = Vector2Int.Round(boardView.InverseTransformPoint(mousePosition));
+        var cell = Vector2Int.Round(boardView.InverseTransformPoint(mousePosition).XY());
         if (GetGameTileByPosition(cell, CurrentTiles) is not { } target)
             return null;
         if (boardState == BoardState.TUTORIAL && !tutorialController.IsInteractableTiles([origin, target]))
@@ -185,6 +185,6 @@ public sealed partial class BoardController
         if (PlayerDataInfo.PlayerLives == PlayerDataInfo.PlayerMaxLives)
             PlayerDataUtils.UpdateLivesCollectionTimeStampsToNow();
         if (level.LevelNum > 1 && PlayerDataInfo.PlayerLives > 0)
-            PlayerDataUtils.DeductCurrency(CurrencyType.LIFE, 1);
+            PlayerDataUtils.DeductCurrency(PlayerCurrencyType.LIFE, 1);
     }
 }

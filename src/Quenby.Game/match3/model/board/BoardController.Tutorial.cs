@@ -10,7 +10,7 @@ public sealed partial class BoardController
             return;
         }
         cheatsController.EnterTutorialMode();
-        tutorialController.RegisterActions(objectivesController.GetObjectiveImagePosition, objectivesController.SetSortingOrderLayer,
+        tutorialController.RegisterActions(objectivesController.SetSortingOrderLayer,
             backgroundClickCatcher.MoveInFrontOfBoard, backgroundClickCatcher.MoveBehindBoard);
         tutorialController.NextTutorialStep(CurrentTiles);
     }

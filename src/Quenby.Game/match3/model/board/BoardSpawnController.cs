@@ -18,7 +18,7 @@ public static class BoardSpawnController
             _ => null,
         };
         if (isPlayVfx && powerup?.View != null)
-            BoardPools.Take<ComboAppearVfx>()?.PlayAt(powerup.View.Object);
+            BoardPools.Take<ComboAppearVfx>()?.PlayAt(powerup.View.Object.LocalPosition);
         return powerup;
     }
 

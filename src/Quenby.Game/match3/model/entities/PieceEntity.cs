@@ -49,7 +49,6 @@ public sealed class PieceEntity : GameBoardEntity, IFlyToObjective
     public override void Reset()
     {
         base.Reset();
-        View?.ResetView();
         ReturnView<PieceView>();
     }
 }

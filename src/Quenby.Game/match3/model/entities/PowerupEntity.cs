@@ -113,7 +113,6 @@ public class PowerupEntity : GameBoardEntity
     /// <summary>The last step of every power-up.</summary>
     protected void ReleaseView<TView>() where TView : PowerupView
     {
-        View?.ResetView();
         ReturnView<TView>();
         RaiseFinished();
     }

@@ -128,7 +128,7 @@ public sealed class BoardAudioController : IDisposable
         if (comboCount > 0) PlayOnBoard(ComboSounds[Math.Min(comboCount, ComboSounds.Length) - 1]);
     }
 
-    void OnPowerupStarted(PowerupEntity powerup) => PlayOnBoard(powerup.powerUpEffectComponent.effect switch
+    void OnPowerupStarted(PowerupEntity powerup) => PlayOnBoard(powerup.PowerUpType switch
     {
         PowerUpType.CHICK => "SFX_PowerupChickenTrigger",
         PowerUpType.SHARK_H or PowerUpType.SHARK_V => "SFX_PowerupSharkTrigger",

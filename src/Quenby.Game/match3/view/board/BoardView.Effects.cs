@@ -118,10 +118,8 @@ public sealed partial class BoardView
         {
             if (tile.IsMoving() || tile.GetPieceEntity(false, false)?.ColorComponent.Color != lami.PieceTargetColor) continue;
             inFlight++;
-            var trailView = BoardPools.Take<PowerupViewLamiTrail>();
             onTrailStart();
-            if (trailView is null) OnArrival(tile, lami);
-            else new PowerupEntityLamiTrail().Initialize(trailView, lami).MoveTo(tile, OnArrival);
+            new PowerupEntityLamiTrail(BoardPools.Take<PowerupViewLamiTrail>(), lami).MoveTo(tile, OnArrival);
             yield return LamiTrailGap;
         }
         yield return Wait.Until(() => inFlight == 0);

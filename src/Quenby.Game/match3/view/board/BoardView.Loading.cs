@@ -67,7 +67,7 @@ public sealed partial class BoardView
     };
 
     static string AddressOf(PowerUpType type) =>
-        Match3GameManager.ComponentConfig!.PowerUpEntities.First(powerup => powerup.powerUpEffectComponent.effect == type).Id + ".prefab";
+        Match3GameManager.ComponentConfig!.PowerUpEntities.First(powerup => powerup.PowerUpType == type).Id + ".prefab";
 
     PoolPlan Pool<T>(string address, int initialSize, int maxSize) where T : Component
     {

@@ -123,7 +123,7 @@ public sealed partial class BoardView : Component
         {
             // The level's copy has no view, and is not yet of its kind's own class.
             tile.RemoveFromCurrentEntities(placed);
-            BoardSpawnController.GeneratePowerup(tile, placed.powerUpEffectComponent.effect, false);
+            BoardSpawnController.GeneratePowerup(tile, placed.PowerUpType, false);
         }
         foreach (var element in tile.GetEntities(BoardEntityType.ELEMENT).OfType<ElementEntity>().ToList())
         {

@@ -28,7 +28,7 @@ public sealed class GravityArrowWave(GameTile[,] grid, BoardGravityController gr
         {
             var direction = current.Direction;
             var links = (isPull ? current.PullGravityTiles : current.PushGravityTiles)
-                .OrderBy(link => link.Value.Direction != direction).ThenBy(link => link.Key).Select(link => link.Value).ToList();
+                .OfType<GameTile>().OrderBy(link => link.Direction != direction).ToList();
             traversedTiles.Add(current);
             if (links.Find(delays.ContainsKey) is { } timed) return delays[timed];
             current = links.FirstOrDefault();
@@ -42,12 +42,12 @@ public sealed class GravityArrowWave(GameTile[,] grid, BoardGravityController gr
 
     void TimeLongestPaths(List<BoardGravityPath> longest)
     {
-        var heads = longest.ConvertAll(path => path.head);
+        var heads = longest.ConvertAll(path => path.Head);
         var spawnPoints = gravity.FindAllSpawnPoints();
         var largestLead = heads.Max(head => spawnPoints.Max(spawn => Lead(head, spawn)));
         foreach (var path in longest)
         {
-            var isDelayed = heads.Exists(other => Lead(path.head, other) >= 1);
+            var isDelayed = heads.Exists(other => Lead(path.Head, other) >= 1);
             TimePath(path, isDelayed ? largestLead * Step : 0);
         }
     }
@@ -58,7 +58,7 @@ public sealed class GravityArrowWave(GameTile[,] grid, BoardGravityController gr
 
     void TimePath(BoardGravityPath path, float headDelay)
     {
-        var tiles = path.gameTiles;
+        var tiles = path.GameTiles;
         for (var index = 0; index < tiles.Count; index++)
         {
             if (IsUntimed(tiles[index])) delays.Add(tiles[index], headDelay + (tiles.Count - 1 - index) * Step);

@@ -68,7 +68,7 @@ public sealed class BoardLevelClearedController : FeatureController
         Pay(levelRewards.Coins + movesMultiplierCoins, levelRewards.Stars);
         PlayerDataUtils.IncrementPlayerLevel();
         PlayerDataUtils.ResetLevelAttemptNumber();
-        GameEventsDispatcher.OnClearMatch3Level(difficulty);
+        // WIRE(events): GameEventsDispatcher.OnClearMatch3Level(difficulty);
     }
 
     public void CloseLevelCompleteView() => boardlevelClearedUIController.CloseLevelCompleteView();
@@ -89,7 +89,7 @@ public sealed class BoardLevelClearedController : FeatureController
         Pay(powerUpRewardCoins, stars: 0);
         var total = levelRewards.Coins + movesMultiplierCoins + powerUpRewardCoins;
         boardlevelClearedUIController.DisplayLevelCleared(total, levelRewards.Stars);
-        GameEventsDispatcher.OnReceiveMatch3Coins(total);
+        // WIRE(events): GameEventsDispatcher.OnReceiveMatch3Coins(total);
     }
 
     public void ProcessPowerUpOnBoardRewardCoins(IEnumerable<GameTile>? gameTiles)
@@ -97,7 +97,7 @@ public sealed class BoardLevelClearedController : FeatureController
         foreach (var tile in gameTiles ?? [])
         {
             if (tile.GetPowerupEntity() is { } powerup)
-                powerUpRewardCoins += ConfigManager.GetEndGamePowerUpActivateCoinReward(powerup.powerUpEffectComponent.effect);
+                powerUpRewardCoins += ConfigManager.GetEndGamePowerUpActivateCoinReward(powerup.PowerUpType);
         }
     }
 

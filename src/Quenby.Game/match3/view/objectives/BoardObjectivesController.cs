@@ -79,6 +79,8 @@ public sealed class BoardObjectivesController : FeatureController
 
     public List<string> GetRemainObjectives() => [.. counts.All.Where(objective => objective.Remaining > 0).Select(objective => objective.Target.Id)];
 
+    public IEnumerable<string> GetSegmentObjectivesLeft() => counts.LeftInSegment;
+
     public OrderedDictionary<string, int> GetIncompleteObjectiveIconIdAndCount()
     {
         var incomplete = new OrderedDictionary<string, int>();
@@ -105,7 +107,7 @@ public sealed class BoardObjectivesController : FeatureController
     static string IconOf(BoardEntity target)
     {
         var definition = Match3GameManager.ComponentConfig?.GetComponentConfig(target.Id) ?? target;
-        var isStaged = definition is ElementEntity { hpComponent.hp: >= 2 } && target.Id != nameof(ElementType.Match3_Element_Sugar);
+        var isStaged = definition is ElementEntity { HPComponent.HP: >= 2 } && target.Id != nameof(ElementType.Match3_Element_Sugar);
         return isStaged ? definition.IconId[..^1] + "1" : definition.IconId;
     }
 }

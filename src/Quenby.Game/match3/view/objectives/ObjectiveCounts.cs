@@ -65,6 +65,9 @@ public sealed class ObjectiveCounts
         }
     }
 
+    /// <summary>The ids that the current segment still needs.</summary>
+    public IEnumerable<string> LeftInSegment => objectives.Where((_, index) => !IsShareMet(index)).Select(count => count.Target.Id);
+
     public int IndexOf(string id) => objectives.FindIndex(count => count.Target.Id == id);
 
     public ObjectiveCount? Find(string id) => IndexOf(id) is >= 0 and var index ? objectives[index] : null;

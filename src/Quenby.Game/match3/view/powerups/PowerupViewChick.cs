@@ -48,7 +48,7 @@ public sealed class PowerupViewChick : PowerupView
 
     void PlayHatchEffect()
     {
-        if (ParentEntity is PowerupEntityChick chick && chick.GetCarriedPowerup() is PowerupEntityChick carried)
+        if (ParentEntity is PowerupEntityChick chick && chick.CarriedPowerup is PowerupEntityChick carried)
             BoardPools.Take<PowerupViewChick10TileVfx>()?.PlayAt(Object.LocalPosition, chick.Position - carried.Position);
         else
             BoardPools.Take<PowerupViewChick4TileVfx>()?.PlayAt(Object.LocalPosition);

@@ -47,7 +47,7 @@ public sealed class BoardSettingsController : FeatureController
         }
         else if (manager is Match3GameManager { Board.AcceptsWindows: true })
         {
-            manager.DisplayAlertConfirmation(QuitConfirmation());
+            manager.DisplayAlertHandler(QuitConfirmation());
             EnterNonMatch3UI();
         }
     }
