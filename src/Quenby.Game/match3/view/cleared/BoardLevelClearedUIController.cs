@@ -55,7 +55,7 @@ public sealed class BoardLevelClearedUIController : BaseUIController
 
     protected override void GetAssets()
     {
-        PoolManager.Instance.CreateSceneObjectPool<IconFXView>(() => GetSceneObjectAsset("IconFXView"), FlyingCoins, 2 * FlyingCoins);
+        // WIRE(lobby): PoolManager.Instance.CreateSceneObjectPool<IconFXView>(() => GetSceneObjectAsset("IconFXView"), FlyingCoins, 2 * FlyingCoins);
         IsReady = true;
     }
 
@@ -75,13 +75,13 @@ public sealed class BoardLevelClearedUIController : BaseUIController
 
     void FlyCoin(BoardLevelClearedView view, float delay)
     {
-        if (BoardPools.Take<IconFXView>() is not { } coin)
+        // WIRE(lobby): Take<IconFXView>, and coin.SetIcon(GetSprite("Icon_Currency_Coin")) below.
+        if (BoardPools.Take<Image>() is not { } coin)
         {
             OnFlightEnded();
             return;
         }
         addWindowToCanvasAction?.Invoke(coin.Object);
-        coin.SetIcon(GetSprite("Icon_Currency_Coin"));
         view.FlyCoin(coin.Object, UIViewPositionInfo.CoinsCurrencyIconPos, delay, () =>
         {
             OnFlightEnded();
