@@ -4,7 +4,7 @@ namespace Quenby.Platform;
 
 public enum PlatformName { Desktop, Android, IPhone }
 
-public enum StorageKind { ByPlatform, CloudDocument, SavedGames }
+public enum StorageKind { ByPlatform, CloudDocument, SavedGames, Local }
 
 /// <summary>Hosts, keys and prefixes. An optional settings.json in the data folder overrides any of the defaults.</summary>
 public sealed class Settings

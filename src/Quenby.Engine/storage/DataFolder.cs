@@ -52,6 +52,7 @@ public static class DataFolder
     /// <summary>Releases the folder. Without the flush, changed preferences are lost as they would be in a crash.</summary>
     public static void Close(bool flush = true)
     {
+        BackgroundWriter.Drain();
         if (IsOpen && flush)
             Log.Guard(Preferences.Flush);
         lockFile?.Dispose();

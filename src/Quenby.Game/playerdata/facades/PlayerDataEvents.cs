@@ -59,6 +59,6 @@ public static partial class PlayerDataEvents
     static void RaiseAndSave(Action? listeners)
     {
         listeners?.Invoke();
-        // WIRE(data): PlayerDataManager.BatchSaveRemote();
+        PlayerDataManager.BatchSaveRemote();
     }
 }

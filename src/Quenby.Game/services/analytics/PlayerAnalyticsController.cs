@@ -10,8 +10,7 @@ namespace Quenby;
 /// </summary>
 public static partial class PlayerAnalyticsController
 {
-    // WIRE(data): AuthenticationManager.Instance.CurrentUser?.UserId
-    static string? PlayerId => null;
+    static string? PlayerId => AuthenticationManager.Existing?.CurrentUser?.UserId;
     static (string, object?) Player => ("PlayerID", PlayerId);
     static (string, object?) LevelNumber => ("LevelNumber", PlayerLevel);
     static long Now => TimerHelper.CurrentUnixTime();

@@ -1,0 +1,101 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Quenby;
+
+/// <summary>Keeps the save on the device, encrypted, together with the save that it replaced.</summary>
+public sealed class PlayerDataIOController
+{
+    public const string FILE_EXTENSION = ".json";
+    public const string BACKUP_EXTENSION = ".backup";
+    public const string AES_IV_KEY = "AES_IV";
+
+    const int KeyBytes = 32;
+    const int PrefixLength = 3;
+    const int VectorBytes = 16;
+
+    // Strict, so that a garbled block inside a text is found rather than read as odd characters.
+    static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    readonly byte[] aesKey = GetKey();
+    readonly byte[] aesIV = ReadOrMakeVector();
+
+    public static byte[] GetKey() =>
+        Encoding.ASCII.GetBytes(Settings.Current.saveKeyPrefix + DataFolder.DeviceId.PadLeft(KeyBytes - PrefixLength))[..KeyBytes];
+
+    public static string GetPath(string fileName) => DataFolder.PathOf(fileName + FILE_EXTENSION);
+
+    public void SaveData(string fileName, object data) => SaveData(fileName, Json.Write(data));
+
+    /// <summary>Waits for any write that is under way, so the newest text always lands last.</summary>
+    public void SaveData(string fileName, string dataString)
+    {
+        Preferences.Flush();
+        BackgroundWriter.Drain();
+        Write(GetPath(fileName), dataString);
+    }
+
+    public Task SaveDataAsync(string filePath, string dataString)
+    {
+        Preferences.Flush();
+        return BackgroundWriter.Run(() => Write(filePath, dataString));
+    }
+
+    /// <summary>The save, else its backup, else none. A damaged file is set aside, never deleted.</summary>
+    public T? LoadData<T>(string fileName) where T : class
+    {
+        BackgroundWriter.Drain();
+        return ReadOrSetAside<T>(GetPath(fileName)) ?? ReadOrSetAside<T>(GetPath(fileName) + BACKUP_EXTENSION);
+    }
+
+    public byte[] EncryptData(string payload)
+    {
+        using var aes = Aes.Create();
+        aes.Key = aesKey;
+        return aes.EncryptCbc(Encoding.UTF8.GetBytes(payload), aesIV);
+    }
+
+    public string DecryptData(byte[] encryptedData)
+    {
+        using var aes = Aes.Create();
+        aes.Key = aesKey;
+        return utf8.GetString(aes.DecryptCbc(encryptedData, aesIV)).TrimStart('\uFEFF');
+    }
+
+    /// <summary>The errors that mean a text is no save. Argument errors come from the records' own hooks and from decoding.</summary>
+    internal static bool IsDamage(Exception error) => error is JsonException or CryptographicException or ArgumentException;
+
+    static byte[] ReadOrMakeVector()
+    {
+        var stored = Preferences.GetString(AES_IV_KEY);
+        var vector = new byte[VectorBytes];
+        if (Convert.TryFromBase64String(stored, vector, out var length) && length == VectorBytes)
+            return vector;
+        if (stored != "")
+        {
+            Log.Error($"The preference {AES_IV_KEY} is damaged, so a new one is made.");
+            Preferences.SetString(AES_IV_KEY + ".damaged", stored);
+        }
+        RandomNumberGenerator.Fill(vector);
+        Preferences.SetString(AES_IV_KEY, Convert.ToBase64String(vector));
+        return vector;
+    }
+
+    void Write(string path, string text) => AtomicFile.Write(path, EncryptData(text), path + BACKUP_EXTENSION);
+
+    T? ReadOrSetAside<T>(string path) where T : class
+    {
+        if (!File.Exists(path))
+            return null;
+        try
+        {
+            return Json.Read<T>(DecryptData(File.ReadAllBytes(path)));
+        }
+        catch (Exception error) when (IsDamage(error))
+        {
+            Log.Error($"A damaged save was kept as {AtomicFile.SetAside(path)}: {error.Message}");
+            return null;
+        }
+    }
+}

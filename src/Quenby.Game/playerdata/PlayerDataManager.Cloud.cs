@@ -1,0 +1,123 @@
+namespace Quenby;
+
+public sealed class AuthenticationInitializeFailedException(string? error) : Exception("Authentication failed to initialize with error: " + error);
+
+public static partial class PlayerDataManager
+{
+    const int QuietTimeMS = 5_000;
+    const int LongestWaitMS = 30_000;
+
+    static Throttler? saveThrottler;
+    static CancellationTokenSource? deadline;
+    static Task? lastUpload;
+
+    /// <summary>The user whose cloud copy is known not to be ahead of this device.</summary>
+    static string? uploadingUserId;
+
+    static PlayerDataStorageManager Storage => PlayerDataStorageManager.Instance;
+
+    /// <summary>Asks for a save, local and cloud, once the requests pause. Does nothing while nobody is signed in.</summary>
+    public static void BatchSaveRemote()
+    {
+        if (PlayerDataStorageManager.Existing?.IsReady() != true)
+            return;
+        _ = (saveThrottler ??= new Throttler(QuietTimeMS, SaveRemoteAsync)).Start();
+        // A countdown asks every second, and would put the save off for as long as it runs.
+        if (deadline == null)
+            SaveAtDeadline((deadline = new CancellationTokenSource()).Token).Forget();
+    }
+
+    /// <summary>Writes the local file, then uploads the same text, but never over a cloud save that is ahead of it.</summary>
+    public static async Task<SaveResult> SaveRemoteAsync()
+    {
+        deadline?.Cancel();
+        deadline = null;
+        try
+        {
+            var text = Json.Write(Live);
+            var playTime = TimeSpan.FromMilliseconds(Live.PlayerSaveMetadata.TotalDurationMS);
+            await LocalFile.SaveDataAsync(PlayerDataIOController.GetPath(PLAYERDATA_FILE_NAME), text);
+            var upload = UploadAfter(lastUpload, text, playTime);
+            lastUpload = upload;
+            return await upload;
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            return new SaveResult(false, error.Message);
+        }
+    }
+
+    /// <summary>The signed-in player's cloud save, not yet completed; none only if there is none. A failed read fails the task.</summary>
+    public static async Task<PlayerData?> LoadRemoteAsync() => await ReadRemoteAsync() is { } text ? Json.Read<PlayerData>(text) : null;
+
+    /// <summary>The cloud save, but only if the conflict rule prefers it to the live one.</summary>
+    public static async Task<PlayerData?> LoadRemoteIfAheadAsync() =>
+        await ReadRemoteAsync() is { } text && IsAhead(text, Json.Write(Live)) ? Json.Read<PlayerData>(text) : null;
+
+    public static async Task DeleteRemoteAsync()
+    {
+        await InitRemote();
+        await Storage.DeleteAsync();
+    }
+
+    public static async Task InitRemote()
+    {
+        var result = await Storage.InitAsync(ConfigManager.GetPlayerDataStorageConfig(), SolveConflictedSaveData);
+        if (!result.IsSuccess)
+            throw new AuthenticationInitializeFailedException(result.Error);
+    }
+
+    /// <summary>The higher level wins, then the longer play time, then the second. An unreadable version always loses.</summary>
+    public static SaveConflictData SolveConflictedSaveData(SaveConflictData a, SaveConflictData b) => IsAhead(a.SaveData, b.SaveData) ? a : b;
+
+    static bool IsAhead(string save, string other) => Progress(save).CompareTo(Progress(other)) > 0;
+
+    static (int Level, long PlayTime) Progress(string save)
+    {
+        try
+        {
+            var data = Json.Read<PlayerData>(save);
+            return (data.ProfileData?.Level ?? 0, data.PlayerSaveMetadata?.TotalDurationMS ?? 0);
+        }
+        catch (Exception error) when (PlayerDataIOController.IsDamage(error))
+        {
+            Log.Warning($"One of two conflicting saves is unreadable: {error.Message}");
+            return (-1, 0);
+        }
+    }
+
+    static async Task SaveAtDeadline(CancellationToken served)
+    {
+        await MainThread.Delay(LongestWaitMS, served);
+        await SaveRemoteAsync();
+    }
+
+    static async Task<string?> ReadRemoteAsync()
+    {
+        await InitRemote();
+        var result = await Storage.LoadAsync();
+        if (!result.IsSuccess && !result.IsAbsent)
+            throw new ServiceException($"The cloud save could not be read: {result.Error}");
+        return string.IsNullOrEmpty(result.Data) ? null : result.Data;
+    }
+
+    // One upload at a time, so that an older text can never land on a newer one.
+    static async Task<SaveResult> UploadAfter(Task? previous, string text, TimeSpan playTime)
+    {
+        if (previous != null)
+            await Task.WhenAny(previous);
+        await InitRemote();
+
+        var userId = Services.Auth.CurrentUser?.UserId;
+        if (userId != uploadingUserId)
+        {
+            if (await ReadRemoteAsync() is { } remote && IsAhead(remote, text))
+                return new SaveResult(false, "The cloud save is ahead of this device, and is kept.");
+            if (userId != Services.Auth.CurrentUser?.UserId)
+                return new SaveResult(false, "Another user signed in during the save.");
+            uploadingUserId = userId;
+        }
+        return await Storage.SaveAsync(text, playTime, null);
+    }
+}

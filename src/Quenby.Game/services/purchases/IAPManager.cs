@@ -1,0 +1,122 @@
+namespace Quenby;
+
+/// <summary>The game's one gateway to the store: registers the products, starts purchases and answers prices.</summary>
+public sealed partial class IAPManager : SceneSingleton<IAPManager>, IStoreListener
+{
+    /// <summary>When false, every purchase stays pending at the store and nothing is delivered.</summary>
+    public bool returnComplete = true;
+
+    IStoreController? storeController;
+    bool isInitializing;
+
+    /// <summary>Raised once. Whoever comes later asks <see cref="IsInitialized"/>.</summary>
+    public event Action? OnInitializedEvent;
+
+    public event Action<StoreProduct, PurchaseFailureReason>? OnPurchaseFailedEvent;
+
+    public static string PREREGISTRATION_REWARD_PRODUCT_ID => Settings.Current.productIdPrefix + "early_bird_reward";
+    public static string SEASON_PASS_PRODUCT_ID => Settings.Current.productIdPrefix + "seasonpass";
+
+    public bool IsInitialized() => storeController != null;
+
+    /// <summary>Does nothing while an earlier call is unanswered, or after one has succeeded.</summary>
+    public void Initialize()
+    {
+        if (!IsInitialized() && !isInitializing)
+            InitializePurchasing();
+    }
+
+    /// <summary>The outcome comes later through one of the two events; a refused or deferred purchase raises neither.</summary>
+    public void BuyProductID(string productId)
+    {
+        if (storeController == null)
+        {
+            Log.Info("BuyProductID FAIL. Not initialized.");
+            return;
+        }
+        try
+        {
+            if (storeController.FindProduct(productId) is not { IsAvailable: true } product)
+            {
+                Log.Info("BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase");
+                return;
+            }
+            Log.Info($"Purchasing product asychronously: '{productId}'");
+            storeController.InitiatePurchase(product);
+        }
+        catch (Exception error)
+        {
+            Log.Error("BuyProductID: FAIL. Exception during purchase. " + error);
+        }
+    }
+
+    /// <summary>Empty until the store is initialised, and for a product that it does not list.</summary>
+    public string GetProductPriceFromStore(string productId)
+    {
+        var product = storeController?.FindProduct(productId);
+        if (product == null && IsInitialized())
+            Log.Warning($"Product {productId} is not available in the catalog!");
+        return product?.PriceText ?? "";
+    }
+
+    public void RestorePurchases()
+    {
+        if (storeController == null)
+            Log.Info("RestorePurchases FAIL. Not initialized.");
+        else if (Settings.Current.platform != PlatformName.IPhone)
+            Log.Info($"RestorePurchases FAIL. Not supported on this platform. Current = {Settings.Current.platform}");
+        else
+            Restore(storeController).Forget();
+    }
+
+    public void OnInitialized(IStoreController controller)
+    {
+        Log.Info("OnInitialized IAPManager: Completed! ");
+        (storeController, isInitializing) = (controller, false);
+        Log.GuardEach(OnInitializedEvent);
+    }
+
+    public void OnInitializeFailed(InitializationFailureReason reason, string? message)
+    {
+        isInitializing = false;
+        Log.Warning("OnInitializeFailed IAPManager InitializationFailureReason:" + (message ?? reason.ToString()));
+    }
+
+    public void OnPurchaseFailed(StoreProduct product, PurchaseFailureReason reason)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(OnPurchaseFailedEvent))
+            Log.Guard(() => listener(product, reason));
+        Log.Info($"OnPurchaseFailed: FAIL. Product: '{product.StoreSpecificId}', PurchaseFailureReason: {reason}");
+    }
+
+    protected override void OnDeactivated()
+    {
+        purchaseListeners = null;
+        OnPurchaseFailedEvent = null;
+    }
+
+    static void OnDeferredPurchase(StoreProduct product) => Log.Info($"Purchase of {product.Id} is deferred");
+
+    static void OnRestore(bool success) => Log.Info(success ? "Restore Successful" : "Restore Failed");
+
+    static async Task Restore(IStoreController store)
+    {
+        Log.Info("RestorePurchases started ...");
+        var success = await store.RestoreTransactionsAsync();
+        Log.Info($"RestorePurchases continuing: {success}. If no further messages, no purchases available to restore.");
+        OnRestore(success);
+    }
+
+    void InitializePurchasing()
+    {
+        string[] productIds =
+        [
+            .. ConfigManager.GetShopConfigs().ShopItemConfigs.Select(item => item.productId),
+            .. ConfigManager.GetPiggyBankEventConfigs().PiggyBankEventConfigsList.SelectMany(bank => bank.claimIAP).Distinct(),
+            PREREGISTRATION_REWARD_PRODUCT_ID,
+            SEASON_PASS_PRODUCT_ID,
+        ];
+        isInitializing = true;
+        Services.Store.Initialize(new StoreConfiguration(productIds, OnDeferredPurchase, PurchaseSheet.Ask), this);
+    }
+}

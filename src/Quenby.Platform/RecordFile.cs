@@ -1,0 +1,32 @@
+namespace Quenby.Platform;
+
+/// <summary>One JSON record in one file, written atomically.</summary>
+static class RecordFile
+{
+    /// <summary>A path below the shared folder. The names are encoded, so any text is safe.</summary>
+    public static string InCloud(params string[] names) => Path.Combine([DataFolder.CloudRoot, .. names.Select(DataFolder.EncodeName)]) + ".json";
+
+    public static T? Read<T>(string path) where T : class => File.Exists(path) ? Json.Read<T>(File.ReadAllText(path)) : null;
+
+    /// <summary>For a device's own state, which must not keep the game from starting: an unreadable file is set aside.</summary>
+    public static T? ReadOrSetAside<T>(string path) where T : class
+    {
+        try
+        {
+            return Read<T>(path);
+        }
+        catch (System.Text.Json.JsonException error)
+        {
+            Log.Error($"An unreadable file was kept as {AtomicFile.SetAside(path)}: {error.Message}");
+            return null;
+        }
+    }
+
+    public static void Write(string path, object record) => AtomicFile.Write(path, Json.Write(record));
+
+    public static void Delete(string path)
+    {
+        if (File.Exists(path))
+            File.Delete(path);
+    }
+}
