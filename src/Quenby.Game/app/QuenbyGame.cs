@@ -5,8 +5,8 @@ public static class QuenbyGame
 {
     public static void Boot(EngineOptions options) => GameLoop.Boot(options, new StartupHooks(
         BeforeSplash: Hooks(DefineSortingLayers, ConfigManager.Initialize),
-        BeforeFirstScene: Hooks(RegisterAssets, SceneTransitionManager.GameStart),
-        AfterFirstScene: Hooks(/* WIRE(data): PlayerDataManager's start hook */)));
+        BeforeFirstScene: Hooks(RegisterAssets, SceneTransitionManager.GameStart, ServiceObjects.Create),
+        AfterFirstScene: Hooks(PlayerDataManager.Initialize)));
 
     static Action? Hooks(params Action[] hooks) => (Action?)Delegate.Combine(hooks);
 

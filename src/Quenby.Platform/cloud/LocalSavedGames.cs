@@ -20,7 +20,8 @@ public sealed class LocalSavedGames : LocalService, ISavedGames
 
     public async Task<(SavedGameStatus Status, SavedGameMetadata? Game)> OpenAsync(string name, SavedGameConflictCallback? onConflict = null)
     {
-        if (await Admit() is var status and not SavedGameStatus.Success)
+        var status = await Admit();
+        if (status != SavedGameStatus.Success)
             return (status, null);
 
         var kept = RecordFile.Read<Version>(GamePath(name)) ?? new Version([], TimeSpan.Zero, "");
@@ -43,7 +44,8 @@ public sealed class LocalSavedGames : LocalService, ISavedGames
 
     public async Task<(SavedGameStatus Status, SavedGameMetadata? Game)> CommitAsync(SavedGameMetadata game, byte[] data, TimeSpan playedTime, string description)
     {
-        if (await Admit(game) is var status and not SavedGameStatus.Success)
+        var status = await Admit(game);
+        if (status != SavedGameStatus.Success)
             return (status, null);
         var version = new Version(data, playedTime, description);
         RecordFile.Write(GamePath(game.Name), version);

@@ -10,10 +10,10 @@ public sealed partial class Play : IDisposable
 {
     const float Patience = 20;
 
-    readonly PlayOptions options;
     readonly string scratch = Directory.CreateTempSubdirectory("quenby-").FullName;
     readonly List<string> expectedErrors = [];
     readonly List<LogEntry> log = [];
+    PlayOptions options;
     MainThread.Scope? mainThread;
     int runs;
 

@@ -1,0 +1,43 @@
+namespace Quenby;
+
+/// <summary>The local store's own screen, above the whole game: approve or cancel one purchase in which no money moves.</summary>
+public sealed class PurchaseSheet : Component
+{
+    const int AboveEverything = 30_000;
+
+    readonly TaskCompletionSource<bool> answer = new();
+
+    /// <summary>True if the player buys.</summary>
+    public static Task<bool> Ask(StoreProduct product) => Scenes.Persistent.Add(Build(product)).Require<PurchaseSheet>().answer.Task;
+
+    static SceneObject Build(StoreProduct product)
+    {
+        var (name, icon) = Describe(product);
+        var canvas = Ui.Canvas(nameof(PurchaseSheet), CanvasMode.Overlay, AboveEverything, "Tutorial").Having(out PurchaseSheet sheet).With(
+            Kit.Dimmer(out _),
+            Kit.Panel(880, 660).At(0, -24).PoppingIn().With(
+                Kit.Ribbon(Text.Key("Store_Title"), 680, Hue.Blue).At(Anchor.Top, 0, -8),
+                Ui.Column(28,
+                    Kit.Well(740, 210).With(Ui.Row(28,
+                        Ui.Image(icon, 170, 170).Bobbing(5),
+                        Ui.Column(4, Kit.Body(name, 48, 460, 84), Kit.Title(product.PriceText, 64, outline: Hue.Green)))),
+                    Kit.Body(Text.Key("Store_NoMoney"), 34, 720, 100),
+                    Ui.Row(40,
+                        Kit.Button(Hue.Red, Text.Key("Store_Cancel"), out var cancel).Named("Cancel"),
+                        Kit.GreenButton(Text.Key("Store_Buy"), out var buy).Named("Buy"))).At(0, -20)));
+        cancel.button.Clicked.Wire(() => sheet.Close(false));
+        buy.button.Clicked.Wire(() => sheet.Close(true));
+        return canvas;
+    }
+
+    static (Text Name, string Icon) Describe(StoreProduct product) =>
+        ConfigManager.GetShopConfigs().ShopItemConfigs.Find(item => item.productId == product.Id) is { } item ? (Text.Key(item.name), item.iconId)
+        : product.Id == IAPManager.SEASON_PASS_PRODUCT_ID ? (Text.Key("Store_SeasonPass"), "Icon_Currency_SeasonPass")
+        : (Text.Key("Store_PiggyBank"), "Icon_Currency_Coin");
+
+    void Close(bool buys)
+    {
+        Object.SetActive(false).Destroy();
+        answer.TrySetResult(buys);
+    }
+}

@@ -1,0 +1,130 @@
+using System.Text;
+using Quenby.Playtest;
+
+namespace Quenby.Game.Tests;
+
+public sealed class LocalSaveTests : IDisposable
+{
+    readonly Play game = Bare.Start();
+
+    string SavePath => Path.Combine(game.DataDirectory, "PlayerSaveData.json");
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_first_start_writes_an_encrypted_new_save()
+    {
+        Assert.Equal((1, ConfigManager.GetMaxLives(), 0, 0), (game.Level, game.Lives, game.Coins, game.Stars));
+
+        var bytes = File.ReadAllBytes(SavePath);
+        Assert.DoesNotContain("CurrencyData", Encoding.Latin1.GetString(bytes));
+        Assert.StartsWith("""{"CurrencyData":{"maxLives":""", new PlayerDataIOController().DecryptData(bytes));
+    }
+
+    [Fact]
+    public void Quitting_keeps_the_whole_save_as_it_was()
+    {
+        Saves.MidGame();
+        PlayerDataUtils.AddBooster(BoosterType.LAMI, 4);
+        PlayerDataUtils.SetPiggyCoins("bank", 70);
+        PlayerAnalyticsDataUtils.IncrementTotalRealMoneySpentAmount(4.99m);
+        var before = Progress();
+
+        game.Restart();
+
+        Assert.Equal(before, Progress());
+    }
+
+    [Fact]
+    public void A_crash_loses_nothing_from_before_the_window_lost_focus()
+    {
+        PlayerDataUtils.SetPlayerLevel(3);
+        _ = PlayerDataManager.SaveRemoteAsync();
+        PlayerDataUtils.SetPlayerLevel(4);
+        game.Focus(false);
+        PlayerDataUtils.SetPlayerLevel(5);
+
+        game.Crash().Restart();
+
+        Assert.Equal(4, game.Level);
+    }
+
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("cut short")]
+    [InlineData("flipped bytes")]
+    [InlineData("garbage")]
+    public void A_damaged_save_is_kept_and_the_game_starts_from_the_backup(string damage)
+    {
+        PlayerDataUtils.SetPlayerLevel(7);
+        game.ExpectError("A damaged save was kept").Focus(false).Quit();
+        var bytes = File.ReadAllBytes(SavePath);
+        bytes = damage switch
+        {
+            "empty" => [],
+            "cut short" => bytes[..1024],
+            "flipped bytes" => [.. bytes[..40], (byte)~bytes[40], .. bytes[41..]],
+            _ => [.. "not a save at all"u8],
+        };
+        File.WriteAllBytes(SavePath, bytes);
+
+        game.Restart().Restart();
+
+        Assert.Equal(7, game.Level);
+        Assert.Equal(bytes, File.ReadAllBytes(SavePath + ".damaged-1"));
+    }
+
+    [Theory]
+    [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]
+    [InlineData("not base 64")]
+    public void With_a_wrong_vector_the_game_starts_afresh_and_keeps_both_files(string vector)
+    {
+        Preferences.SetString(PlayerDataIOController.AES_IV_KEY, vector);
+        game.ExpectError("damaged").Quit();
+        var unreadable = File.ReadAllBytes(SavePath);
+
+        game.Restart();
+
+        Assert.Equal(1, game.Level);
+        Assert.Equal(unreadable, File.ReadAllBytes(SavePath + ".damaged-1"));
+        Assert.True(File.Exists(SavePath + ".backup.damaged-1"));
+    }
+
+    [Fact]
+    public void Missing_parts_are_made_and_the_rest_is_kept()
+    {
+        new PlayerDataIOController().SaveData("PlayerSaveData", """{"ProfileData":{"level":9},"BoostersData":{},"CollectionsData":{},"ShopPurchaseData":{}}""");
+
+        game.Crash().Restart();
+
+        Assert.Equal((9, ConfigManager.GetMaxLives()), (game.Level, game.Lives));
+        Assert.Equal(7, PlayerDataInfo.PlayerUnlimitedBoosterTimeStampDataList.Count);
+        Assert.NotNull(PlayerDataInfo.FurnitureCatalogue.GetSetById(RestaurantIds.RESTAURANT_STARTER));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_completed_never_goes_live()
+    {
+        PlayerDataUtils.SetPlayerLevel(7);
+        ConfigManager.GetMainTaskConfigs().Clear();
+
+        Assert.Throws<InvalidDataException>(() => PlayerDataManager.ReplacePlayerData(new PlayerData()));
+
+        Assert.Equal(7, game.Restart().Level);
+    }
+
+    [Fact]
+    public void Play_time_adds_up_while_the_game_runs_and_never_shrinks()
+    {
+        game.MoveClock(TimeSpan.FromMinutes(1)).Quit().MoveClock(TimeSpan.FromDays(1)).Restart();
+        game.MoveClock(TimeSpan.FromHours(-5)).Restart();
+
+        Assert.Equal(60_000, PlayerDataInfo.PlayerSaveMetadata.TotalDurationMS);
+    }
+
+    static string Progress() => string.Join('\n',
+        PlayerDataInfo.PlayerLevel, PlayerDataInfo.PlayerCoins, PlayerDataInfo.PlayerStars, PlayerDataInfo.PlayerRainbows,
+        PlayerDataUtils.GetPiggyCoins("bank"), PlayerDataInfo.AnalyticsData.TotalRealMoneySpent,
+        Json.Write(PlayerDataInfo.PlayerTaskData), Json.Write(PlayerDataInfo.PlayerRestaurantData),
+        Json.Write(PlayerDataInfo.FurnitureCatalogue), Json.Write(PlayerDataInfo.RecipeCatalogue));
+}
