@@ -91,7 +91,8 @@ sealed class CatalogueBaker(TownSource town, RestaurantSource[] restaurants)
     }
 
     // Only pieces that block the floor need a box to show that their place is taken.
-    static string BoxOf(TypeSource type) => type.IsOnFloor ? $"Box_{type.Depth}x{type.Width}" : "";
+    static string BoxOf(TypeSource type) =>
+        !type.IsOnFloor ? "" : type.Name == "CHAIR" ? "Box_Open" : $"Box_{type.Depth}x{type.Width}";
 
     object TypeRecord(TypeSource type) => new
     {
