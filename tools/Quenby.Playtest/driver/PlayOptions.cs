@@ -29,4 +29,4 @@ public sealed record PlayOptions
 }
 
 /// <summary>The game did not do what its driver waited for, or logged an error.</summary>
-public sealed class PlayException(string message) : Exception(message);
+public class PlayException(string message) : Exception(message);

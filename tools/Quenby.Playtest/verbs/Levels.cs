@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Match3;
+
+namespace Quenby.Playtest;
+
+/// <summary>Has the bot play levels many times over, in several processes, and prints a row for each level.</summary>
+static class Levels
+{
+    // When tuning, the bot plays on past the limit to show how many moves it would have needed.
+    const int TuningMoves = 80;
+
+    static readonly int[] Percentiles = [10, 25, 40, 50, 60, 70, 80, 90, 100];
+
+    [Verb("levels", "[--from A] [--to B] [--only A,B,C] [--runs N] [--seed S] [--jobs J] [--hasty] [--tune]")]
+    static bool Run(Arguments arguments)
+    {
+        var (from, to) = (arguments.Number("from", 1), arguments.Number("to", ContentFiles.ListTexts(Level.FilePath).Count));
+        var numbers = arguments.Option("only")?.Split(',').Select(int.Parse).ToList() ?? [.. Enumerable.Range(from, Math.Max(0, to - from + 1))];
+        var plan = new Plan(arguments.Number("runs", 1), arguments.Number("seed", 1), arguments.Flag("hasty"), arguments.Flag("tune"));
+        var jobs = Math.Clamp(arguments.Number("jobs", Environment.ProcessorCount), 1, Math.Max(1, numbers.Count));
+        var isWorker = arguments.Flag("worker");
+        arguments.End();
+        if (isWorker)
+        {
+            numbers.ForEach(number => Console.WriteLine(JsonSerializer.Serialize(Measure(number, plan))));
+            return true;
+        }
+
+        var rows = Enumerable.Range(0, jobs)
+            .Select(job => StartWorker(numbers.Where((_, index) => index % jobs == job), plan)).ToList()
+            .SelectMany(worker => worker.Result).OrderBy(row => row.Level).ToList();
+        Print(rows, plan);
+        return rows.Count == numbers.Count && rows.TrueForAll(row => row.Stalls + row.Errors == 0);
+    }
+
+    static async Task<List<Row>> StartWorker(IEnumerable<int> numbers, Plan plan)
+    {
+        var words = $"levels --worker --only {string.Join(',', numbers)} --runs {plan.Runs} --seed {plan.Seed} {plan.Flags}";
+        var start = new ProcessStartInfo("dotnet", [typeof(Levels).Assembly.Location, .. words.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
+        start.RedirectStandardOutput = true;
+        using var worker = Process.Start(start)!;
+        var output = await worker.StandardOutput.ReadToEndAsync();
+        return [.. output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => JsonSerializer.Deserialize<Row>(line)!)];
+    }
+
+    static Row Measure(int number, Plan plan)
+    {
+        var level = LevelLoadingManager.LoadNewLevel(number) ?? throw new UsageException($"There is no level {number}.");
+        var row = new Row(number, level.DifficultyLevel, level.Limit, []);
+        var watch = Stopwatch.StartNew();
+        for (var seed = plan.Seed; seed < plan.Seed + plan.Runs; seed++)
+        {
+            try
+            {
+                PlayOnce(row, seed, plan);
+            }
+            catch (PlayException failure)
+            {
+                _ = failure is StallException ? row.Stalls++ : row.Errors++;
+                Console.Error.WriteLine($"{failure.Message}\nRepeat it with: ./playtest levels --only {number} --seed {seed} {plan.Flags}\n");
+            }
+        }
+        return row with { RealSeconds = watch.Elapsed.TotalSeconds };
+    }
+
+    static void PlayOnce(Row row, int seed, Plan plan)
+    {
+        var options = new PlayOptions { Seed = seed * 1000 + row.Level };
+        using var game = Play.Level(row.Level, options);
+        var bot = new LevelBot(game, seed) { IsHasty = plan.IsHasty };
+        var extra = plan.IsTuning ? TuningMoves : 0;
+        bot.Board.CreditMoves(extra);
+        if (bot.PlayUntilDecided())
+        {
+            row.MovesUsed.Add(row.Limit + extra - bot.Board.GetMovesLeftCount());
+            if (!plan.IsTuning)
+                bot.PlayLevel();
+        }
+        row.GameSeconds += (game.Calendar.Now - options.Start).TotalSeconds;
+    }
+
+    static void Print(List<Row> rows, Plan plan)
+    {
+        Console.WriteLine("level grade moves  wins  left stalls errors" + (plan.IsTuning ? $"  moves to win {string.Join(' ', Percentiles)} %" : ""));
+        foreach (var row in rows)
+        {
+            var left = row.MovesUsed.Where(used => used <= row.Limit).Select(used => row.Limit - used).ToList();
+            var needed = Percentiles.Select(percent => row.MovesUsed.Order().ElementAtOrDefault((percent * plan.Runs - 1) / 100));
+            Console.WriteLine(
+                $"{row.Level,5} {row.Difficulty,5} {row.Limit,5} {100 * left.Count / plan.Runs,4}% {left.DefaultIfEmpty().Average(),5:0.0} {row.Stalls,6} {row.Errors,6}"
+                + (plan.IsTuning ? "  " + string.Concat(needed.Select(moves => $"{(moves > 0 ? moves : "-"),4}")) : ""));
+        }
+        Console.WriteLine($"{rows.Count} levels, {plan.Runs} runs each, at {rows.Sum(row => row.GameSeconds) / rows.Sum(row => row.RealSeconds):0} times real time a process: "
+            + $"{rows.Sum(row => row.Stalls)} stalls, {rows.Sum(row => row.Errors)} errors");
+    }
+
+    sealed record Plan(int Runs, int Seed, bool IsHasty, bool IsTuning)
+    {
+        public string Flags => (IsHasty ? "--hasty " : "") + (IsTuning ? "--tune" : "");
+    }
+
+    /// <summary>One level's results, with the moves that each win took.</summary>
+    sealed record Row(int Level, int Difficulty, int Limit, List<int> MovesUsed)
+    {
+        public int Stalls { get; set; }
+        public int Errors { get; set; }
+        public double GameSeconds { get; set; }
+        public double RealSeconds { get; init; }
+    }
+}
