@@ -29,7 +29,7 @@ public static class BoardAudit
     public static string Describe(BoardController board) => string.Join('\n', board.CurrentTiles.Chunk(board.CurrentSegment.Columns).Select(row =>
         string.Concat(row.Select(tile => $"{Letter(tile)}{(tile.IsBusy() ? '!' : tile.IsEntityMoving() ? '~' : ' ')}"))));
 
-    static char Letter(GameTile tile) => tile.Occupant switch
+    public static char Letter(GameTile tile) => tile.Occupant switch
     {
         PieceEntity piece => piece.Color.ToString()[0],
         PowerupEntity powerup => " KHVLM"[(int)powerup.PowerUpType],

@@ -75,7 +75,7 @@ public sealed class LevelBot(Play game, int seed = 1)
     public void Click(GameTile tile) => game.ClickAt(OnScreen(tile));
 
     /// <summary>Clicks a tool's button.</summary>
-    public void Pick(CheatType tool) => game.Click(game.Find<BoardCheatsView>().CellOf(tool)!);
+    public void Pick(CheatType tool) => game.Click(game.Find<BoardCheatsView>().CellOf(tool));
 
     public static Vector2 OnScreen(GameTile tile) => tile.TileView!.Object.ScreenPosition;
 

@@ -67,7 +67,7 @@ static class Levels
     static void PlayOnce(Row row, int seed, Plan plan)
     {
         var options = new PlayOptions { Seed = seed * 1000 + row.Level };
-        using var game = Play.Level(row.Level, options);
+        using var game = Play.AtLevel(row.Level, options);
         var bot = new LevelBot(game, seed) { IsHasty = plan.IsHasty };
         var extra = plan.IsTuning ? TuningMoves : 0;
         bot.Board.CreditMoves(extra);

@@ -18,6 +18,8 @@ public sealed class BoardCheatsView : BaseUIWindow
     (CheatType Type, CheatsHolderView Cell)[] Cells =>
         [(CheatType.HAMMER, hammerCheatHolder), (CheatType.MICROWAVE, ovenCheatHolder), (CheatType.GLOVE, gloveCheatHolder)];
 
+    public CheatsHolderView CellOf(CheatType type) => Array.Find(Cells, entry => entry.Type == type).Cell;
+
     public void UpdateViewBacking(int index) => windowBackingImage.Sprite = windowBackings[Math.Clamp(index, 0, windowBackings.Count - 1)];
 
     public void UpdateCheatsQuantity(int hammer, int glove, int microwave)

@@ -1,0 +1,147 @@
+using Match3;
+
+namespace Quenby.Game.Tests;
+
+public class BoardRulesTests
+{
+    [Fact]
+    public void A_swap_costs_a_move_only_when_it_matches_and_hovering_never_swaps()
+    {
+        using var level = new SketchedLevel("RRBRG");
+
+        level.Move(3, 0, 4, 0);
+        level.Bot.Click(level[3, 0]);
+        level.Game.Slide(LevelBot.OnScreen(level[2, 0])).Wait(1);
+        Assert.Equal(("RRBRG", 10, 5), (level.Picture, level.MovesLeft, level.Game.Lives));
+
+        level.Bot.Click(level[2, 0]);
+        level.Game.Until(() => level.Picture == "___BG");
+        Assert.Equal((9, 4), (level.MovesLeft, level.Game.Lives));
+    }
+
+    // The move is always the same: the fourth cell of the given row goes one to the left.
+    [Theory]
+    [InlineData("RRBR/##R#/##R#", 0, "___B/##_#/##L#")]
+    [InlineData("RRBR/2#1#", 0, "____/1#B#")]
+    [InlineData("a = red + rope/aRBR", 0, "R__B")]
+    [InlineData("a = blue + ice/RRBR/#a##", 0, "___B/#B##")]
+    [InlineData("u###/RRBR", 1, "_###/t__B")]
+    [InlineData("BB##/RRBR", 1, "__##/BB_B")]
+    public void A_match_hits_what_it_should(string before, int row, string after)
+    {
+        using var level = new SketchedLevel(before);
+        Assert.Equal(after, level.Move(3, row, 2, row).Picture);
+    }
+
+    [Theory]
+    [InlineData("RRBR", 0, "red 3", true)]
+    [InlineData("RRBR", 0, "red 4", false)]
+    [InlineData("a = red + plate/aaBR", 0, "plate", true)]
+    [InlineData("a = red + plate 2/aRBR", 0, "plate", false)]
+    [InlineData("a = red + rope 2/aRBR", 0, "rope", false)]
+    [InlineData("RRBR/m###", 0, "marshmallow", true)]
+    [InlineData("RRBR/n###", 0, "marshmallow", false)]
+    [InlineData("a = marshmallow + crate/RRBR/a###", 0, "marshmallow", true)]
+    [InlineData("exits/T###/RRBR", 1, "toast", true)]
+    [InlineData("T###/RRBR", 1, "toast", false)]
+    [InlineData("a = toast + ice + exit/RRBR/a###", 0, "toast", true)]
+    public void A_match_collects_its_objective(string sketch, int row, string goals, bool isWon)
+    {
+        using var level = new SketchedLevel(sketch, goals);
+        Assert.Equal(isWon, level.Move(3, row, 2, row).Bot.State == BoardState.WIN);
+    }
+
+    [Theory]
+    [InlineData("gravity ^/_/_/B", "B/_/_")]
+    [InlineData("gravity </__B", "B__")]
+    [InlineData("B## v##/___ >>>", "_##/__B")]
+    [InlineData("B__ >>v/___ v<</___ >>>", "___/___/__B")]
+    [InlineData("a = empty + in/b = empty + out/B#b/a#_", "_#_/_#B")]
+    [InlineData("1B/_B", "1_/BB")]
+    [InlineData("a = blue + rope/a/_", "B/_")]
+    public void Pieces_fall_where_gravity_leads(string before, string after)
+    {
+        using var level = new SketchedLevel(before);
+        Assert.Equal(after, level.Picture);
+    }
+
+    [Fact]
+    public void A_piece_can_be_pushed_into_a_pocket_that_nothing_feeds()
+    {
+        using var level = new SketchedLevel("RR_RH");
+        Assert.Equal("____H", level.Move(3, 0, 2, 0).Picture);
+    }
+
+    [Fact]
+    public void A_board_without_a_move_is_reshuffled_until_it_has_one()
+    {
+        using var level = new SketchedLevel("RBYGRBYGR");
+
+        Assert.Contains(level.Game.Logged, entry => entry.Message == nameof(BoardState.SHUFFLE));
+        Assert.Matches("RR[^R]R|R[^R]RR", level.Picture);
+    }
+
+    [Fact]
+    public void A_board_that_can_never_have_a_move_is_shuffled_only_once()
+    {
+        using var level = new SketchedLevel("RB");
+        level.Game.Wait(10);
+        Assert.Single(level.Game.Logged, entry => entry.Message == nameof(BoardState.SHUFFLE));
+    }
+
+    [Fact]
+    public void Each_segment_counts_only_its_own_share()
+    {
+        using var level = new SketchedLevel("RRBR/screen right/goals red 4/RRBR", goals: "red 1");
+
+        level.Move(3, 0, 2, 0);
+        Assert.Equal(1, level.Board.CurrentSegment.DisplayOrder);
+        level.Move(3, 0, 2, 0);
+
+        Assert.Equal([1], level.Board.Objectives.GetIncompleteObjectiveIconIdAndCount().Values);
+    }
+
+    [Theory]
+    [InlineData(CheatType.HAMMER, "222/212/222")]
+    [InlineData(CheatType.MICROWAVE, "212/111/212")]
+    public void A_tool_hits_its_area_and_costs_no_move(CheatType tool, string after)
+    {
+        using var level = new SketchedLevel("222/222/222", save: () => PlayerDataUtils.AddCheat(tool, 1));
+        var stock = PlayerDataInfo.GetCheatAmountByType(tool);
+
+        level.Bot.Pick(tool);
+        level.Bot.Click(level[1, 1]);
+
+        Assert.Equal((after, 10, stock - 1), (level.Settle().Picture, level.MovesLeft, PlayerDataInfo.GetCheatAmountByType(tool)));
+    }
+
+    [Fact]
+    public void The_glove_swaps_without_a_match()
+    {
+        using var level = new SketchedLevel("RBH", save: () => PlayerDataUtils.AddCheat(CheatType.GLOVE, 1));
+        level.Bot.Pick(CheatType.GLOVE);
+        Assert.Equal(("BRH", 10), (level.Move(0, 0, 1, 0).Picture, level.MovesLeft));
+    }
+
+    [Fact]
+    public void A_win_plays_out_its_moves_and_is_paid_once_whatever_is_clicked()
+    {
+        using var level = new SketchedLevel("......./......./..H..../.......", "shark-h 1", moves: 4, refills: true,
+            save: () => PlayerDataUtils.AddCheat(CheatType.HAMMER, 1));
+        var (stars, hammer) = (level.Game.Stars, Play.Middle(level.Game.Find<BoardCheatsView>().CellOf(CheatType.HAMMER).Object));
+
+        level.Bot.Make(new Move(level[2, 2], level[2, 2]));
+        level.Game.Until(() => level.Bot.State == BoardState.SEGMENT_CHANGE).ClickAt(hammer).ClickAt(Screen.Size / 10);
+
+        Assert.True(level.Bot.PlayLevel());
+        Assert.Equal((0, stars + 1, 2, 5), (level.MovesLeft, level.Game.Stars, level.Game.Level, level.Game.Lives));
+        Assert.DoesNotContain(level.Board.CurrentTiles, tile => tile.Occupant is PowerupEntity);
+    }
+
+    [Fact]
+    public void A_level_that_cannot_be_played_leads_back_to_the_lobby()
+    {
+        using var game = Play.AtLevel(901).ExpectError("The level cannot be played");
+        game.Until(() => !Scenes.IsLoaded(Match3GameManager.SceneName) && Scenes.IsLoaded("Lobby"));
+    }
+}
