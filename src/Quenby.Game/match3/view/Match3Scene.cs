@@ -1,0 +1,57 @@
+namespace Match3;
+
+/// <summary>The puzzle screen: a kitchen, the board in the middle of it, and the windows that a level can open.</summary>
+static class Match3Scene
+{
+    /// <summary>Under the shop and the top bar, which these windows can call up.</summary>
+    const int WindowDepth = CanvasDepth.Windows - 5;
+    const int BackdropOrder = -100;
+    const float CatcherSize = 100;
+
+    /// <summary>The middle of a nine-by-nine segment whose first cell is at the origin.</summary>
+    static readonly Vector2 BoardCentre = new(4, -4);
+
+    [SceneTemplate("Match3Game")]
+    static IEnumerable<SceneObject> Build()
+    {
+        var manager = new Match3GameManager();
+        var camera = SceneServices.MainCamera(ComponentConfig.CameraSize16x9).At(BoardCentre.X, BoardCentre.Y);
+        var backdrop = Ui.Canvas("Backdrop", CanvasMode.Camera, BackdropOrder).With(Ui.Backdrop("Match3_Backdrop"));
+        return
+        [
+            .. SceneServices.For(manager, "BGM_Level", LoadingScreens.Tips(), camera),
+            backdrop,
+            BoardTemplates.Board(backdrop.Require<Canvas>(), out manager.boardView),
+            ClickCatcher().As(out manager.backgroundClickCatcher),
+            TutorialTemplates.View(BoardCentre, WindowDepth).As(out manager.match3TutorialView),
+            Ui.Canvas("LevelWindows", CanvasMode.Overlay, WindowDepth).With(
+                ShuffleNotice().Hidden().As(out manager.shuffleTextView),
+                CheatTemplates.PurchaseWindow().Hidden().As(out manager.cheatsPurchaseView),
+                LevelClearedTemplates.Pose().Hidden().As(out manager.levelCompleteView),
+                LevelClearedTemplates.TapToSkip().Hidden().As(out manager.tapToExecuteView),
+                LevelClearedTemplates.Summary().Hidden().As(out manager.levelClearedView),
+                LevelFailedTemplate.Window().Hidden().As(out manager.levelFailedView)),
+        ];
+    }
+
+    static SceneObject ClickCatcher()
+    {
+        var root = new SceneObject("BackgroundClickCatcher").Hidden().Having(new HitBox { Size = new Vector2(CatcherSize) });
+        root.Add<BackgroundClickCatcher>().MoveBehindBoard();
+        return root;
+    }
+
+    static SceneObject ShuffleNotice()
+    {
+        const float ShuffleTime = 1.5f;
+        var notice = Ui.Image(BoardHud.NormalBacking, 760, 220).With(
+            Ui.Image("Icon_Match3_Powerup_Lami", 140).At(-260, 6).Spinning(1.5f),
+            Kit.Body(Text.Key("Match3_Shuffle_NoMoves"), 44, 500, 140).At(70, 6));
+        var root = Ui.Full("ShuffleNotice", notice).Having(out NoMovesShuffleTextView view);
+        root.Add<Animator>().Add(new Clip("Shuffle", ShuffleTime)
+            .Scale(notice, (0, 0), (0.3f, 1, Ease.OutBack), (ShuffleTime - 0.25f, 1), (ShuffleTime, 0, Ease.InBack))
+            .Event(0.05f, view.NoMoreMoveAnimCallback)
+            .AtEnd(view.ShuffleStart));
+        return root;
+    }
+}
