@@ -64,5 +64,17 @@ public sealed class BoardSettingsController : FeatureController
         SceneTransitionManager.TransitionTo("Lobby").Forget();
     }
 
-    AlertConfirmationInfo QuitConfirmation() => new();
+    AlertConfirmationInfo QuitConfirmation() => new()
+    {
+        HeaderText = LocalizationManager.GetLocalizedString(LocalizationTableIds.MATCH3, "Match3_Lives_ExitConfirmation_Header"),
+        BottomDescriptionText = LocalizationManager.GetLocalizedString(LocalizationTableIds.MATCH3, "Match3_Lives_ExitConfirmation_Desc"),
+        LeftBtnText = LocalizationManager.GetLocalizedString(LocalizationTableIds.GENERAL, "General_Btn_Quit"),
+        ShowCloseBtn = true,
+        ShowLeftBtn = true,
+        LeftBtnAutoCloseView = true,
+        LeftBtnClickAction = DisplayLevelRetry,
+        CloseBtnClickAction = ExitNonMatch3UI,
+        Items = new() { ["Icon_Currency_Heart_Big"] = -1 },
+        ShowMiddleText = true,
+    };
 }
