@@ -1,5 +1,3 @@
-using Quenby.Playtest;
-
 namespace Quenby.Game.Tests;
 
 /// <summary>The game's services and its save, in a scene that has nothing but pointer input.</summary>

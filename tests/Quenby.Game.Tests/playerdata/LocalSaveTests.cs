@@ -1,5 +1,4 @@
 using System.Text;
-using Quenby.Playtest;
 
 namespace Quenby.Game.Tests;
 

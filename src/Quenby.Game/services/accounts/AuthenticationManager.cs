@@ -3,7 +3,9 @@ namespace Quenby;
 /// <summary>Knows who is signed in. A new sign-in is linked to that user rather than replacing them.</summary>
 public sealed class AuthenticationManager : AuthSingleton<AuthenticationManager>
 {
-    readonly IAuthentication facebookAuthentication = new CloudFacebookAuthentication(["email", "public_profile", "user_friends"]);
+    internal static readonly string[] FacebookPermissions = ["email", "public_profile", "user_friends"];
+
+    readonly IAuthentication facebookAuthentication = new CloudFacebookAuthentication(FacebookPermissions);
     readonly IAuthentication googleAuthentication = new CloudGoogleAuthentication();
     readonly IAuthentication gameCenterAuthentication = new CloudGameCenterAuthentication();
     readonly IAuthentication anonymousAuthentication = new CloudAnonymousAuthentication();

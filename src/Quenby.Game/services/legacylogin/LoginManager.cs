@@ -1,0 +1,38 @@
+namespace Quenby;
+
+/// <summary>Starts the legacy sign-in, passes its requests to the screen, and moves on to the lobby after a login.</summary>
+public sealed class LoginManager : Component
+{
+    public AuthenticationUIManager screen = null!;
+
+    OldAuthenticationManager accounts = null!;
+
+    protected override void OnWake()
+    {
+        accounts = OldAuthenticationManager.Instance;
+        accounts.AuthenticationEvent += AuthenticationCallback;
+        accounts.DisplayLoginButtons += screen.DisplayButtons;
+        accounts.DisplayEmailPanelEvent += OnEmailPanelEvent;
+        accounts.Initialize();
+    }
+
+    protected override void OnDestroy()
+    {
+        accounts.AuthenticationEvent -= AuthenticationCallback;
+        accounts.DisplayLoginButtons -= screen.DisplayButtons;
+        accounts.DisplayEmailPanelEvent -= OnEmailPanelEvent;
+    }
+
+    static void AuthenticationCallback(bool success, string message, AuthenticationType type)
+    {
+        Log.Info(success ? "Login sucess" : "Login Failed");
+        if (success)
+            Scenes.Load("Lobby");
+    }
+
+    void OnEmailPanelEvent(EmailAuthState state, EmailSignInResult result)
+    {
+        screen.DisplayEmailPanel(state, result);
+        screen.emailPanel.DisplayWarning(result);
+    }
+}

@@ -1,0 +1,113 @@
+using System.Text;
+
+namespace Quenby.Game.Tests;
+
+public class CloudSaveTests
+{
+    [Theory]
+    [InlineData(StorageKind.CloudDocument)]
+    [InlineData(StorageKind.SavedGames)]
+    public void A_new_device_gets_the_accounts_save_and_never_overwrites_it(StorageKind kind)
+    {
+        using var game = Bare.Start(settings => settings.storageKind = kind).ExpectError("ServiceException");
+        game.SignInWithGoogle();
+        Assert.Null(game.Await(PlayerDataManager.LoadRemoteAsync()));
+        PlayerDataUtils.SetPlayerLevel(20);
+        Assert.True(game.Await(PlayerDataManager.SaveRemoteAsync()).IsSuccess);
+
+        game.OnAnotherDevice().SignInWithGoogle();
+        var cloud = kind == StorageKind.SavedGames ? Services.SavedGames.Switches() : Services.Documents.Switches();
+        cloud.FailNext();
+        Assert.Throws<ServiceException>(() => game.Await(PlayerDataManager.LoadRemoteAsync()));
+        cloud.FailNext();
+        Assert.False(game.Await(PlayerDataManager.SaveRemoteAsync()).IsSuccess);
+        Assert.False(game.Await(PlayerDataManager.SaveRemoteAsync()).IsSuccess);
+
+        PlayerDataManager.ReplacePlayerData(game.Await(PlayerDataManager.LoadRemoteIfAheadAsync())!);
+        Assert.Equal(20, game.Level);
+        Assert.True(game.Await(PlayerDataManager.SaveRemoteAsync()).IsSuccess);
+        Assert.Null(game.Await(PlayerDataManager.LoadRemoteIfAheadAsync()));
+    }
+
+    [Fact]
+    public void A_change_is_saved_once_the_requests_have_paused_for_five_seconds()
+    {
+        using var game = Bare.Start();
+        game.SignInWithGoogle();
+        PlayerDataUtils.AddCurrency(PlayerCurrencyType.COINS, 50);
+
+        PlayerDataEvents.PlayerCurrencyChange();
+        Assert.Null(CloudCoins(game.Wait(4)));
+        Assert.Equal(50, CloudCoins(game.Wait(2)));
+    }
+
+    [Fact]
+    public void A_running_countdown_cannot_put_the_save_off_for_ever()
+    {
+        using var game = Bare.Start();
+        game.SignInWithGoogle();
+        PlayerDataUtils.AddCurrency(PlayerCurrencyType.COINS, 50);
+
+        for (var second = 0; second < 35; second++)
+        {
+            PlayerDataEvents.PlayerLivesChange();
+            game.Wait(1);
+        }
+        game.Crash().Restart();
+
+        Assert.Equal((50, 50), (game.Coins, CloudCoins(game)));
+    }
+
+    [Fact]
+    public void Of_overlapping_uploads_the_newest_lands_last()
+    {
+        using var game = Bare.Start();
+        game.SignInWithGoogle();
+
+        var older = PlayerDataManager.SaveRemoteAsync();
+        PlayerDataUtils.AddCurrency(PlayerCurrencyType.COINS, 7);
+        game.Await(Task.WhenAll(older, PlayerDataManager.SaveRemoteAsync()));
+
+        Assert.Equal(7, CloudCoins(game));
+    }
+
+    [Theory]
+    [InlineData(15, 1, 12, 9, true)]
+    [InlineData(12, 9, 15, 1, false)]
+    [InlineData(12, 9, 12, 1, true)]
+    [InlineData(12, 9, 12, 9, false)]
+    public void A_conflict_keeps_the_higher_level_then_the_longer_play_then_the_second(int levelA, int timeA, int levelB, int timeB, bool keepsFirst)
+    {
+        SaveConflictData a = new(SaveText(levelA, timeA)), b = new(SaveText(levelB, timeB));
+
+        Assert.Same(keepsFirst ? a : b, PlayerDataManager.SolveConflictedSaveData(a, b));
+    }
+
+    [Theory]
+    [InlineData(true, 30)]
+    [InlineData(false, 1)]
+    public void A_conflicting_saved_game_is_settled_by_that_rule_unless_it_is_unreadable(bool isReadable, int keptLevel)
+    {
+        using var game = Bare.Start(settings => settings.platform = PlatformName.Android);
+        game.SignInWithGoogle();
+        game.Await(PlayerDataManager.SaveRemoteAsync());
+
+        var name = ConfigManager.GetPlayerDataStorageConfig().GooglePlayGamesConfig.Filename;
+        LocalSavedGames.PlantConflict(name, Encoding.UTF8.GetBytes(isReadable ? SaveText(30, 0) : "{\"Prof"), TimeSpan.Zero);
+
+        Assert.Equal(keptLevel, game.Await(PlayerDataManager.LoadRemoteAsync())?.ProfileData.Level);
+    }
+
+    [Fact]
+    public void Another_users_document_is_out_of_reach()
+    {
+        using var game = Bare.Start();
+        game.SignInWithGoogle();
+
+        Assert.Throws<ServiceException>(() => game.Await(Services.Documents.GetAsync("saves", "somebody else")));
+    }
+
+    static int? CloudCoins(Play game) => game.Await(PlayerDataManager.LoadRemoteAsync())?.CurrencyData.Coins;
+
+    static string SaveText(int level, int playTime) => $$$"""{"ProfileData":{"level":{{{level}}}},"PlayerSaveMetadata":{"totalDurationMS":{{{playTime}}}}}""";
+}

@@ -1,0 +1,30 @@
+namespace Quenby.Playtest;
+
+static class ServiceScreens
+{
+    [Screens]
+    static void LegacyLoginAndPurchaseSheet()
+    {
+        using var game = Play.New(new PlayOptions { FirstScene = LegacyLoginScene.Name });
+        Snap("legacy-login");
+
+        game.Click("Email").Click("Address").Type("robin@quenby.example").Click("Password").Type("kettle").Click("Submit");
+        Snap("legacy-login-email");
+
+        game.Await(Services.Auth.SignInAnonymouslyAsync());
+        game.Click("EmailPanel/Close").Click("Profile");
+        Snap("legacy-login-profile");
+
+        game.Click("ProfileWindow/Close");
+        IAPManager.Instance.Initialize();
+        game.Until(IAPManager.Instance.IsInitialized);
+        IAPManager.Instance.BuyProductID(ConfigManager.GetShopConfigs().ShopItemConfigs[0].productId);
+        Snap("purchase-sheet");
+
+        void Snap(string name)
+        {
+            game.Wait(0.6f);
+            Screenshots.Snap(name);
+        }
+    }
+}
