@@ -45,6 +45,7 @@ public sealed class TutorialConfig
     public string PlayerAnimationId => playerAnimationId;
     public string LamiAnimationId => lamiAnimationId;
     public bool IsPlayerAutonomy => isPlayerAutonomy;
+    public bool IsNarrative => narrator != NarratorType.NONE;
     public List<Vector3Int> SnapTileRoom => snapTileRoom;
     public Vector3Int SnapTilePosition => snapTilePosition;
     public List<Vector3Int> SnapTileHighlightPosition => snapTileHighlightPosition;

@@ -1,0 +1,70 @@
+namespace Quenby;
+
+// An unlimited period sets the stock aside, marks the amount as -1, and gives the stock back when it ends.
+public sealed partial class BoostersController
+{
+    /// <summary>Asks the scene to run a type's countdown.</summary>
+    public event Action<IEnumerator, BoosterType>? StartCoroutineEvent;
+
+    public event Action<BoosterType>? EndCoroutineEvent;
+
+    /// <summary>Ends the periods that have run out and restarts the countdowns of the others.</summary>
+    public void Initialize()
+    {
+        foreach (var type in Enum.GetValues<BoosterType>())
+            InitializeBoostersTimer(type);
+    }
+
+    static long EndOf(BoosterType type) => PlayerDataInfo.GetUnlimitedBoosterDataByType(type)?.CurrentTimerEndTimeStamp ?? 0;
+
+    void InitializeBoostersTimer(BoosterType type)
+    {
+        EndCoroutineEvent?.Invoke(type);
+        if (!PlayerDataUtils.IfUnlimitedBoostersIsActive(type) || CheckIfUnlimitedBoostersExpiredUponReturningToGame(type))
+            return;
+        updateBoosterTimerViewStateAction?.Invoke(type);
+
+        // Only the span matters, and measured in UTC it is not bent by a change to or from summer time.
+        var (now, end) = (DateTime.UnixEpoch.AddSeconds(TimerHelper.CurrentUnixTime()), DateTime.UnixEpoch.AddSeconds(EndOf(type) + 1));
+        StartCoroutineEvent?.Invoke(TimerHelper.CountdownTimer(now, end, _ => UpdateBoostersCounter(type), () => InitializeBoostersTimer(type)), type);
+    }
+
+    bool CheckIfUnlimitedBoostersExpiredUponReturningToGame(BoosterType type)
+    {
+        if (EndOf(type) > TimerHelper.CurrentUnixTime() || !PlayerDataUtils.IfUnlimitedBoostersIsActive(type))
+            return false;
+        RestoreOldBoosterData(type);
+        return true;
+    }
+
+    void UpdateBoostersCounter(BoosterType type)
+    {
+        CheckIfUnlimitedBoostersExpiredUponReturningToGame(type);
+        PlayerDataEvents.PlayerBoosterTimerChange(type);
+    }
+
+    void SetUnlimitedBooster(BoosterType type, int seconds)
+    {
+        var (now, active) = (TimerHelper.CurrentUnixTime(), PlayerDataUtils.IfUnlimitedBoostersIsActive(type));
+        PlayerDataUtils.UpdateBoosterCollectedTimeStamp(type, now);
+        PlayerDataUtils.UpdateCurrentUnlimitedBoosterEndTimeStamp(type, (active ? Math.Max(now, EndOf(type)) : now) + seconds);
+        if (!active)
+        {
+            PlayerDataUtils.UpdateLastAmountBeforeUnlimitedBoosterActivated(type);
+            PlayerDataUtils.DeductBooster(type, PlayerDataInfo.GetBoosterAmountByType(type) + 1);
+        }
+
+        // A chosen booster that turns unlimited has no stock to be taken from.
+        if (LevelUsedCurrencyInfo.IfBoosterUsed(type))
+            Choose(type, (int)type - 1, false);
+        InitializeBoostersTimer(type);
+    }
+
+    void RestoreOldBoosterData(BoosterType type)
+    {
+        PlayerDataUtils.EndUnlimitedBooster(type);
+        PlayerDataEvents.PlayerCurrencyChange();
+        updateBoosterTimerViewStateAction?.Invoke(type);
+        EndCoroutineEvent?.Invoke(type);
+    }
+}

@@ -1,0 +1,92 @@
+namespace Quenby;
+
+/// <summary>Choosing and buying the boosters that are taken into a level.</summary>
+public sealed partial class BoostersController
+{
+    const string PurchaseReason = "Purchased a Booster";
+
+    readonly SceneManager manager;
+    Action<int, bool>? boosterSelectedStateAction;
+    Action? onBoostersPurchaseViewOpenAction, onBoostersPurchaseViewClosedAction;
+    Action<BoosterType>? updateBoosterTimerViewStateAction, showTipsMessagePopupAction;
+
+    public BoostersController(SceneManager manager)
+    {
+        this.manager = manager;
+        PlayerDataEvents.OnPlayerReceivedUnlimitedBoosterEvent += SetUnlimitedBooster;
+    }
+
+    public static bool IfAbleToPurchaseBooster(int amount) => PlayerDataInfo.PlayerCoins >= amount;
+
+    public void Dispose() => PlayerDataEvents.OnPlayerReceivedUnlimitedBoosterEvent -= SetUnlimitedBooster;
+
+    public void SetBoosterSelectedStateAction(Action<int, bool>? action) => boosterSelectedStateAction = action;
+
+    public void SetOnBoostersPurchaseViewOpenAction(Action? action) => onBoostersPurchaseViewOpenAction = action;
+
+    public void SetOnBoostersPurchaseViewClosedAction(Action? action) => onBoostersPurchaseViewClosedAction = action;
+
+    public void SetUpdateBoosterTimerViewStateAction(Action<BoosterType>? action) => updateBoosterTimerViewStateAction = action;
+
+    public void SetShowTipsMessagePopupAction(Action<BoosterType>? action) => showTipsMessagePopupAction = action;
+
+    public void OnBoosterSelected(int index, int boosterType)
+    {
+        var type = (BoosterType)boosterType;
+        if (!Enum.IsDefined(type))
+            return;
+        if (PlayerDataUtils.IfUnlimitedBoostersIsActive(type))
+            showTipsMessagePopupAction?.Invoke(type);
+        else if (PlayerDataInfo.GetBoosterAmountByType(type) <= 0)
+            AlertPurchaseBooster(type, index);
+        else
+            Choose(type, index, !LevelUsedCurrencyInfo.IfBoosterUsed(type));
+    }
+
+    public void OnBoosterPurchaseViewClosed() => onBoostersPurchaseViewClosedAction?.Invoke();
+
+    void Choose(BoosterType type, int index, bool chosen)
+    {
+        boosterSelectedStateAction?.Invoke(index, chosen);
+        LevelUsedCurrencyInfo.SetBoosterUsedStatus(type, chosen);
+    }
+
+    void AlertPurchaseBooster(BoosterType type, int index)
+    {
+        var animal = type.ToString().Split('_')[^1];
+        var key = $"Match3_Booster_{animal[0]}{animal[1..].ToLowerInvariant()}";
+        var cost = PlayerDataInfo.GetBoosterCostByType(type);
+        manager.DisplayAlertHandler(new AlertConfirmationInfo
+        {
+            HeaderText = Localization.Get($"{key}_Header"),
+            TopDescriptionText = Localization.Get($"{key}_Desc"),
+            MiddleBtnText = $"{cost}",
+            ShowCloseBtn = true,
+            ShowMiddleBtn = true,
+            ShowMiddleBtnIcon = true,
+            MiddleBtnClickAction = () => PurchaseBooster(cost, type, index),
+            CloseBtnClickAction = OnBoosterPurchaseViewClosed,
+            Items = { [ConfigManager.GetBoosterIcon(type)] = 0 },
+            TurnOnBacking = true,
+            CostCurrencySpriteId = "Icon_Currency_Coin",
+        });
+        onBoostersPurchaseViewOpenAction?.Invoke();
+    }
+
+    void PurchaseBooster(int cost, BoosterType type, int index)
+    {
+        if (!IfAbleToPurchaseBooster(cost))
+        {
+            manager.DisplayViewHandler("Shop", FeatureEntryMethod.LEVEL_INFO);
+            return;
+        }
+        PlayerDataUtils.DeductCurrency(PlayerCurrencyType.COINS, cost,
+            callback: () => PlayerAnalyticsController.LogCoinsAmountChangedEvent(-cost, type.ToString(), PurchaseReason));
+        PlayerDataUtils.AddBooster(type, 1);
+        PlayerDataEvents.PlayerCurrencyChange();
+        manager.HideAlertHandler();
+        AudioManager.Play(RewardsPopupUIController.SFX_ITEM_REWARD);
+        Choose(type, index, true);
+        PlayerAnalyticsDataUtils.IncrementBoosterPurchasedCountFromBoosterType(type);
+    }
+}

@@ -1,0 +1,62 @@
+namespace Quenby;
+
+/// <summary>The bar of lives, coins, stars and settings. Every window tells it which of them to show.</summary>
+public sealed class TopHUDController : FeatureController
+{
+    public const string FEATURE_ID = "TopHUD";
+
+    readonly TopHUDUIController topHUDUIController;
+
+    public TopHUDController(SceneManager manager) : base(manager)
+    {
+        topHUDUIController = new TopHUDUIController(this, PlayerDataInfo.PlayerCoins, PurchaseLives, TriggerNextTutorialStep);
+        PlayerDataEvents.OnPlayerCurrencyChange += UpdateHUDCurrency;
+        PlayerDataEvents.OnPlayerLivesChange += topHUDUIController.UpdateLivesPanelText;
+    }
+
+    public override string FeatureId => FEATURE_ID;
+    public override bool IsReady => topHUDUIController.IsReady;
+
+    public SceneObject? Window => topHUDUIController.Window;
+
+    public override void DisplayUI()
+    {
+        topHUDUIController.DisplayView();
+        UpdateHUDCurrency();
+    }
+
+    public override void CloseUI() => topHUDUIController.CloseView();
+
+    public void UpdateHUDCurrency()
+    {
+        topHUDUIController.UpdateHUDCurrency(PlayerDataInfo.PlayerCoins, PlayerDataInfo.PlayerStars);
+        topHUDUIController.UpdateLivesPanelText();
+    }
+
+    public void SetTopHUDWindowState(WindowState windowState)
+    {
+        if (Window is { } window)
+            manager?.SetWindowCanvasOrderHandler(window, CanvasOrder.HUD);
+        topHUDUIController.SetTopHUDByWindowState(windowState);
+    }
+
+    public void UpdateTopHUDVisibility(bool visible) => Window?.SetActive(visible);
+
+    public override void Dispose()
+    {
+        if (Disposed)
+            return;
+        base.Dispose();
+        topHUDUIController.Dispose();
+        PlayerDataEvents.OnPlayerCurrencyChange -= UpdateHUDCurrency;
+        PlayerDataEvents.OnPlayerLivesChange -= topHUDUIController.UpdateLivesPanelText;
+    }
+
+    static void TriggerNextTutorialStep()
+    {
+        if (TutorialProgress.IsAt(FeatureUnlocked.COLLECTION_SYSTEM) && PlayerDataInfo.IsPlayerTutorialAutonomy)
+            PlayerDataEvents.TriggerNextStepForTutorial();
+    }
+
+    void PurchaseLives() => (manager as LobbyManager)?.DisplayOutOfLivesPurchaseWindow();
+}

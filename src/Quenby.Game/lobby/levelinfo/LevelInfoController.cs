@@ -1,0 +1,111 @@
+using Match3;
+
+namespace Quenby;
+
+/// <summary>Shows the next level's goals and boosters, and starts it.</summary>
+public sealed class LevelInfoController : FeatureController
+{
+    public const string FEATURE_ID = "LevelInfo";
+
+    const string LevelScene = "Match3Game";
+
+    readonly LevelInfoUIController levelInfoUIController;
+    readonly Level? level = PlayerDataInfo.GetPlayerLevelData();
+    bool isStarting;
+
+    public LevelInfoController(SceneManager host, LevelInfoView view) : base(host)
+    {
+        var ui = levelInfoUIController = new LevelInfoUIController(this, view);
+        PlayerDataEvents.OnPlayerBoosterTimerChange += ui.UpdateBoostersTimer;
+        if (host.GetBoostersController() is { } boosters)
+        {
+            boosters.SetBoosterSelectedStateAction(ui.SetBoosterSelectedState);
+            boosters.SetOnBoostersPurchaseViewOpenAction(ui.OnBoostersPurchaseViewOpen);
+            boosters.SetOnBoostersPurchaseViewClosedAction(ui.OnBoostersPurchaseViewClosed);
+            boosters.SetUpdateBoosterTimerViewStateAction(ui.UpdateBoosterTimerViewState);
+            boosters.SetShowTipsMessagePopupAction(ui.ShowTipsMessagePopup);
+            boosters.Initialize();
+            ui.OnBoosterSelectedDelegate = boosters.OnBoosterSelected;
+        }
+        LevelUsedCurrencyInfo.ResetBoostersUsed();
+        PlayerDataEvents.OnPlayerRechargeLives += ui.OnPlayerRechargeLives;
+        PlayerDataEvents.OnPlayerCurrencyChange += ui.UpdateBoostersQuantity;
+    }
+
+    /// <summary>Whether the popup offers another go at a level, rather than lying over the lobby.</summary>
+    public static bool IsOverLevel => Scenes.Active.Name == LevelScene;
+
+    public override string FeatureId => FEATURE_ID;
+    public override bool IsReady => levelInfoUIController.IsReady;
+
+    public override void DisplayUI()
+    {
+        if (Disposed)
+            return;
+        levelInfoUIController.DisplayView();
+        if (level != null)
+            UpdateLevelInfo(level);
+        levelInfoUIController.UpdateBoostersQuantity();
+        lastOpenedUnixTimeStamp = TimerHelper.CurrentUnixTime();
+
+        if (TutorialProgress.IsAt(FeatureUnlocked.DAILY_REWARDS_SYSTEM) && PlayerDataInfo.PlayerTutorialData.ShouldTriggerSideTutorialAfterLevelComplete)
+            PlayerDataUtils.SetLastStarsCountBeforeTriggeringSideTaskTutorialToCurrentStars();
+        if (TutorialProgress.IsAt(FeatureUnlocked.MATCH3))
+        {
+            PlayerDataEvents.DisplayTutorialView();
+            PlayerDataEvents.UpdateSortingOrderForTutorialElements();
+        }
+    }
+
+    public override void CloseUI()
+    {
+        if (Disposed)
+            return;
+        Preferences.SetInt(PlayerPrefsId.IF_LOSE_LEVEL, 0);
+        levelInfoUIController.CloseView();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        PlayerDataEvents.OnPlayerBoosterTimerChange -= levelInfoUIController.UpdateBoostersTimer;
+        PlayerDataEvents.OnPlayerRechargeLives -= levelInfoUIController.OnPlayerRechargeLives;
+        PlayerDataEvents.OnPlayerCurrencyChange -= levelInfoUIController.UpdateBoostersQuantity;
+        levelInfoUIController.Dispose();
+    }
+
+    /// <summary>An element of several layers is shown by its last one.</summary>
+    static string GetIconOfObjective(BoardEntity target, ComponentConfig? componentConfig)
+    {
+        var iconId = componentConfig?.GetComponentConfig(target.Id)?.IconId ?? target.IconId;
+        var isLayered = target is { BoardEntityType: BoardEntityType.ELEMENT, HPComponent.HP: >= 2, Id: not nameof(ElementType.Match3_Element_Sugar) };
+        return isLayered ? $"{iconId[..^1]}1" : iconId;
+    }
+
+    /// <summary>The first level costs no life.</summary>
+    static bool CheckIfLiveLost(Level lost) =>
+        lost.LevelNum > 1 && Preferences.GetInt(PlayerPrefsId.IF_LOSE_LEVEL) == 1 && !PlayerDataUtils.IfUnlimitedLivesIsActive();
+
+    void UpdateLevelInfo(Level next)
+    {
+        var componentConfig = ComponentConfig.FromJson();
+        var objectives = next.Boards.GetLevelObjectives().ConvertAll(goal => (GetIconOfObjective(goal.ObjectiveTarget, componentConfig), goal.TotalCount));
+        levelInfoUIController.UpdateLevelInfo(next.LevelNum, next.DifficultyLevel, objectives, OnPlayButtonClicked);
+        if (IsOverLevel && CheckIfLiveLost(next))
+            levelInfoUIController.UpdateLevelInfoCharacter();
+    }
+
+    void OnPlayButtonClicked()
+    {
+        if (isStarting)
+            return;
+        PlayerDataManager.BatchSaveRemote();
+        if (IsOverLevel && !PlayerDataUtils.PlayerHasLives())
+        {
+            // WIRE(board): (manager as Match3GameManager)?.DisplayOutOfLivesPurchaseWindow();
+            return;
+        }
+        isStarting = true;
+        SceneTransitionManager.TransitionTo(LevelScene);
+    }
+}

@@ -1,0 +1,62 @@
+namespace Quenby;
+
+/// <summary>A short text in a bubble that says why a tap did nothing.</summary>
+public sealed class TipsPopupMessageController : FeatureController
+{
+    public const string FEATURE_ID = "TipsPopupMessage";
+
+    readonly TipsPopupMessageUIController tipsPopupMessageUIController;
+
+    public TipsPopupMessageController(SceneManager manager) : base(manager) => tipsPopupMessageUIController = new TipsPopupMessageUIController(this);
+
+    public override string FeatureId => FEATURE_ID;
+    public override bool IsReady => tipsPopupMessageUIController.IsReady;
+
+    public override void DisplayUI() { }
+
+    public void DisplayUI(SceneObject anchor, string text) =>
+        tipsPopupMessageUIController.DisplayView(anchor.HasRect ? anchor.Rect.OnScreen : Rect.Around(anchor.ScreenPosition, Vector2.Zero), text);
+
+    /// <param name="position">A point of the layer, which is a point of the screen.</param>
+    public void DisplayUI(CanvasOrder layer, string text, Vector3 position)
+    {
+        if (tipsPopupMessageUIController.Window is { } window)
+            manager?.SetWindowCanvasOrderHandler(window, layer);
+        tipsPopupMessageUIController.DisplayView(Rect.Around(position.XY(), Vector2.Zero), text);
+    }
+
+    public override void CloseUI() => tipsPopupMessageUIController.CloseView();
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        tipsPopupMessageUIController.Dispose();
+    }
+}
+
+public sealed class TipsPopupMessageUIController : BaseUIController
+{
+    public const string ASSET_TIPS_POPUP = "TipsMessage";
+
+    TipsPopupMessageView? tipsPopupMessageView;
+
+    public TipsPopupMessageUIController(FeatureController controller) : base(controller) => GetAssets();
+
+    public SceneObject? Window => tipsPopupMessageView?.Object;
+
+    public void DisplayView(Rect target, string text)
+    {
+        DisplayView();
+        tipsPopupMessageView?.ShowTip(target, text);
+    }
+
+    protected override void GetAssets()
+    {
+        tipsPopupMessageView = CreateWindow<TipsPopupMessageView>(ASSET_TIPS_POPUP);
+        IsReady = true;
+    }
+
+    protected override void RegisterActions() => tipsPopupMessageView?.OnCloseDelegate = CloseView;
+
+    protected override void UnregisterActions() => tipsPopupMessageView?.OnCloseDelegate = null;
+}

@@ -1,0 +1,31 @@
+namespace Quenby;
+
+/// <summary>The tips bubble. It blocks nothing and closes by itself.</summary>
+public sealed class TipsPopupMessageView : BaseUIWindow
+{
+    const string ShowState = "Show";
+    const float Lifetime = 2.6f;
+
+    Label descriptionText = null!;
+    SpeechBubble bubble = null!;
+    Animator tipsPopupAnimator = null!;
+
+    public void ShowTip(Rect target, string text)
+    {
+        descriptionText.Text = text;
+        bubble.PointAt(target);
+        tipsPopupAnimator.SetTrigger(ShowState);
+    }
+
+    [Template(TipsPopupMessageUIController.ASSET_TIPS_POPUP, AssetLabels.Lobby)]
+    static SceneObject Build() => Kit.Layer<TipsPopupMessageView>(CanvasOrder.EFFECTS, view =>
+    {
+        var bubble = SpeechBubble.Build(out view.bubble, Kit.Body("", 34, 440).As(out view.descriptionText));
+        view.enableAudioClip = Sounds.Get("SFX_Pop");
+        view.tipsPopupAnimator = bubble.Add(new Animator { InRealTime = true }).Add(new Clip(ShowState, Lifetime)
+            .Scale(bubble, (0, 0.3f), (0.25f, 1, Ease.OutBack))
+            .Alpha(bubble, (Lifetime - 0.25f, 1), (Lifetime, 0))
+            .AtEnd(view.OnCloseButtonClicked));
+        return bubble;
+    });
+}

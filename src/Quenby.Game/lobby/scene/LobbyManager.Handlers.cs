@@ -1,0 +1,131 @@
+using Match3;
+
+namespace Quenby;
+
+// The services that lobby features ask of one another.
+public sealed partial class LobbyManager
+{
+    Operation? levelInfoLoadSceneTask;
+
+    /// <summary>The only road from the lobby into a level.</summary>
+    public void OpenLevelInfo()
+    {
+        if (levelInfoLoadSceneTask is { IsDone: false } || Scenes.IsLoaded(LevelInfoManager.SceneName))
+            return;
+        var lastCleared = PlayerDataInfo.PlayerLevel - 1;
+        if (!PlayerDataUtils.PlayerHasLives())
+            DisplayOutOfLivesPurchaseWindow();
+        else if (lastCleared >= 1 && LevelLoadingManager.LoadNewLevel(lastCleared) is { IfCurrentLevelIsLastLevel: true })
+            DisplayAlertHandler(AlertConfirmationInfo.Notice(Localization.Get("General_NoticeTitle"), Localization.Get("Match3_MoreLevels_Desc")));
+        else
+        {
+            levelInfoLoadSceneTask = Scenes.Load(LevelInfoManager.SceneName, LoadMode.Additive);
+            UpdateFeatureEntryCount(FeatureEntryMethod.LEVEL_INFO);
+        }
+    }
+
+    public void ToggleDecorModeHandler(bool toggle, FeatureEntryMethod entry)
+    {
+        // WIRE(lead): decorationManager?.UpdateDecorModeStatus(toggle, entry);
+        lobbyController?.UpdateLobbyButtonsVisibility(!toggle);
+        // WIRE(world): lobbyAIManager?.DecorModeToggleHandler(toggle);
+        if (PlayerDataInfo.IsTutorialCompleted)
+            return;
+        if (toggle)
+            PlayerDataEvents.CloseTutorialView();
+        else
+            PlayerDataEvents.OnTutorialButtonClicked();
+    }
+
+    /// <summary>Clears the screen for a task's workers. The callback is given the cell where the player's character reappears.</summary>
+    public void ToggleTaskAIAppearance(string restaurantId, string taskId, string unlockedFurnitureId, Action<Vector2Int>? onEnd)
+    {
+        AllowWorldInput(false);
+        lobbyController?.CloseUI();
+        topHUDController?.CloseUI();
+        // WIRE(world): lobbyAIManager?.ShowTaskAI(restaurantId, taskId, unlockedFurnitureId, onEnd + OnTaskAIEnded);
+    }
+
+    public override void UpdateTopHUDWindowStateHandler(WindowState windowState)
+    {
+        topHUDController?.SetTopHUDWindowState(windowState);
+        // WIRE(world): inputManager?.windowState = windowState;
+    }
+
+    /// <summary>Puts the top bar beneath the other windows of a layer.</summary>
+    public void SetTopHUDWindowCanvasOrder(CanvasOrder order)
+    {
+        if (topHUDController?.Window is not { } window)
+            return;
+        SetWindowCanvasOrderHandler(window, order);
+        window.SendToBack();
+    }
+
+    public void DisplayTipsPopupMessageHandler(SceneObject anchor, string text) => tipsPopupMessageController?.DisplayUI(anchor, text);
+
+    public void DisplayTipsPopupMessageOnCanvasHandler(CanvasOrder order, string text, Vector3 position) =>
+        tipsPopupMessageController?.DisplayUI(order, text, position);
+
+    public void CloseTipsPopupMessageHandler() => tipsPopupMessageController?.CloseUI();
+
+    public void OpenPlayerDisplaySuccessHandler(AIAnimationId animation, string headerText, Action? onClosed) =>
+        playerDisplaySuccessController?.DisplayUI(animation, headerText, onClosed);
+
+    public void SetAlternateOutOfStarsWindowAsMainWindow() => outOfStarsController?.SetAlternateOutOfStarsWindowAsMainWindow();
+
+    public void SetSortingOrderForTutorial() => tutorialController?.SetTutorialElementSortingOrder(PlayerDataInfo.PlayerCurrentTutorialStepId);
+
+    public void TriggerNextTutorialStepFromButton(bool shouldTrigger) => TriggerNextTutorialStep(shouldTrigger);
+
+    // WIRE(collections): public CollectionsController? GetCollectionsController() => collectionsController;
+
+    // WIRE(collections): public void AttemptCompleteTaskHandler(string taskId) => taskController?.AttemptCompleteSelectedTaskInCollection(taskId, () => collectionsController?.CloseUI());
+
+    // WIRE(lead): public List<FurnitureEntity> GetFurnitureEntitiesInRestaurant() => decorationManager?.GetFurnitureEntities() ?? [];
+
+    public void MoveCameraToPosition(Vector3 position, float orthographicSize, float duration, Action? onMoving, Action? onComplete)
+    {
+        // WIRE(world): cameraManager.MoveCameraToPosition(position, orthographicSize, duration, onMoving, onComplete);
+    }
+
+    public void StartLivesCountdown()
+    {
+        // WIRE(events): livesController?.Initialize();
+    }
+
+    public void StopLivesCountdown()
+    {
+        // WIRE(events): ask livesController to stop its countdown
+    }
+
+    public void DisplayOutOfLivesPurchaseWindow()
+    {
+        StartLivesCountdown();
+        // WIRE(events): livesController?.DisplayOutOfLivesPurchaseWindow();
+    }
+
+    public void OpenEventByEventType(GameEventType type)
+    {
+        // WIRE(events): eventsManager?.OpenEventByEventType(type);
+    }
+
+    // WIRE(events): => eventsManager?.activeEventTypeAndId ?? [];
+    public Dictionary<GameEventType, string> GetActiveEvents() => [];
+
+    // WIRE(events): => eventsManager?.eventEndTimeMap ?? [];
+    public Dictionary<string, long> GetActiveEventsEndTime() => [];
+
+    static void AllowWorldInput(bool allowed)
+    {
+        // WIRE(world): RestaurantInputHandler.ifAllowCameraInput = RestaurantInputHandler.ifAllowHoldDownOnFurniture = allowed;
+    }
+
+    void OnTaskAIEnded(Vector2Int avatarCell)
+    {
+        AllowWorldInput(true);
+        lobbyController?.DisplayUI();
+        topHUDController?.DisplayUI();
+        // WIRE(world): lobbyAIManager?.StartAIGeneration(avatarCell);
+        TriggerNextTutorialStep(TutorialProgress.IsAt(FeatureUnlocked.SIDE_TASK));
+    }
+}

@@ -1,0 +1,86 @@
+namespace Quenby;
+
+public interface ITutorialElement
+{
+    void UpdateSortingOrder(string currentStepId, bool shouldReset);
+
+    void ResetSortingOrderWhenActiveAgain();
+}
+
+/// <summary>Marks a widget as the target of tutorial steps: their hints point at it, and it is lifted above their dimming.</summary>
+public sealed class TutorialElement(string[] tutorialStepIdList) : Component, ITutorialElement
+{
+    static readonly List<TutorialElement> awake = [];
+
+    Canvas canvas = null!;
+    bool overrideSortingSwitched = true;
+
+    static TutorialElement() => Statics.Track(typeof(TutorialElement), awake.Clear);
+
+    /// <param name="steps">One of the <see cref="TutorialTargets"/>.</param>
+    /// <param name="enabled">False for a list cell, of which the window enables the right one in play.</param>
+    public static SceneObject Mark(SceneObject widget, string[] steps, bool enabled = true)
+    {
+        var element = new TutorialElement(steps) { canvas = widget.GetOrAdd<Canvas>() };
+        widget.Add(element).Enabled = enabled;
+        return widget;
+    }
+
+    /// <summary>The step's shown and enabled target; given a screen point, its shown target nearest to that, enabled or not.</summary>
+    public static TutorialElement? Find(string stepId, Vector2? near = null)
+    {
+        var (best, bestDistance) = ((TutorialElement?)null, float.MaxValue);
+        foreach (var element in awake)
+        {
+            if (!element.Object.ActiveInHierarchy || !element.Lists(stepId) || (near == null && !element.Enabled))
+                continue;
+            var distance = near is { } point ? Vector2.Distance(point, element.Object.ScreenPosition) : 0;
+            if (distance < bestDistance)
+                (best, bestDistance) = (element, distance);
+        }
+        return best;
+    }
+
+    public bool IfStepIdListContainsCurrentTutorial() => Lists(PlayerDataInfo.PlayerCurrentTutorialStepId);
+
+    public void UpdateSortingOrder(string currentStepId, bool shouldReset)
+    {
+        if (!Enabled || !Lists(currentStepId))
+            return;
+        if (shouldReset)
+            ResetSortingOrderWhenActiveAgain();
+
+        // A step of free play lasts for many windows, and its target must not float above them all.
+        else if (PlayerDataInfo.IfCanTriggerNextTutorialStep)
+            (canvas.OverrideSorting, canvas.SortingLayer, canvas.SortingOrder) = (true, "UI", CanvasDepth.Lifted);
+    }
+
+    public void ResetSortingOrderWhenActiveAgain() => overrideSortingSwitched = false;
+
+    protected override void OnWake()
+    {
+        if (PlayerDataInfo.IsTutorialCompleted)
+            return;
+        awake.Add(this);
+        TutorialController.ModifyTutorialElementForTutorialStep += UpdateSortingOrder;
+    }
+
+    protected override void OnTick()
+    {
+        if (overrideSortingSwitched)
+            return;
+        canvas.OverrideSorting &= IfStepIdListContainsCurrentTutorial() && PlayerDataInfo.IfCanTriggerNextTutorialStep;
+        overrideSortingSwitched = true;
+    }
+
+    /// <summary>A recycled cell that its window disables must not stay lifted.</summary>
+    protected override void OnDeactivated() => canvas.OverrideSorting &= Enabled;
+
+    protected override void OnDestroy()
+    {
+        awake.Remove(this);
+        TutorialController.ModifyTutorialElementForTutorialStep -= UpdateSortingOrder;
+    }
+
+    bool Lists(string stepId) => Array.IndexOf(tutorialStepIdList, stepId) >= 0;
+}

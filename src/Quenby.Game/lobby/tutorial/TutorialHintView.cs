@@ -1,0 +1,117 @@
+namespace Quenby;
+
+/// <summary>What a hint asks the player to do with its target.</summary>
+public enum HintGesture { Tap, Drag, Scroll }
+
+/// <summary>A spotlight, a hand and a line from Lami on whatever the step is about. It looks its target up every frame.</summary>
+public sealed class TutorialHintView : TutorialView
+{
+    const float SpotlightMargin = 22;
+    const float BubbleGap = 16;
+    const float HandLength = 110;
+    const float GestureSeconds = 1.6f;
+
+    /// <summary>Set where the target is one cell among many, which its window points out by position.</summary>
+    public bool shouldForcePosition;
+
+    TutorialConfig step = null!;
+    Spotlight spotlight = null!;
+    SpeechBubble bubble = null!;
+    SceneObject hand = null!;
+    Vector2? forcedPosition;
+    float age;
+
+    public HintGesture Gesture { get; private set; }
+
+    /// <summary>Where the target is on the screen, while it is shown.</summary>
+    public Rect? Target { get; private set; }
+
+    /// <summary>Where a drag or a scroll is to end.</summary>
+    public Vector2 Destination { get; private set; }
+
+    SceneObject? TargetWidget => TutorialElement.Find(step.Id, forcedPosition)?.Object;
+
+    public void SetForcePositionForStep(Vector3 position) => forcedPosition = position.XY();
+
+    internal static SceneObject Build(TutorialConfig step) => Window<TutorialHintView>(view =>
+    {
+        view.step = step;
+        view.shouldForcePosition = TutorialTargets.SetCell.Contains(step.Id);
+        view.Gesture = TutorialTargets.DecorMove.Contains(step.Id) ? HintGesture.Drag
+            : TutorialTargets.SetList.Contains(step.Id) ? HintGesture.Scroll
+            : HintGesture.Tap;
+
+        var words = Ui.Row(16, Ui.Image("Icon_Booster_Lami", 110, 110), Kit.Body("", 36, 440).Aligned(Anchor.Left).As(out view.textContainer));
+        var content = Ui.Full("Hint",
+            Spotlight.Build(out view.spotlight).As(out view.blockerImage),
+            Ui.Full("Pointer",
+                SpeechBubble.Build(out view.bubble, words).PoppingIn(0.1f),
+                Ui.Box("Hand").At(Anchor.BottomLeft).With(Finger()).As(out view.hand)).SortedAt(PopupDepth.TutorialPointer));
+
+        if (step.IsPlayerAutonomy)
+        {
+            Kit.GreenButton(Text.Key("Tutorial_Btn_GotIt"), out var stepFinishedButton, 240, 84).Named("GotIt").SetParent(words.Parent);
+            stepFinishedButton.onButtonClicked += view.FinishStep;
+            view.spotlight.Object.Add<Button>().Clicked.Add(view.FinishStep);
+        }
+        if (view.Gesture == HintGesture.Scroll)
+            view.spotlight.Opening.Blocking().SortedAt(PopupDepth.TutorialPointer - 1).Having(new ScrollRelay(() => view.TargetWidget?.GetInChildren<ScrollView>()));
+
+        // Covered by ordinary UI, the opening lets a tap through to the restaurant but not a drag of the camera.
+        else if (TutorialTargets.InTheRestaurant.Contains(step.Id))
+            view.spotlight.Opening.Blocking().Layer = "UI";
+        return content;
+    });
+
+    static SceneObject Finger()
+    {
+        var finger = Ui.Image("Icon_Hand", 112).Pivoted(new Vector2(0.34f, 0.95f)).Rotated(28);
+        var root = Ui.Box("Finger").Having(out UITutorialPulse pulse).With(finger);
+        (pulse.playOnStart, pulse.animator) = (true, root.Add<Animator>()
+            .Add(new Clip(UITutorialPulse.InTrigger, 0.3f).Alpha(finger, (0, 0), (0.3f, 1)).Y(finger, (0, -90), (0.3f, 0, Ease.OutQuad)))
+            .Add(new Clip(UITutorialPulse.PulseTrigger, 0.9f).Looping().Scale(finger, (0, 1), (0.3f, 1.14f), (0.5f, 0.9f), (0.9f, 1))));
+        return root;
+    }
+
+    protected override void OnLateTick()
+    {
+        age += Clock.RealDelta;
+        Target = TutorialTargets.InTheRestaurant.Contains(step.Id) ? RestaurantHints.FindTarget() : TargetWidget?.Rect.OnScreen;
+        hand.SetActive(Target != null);
+        if (Target is not { } target)
+        {
+            spotlight.Show(null);
+            bubble.PointAt(Rect.Around(Screen.Size / 2, Vector2.Zero));
+            return;
+        }
+
+        var lit = PointHand(target).Grow(SpotlightMargin);
+        spotlight.Show(lit);
+        bubble.PointAt(new Rect(lit.X, lit.Y - HandLength / 2, lit.Width, lit.Height + HandLength / 2 + BubbleGap));
+
+        // Advice on free play is taken as read once the player acts on it.
+        if (step.IsPlayerAutonomy && Pointer.WasReleased && lit.Contains(Pointer.PressPosition) && age > Clock.RealDelta)
+            FinishStep();
+    }
+
+    /// <summary>Answers the area that the gesture covers.</summary>
+    Rect PointHand(Rect target)
+    {
+        var start = target.Center;
+        switch (Gesture)
+        {
+            case HintGesture.Drag:
+                Destination = start + RestaurantHints.DragTo(step.SnapTilePosition);
+                break;
+            case HintGesture.Scroll:
+                var reach = target.Size * (TargetWidget?.GetInChildren<ScrollView>()?.Axis == Axis.Vertical ? new Vector2(0, 0.3f) : new Vector2(-0.3f, 0));
+                (start, Destination) = (start - reach, start + reach);
+                break;
+            default:
+                Destination = start += target.Size * new Vector2(0.18f, -0.12f);
+                break;
+        }
+        hand.Rect.Position = Vector2.Lerp(start, Destination, Ease.InOutSine.Apply(Math.Min(1, age % GestureSeconds)));
+        return Gesture == HintGesture.Drag ? RestaurantHints.DragArea(step.SnapTilePosition, target) : target;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Quenby;
+
+/// <summary>Questions about how far the story tutorial has come.</summary>
+public static class TutorialProgress
+{
+    public static FeatureUnlocked Stage => (FeatureUnlocked)PlayerDataInfo.PlayerCurrentTutorialFeatureUnlocked;
+
+    /// <summary>Whether the tutorial is still running and stands at this stage.</summary>
+    public static bool IsAt(FeatureUnlocked stage) => !PlayerDataInfo.IsTutorialCompleted && Stage == stage;
+
+    public static bool HasUnlocked(FeatureUnlocked stage) => PlayerDataInfo.IsTutorialCompleted || Stage >= stage;
+}

@@ -1,0 +1,111 @@
+namespace Quenby;
+
+/// <summary>The buttons above the restaurant, with their red dots and the locks of the tutorial.</summary>
+public sealed class LobbyController : FeatureController
+{
+    public const string FEATURE_ID = "Lobby";
+
+    readonly LobbyManager lobbyManager;
+    readonly LobbyUIController lobbyUIController;
+
+    public LobbyController(LobbyManager manager) : base(manager)
+    {
+        lobbyManager = manager;
+        lobbyUIController = new LobbyUIController(this, PlayerDataInfo.PlayerLevel, PlayerDataInfo.GetPlayerLevelData()?.DifficultyLevel ?? 0)
+        {
+            onLobbyPlayClickedAction = manager.OpenLevelInfo,
+            toggleDecorModeAction = CheckDecorToggleForTutorial,
+            openCollectionWindowAction = button => RefuseIfLocked(FeatureUnlocked.COLLECTION_SYSTEM, button),
+            openTaskWindowAction = button => RefuseIfLocked(FeatureUnlocked.RESTAURANT, button),
+            cloudAnimationCompleted = () => CloudAnimationCompleted?.Invoke(),
+        };
+        SetupEventsButtonDisplay();
+        PlayerDataEvents.OnTaskUpdateEvent += RefreshTaskDot;
+        PlayerDataEvents.OnCollectItemEvent += RefreshCollectionDot;
+        PlayerDataEvents.OnTutorialStepCompletedEvent += lobbyUIController.SetupLobbyUIForTutorialFromFeatureUnlocked;
+    }
+
+    public event Action? CloudAnimationCompleted;
+
+    public override string FeatureId => FEATURE_ID;
+    public override bool IsReady => lobbyUIController.IsReady;
+
+    public override void DisplayUI()
+    {
+        lobbyUIController.DisplayView();
+        lobbyUIController.SetupLobbyUIForTutorialFromFeatureUnlocked();
+        RefreshTaskDot();
+        RefreshCollectionDot();
+        ViewsDisplayStatusHandler.OnLobbyWindowOpen();
+        lobbyManager.UpdateFeatureEntryCount(FeatureEntryMethod.LOBBY);
+        lobbyManager.SetLastOpenedUnixTimeStamp();
+    }
+
+    public override void CloseUI()
+    {
+        lobbyUIController.CloseView();
+        ViewsDisplayStatusHandler.OnLobbyWindowClose();
+    }
+
+    public void UpdateLobbyButtonsVisibility(bool visible)
+    {
+        if (visible)
+            DisplayUI();
+        else
+            CloseUI();
+    }
+
+    public void DisplayCloudsView() => lobbyUIController.DisplayCloudsView();
+
+    public void SetupEventsButtonDisplay()
+    {
+        lobbyUIController.ResetEventButtons();
+        foreach (var (type, id) in lobbyManager.GetActiveEvents())
+            lobbyUIController.SetupEventButton(type, id, () => lobbyManager.OpenEventByEventType(type), lobbyManager.GetActiveEventsEndTime().GetValueOrDefault(id));
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        lobbyUIController.Dispose();
+        PlayerDataEvents.OnTaskUpdateEvent -= RefreshTaskDot;
+        PlayerDataEvents.OnCollectItemEvent -= RefreshCollectionDot;
+        PlayerDataEvents.OnTutorialStepCompletedEvent -= lobbyUIController.SetupLobbyUIForTutorialFromFeatureUnlocked;
+    }
+
+    static bool HasClaimableMilestone(CollectionSet set)
+    {
+        var obtained = set.Items.Count(item => item.State == CollectionItemState.OBTAINED);
+        return set.milestones.Exists(milestone => milestone.milestone <= obtained && milestone.Status == CollectionSetMilestoneState.PENDING);
+    }
+
+    void CheckDecorToggleForTutorial(SceneObject button)
+    {
+        if (!RefuseIfLocked(FeatureUnlocked.DECORATION_SYSTEM, button))
+            lobbyManager.ToggleDecorModeHandler(true, FeatureEntryMethod.LOBBY);
+    }
+
+    bool RefuseIfLocked(FeatureUnlocked stage, SceneObject button)
+    {
+        if (TutorialProgress.HasUnlocked(stage))
+            return false;
+        lobbyManager.DisplayTipsPopupMessageHandler(button, Localization.Get("Task_UnlockTask_Desc"));
+        return true;
+    }
+
+    void RefreshTaskDot()
+    {
+        var tasks = PlayerDataInfo.PlayerTaskData;
+        if (ConfigManager.GetTaskRewardConfigByDayNumber(tasks.CurrentDayNumber) is { } day)
+            lobbyUIController.SetTaskRedDotActiveStatus(tasks.NumStarsSpent >= day.RequiredAccumulatedStars);
+    }
+
+    void RefreshCollectionDot()
+    {
+        if (TutorialProgress.HasUnlocked(FeatureUnlocked.COLLECTION_SYSTEM))
+        {
+            lobbyUIController.SetCollectionRedDotActiveStatus(
+                PlayerDataInfo.FurnitureCatalogue.Sets.Any(HasClaimableMilestone) || PlayerDataInfo.RecipeCatalogue.Sets.Any(HasClaimableMilestone));
+        }
+    }
+}

@@ -1,0 +1,119 @@
+namespace Quenby;
+
+// The buttons of the timed events, and the currency that flies to them after a level.
+public sealed partial class LobbyUIController
+{
+    public const string ASSET_FX_ICON = "IconFXView";
+    public const string ASSET_EVENT_BUTTON = "ButtonEvent";
+    public const string ASSET_FX_BUTTON_FEEDBACK = "Fx_Button_Feedback";
+    public const string FeedbackTrigger = "Coins";
+
+    const string ASSET_COIN_ICON = "Icon_Currency_Coin";
+    const string ASSET_CHEF_HAT_ICON = "Icon_Currency_SeasonPass";
+    const string SeasonPassDotKey = "SeasonPassShowRedDot";
+    const int FX_ICONFX_MAX_POOL_SIZE = 20;
+    const int EVENT_BUTTON_MAX_POOL_SIZE = 10;
+    const int MAX_CURRENCY_TO_SPAWN = 5;
+    const float FLY_DURATION = 0.5f;
+    const float CURRENCY_FLY_ARC_SIZE = 150;
+    const float CURRENCY_INTERVAL = 0.1f;
+
+    static readonly GameEventType[] leftEventButtonTypesInOrder = [GameEventType.DAILY_LOGIN, GameEventType.DAILY_MISSION];
+    static readonly GameEventType[] rightEventButtonTypesInOrder = [GameEventType.SEASON_PASS, GameEventType.PIGGY_BANK];
+
+    readonly Dictionary<GameEventType, EventButtonView> eventButtonViews = [];
+
+    public void ResetEventButtons()
+    {
+        eventButtonViews.Clear();
+        PoolManager.Instance.ReturnAllObjects<ButtonFeedbackVfx>();
+        PoolManager.Instance.ReturnAllObjects<EventButtonView>();
+    }
+
+    /// <param name="endTime">In Unix seconds; 0 for an event that does not end.</param>
+    public void SetupEventButton(GameEventType type, string eventId, Action clickAction, long endTime)
+    {
+        var isLeft = leftEventButtonTypesInOrder.Contains(type);
+        var index = Array.IndexOf(isLeft ? leftEventButtonTypesInOrder : rightEventButtonTypesInOrder, type);
+        if (index < 0)
+        {
+            Log.Warning($"{type} does not have a valid place to place in the left or right HUD!");
+            return;
+        }
+        if (lobbyView == null || PoolManager.Instance.GetObject<EventButtonView>() is not { } button)
+            return;
+
+        button.Object.Named($"{eventId}EventButton").Scaled(1).SetParent(isLeft ? lobbyView.LeftHUD : lobbyView.RightHUD).SiblingIndex = index;
+        button.SetOnClickAction(() =>
+        {
+            button.SetRedDotActiveStatus(false);
+            clickAction();
+            if (type == GameEventType.SEASON_PASS)
+                Preferences.SetInt(SeasonPassDotKey, 0);
+        });
+        button.UpdateIconImage(GetSprite(type == GameEventType.PIGGY_BANK ? "PiggyBank_2EventIcon" : $"{eventId}EventIcon"));
+        button.SetRedDotActiveStatus(HasNews(type, eventId));
+        button.SetTextActiveStatus(endTime != 0);
+        var isFull = type == GameEventType.PIGGY_BANK && IsPiggyBankFull(eventId);
+        if (isFull)
+            button.buttonText?.Key = "PiggyBank_Lobby_Btn_Full";
+        button.StartTimerCoroutine(endTime == 0 || isFull ? null : CountDown(button, endTime));
+        eventButtonViews[type] = button;
+    }
+
+    /// <summary>Reads the clock at every tick, because the routine rests whenever the window is closed.</summary>
+    static IEnumerator CountDown(EventButtonView button, long endTime)
+    {
+        TimeSpan Left() => TimeSpan.FromSeconds(Math.Max(0, endTime - TimerHelper.CurrentUnixTime()));
+        return TimerHelper.CountdownTimer(DateTime.UnixEpoch, DateTime.UnixEpoch + Left(),
+            _ => button.SetText(TimerHelper.FormatText(Left(), TimerHelper.DATE_TIME_TYPE.DAY_HOUR, autoFormat: true)));
+    }
+
+    static bool HasNews(GameEventType type, string eventId) => type switch
+    {
+        GameEventType.SEASON_PASS => Preferences.GetInt(SeasonPassDotKey) == 1,
+        GameEventType.DAILY_LOGIN => PlayerDataInfo.IfNewDailyLoginMilestoneToClaim,
+        // WIRE(events): GameEventType.PIGGY_BANK => PlayerDataUtils.GetPiggyMilestoneNotifyViewed(eventId) < <config of eventId>?.GetReachedMilestoneIndex(),
+        _ => false,
+    };
+
+    // WIRE(events): => <config of eventId>?.PiggyBankFull() == true;
+    static bool IsPiggyBankFull(string eventId) => false;
+
+    void CreateEventPools()
+    {
+        var pools = PoolManager.Instance;
+        pools.CreateSceneObjectPool<IconFXView>(() => GetSceneObjectAsset(ASSET_FX_ICON), 0, FX_ICONFX_MAX_POOL_SIZE);
+        pools.CreateSceneObjectPool<ButtonFeedbackVfx>(() => GetSceneObjectAsset(ASSET_FX_BUTTON_FEEDBACK), 0, FX_ICONFX_MAX_POOL_SIZE);
+        pools.CreateSceneObjectPool<EventButtonView>(() => GetSceneObjectAsset(ASSET_EVENT_BUTTON), 0, EVENT_BUTTON_MAX_POOL_SIZE);
+    }
+
+    void FlyEarnedCurrency()
+    {
+        // WIRE(events): foreach (var type in GameEventsDispatcher.<dispatch set>) Fly(type);
+        // WIRE(events): GameEventsDispatcher.ClearCurrencyToDispatchSet();
+    }
+
+    void Fly(GameEventType type)
+    {
+        var spriteId = type switch { GameEventType.SEASON_PASS => ASSET_CHEF_HAT_ICON, GameEventType.PIGGY_BANK => ASSET_COIN_ICON, _ => null };
+        if (spriteId == null || eventButtonViews.GetValueOrDefault(type) is not { IsRunning: true } button)
+            return;
+        for (var i = 0; i < MAX_CURRENCY_TO_SPAWN && PoolManager.Instance.GetObject<IconFXView>() is { } icon; i++)
+        {
+            addWindowToCanvasAction?.Invoke(icon.Object.At(0, 0));
+            icon.SetImage(GetSprite(spriteId));
+            icon.StartRoutine(icon.CoinToTarget(button.Object.Position, CURRENCY_FLY_ARC_SIZE, FLY_DURATION, i * CURRENCY_INTERVAL, () => OnArrived(type)));
+        }
+    }
+
+    void OnArrived(GameEventType type)
+    {
+        if (!eventButtonViews.TryGetValue(type, out var button) || PoolManager.Instance.GetObject<ButtonFeedbackVfx>() is not { } effect)
+            return;
+        AudioManager.Play("SFX_Coin");
+        button.PlayButtonFeedback(FeedbackTrigger);
+        effect.SetOnParticleSystemStoppedEvent(() => PoolManager.Instance.Return(effect));
+        effect.Object.SetParent(button.Object).At(0, 0);
+    }
+}
