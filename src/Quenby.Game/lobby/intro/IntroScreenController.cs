@@ -1,0 +1,150 @@
+namespace Quenby;
+
+/// <summary>The title screen: Play signs in and leads on; signing in with a provider brings back a cloud save.</summary>
+public sealed class IntroScreenController : FeatureController
+{
+    public const string FEATURE_ID = "IntroScreen";
+
+    readonly IntroScreenUIController uiController;
+    readonly AuthenticationManager authentication = AuthenticationManager.Instance;
+    bool isSigningIn;
+
+    public IntroScreenController(SceneManager manager) : base(manager)
+    {
+        uiController = new IntroScreenUIController(this)
+        {
+            PlayButtonClicked = () => WhenOnline(() => SignIn(PlayAsync)),
+            LoginButtonClicked = OnLoginButtonClicked,
+            GoogleButtonClicked = () => SignIn(() => SaveProgress(authentication.GoogleAuthenticationAsync())),
+            FacebookButtonClicked = () => SignIn(() => SaveProgress(authentication.FacebookAuthenticationAsync())),
+            AppleButtonClicked = () => SignIn(() => SaveProgress(authentication.GameCenterAuthenticationAsync())),
+            TOSButtonClicked = OpenTerms,
+            PrivacyPolicyClicked = OpenTerms,
+        };
+        uiController.SetVersionText($"v{Application.Version}");
+        authentication.OnUserChanged += OnAuthUserChanged;
+        RefreshLoginButtons();
+        if (IsTOSDisplayRequired())
+            DisplayTOS();
+    }
+
+    public override string FeatureId => FEATURE_ID;
+    public override bool IsReady => uiController.IsReady;
+
+    public static bool IsTOSDisplayRequired() => string.IsNullOrEmpty(PlayerDataInfo.PlayerName);
+
+    public override void DisplayUI() => uiController.DisplayView();
+
+    public void DisplayTOS() => uiController.ShowTOS();
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        uiController.Dispose();
+        authentication.OnUserChanged -= OnAuthUserChanged;
+    }
+
+    static void OpenTerms() => Web.OpenPage(Settings.Current.termsHost, "/terms", "Pages/terms.html");
+
+    static void ProceedGameWithAnonymousUser()
+    {
+        SceneTransitionManager.TransitionTo(
+            string.IsNullOrEmpty(PlayerDataInfo.PlayerName) ? MockManager.SceneName
+            : PlayerDataInfo.IfPlayerCompletedOpeningCutscene ? LobbyManager.SceneName
+            : CutsceneManager.SceneName);
+        Log.Guard(() => Services.Attribution.LogEvent(EVENT_NAMES_REF.SNG_LOGIN));
+    }
+
+    static AlertConfirmationInfo LoginAlert(string key)
+    {
+        var alert = AlertConfirmationInfo.Notice(Localization.Get($"{key}_Header"), Localization.Get($"{key}_Desc"));
+        alert.MiddleBtnText = Localization.Get("Login_Btn_Proceed");
+        return alert;
+    }
+
+    void OnLoginButtonClicked() => WhenOnline(() => uiController.SetSaveProgressPanelActive(true));
+
+    void WhenOnline(Action action)
+    {
+        if (Services.IsNetworkReachable)
+            action();
+        else
+            manager?.DisplayAlertHandler(LoginAlert("Login_NetworkError"));
+    }
+
+    /// <summary>One sign-in at a time, so that Play cannot leave the scene while a cloud save is on its way.</summary>
+    void SignIn(Func<Task> flow)
+    {
+        if (!isSigningIn)
+            Run().Forget();
+
+        async Task Run()
+        {
+            isSigningIn = true;
+            try
+            {
+                await flow();
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+                ShowErrorPopup();
+            }
+            isSigningIn = false;
+        }
+    }
+
+    async Task PlayAsync()
+    {
+        await authentication.AnonymousAuthenticationAsync();
+        ProceedGameWithAnonymousUser();
+    }
+
+    /// <summary>A refused sign-in closes the panel; a failed read or upload leaves it open for another try.</summary>
+    async Task SaveProgress(Task<CloudUser> signIn)
+    {
+        await Task.WhenAny(signIn);
+        if (signIn.IsCompletedSuccessfully)
+            await SynchroniseSave();
+        RefreshLoginButtons();
+        uiController.SetSaveProgressPanelActive(false);
+        await signIn;
+    }
+
+    async Task SynchroniseSave()
+    {
+        if (await PlayerDataManager.LoadRemoteAsync() is { } cloudSave)
+        {
+            await ShowConfirmationPopup();
+            PlayerDataManager.ReplacePlayerData(cloudSave);
+        }
+        if (await PlayerDataManager.SaveRemoteAsync() is { IsSuccess: false } failure)
+            throw new ServiceException($"The save could not be uploaded: {failure.Error}");
+    }
+
+    Task ShowConfirmationPopup()
+    {
+        var proceed = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var alert = LoginAlert("Login_ExistingGameData");
+        (alert.MiddleBtnClickAction, alert.MustBeAnswered) = (proceed.SetResult, true);
+        manager?.DisplayAlertHandler(alert);
+        return proceed.Task;
+    }
+
+    void ShowErrorPopup() =>
+        manager?.DisplayAlertHandler(AlertConfirmationInfo.Notice(Localization.Get("General_Error_Heaer"), Localization.Get("General_Error_Generic")));
+
+    void OnAuthUserChanged(CloudUser? user)
+    {
+        RefreshLoginButtons();
+        PlayerAnalyticsController.LogEventOnSuccessfulLogin(user);
+    }
+
+    void RefreshLoginButtons()
+    {
+        var isSignedOut = authentication.CurrentUser == null;
+        uiController.SetLoginButtonActive(isSignedOut);
+        if (isSignedOut)
+            uiController.SetProvidersInteractable(!authentication.IsGoogleLinked(), !authentication.IsFacebookLinked(), !authentication.IsGameCenterLinked());
+    }
+}
