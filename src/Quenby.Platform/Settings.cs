@@ -24,6 +24,10 @@ public sealed class Settings
 
     /// <summary>Empty: support opens the page that ships with the game.</summary>
     public string helpCentreHost = "";
+
+    /// <summary>Empty: the terms open from the page that ships with the game.</summary>
+    public string termsHost = "";
+
     public string reportHost = "reports.quenby.example";
     public string reportProjectId = "quenby";
 

@@ -8,6 +8,9 @@ public sealed class AlertConfirmationInfo
     public bool ShowCloseBtn, ShowLeftBtn, ShowMiddleBtn, ShowRightBtn, ShowMiddleBtnIcon;
     public bool LeftBtnAutoCloseView, MiddleBtnAutoCloseView, RightBtnAutoCloseView;
 
+    /// <summary>A tap outside the alert does not close it.</summary>
+    public bool MustBeAnswered;
+
     /// <summary>Unset, the cells show every quantity but zero; set, they show only zero.</summary>
     public bool ShowZeroQuantity;
 

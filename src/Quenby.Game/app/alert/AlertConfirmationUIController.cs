@@ -27,6 +27,7 @@ public sealed class AlertConfirmationUIController : BaseUIController
         view.SetLeftButton(info.ShowLeftBtn, ThenClose(info.LeftBtnClickAction, info.LeftBtnAutoCloseView), info.LeftButtonSfx);
         view.SetMiddleButton(info.ShowMiddleBtn, ThenClose(info.MiddleBtnClickAction, info.MiddleBtnAutoCloseView), info.MiddleButtonSfx);
         view.SetRightButton(info.ShowRightBtn, ThenClose(info.RightBtnClickAction, info.RightBtnAutoCloseView), info.RightButtonSfx);
+        view.blocker?.blockerButton?.Interactable = !info.MustBeAnswered;
         onCloseButtonClickedAdditionalAction = info.CloseBtnClickAction;
         ShowItems(view, info);
         if (!string.IsNullOrEmpty(info.CostCurrencySpriteId))

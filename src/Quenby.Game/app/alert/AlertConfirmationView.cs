@@ -145,7 +145,7 @@ public sealed class AlertConfirmationView : BaseUIWindow
             Coin().As(out view.rightButtonIcon),
             Caption(Hue.Green, out view.rightAfterCurrencyButtonText));
         var middle = Kit.Button(Hue.Green, middleFace, out view.middleButton).Named("Middle");
-        // WIRE(lobby): TutorialElement.Mark(middle, TutorialTargets.AlertMiddleButton);
+        TutorialElement.Mark(middle, TutorialTargets.AlertMiddleButton);
         return Ui.Row(ButtonGap,
             Kit.Button(Hue.Blue, Caption(Hue.Blue, out view.cancelButtonText), out view.leftButton).Named("Left"),
             middle,

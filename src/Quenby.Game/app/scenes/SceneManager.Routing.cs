@@ -77,13 +77,13 @@ public abstract partial class SceneManager
     public void DisplayTooltipsHandler(
         SceneObject parent, List<RewardsPopupItemInfo> tooltipInfo, TooltipOrientation tooltipOrientation, string text = "")
     {
-        // WIRE(lobby): tooltipController?.DisplayUI(parent, tooltipInfo, tooltipOrientation, text);
+        tooltipController?.DisplayUI(parent, tooltipInfo, tooltipOrientation, text);
     }
 
     public void DisplayRewardsPopupHandler(
         List<RewardsPopupItemInfo> rewardsInfo, string headerText, string descText = "", Action? onSuccessCallback = null)
     {
-        // WIRE(lobby): rewardsPopupController?.DisplayUI(rewardsInfo, headerText, onSuccessCallback, descText);
+        rewardsPopupController?.DisplayUI(rewardsInfo, headerText, onSuccessCallback, descText);
         foreach (var line in rewardsInfo.Where(line => line.RewardItemType is RewardType.RECIPE or RewardType.FURNITURE))
             PlayerAnalyticsController.LogCollectibleRecievedEvent(line.ItemId, line.RewardItemType.ToString());
     }

@@ -13,9 +13,9 @@ public abstract partial class SceneManager : BaseManager
     protected readonly OrderedDictionary<string, FeatureController> controllerMap = [];
     protected AlertConfirmationController? alertController;
     protected CanvasController? canvasController;
-    // WIRE(lobby): protected RewardsPopupController? rewardsPopupController;
-    // WIRE(lobby): protected TooltipController? tooltipController;
-    // WIRE(lobby): protected BoostersController? boostersController;
+    protected RewardsPopupController? rewardsPopupController;
+    protected TooltipController? tooltipController;
+    protected BoostersController? boostersController;
     protected Camera? mainCamera;
 
     /// <summary>Set by the subclass; the loading screen stays up until it is.</summary>
@@ -36,7 +36,7 @@ public abstract partial class SceneManager : BaseManager
 
     public bool IfFeatureControllersReady() => ifFeatureControllersReady;
 
-    // WIRE(lobby): public BoostersController? GetBoostersController() => boostersController;
+    public BoostersController? GetBoostersController() => boostersController;
 
     public override void Initialize() => SetMainCamera();
 
@@ -50,10 +50,10 @@ public abstract partial class SceneManager : BaseManager
         controllerMap.Clear();
         Drop(ref alertController);
         Drop(ref canvasController);
-        // WIRE(lobby): Drop(ref rewardsPopupController);
-        // WIRE(lobby): Drop(ref tooltipController);
-        // WIRE(lobby): boostersController?.Dispose();
-        // WIRE(lobby): boostersController = null;
+        Drop(ref rewardsPopupController);
+        Drop(ref tooltipController);
+        boostersController?.Dispose();
+        boostersController = null;
     }
 
     public void SetMainCamera()
@@ -78,13 +78,13 @@ public abstract partial class SceneManager : BaseManager
     {
         canvasController = new CanvasController();
         alertController = new AlertConfirmationController(this);
-        // WIRE(lobby): tooltipController = new TooltipController(this);
-        // WIRE(lobby): rewardsPopupController = new RewardsPopupController(this);
+        tooltipController = new TooltipController(this);
+        rewardsPopupController = new RewardsPopupController(this);
         if (UsesBoosters)
         {
-            // WIRE(lobby): boostersController = new BoostersController(this);
-            // WIRE(lobby): boostersController.StartRoutineEvent += StartBoosterRoutine;
-            // WIRE(lobby): boostersController.EndRoutineEvent += EndBoosterRoutine;
+            boostersController = new BoostersController(this);
+            boostersController.StartCoroutineEvent += StartBoosterRoutine;
+            boostersController.EndCoroutineEvent += EndBoosterRoutine;
         }
         inputManager?.Initialize(this);
     }
@@ -106,7 +106,7 @@ public abstract partial class SceneManager : BaseManager
             canvasController.SetWorldWindowCanvasScale((mainCamera.OrthographicSize - 2) * 0.2f + 0.4f);
     }
 
-    static void Drop<T>(ref T? controller) where T : BaseController
+    protected static void Drop<T>(ref T? controller) where T : BaseController
     {
         if (controller != null)
             Log.Guard(controller.Dispose);

@@ -53,10 +53,6 @@ public sealed partial class BoostersController
             PlayerDataUtils.UpdateLastAmountBeforeUnlimitedBoosterActivated(type);
             PlayerDataUtils.DeductBooster(type, PlayerDataInfo.GetBoosterAmountByType(type) + 1);
         }
-
-        // A chosen booster that turns unlimited has no stock to be taken from.
-        if (LevelUsedCurrencyInfo.IfBoosterUsed(type))
-            Choose(type, (int)type - 1, false);
         InitializeBoostersTimer(type);
     }
 

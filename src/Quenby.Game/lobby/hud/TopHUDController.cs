@@ -35,9 +35,12 @@ public sealed class TopHUDController : FeatureController
 
     public void SetTopHUDWindowState(WindowState windowState)
     {
-        if (Window is { } window)
-            manager?.SetWindowCanvasOrderHandler(window, CanvasOrder.HUD);
         topHUDUIController.SetTopHUDByWindowState(windowState);
+
+        // Purchases are offered in alerts, and the coins have to show above those.
+        var isSelling = topHUDUIController.State is WindowState.COINS or WindowState.SHOP;
+        if (Window is { } window)
+            manager?.SetWindowCanvasOrderHandler(window, isSelling ? CanvasOrder.UI_OVER_HUD_CAMERA : CanvasOrder.HUD);
     }
 
     public void UpdateTopHUDVisibility(bool visible) => Window?.SetActive(visible);

@@ -26,6 +26,7 @@ public sealed class TopHUDUIController : BaseUIController
     }
 
     public SceneObject? Window => lobbyTopHUDView?.Object;
+    public WindowState State => currentWindowState;
 
     public override void DisplayView()
     {

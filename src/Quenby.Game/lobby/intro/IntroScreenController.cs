@@ -97,7 +97,21 @@ public sealed class IntroScreenController : FeatureController
     async Task PlayAsync()
     {
         await authentication.AnonymousAuthenticationAsync();
+        await CatchUpWithCloud();
         ProceedGameWithAnonymousUser();
+    }
+
+    /// <summary>The account may have been played further on another device. A cloud that is down does not keep the player out.</summary>
+    async Task CatchUpWithCloud()
+    {
+        try
+        {
+            await Restore(await PlayerDataManager.LoadRemoteIfAheadAsync());
+        }
+        catch (Exception error) when (error is ServiceException or AuthenticationInitializeFailedException)
+        {
+            Log.Warning(error.Message);
+        }
     }
 
     /// <summary>A refused sign-in closes the panel; a failed read or upload leaves it open for another try.</summary>
@@ -113,13 +127,17 @@ public sealed class IntroScreenController : FeatureController
 
     async Task SynchroniseSave()
     {
-        if (await PlayerDataManager.LoadRemoteAsync() is { } cloudSave)
-        {
-            await ShowConfirmationPopup();
-            PlayerDataManager.ReplacePlayerData(cloudSave);
-        }
+        await Restore(await PlayerDataManager.LoadRemoteAsync());
         if (await PlayerDataManager.SaveRemoteAsync() is { IsSuccess: false } failure)
             throw new ServiceException($"The save could not be uploaded: {failure.Error}");
+    }
+
+    async Task Restore(PlayerData? cloudSave)
+    {
+        if (cloudSave == null)
+            return;
+        await ShowConfirmationPopup();
+        PlayerDataManager.ReplacePlayerData(cloudSave);
     }
 
     Task ShowConfirmationPopup()

@@ -102,7 +102,7 @@ public sealed class LevelInfoController : FeatureController
         PlayerDataManager.BatchSaveRemote();
         if (IsOverLevel && !PlayerDataUtils.PlayerHasLives())
         {
-            // WIRE(board): (manager as Match3GameManager)?.DisplayOutOfLivesPurchaseWindow();
+            (manager as Match3GameManager)?.DisplayOutOfLivesPurchaseWindow();
             return;
         }
         isStarting = true;

@@ -13,7 +13,7 @@ public static class Celebration
         }).SortedAt(PopupDepth.Celebration);
 
     /// <summary>A button as large as the screen, with a line at the bottom that says so.</summary>
-    public static SceneObject TapToClose(out Button? button) => Ui.Full("TapToClose",
+    public static SceneObject TapToClose(out Button button) => Ui.Full("TapToClose",
         Kit.Title(Text.Key("General_TapToContinue"), 40).At(Anchor.Bottom, 0, 90).Pulsing()).Blocking().FadingIn(0.4f).Having(out button);
 
     public static SceneObject Rays(float size) => Ui.Box("Rays").PoppingIn(from: 0.2f).With(Ui.Image("Popup_Rays", size).Spinning());

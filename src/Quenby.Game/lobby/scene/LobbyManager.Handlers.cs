@@ -28,7 +28,7 @@ public sealed partial class LobbyManager
     {
         // WIRE(lead): decorationManager?.UpdateDecorModeStatus(toggle, entry);
         lobbyController?.UpdateLobbyButtonsVisibility(!toggle);
-        // WIRE(world): lobbyAIManager?.DecorModeToggleHandler(toggle);
+        lobbyAIManager?.DecorModeToggleHandler(toggle);
         if (PlayerDataInfo.IsTutorialCompleted)
             return;
         if (toggle)
@@ -43,13 +43,13 @@ public sealed partial class LobbyManager
         AllowWorldInput(false);
         lobbyController?.CloseUI();
         topHUDController?.CloseUI();
-        // WIRE(world): lobbyAIManager?.ShowTaskAI(restaurantId, taskId, unlockedFurnitureId, onEnd + OnTaskAIEnded);
+        lobbyAIManager?.ShowTaskAI(restaurantId, taskId, unlockedFurnitureId, onEnd + OnTaskAIEnded);
     }
 
     public override void UpdateTopHUDWindowStateHandler(WindowState windowState)
     {
         topHUDController?.SetTopHUDWindowState(windowState);
-        // WIRE(world): inputManager?.windowState = windowState;
+        inputManager?.windowState = windowState;
     }
 
     /// <summary>Puts the top bar beneath the other windows of a layer.</summary>
@@ -83,10 +83,8 @@ public sealed partial class LobbyManager
 
     // WIRE(lead): public List<FurnitureEntity> GetFurnitureEntitiesInRestaurant() => decorationManager?.GetFurnitureEntities() ?? [];
 
-    public void MoveCameraToPosition(Vector3 position, float orthographicSize, float duration, Action? onMoving, Action? onComplete)
-    {
-        // WIRE(world): cameraManager.MoveCameraToPosition(position, orthographicSize, duration, onMoving, onComplete);
-    }
+    public void MoveCameraToPosition(Vector3 position, float orthographicSize, float duration, Action? onMoving, Action? onComplete) =>
+        cameraManager.MoveCameraToPosition(position, orthographicSize, duration, onMoving, onComplete);
 
     public void StartLivesCountdown()
     {
@@ -117,7 +115,8 @@ public sealed partial class LobbyManager
 
     static void AllowWorldInput(bool allowed)
     {
-        // WIRE(world): RestaurantInputHandler.ifAllowCameraInput = RestaurantInputHandler.ifAllowHoldDownOnFurniture = allowed;
+        RestaurantInputHandler.SetCameraInputAllowStatus(allowed);
+        RestaurantInputHandler.SetFurnitureSelectionAllowStatus(allowed);
     }
 
     void OnTaskAIEnded(Vector2Int avatarCell)
@@ -125,7 +124,7 @@ public sealed partial class LobbyManager
         AllowWorldInput(true);
         lobbyController?.DisplayUI();
         topHUDController?.DisplayUI();
-        // WIRE(world): lobbyAIManager?.StartAIGeneration(avatarCell);
+        lobbyAIManager?.StartAIGeneration(avatarCell);
         TriggerNextTutorialStep(TutorialProgress.IsAt(FeatureUnlocked.SIDE_TASK));
     }
 }

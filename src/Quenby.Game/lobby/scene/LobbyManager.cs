@@ -5,8 +5,8 @@ public sealed partial class LobbyManager : SceneManager
 {
     public const string SceneName = "Lobby";
 
-    // WIRE(world): public CameraManager cameraManager = null!;
-    // WIRE(world): LobbyAIManager? lobbyAIManager;
+    public CameraManager cameraManager = null!;
+    LobbyAIManager? lobbyAIManager;
     // WIRE(events): EventsManager? eventsManager;
     // WIRE(events): LivesController? livesController;
     // WIRE(events): GameEventController? gameEventController;
@@ -45,11 +45,11 @@ public sealed partial class LobbyManager : SceneManager
 
     protected override void OnStart()
     {
-        // WIRE(world): cameraManager.Enabled = true;
+        cameraManager.Enabled = true;
         base.OnStart();
         PlayerDataManager.BatchSaveRemote();
         SceneTransitionEventNotifier.OnNextSceneLoaded += CloseLobbyWindow;
-        // WIRE(world): inputManager?.Enabled = true;
+        inputManager?.Enabled = true;
         ViewsDisplayStatusHandler.OnWindowEnqueuedAction += OnWindowEnqueued;
         ViewsDisplayStatusHandler.OnWindowClosedAction += OnWindowClosed;
     }
@@ -78,7 +78,7 @@ public sealed partial class LobbyManager : SceneManager
         // The gift's popup comes before the tutorial's window.
         preregistrationController.OnHideTutorialEvent += tutorialController.HideUI;
         preregistrationController.OnShowTutorialEvent += tutorialController.DisplayUI;
-        // WIRE(world): (lobbyAIManager = Scenes.FindObject("LobbyAIManager")!.Require<LobbyAIManager>()).Initialize(this);
+        (lobbyAIManager = Scenes.FindObject(LobbyWorld.CrowdObject)!.Require<LobbyAIManager>()).Initialize(this);
         // WIRE(events): gameEventController = new GameEventController(this, true, lobbyController);
         PlayerDataEvents.TriggerMatch3ForTutorialEvent += OpenLevelInfo;
         ifFeatureControllersReady = true;
@@ -92,7 +92,7 @@ public sealed partial class LobbyManager : SceneManager
         tutorialController?.DisplayUI();
         // WIRE(lead): decorationManager?.DisplayRestaurant();
         // WIRE(lead): decorationManager?.LoadDecorationViews();
-        // WIRE(world): lobbyAIManager?.StartAIGeneration(Vector2Int.Zero);
+        lobbyAIManager?.StartAIGeneration(Vector2Int.Zero);
         lobbyController?.DisplayCloudsView();
         // WIRE(events): gameEventController?.DisplayUI();
         preregistrationController?.DisplayUI();
@@ -110,7 +110,7 @@ public sealed partial class LobbyManager : SceneManager
     void SetupPurchases()
     {
         var store = IAPManager.Instance;
-        if (store.IsInitialized)
+        if (store.IsInitialized())
             SetupShop();
         else
         {
@@ -157,9 +157,8 @@ public sealed partial class LobbyManager : SceneManager
     static IEnumerable<SceneObject> BuildScene()
     {
         var manager = new LobbyManager();
-        var camera = SceneServices.MainCamera(7, Color.Hex(0x8CC95A));
-        // WIRE(lead): clear the camera to the landscape's ground colour, and add the restaurant's objects to the roots.
-        // WIRE(world): manager.cameraManager = camera.Add<CameraManager>(); add the "LobbyAIManager" object and the other world services to the roots.
-        return SceneServices.For(manager, "BGM_Lobby", LoadingScreens.Tips(), camera);
+        var world = LobbyWorld.Build(out manager.cameraManager, out manager.inputManager);
+        // WIRE(lead): add the restaurant's objects to the roots, if it has any.
+        return [.. SceneServices.For(manager, "BGM_Lobby", LoadingScreens.Tips(), manager.cameraManager.camera.Object), .. world];
     }
 }

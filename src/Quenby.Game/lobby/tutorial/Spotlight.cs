@@ -3,9 +3,6 @@ namespace Quenby;
 /// <summary>Dims and blocks the whole screen but for one rounded opening.</summary>
 public sealed class Spotlight : Component
 {
-    /// <summary>The world ignores a touch that lands on this layer.</summary>
-    const string BlockerLayer = "TutorialBlocker";
-
     const float Rim = 12;
 
     static readonly Color Shade = Palette.Dim.WithAlpha(0.55f);
@@ -36,7 +33,7 @@ public sealed class Spotlight : Component
     protected override void OnActivated() => Show(null);
 
     static SceneObject Blind() =>
-        new SceneObject("Shade") { Layer = BlockerLayer }.Having(new Image { Sprite = Sprite.White, Color = Shade }).Pinned(Anchor.BottomLeft).Blocking();
+        new SceneObject("Shade") { Layer = InputManager.TutorialBlockerLayer }.Having(new Image { Sprite = Sprite.White, Color = Shade }).Pinned(Anchor.BottomLeft).Blocking();
 
     static void Place(SceneObject piece, Rect area) => (piece.Rect.Position, piece.Rect.Size) = (area.Min, Vector2.Max(area.Size, Vector2.Zero));
 }

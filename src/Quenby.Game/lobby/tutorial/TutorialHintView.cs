@@ -46,7 +46,7 @@ public sealed class TutorialHintView : TutorialView
             Spotlight.Build(out view.spotlight).As(out view.blockerImage),
             Ui.Full("Pointer",
                 SpeechBubble.Build(out view.bubble, words).PoppingIn(0.1f),
-                Ui.Box("Hand").At(Anchor.BottomLeft).With(Finger()).As(out view.hand)).SortedAt(PopupDepth.TutorialPointer));
+                Ui.Box("Hand").At(Anchor.BottomLeft).With(Widgets.Finger(out _, 112).Rotated(28)).As(out view.hand)).SortedAt(PopupDepth.TutorialPointer));
 
         if (step.IsPlayerAutonomy)
         {
@@ -59,19 +59,9 @@ public sealed class TutorialHintView : TutorialView
 
         // Covered by ordinary UI, the opening lets a tap through to the restaurant but not a drag of the camera.
         else if (TutorialTargets.InTheRestaurant.Contains(step.Id))
-            view.spotlight.Opening.Blocking().Layer = "UI";
+            view.spotlight.Opening.Blocking().Layer = InputManager.UILayer;
         return content;
     });
-
-    static SceneObject Finger()
-    {
-        var finger = Ui.Image("Icon_Hand", 112).Pivoted(new Vector2(0.34f, 0.95f)).Rotated(28);
-        var root = Ui.Box("Finger").Having(out UITutorialPulse pulse).With(finger);
-        (pulse.playOnStart, pulse.animator) = (true, root.Add<Animator>()
-            .Add(new Clip(UITutorialPulse.InTrigger, 0.3f).Alpha(finger, (0, 0), (0.3f, 1)).Y(finger, (0, -90), (0.3f, 0, Ease.OutQuad)))
-            .Add(new Clip(UITutorialPulse.PulseTrigger, 0.9f).Looping().Scale(finger, (0, 1), (0.3f, 1.14f), (0.5f, 0.9f), (0.9f, 1))));
-        return root;
-    }
 
     protected override void OnLateTick()
     {

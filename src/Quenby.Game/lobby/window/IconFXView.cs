@@ -22,11 +22,11 @@ public sealed class IconFXView : BaseUIWindow
         PoolManager.Instance.Return(this);
     }
 
-    [Template(LobbyUIController.ASSET_FX_ICON, AssetLabels.Lobby)]
+    [Template(LobbyUIController.ASSET_FX_ICON, AssetLabels.Common)]
     static SceneObject Build()
     {
         var view = new IconFXView { PriorityOrder = CanvasOrder.EFFECTS };
-        return Ui.Image(null, 96, 96).As(out view.itemImage).Having(view).PoppingIn(from: 0.2f);
+        return Ui.Image(null, 96, 96).As(out view.itemImage).Having(view);
     }
 }
 

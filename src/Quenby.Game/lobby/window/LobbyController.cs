@@ -76,7 +76,7 @@ public sealed class LobbyController : FeatureController
     static bool HasClaimableMilestone(CollectionSet set)
     {
         var obtained = set.Items.Count(item => item.State == CollectionItemState.OBTAINED);
-        return set.milestones.Exists(milestone => milestone.milestone <= obtained && milestone.Status == CollectionSetMilestoneState.PENDING);
+        return set.Milestones.Exists(milestone => milestone.Milestone <= obtained && milestone.Status == CollectionSetMilestoneState.PENDING);
     }
 
     void CheckDecorToggleForTutorial(SceneObject button)

@@ -22,7 +22,7 @@ public sealed class Match3GameManager : SceneManager
     // WIRE(events): GameEventController? gameEventController;
     // WIRE(events): LivesController? livesController;
     // WIRE(events): Routine? livesRoutine;
-    // WIRE(lobby): TopHUDController? topHUDController;
+    TopHUDController? topHUDController;
     Action? onMatch3SceneClose;
     int inactiveTime;
 
@@ -52,7 +52,7 @@ public sealed class Match3GameManager : SceneManager
 
     public override void UpdateTopHUDWindowStateHandler(WindowState windowState)
     {
-        // WIRE(lobby): topHUDController?.SetTopHUDWindowState(windowState);
+        topHUDController?.SetTopHUDWindowState(windowState);
     }
 
     public void DisplayOutOfLivesPurchaseWindow()
@@ -74,7 +74,7 @@ public sealed class Match3GameManager : SceneManager
             return;
         base.Dispose();
         // WIRE(events): livesController?.Dispose();
-        // WIRE(lobby): topHUDController?.Dispose();
+        topHUDController?.Dispose();
         // WIRE(events): gameEventController?.Dispose();
         if (boardController?.GetCurrentBoardState() <= BoardState.LOST)
         {
@@ -132,14 +132,14 @@ public sealed class Match3GameManager : SceneManager
         backgroundClickCatcher.Object.SetActive(true);
         // WIRE(events): livesController = new LivesController(this); run its routine here (livesRoutine); Initialize(); its season pass callback opens SEASON_PASS;
         // WIRE(events): Register(new ShopController(this)); run its routines here; its coins-purchased callback is OnCoinsPurchasedAction;
-        // WIRE(lobby): topHUDController = new TopHUDController(this);
+        topHUDController = new TopHUDController(this);
     }
 
     protected override void SetupInitialViews()
     {
         base.SetupInitialViews();
         RegisterViews();
-        // WIRE(lobby): topHUDController?.DisplayUI();
+        topHUDController?.DisplayUI();
         Board.InitGameUI();
     }
 

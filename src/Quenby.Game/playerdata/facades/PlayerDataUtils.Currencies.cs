@@ -61,8 +61,17 @@ public static partial class PlayerDataUtils
     {
         if (itemType == ItemType.UNLIMITED)
             PlayerDataEvents.PlayerReceivedUnlimitedBooster(type, amount);
+        else if (IfUnlimitedBoostersIsActive(type) && PlayerDataInfo.GetUnlimitedBoosterDataByType(type) is { } period)
+            period.LastAmountBeforeUnlimitedBoosterActivated = Math.Max(0, period.LastAmountBeforeUnlimitedBoosterActivated + amount);
         else if (Data.BoostersData.GetBooster(type) is { } booster)
             booster.Amount = booster.Amount + amount < UNLIMITED ? 0 : booster.Amount + amount;
+    }
+
+    /// <summary>Gives back the stock that was set aside for the period, with whatever was earned during it.</summary>
+    public static void EndUnlimitedBooster(BoosterType type)
+    {
+        Data.BoostersData.GetBooster(type)?.Amount = PlayerDataInfo.GetUnlimitedBoosterDataByType(type)?.LastAmountBeforeUnlimitedBoosterActivated ?? 0;
+        ResetUnlimitedBoosterEndTimeStamp(type);
     }
 
     public static void DeductBooster(BoosterType type, int amount) => AddBooster(type, -amount);

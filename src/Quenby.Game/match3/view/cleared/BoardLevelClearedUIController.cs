@@ -55,7 +55,7 @@ public sealed class BoardLevelClearedUIController : BaseUIController
 
     protected override void GetAssets()
     {
-        // WIRE(lobby): PoolManager.Instance.CreateSceneObjectPool<IconFXView>(() => GetSceneObjectAsset("IconFXView"), FlyingCoins, 2 * FlyingCoins);
+        PoolManager.Instance.CreateSceneObjectPool<IconFXView>(() => GetSceneObjectAsset("IconFXView"), FlyingCoins, 2 * FlyingCoins);
         IsReady = true;
     }
 
@@ -75,12 +75,12 @@ public sealed class BoardLevelClearedUIController : BaseUIController
 
     void FlyCoin(BoardLevelClearedView view, float delay)
     {
-        // WIRE(lobby): Take<IconFXView>, and coin.SetIcon(GetSprite("Icon_Currency_Coin")) below.
-        if (BoardPools.Take<Image>() is not { } coin)
+        if (BoardPools.Take<IconFXView>() is not { } coin)
         {
             OnFlightEnded();
             return;
         }
+        coin.SetImage(GetSprite("Icon_Currency_Coin"));
         addWindowToCanvasAction?.Invoke(coin.Object);
         view.FlyCoin(coin.Object, UIViewPositionInfo.CoinsCurrencyIconPos, delay, () =>
         {

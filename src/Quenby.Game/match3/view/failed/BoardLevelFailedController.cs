@@ -46,7 +46,7 @@ public sealed class BoardLevelFailedController : FeatureController
     public void DisplayLevelRetry()
     {
         if (levelInfoLoadSceneTask is { IsDone: false }) return;
-        // WIRE(lobby): Preferences.SetInt(PlayerPrefsId.IF_LOSE_LEVEL, 1);
+        Preferences.SetInt(PlayerPrefsId.IF_LOSE_LEVEL, 1);
         levelInfoLoadSceneTask = Scenes.Load("LevelInfo", LoadMode.Additive);
     }
 

@@ -1,0 +1,52 @@
+namespace Quenby.Playtest;
+
+public sealed partial class Play
+{
+    /// <summary>Goes from the title screen to the lobby, through the first-run screens if the player is new.</summary>
+    /// <param name="closePopups">False leaves the event popups that greet the player on the screen.</param>
+    public Play EnterLobby(bool closePopups = true)
+    {
+        if (Scenes.Active.Name != LobbyManager.SceneName)
+        {
+            LeaveTitleScreen();
+            if (Scenes.Active.Name == MockManager.SceneName)
+                Click("Name").Type("Robin").Click("Confirm").AwaitScene<CutsceneManager>();
+            if (Scenes.Active.Name == CutsceneManager.SceneName)
+                Click("Skip");
+        }
+        return AwaitLobby(closePopups);
+    }
+
+    public Play LeaveTitleScreen()
+    {
+        AwaitScene<HomeManager>();
+        if (Sees<TOSView>())
+            Click("Continue");
+        return Click("Play").Until(() => Scenes.Active.Name != HomeManager.SceneName);
+    }
+
+    /// <summary>Waits until the lobby has loaded and its clouds have parted.</summary>
+    public Play AwaitLobby(bool closePopups = true)
+    {
+        AwaitScene<LobbyManager>().Until(() => !Sees<LoadingCloudsView>());
+        return closePopups ? CloseEventPopups() : this;
+    }
+
+    public Play AwaitScene<T>() where T : SceneManager =>
+        Until(() => Scenes.Find<T>() is { IsSetupDone: true } && !Scenes.IsBusy, what: $"{typeof(T).Name} to be set up");
+
+    /// <summary>Presses the lobby's Play button and waits for the level popup.</summary>
+    public Play OpenLevelInfo() => Click("LobbyWindow/Play").Until(Sees<LevelInfoView>);
+
+    Play CloseEventPopups()
+    {
+        const float NextPopupWait = 0.3f;
+        static bool IsPopupOpen() => Scenes.Loaded.Count > 1 && !Scenes.IsLoaded(LevelInfoManager.SceneName);
+        while (Within(NextPopupWait, IsPopupOpen))
+        {
+            var popup = Scenes.Loaded[^1];
+            Click("Close").Until(() => !popup.IsLoaded || Sees<RewardsPopupView>());
+        }
+        return this;
+    }
+}

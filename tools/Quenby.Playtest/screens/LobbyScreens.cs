@@ -1,0 +1,82 @@
+using static Quenby.Playtest.Screenshots;
+
+namespace Quenby.Playtest;
+
+/// <summary>The first run, the lobby and the general popups.</summary>
+static class LobbyScreens
+{
+    [Screens]
+    static void FirstRun()
+    {
+        using var game = Play.New().AwaitScene<HomeManager>().Wait(1);
+        Snap("intro-terms");
+        game.Click("Continue").Wait(2);
+        Snap("intro-title");
+        game.Click("SaveProgress").Wait(0.5f);
+        Snap("intro-sign-in");
+        game.Click("Close").LeaveTitleScreen().AwaitScene<MockManager>().Click("FEMALE").Type("Robin").Wait(1.2f);
+        Snap("intro-character");
+
+        game.Click("Confirm");
+        var timeline = game.Find<Timeline>();
+        foreach (var (index, shot) in new[] { "Photo", "Ferry", "Diner", "Pantry", "Stove", "Feast" }.Index())
+        {
+            game.Until(() => timeline.Playing == shot).Wait(index == 0 ? 6 : 4.3f);
+            Snap($"story-{index + 1}");
+        }
+
+        game.AwaitLobby().Wait(2);
+        Snap("tutorial-dialogue");
+        game.Click("Skip").Wait(2);
+        Snap("tutorial-first-hint");
+    }
+
+    [Screens]
+    static void Lobby()
+    {
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby().Wait(1);
+        var lobby = game.Find<LobbyManager>();
+        Snap("lobby");
+
+        List<RewardItemInfo> gifts = [new("Currency_Gold", 1500), new("Booster_Lion", 2), new("Currency_Lives_Unlimited", 1800), new("Cheat_Glove", 1)];
+        var lines = GameItemInfoHelper.GetRewardsPopupItemInfos(gifts);
+        lobby.DisplayTooltipsHandler(game.Find("Shop"), lines, TooltipOrientation.BOTTOM_ARROW);
+        lobby.DisplayTipsPopupMessageHandler(game.Find("Tasks"), Localization.Get("Task_UnlockTask_Desc"));
+        game.Wait(0.5f);
+        Snap("lobby-bubbles");
+
+        game.Click("Stars").Wait(2.5f);
+        Snap("lobby-out-of-stars");
+        game.Click("Close");
+
+        var header = Localization.Get("General_Receive_Header");
+        lobby.DisplayRewardsPopupHandler(lines, header);
+        game.Wait(1.5f);
+        Snap("rewards-list");
+        var stove = ConfigManager.GetFurnitureConfigById("Furniture_Starter_Stove_Color_1")!;
+        lobby.DisplayRewardsPopupHandler([new RewardsPopupItemInfo(stove)], header, Localization.Get(stove.ItemName));
+        game.Wait(1);
+        Snap("rewards-single");
+        game.Click("TapToClose");
+
+        lobby.OpenPlayerDisplaySuccessHandler(AIAnimationId.SATISFIED, Localization.Get("General_Completed_Header"), null);
+        game.Wait(0.8f);
+        Snap("success-notice");
+    }
+
+    [Screens]
+    static void LevelInfo()
+    {
+        foreach (var difficulty in new[] { 0, 1, 2 })
+        {
+            using var game = Play.From(() => Saves.Veteran(FirstLevelOf(difficulty), storySteps: 9, coins: 2000)).EnterLobby();
+            PlayerDataUtils.AddBooster(BoosterType.TRIPLE_CHICK, 2);
+            PlayerDataUtils.AddBooster(BoosterType.LAMI, 1800, ItemType.UNLIMITED);
+            PlayerDataUtils.DeductBooster(BoosterType.SHARK_LION, PlayerDataInfo.PlayerRocketBombs);
+            game.OpenLevelInfo().Click(LevelInfoView.Boosters[difficulty].ToString()).Wait(0.8f);
+            Snap($"level-info-{difficulty}");
+        }
+    }
+
+    static int FirstLevelOf(int difficulty) => Enumerable.Range(12, 88).First(level => Match3.LevelLoadingManager.LoadNewLevel(level)?.DifficultyLevel == difficulty);
+}
