@@ -25,7 +25,7 @@ public static class LegacyLoginScene
 
         var canvas = Ui.Canvas("Login", CanvasMode.Overlay).Having(screen).With(
             Ui.Backdrop("Select_Kitchen"),
-            Ui.Image("Title_Logo", 760).At(-440, 60).Bobbing(),
+            Ui.Image("Title_Logo", 820).At(-440, 60).Bobbing().With(Kit.Title(Text.Key("Home_Tagline"), 30, 344, 48, Hue.Red).At(2, -150)),
             Methods(screen).At(440, -20),
             ProfileButton().At(Anchor.TopRight, -96, -96),
             EmailPanel().Hidden().As(out screen.emailPanel),
@@ -33,7 +33,7 @@ public static class LegacyLoginScene
         return [SceneServices.MainCamera(), SceneServices.EventSystem(), canvas, SceneServices.Holding(new LoginManager { screen = screen })];
     }
 
-    static SceneObject Methods(AuthenticationUIManager screen) => Kit.Panel(720, 680).With(
+    static SceneObject Methods(AuthenticationUIManager screen) => Kit.Panel(720, 620).With(
         Kit.Ribbon(Text.Key("EmailLogin_SignIn"), 560).At(Anchor.Top, 0, -8),
         Ui.Column(18,
             Method("Facebook", Hue.Blue, out screen.buttonFacebook),

@@ -10,6 +10,8 @@ public sealed class PurchaseSheet : Component
     /// <summary>True if the player buys.</summary>
     public static Task<bool> Ask(StoreProduct product) => Scenes.Persistent.Add(Build(product)).Require<PurchaseSheet>().answer.Task;
 
+    protected override void OnWake() => AudioManager.Play("SFX_WindowOpen");
+
     static SceneObject Build(StoreProduct product)
     {
         var (name, icon) = Describe(product);
