@@ -13,7 +13,7 @@ static class PuzzleScreens
         game.Find<BoardObjectivesBannerView>();
         Snap(game.Wait(1.2f), "banner");
         game.Until(() => bot.State == BoardState.TUTORIAL);
-        Snap(game.Wait(0.9f), "tutorial-swap");
+        Snap(game.Wait(0.55f), "tutorial-swap");
         bot.Make(new Move(bot.Tile(4, 3), bot.Tile(4, 4)));
         game.Until(() => bot.Board.Tutorial.GetCurrentStepType() == Match3TutorialStepType.OBJECTIVE);
         Snap(game.Wait(0.9f), "tutorial-objective");
@@ -34,10 +34,9 @@ static class PuzzleScreens
         Snap(game.Wait(1), "introduction");
         bot.WaitForTurn();
         Snap(game.Click("Settings").Click("Music").Wait(0.4f), "settings");
-        PlayerDataUtils.AddCheat(CheatType.HAMMER, 1);
         bot.Pick(CheatType.HAMMER);
         Snap(game.Wait(0.5f), "tool-selected");
-        bot.Click(bot.Tile(4, 4));
+        bot.Click(bot.Tile(5, 4));
         Snap(game.Wait(0.38f), "hammer");
         PlayerDataUtils.DeductCheat(CheatType.GLOVE, PlayerDataInfo.PlayerGlove);
         bot.Pick(CheatType.GLOVE);
@@ -50,6 +49,62 @@ static class PuzzleScreens
         using var game = Play.AtLevel(13);
         game.Find<Match3TutorialSpeechBubble>();
         Snap(game.Wait(0.9f), "tutorial-tool");
+    }
+
+    [Screens]
+    static void EveryElement()
+    {
+        using var level = new SketchedLevel(
+            "difficulty very-hard/Q = plate 3/k = ice 3/v = tart 3/w = marshmallow + wrapper 3/"
+            + "......###/KHVLM.#&./oOQ.T.#../ijk...#../rs....#../123...#.@/tuv....##/mnw.X...#",
+            goals: "crate, ice, toast, marshmallow", refills: true);
+        Snap(level.Game, "elements");
+    }
+
+    [Screens]
+    static void GravityArrows()
+    {
+        using var level = new SketchedLevel("...... vvv<<</...... vvv<<</...### vvv###/...... >>>>>>/...... >>>>>>", refills: true);
+        Snap(level.Game.Until(() => Scenes.FindAll<Particles>().Count(emitter => emitter.IsPlaying) > 20).Wait(0.6f), "gravity-arrows");
+    }
+
+    [Screens]
+    static void Combination()
+    {
+        using var level = Pair('H', 'L');
+        level.Bot.Make(new Move(level[3, 4], level[4, 4]));
+        Snap(level.Game.Wait(1.3f), "combination");
+    }
+
+    [Screens]
+    static void OutOfMoves()
+    {
+        using var level = new SketchedLevel("difficulty hard/....../....../..K.../....../......", "red 40, blue 35", moves: 1, refills: true,
+            save: () => PlayerDataUtils.AddCurrency(PlayerCurrencyType.COINS, 5000));
+        level.Move(2, 2, 2, 2);
+        Snap(level.Game.Wait(0.5f), "out-of-moves");
+        level.Game.Click("PlayOn");
+        level.Settle().Game.Click("Settings").Wait(0.4f).Click("Quit");
+        Snap(level.Game.Wait(0.5f), "quit");
+        level.Game.Click("Close");
+        level.Bot.PlayUntilDecided();
+        Snap(level.Game.Wait(0.5f), "out-of-moves-again");
+    }
+
+    [Screens]
+    static void Reshuffle()
+    {
+        using var level = new SketchedLevel("RBYG/GCPR/BYGC/PRBK", refills: true);
+        level.Game.Find<BoardObjectivesView>();
+        Scenes.Find<NoMovesShuffleTextView>(includeInactive: true)!.Object.SetActive(true);
+        Snap(level.Game.Wait(0.6f), "reshuffle");
+    }
+
+    /// <summary>A full board with two things side by side in the middle.</summary>
+    public static SketchedLevel Pair(char left, char right)
+    {
+        const string Rows = "........./........./........./.........";
+        return new SketchedLevel($"{Rows}/...{left}{right}..../{Rows}", refills: true);
     }
 
     static void Snap(Play game, string name) => Screenshots.Snap($"puzzle-{name}");

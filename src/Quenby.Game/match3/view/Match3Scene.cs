@@ -11,7 +11,7 @@ static class Match3Scene
     /// <summary>The middle of a nine-by-nine segment whose first cell is at the origin.</summary>
     static readonly Vector2 BoardCentre = new(4, -4);
 
-    [SceneTemplate("Match3Game")]
+    [SceneTemplate(Match3GameManager.SceneName)]
     static IEnumerable<SceneObject> Build()
     {
         var manager = new Match3GameManager();

@@ -39,7 +39,7 @@ static class ToolTemplates
         foreach (var angle in (int[])[0, 90])
         {
             var beam = BoardArt.Sprite(view.Object, "Match3_Fx_Beam", 0, BoardArt.Fire, additive: true).Object.Rotated(angle);
-            cooking.ScaleX(beam, (Ding, 0), (Ding + 0.9f, 18, Ease.Linear)).ScaleY(beam, (0, 1.3f)).Alpha(beam, (Ding + 0.4f, 0.9f), (Ding + 1, 0));
+            cooking.ScaleX(beam, (Ding, 0), (Ding + 0.9f, 18, Ease.Linear)).ScaleY(beam, (0, 1.3f)).Alpha(beam, (Ding + 0.4f, 0.6f), (Ding + 1, 0));
         }
         view.animator.Add(cooking);
         return view.Object;

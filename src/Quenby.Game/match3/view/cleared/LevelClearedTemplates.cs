@@ -41,7 +41,7 @@ static class LevelClearedTemplates
         var summary = Ui.Full("Summary", dimmer, card, Confetti(-1), Confetti(1));
         view.animator = summary.Add<Animator>()
             .Add(new Clip("Enter", 0.4f).Scale(card, (0, 0.5f), (0.4f, 1, Ease.OutBack)).Alpha(card, (0, 0), (0.12f, 1)))
-            .Add(new Clip("Exit", 0.6f).Scale(card, (0.25f, 1), (0.6f, 0.8f, Ease.InBack)).Alpha(card, (0.35f, 1), (0.6f, 0)));
+            .Add(new Clip("Exit", 0.6f).Scale(card, (0.25f, 1), (0.6f, 0, Ease.InBack)));
         return summary;
     });
 

@@ -18,7 +18,7 @@ static class EffectRecipes
     static readonly Color Ember = Color.Hex(0xFF5A24);
 
     public static readonly EffectRecipe PieceBurst = () => Effect(
-        Flash(1.6f, Color.White, 0.22f), Ring(1.4f, Color.White, 0.3f), Debris(Crumb, 7, 0.27f));
+        Flash(1.6f, Color.White, 0.22f), Ring(1.3f, Color.White, 0.22f), Debris(Crumb, 7, 0.34f));
 
     public static readonly EffectRecipe Twinkle = () => Effect(Flash(1.8f, Color.White), Ring(1.6f, Color.White), Sparks(6, 0.5f, 0.9f));
 

@@ -3,6 +3,10 @@ namespace Match3;
 /// <summary>The emitters that the board's effects are put together from. Sizes are in cells, times in seconds.</summary>
 static class Emitters
 {
+    // Light adds up: at full strength, a few overlapping bursts would bleach the board.
+    const float FlashStrength = 0.45f;
+    const float RingStrength = 0.6f;
+
     static readonly Vector2 Fall = new(0, -16);
 
     /// <summary>One object whose root emitter plays, and reports the end of, all the layers; later layers lie on top.</summary>
@@ -24,9 +28,11 @@ static class Emitters
         return root;
     }
 
-    public static Particles Flash(float size, Color color, float life = 0.25f) => Swelling("Match3_Fx_Glow", size, color, life, from: 0.5f);
+    public static Particles Flash(float size, Color color, float life = 0.25f) =>
+        Swelling("Match3_Fx_Glow", size, color.WithAlpha(FlashStrength), life, from: 0.5f);
 
-    public static Particles Ring(float size, Color color, float life = 0.35f) => Swelling("Match3_Fx_Ring", size, color, life, from: 0.15f);
+    public static Particles Ring(float size, Color color, float life = 0.35f) =>
+        Swelling("Match3_Fx_Ring", size, color.WithAlpha(RingStrength), life, from: 0.15f);
 
     public static Particles Bang(float size, float life = 0.25f) =>
         Swelling("Match3_Fx_Burst", size, Color.White, life, from: 0.3f).Tuned(bang => (bang.Additive, bang.StartRotation) = (false, (0, 360)));

@@ -19,7 +19,7 @@ static class PieceTemplate
             .Add(new Clip("destroy", 0.2f)
                 .ScaleX(rig.Body, (0, 1), (0.08f, 1.28f, Ease.OutQuad), (0.18f, 0, Ease.InQuad))
                 .ScaleY(rig.Body, (0, 1), (0.04f, 0.86f), (0.1f, 1.25f), (0.18f, 0, Ease.InQuad))
-                .Flash(rig.Sprite, (0, 0), (0.1f, 0.9f))
+                .Flash(rig.Sprite, (0, 0), (0.1f, 0.55f))
                 .Event(0.09f, burst)
                 .AtEnd(view.OnAnimateDestroyCompleted))
             .Add(new Clip("booster", 0.45f)

@@ -17,7 +17,7 @@ static partial class PowerupTemplates
         var rig = Rig<T>(IconOf(type), BoardArt.Water, new PowerupViewSharkHelper());
         var view = rig.View;
         var mirror = rig.Stage.CreateChild("Mirror").SetActive(false);
-        view.secondAnimator = mirror.Add<Animator>().Add(new Clip("mirroractivate", 1.5f).Dashing(mirror, heading + 180, Launch, Speed, 1.35f));
+        view.secondAnimator = mirror.Add<Animator>().Add(new Clip("mirroractivate", 1.5f).Dashing(mirror, heading + 180, Launch, Speed, 1.55f));
 
         var swim = new Clip("idle", 1.4f).Looping().Rotation(rig.Body, (0, 0), (0.35f, 3), (1.05f, -3), (1.4f, 0));
         Key[] sway = [(0, -0.03f), (0.7f, 0.03f), (1.4f, -0.03f)];
@@ -25,7 +25,7 @@ static partial class PowerupTemplates
             .Add(heading == 0 ? swim.X(rig.Body, sway) : swim.Y(rig.Body, sway))
             .Add(new Clip("activate", 1.5f)
                 .Scale(rig.Body, (0, 1), (0.12f, 1.4f)).Alpha(rig.Body, (0.06f, 1), (0.14f, 0))
-                .Dashing(rig.Stage, heading, Launch, Speed, 1.35f)
+                .Dashing(rig.Stage, heading, Launch, Speed, 1.55f)
                 .Event(Launch, () => view.Emit(EffectRecipes.Splash))
                 .Event(Launch, () => view.ShakeBoard(0.06f)))
             .Add(Vanish(rig, EffectRecipes.Splash).AtEnd(view.powerupViewHelp.OnDestroyedCompleted));
@@ -40,7 +40,7 @@ static partial class PowerupTemplates
         var swimmer = lane.CreateChild("Swimmer");
         var shark = BoardArt.Sprite(swimmer, "Match3_Shark_Dash", order: 2);
         shark.FlipY = heading is > 90 and <= 270;
-        var wake = BoardArt.Sprite(swimmer, "Match3_Fx_Streak", 1, BoardArt.Water, additive: true).Object;
+        var wake = BoardArt.Sprite(swimmer, "Match3_Fx_Streak", 1, BoardArt.Water).Object;
         var bubbles = swimmer.CreateChild("Bubbles");
         bubbles.Add(Emitters.Trail("Match3_Fx_Bubble", 0.3f * size, Color.White, additive: false));
         var beam = BoardArt.Sprite(lane, "Match3_Fx_Beam", -3, BoardArt.Water, additive: true).Object;
@@ -56,6 +56,6 @@ static partial class PowerupTemplates
             .Rotation(shark.Object, BoardArt.Shiver(appear, launch, 12, 7))
             .ScaleX(wake, (launch, 0), (launch + 0.15f, 3.5f, Ease.Linear)).ScaleY(wake, (0, size))
             .X(beam, (launch, 0), (gone, DashReach / 2, Ease.Linear)).ScaleX(beam, (launch, 0), (gone, DashReach, Ease.Linear))
-            .ScaleY(beam, (launch, size), (gone, size * 0.3f)).Alpha(beam, (launch, 0.9f), (gone, 0));
+            .ScaleY(beam, (launch, size), (gone, size * 0.3f)).Alpha(beam, (launch, 0.6f), (gone, 0));
     }
 }

@@ -46,7 +46,7 @@ static partial class PowerupTemplates
 
     /// <summary>Turning rays that swell until the blast and are gone just after it.</summary>
     static Clip Gathering(this Clip clip, SpriteRenderer rays, float blast, float size) => clip
-        .Alpha(rays.Object, (0, 0), (blast * 0.6f, 1), (blast, 1), (blast + 0.2f, 0))
+        .Alpha(rays.Object, (0, 0), (blast * 0.6f, 0.7f), (blast, 0.7f), (blast + 0.2f, 0))
         .Scale(rays.Object, (0, 1), (blast, size), (blast + 0.2f, size * 1.4f))
         .Rotation(rays.Object, (0, 0), (clip.Length, 160 * clip.Length, Ease.Linear));
 

@@ -88,12 +88,21 @@ public sealed class Match3TutorialView : Component
 /// <summary>Lami and what she has to say, on an overlay canvas.</summary>
 public sealed class Match3TutorialSpeechBubble : Component
 {
+    const float SideStep = 140;
+
+    static readonly Vector2 LamiSpot = new(410, 30);
+
     public Label displayText = null!;
-    public SceneObject continueHint = null!;
+    public SceneObject panel = null!, lami = null!, continueHint = null!;
 
     public void Show(string text, Vector2 position, bool waitsForClick)
     {
         Object.SetActive(true).ScreenPosition = position;
+        // Off the middle, bubble and speaker keep clear of the panel that is being pointed out on that side.
+        var inward = MathF.Sign(Screen.Width / 2 - position.X);
+        var lamiSide = inward > 0 ? 1 : -1;
+        panel.At(inward * SideStep, 0);
+        lami.At(lamiSide * LamiSpot.X, LamiSpot.Y).Scaled(-lamiSide, 1);
         displayText.Text = text;
         continueHint.SetActive(waitsForClick);
     }

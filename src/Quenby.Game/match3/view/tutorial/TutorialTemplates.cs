@@ -37,7 +37,8 @@ static class TutorialTemplates
     }
 
     static SceneObject Bubble() => Ui.Box("SpeechBubble").Having(out Match3TutorialSpeechBubble bubble).PoppingIn().With(
-        Ui.Image(BoardHud.NormalBacking, 640, 240).At(-100, 0).With(Kit.Body("", 38, 540, 160).At(8, 5).As(out bubble.displayText)),
-        Characters.Widget(out _, 340, CharacterSkins.Lami, AIAnimationId.AI_CHATTING, faceRight: true).At(-490, 30),
-        ContinueHint().At(-100, -156).As(out bubble.continueHint));
+        Ui.Image(BoardHud.NormalBacking, 680, 230).As(out bubble.panel).With(
+            Kit.Body("", 38, 560, 150).At(0, 5).As(out bubble.displayText),
+            Characters.Widget(out _, 320, CharacterSkins.Lami, AIAnimationId.AI_CHATTING, faceRight: true).As(out bubble.lami),
+            ContinueHint().At(0, -152).As(out bubble.continueHint)));
 }

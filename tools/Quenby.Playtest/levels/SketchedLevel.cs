@@ -1,9 +1,9 @@
 using Match3;
 using Quenby.Content;
 
-namespace Quenby.Game.Tests;
+namespace Quenby.Playtest;
 
-/// <summary>A game playing a level that a test has sketched, with '/' between the lines. Cells are counted from the sketch's corner.</summary>
+/// <summary>A game playing a level sketched on the spot, with '/' between the lines. Cells are counted from the sketch's corner.</summary>
 sealed class SketchedLevel : IDisposable
 {
     const int Number = 900;
@@ -61,8 +61,8 @@ sealed class SketchedLevel : IDisposable
 
     public SketchedLevel Settle()
     {
-        if (Bot.WaitForTurn())
-            Assert.Null(BoardAudit.FindFault(Board));
+        if (Bot.WaitForTurn() && BoardAudit.FindFault(Board) is { } fault)
+            throw Game.Failure(fault);
         return this;
     }
 
