@@ -5,7 +5,7 @@ namespace Quenby;
 // The six shots of the opening story.
 public sealed partial class CutsceneView
 {
-    static readonly Color Faded = Color.Hex(0x9298C4, 0.9f);
+    static readonly Color Faded = Color.Hex(0xBCC2E4);
 
     Shot Parcel()
     {
@@ -46,7 +46,7 @@ public sealed partial class CutsceneView
             Scenery.Sea("Harbour_Sea"),
             Ui.Box("Shore").Scaled(-1, 1).As(out var shore).With(
                 Scenery.Town("Harbour_Town", 0.68f),
-                Scenery.Lighthouse("Harbour_Lighthouse", 170, 0.7f)),
+                Scenery.Lighthouse("Harbour_Lighthouse", 800, 0.6f)),
             Scenery.Gull(120, 330, 90, 7),
             Scenery.Gull(380, 400, 60, 9),
             Ui.Image("Cutscene_Waves_Back").At(0, -390).As(out var back),

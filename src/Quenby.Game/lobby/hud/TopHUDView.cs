@@ -69,7 +69,7 @@ public sealed class TopHUDView : BaseUIWindow
     static SceneObject Build() => Kit.Layer<TopHUDView>(CanvasOrder.HUD, view =>
     {
         var bar = Ui.Box("Bar", Screen.Width, BarHeight).Pinned(Anchor.Top).With(
-            Ui.Row(64,
+            Ui.Row(84,
                 Ui.Box("Spacer", LivesWidth, 1).Hidden().As(out view.emptyLeftObject),
                 Panel("Lives", "Icon_Currency_Heart", UIPositions.LIVES_PANEL, LivesWidth, out view.livesItemPanelView),
                 Panel("Coins", "Icon_Currency_Coin", UIPositions.COINS_PANEL, 290, out view.coinsItemPanelView),

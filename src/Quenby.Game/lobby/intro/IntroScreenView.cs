@@ -44,9 +44,9 @@ public sealed class IntroScreenView : BaseUIWindow
         Scenery.Smoke(80).At(815, 190),
         Ui.Image("Harbour_Diner", 690).Pivoted(Anchor.Bottom).At(640, -410),
         Ui.Image("Title_Lamp").Pivoted(Anchor.Bottom).At(-870, -420),
-        Ui.Image("Title_Crates", 280).Pivoted(Anchor.Bottom).At(-810, -500),
-        Characters.Figure(400, CharacterSkins.Male, AIAnimationId.AI_COOKING, faceRight: true).Object.At(-590, -470),
-        Characters.Figure(400, CharacterSkins.Female, AIAnimationId.AI_WAVE, faceRight: true).Object.At(-370, -495),
+        Ui.Image("Title_Crates", 280).Pivoted(Anchor.Bottom).At(-850, -500),
+        Characters.Figure(400, CharacterSkins.Male, AIAnimationId.PROUD, faceRight: true).Object.At(-605, -470),
+        Characters.Figure(400, CharacterSkins.Female, AIAnimationId.AI_WAVE, faceRight: true).Object.At(-365, -495),
         Characters.Figure(340, CharacterSkins.Lami, AIAnimationId.AI_DANCE).Object.At(400, -495));
 
     static SceneObject SaveProgressPanel(IntroScreenView view) => Kit.Window<BaseUIWindow>(Text.Key("Login_SaveProgress_Header"), (800, 740), _ =>

@@ -8,7 +8,7 @@ public static class Celebration
         Kit.Popup<T>(CanvasOrder.UI_OVER_HUD_CAMERA, view =>
         {
             view.ifBlockerCanCloseWindow = false;
-            view.blocker!.Object.Tinted(Palette.Dim.WithAlpha(0.82f));
+            view.blocker!.Object.Tinted(Color.Hex(0x2A1444, 0.88f));
             return content(view);
         }).SortedAt(PopupDepth.Celebration);
 
@@ -16,7 +16,9 @@ public static class Celebration
     public static SceneObject TapToClose(out Button button) => Ui.Full("TapToClose",
         Kit.Title(Text.Key("General_TapToContinue"), 40).At(Anchor.Bottom, 0, 90).Pulsing()).Blocking().FadingIn(0.4f).Having(out button);
 
-    public static SceneObject Rays(float size) => Ui.Box("Rays").PoppingIn(from: 0.2f).With(Ui.Image("Popup_Rays", size).Spinning());
+    public static SceneObject Rays(float size) => Ui.Box("Rays").PoppingIn(from: 0.2f).With(
+        Ui.Image("Popup_Rays", size).Spinning(),
+        Ui.Image("Kit_Glow", size * 0.8f).Tinted(Color.Hex(0xFFD890, 0.7f)));
 
     /// <summary>One puff of sparkles at every activation.</summary>
     public static SceneObject Burst(int count, float speed) => new SceneObject("Burst").Having(new Particles

@@ -9,7 +9,7 @@ public sealed class TutorialNarrativeView : TutorialView
     const string EntranceClip = "Entrance";
     const float FocusSpeed = 100;
     const float LettersPerSecond = 70;
-    const float NameTagX = 400;
+    const float NameTagX = 350;
 
     Speaker left = null!, right = null!;
     Label narratorName = null!;
@@ -59,9 +59,9 @@ public sealed class TutorialNarrativeView : TutorialView
     {
         var content = Ui.Full("Dialogue",
             Ui.Fill(Palette.Dim.WithAlpha(0.35f)).Named("Continue").Blocking().Having(new BlockerView()).Having(out view.stepFinishedButton).As(out var dimmer),
-            Ui.Box("Left").At(Anchor.Bottom, -730, 10).With((view.left = new Speaker(660, faceRight: true)).Object).As(out var left),
-            Ui.Box("Right").At(Anchor.Bottom, 715, 10).With((view.right = new Speaker(580, faceRight: false)).Object).As(out var right),
-            Ui.Image("Kit_Panel", 1140, 290).Named("Box").At(Anchor.Bottom, 0, 180).As(out var box).With(
+            Ui.Box("Left").At(Anchor.Bottom, -715, 10).With((view.left = new Speaker(570, faceRight: true)).Object).As(out var left),
+            Ui.Box("Right").At(Anchor.Bottom, 730, 10).With((view.right = new Speaker(520, faceRight: false)).Object).As(out var right),
+            Ui.Image("Kit_Panel", 1100, 290).Named("Box").At(Anchor.Bottom, 0, 180).As(out var box).With(
                 Kit.Body("", 42).Stretched(new Insets(70, 62, 80, 52)).Aligned(Anchor.Left).As(out view.textContainer),
                 Ui.Image("Kit_Button_Gold", 300, 84).At(Anchor.Top).As(out view.nameTag).With(
                     Kit.Title("", 40, 250, 56, Hue.Gold).At(0, 5).Tune<Label>(label => label.Style.Wrap = false).As(out view.narratorName)),

@@ -77,8 +77,8 @@ public sealed class LobbyView : BaseUIWindow
     static SceneObject Feature(string name, string icon, out BaseButton button)
     {
         var tray = Ui.Image("Lobby_Tray").Named(name).With(
-            Ui.Image($"Icon_Lobby_{icon}", 124).At(0, 16).As(out Image picture),
-            Kit.Title(Text.Key($"General_Lobby_{name}"), 32, 172, 46).At(Anchor.Bottom, 0, 22),
+            Ui.Image($"Icon_Lobby_{icon}", 124).At(0, 22).As(out Image picture),
+            Kit.Plate(164, 44, Palette.Ink).At(Anchor.Bottom, 0, 20).With(Kit.Title(Text.Key($"General_Lobby_{name}"), 29, 148, 42)),
             Ui.Image("Kit_Lock", 54).Named("Lock").At(Anchor.TopRight, -22, -22).Hidden()).Pressable(out button);
         (button.buttonIcon, button.backingIcon) = (picture, tray.Get<Image>());
         return tray;

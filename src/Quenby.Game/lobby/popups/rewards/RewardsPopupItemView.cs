@@ -35,5 +35,5 @@ public sealed class RewardsPopupItemView : RewardLineView
     }
 
     [Template(RewardsPopupUIController.ASSET_GLOW, AssetLabels.Common)]
-    static SceneObject BuildGlow() => Ui.Box("").Having(new ItemReceiveGlowVfx()).With(Celebration.Rays(400), Celebration.Burst(10, 420));
+    static SceneObject BuildGlow() => Ui.Box("").Having(new ItemReceiveGlowVfx()).With(Celebration.Rays(330), Celebration.Burst(10, 420));
 }
