@@ -1,0 +1,63 @@
+namespace Quenby.Game.Tests;
+
+public sealed class FirstRunTests
+{
+    [Fact]
+    public void A_first_start_leads_through_terms_name_and_story_and_the_next_goes_straight_to_the_lobby()
+    {
+        using var game = Play.New().AwaitScene<HomeManager>().Wait(1);
+        Assert.False(game.CanClick("Play"));
+        game.Click("Privacy");
+        Assert.EndsWith("terms.html", Assert.Single(game.OpenedPages).LocalPath);
+
+        game.LeaveTitleScreen().Click("FEMALE").Type("Mina7").Click("Confirm").AwaitScene<CutsceneManager>();
+        Assert.True(game.Sees("Mina7"));
+        Assert.Equal("Cutscene_Photo_Girl", game.Find<CutsceneView>().FindMapping("Photo")!.imageComponent!.Sprite!.Name);
+
+        game.Until(game.Sees<LobbyManager>, seconds: 60).AwaitLobby();
+        Assert.Contains("Mina7", game.Find<TutorialNarrativeView>().textContainer!.Text);
+
+        game.Restart().AwaitScene<HomeManager>();
+        Assert.False(game.Sees<TOSView>() || game.Sees("SaveProgress"));
+        game.LeaveTitleScreen();
+        Assert.Equal((LobbyManager.SceneName, Gender.FEMALE), (Scenes.Active.Name, PlayerDataInfo.PlayerGender));
+    }
+
+    [Fact]
+    public void A_story_that_was_cut_short_plays_again()
+    {
+        using var game = Play.New().LeaveTitleScreen().Click("Name").Type("Bo").Click("Confirm").AwaitScene<CutsceneManager>();
+
+        game.Restart().LeaveTitleScreen();
+
+        Assert.Equal(CutsceneManager.SceneName, Scenes.Active.Name);
+    }
+
+    [Theory]
+    [InlineData("two words", "Home_Error_InvalidCharacters_Desc")]
+    [InlineData("Zoë", "Home_Error_InvalidCharacters_Desc")]
+    [InlineData("xMODERATORx", "Home_Error_ProhibitedWords_Desc")]
+    [InlineData("SeventeenLetters1", null)]
+    [InlineData("", null)]
+    public void A_bad_name_is_refused(string name, string? complaint)
+    {
+        using var game = Play.New().LeaveTitleScreen().Click("Name").Type(name).Click("Confirm").Wait(0.5f);
+
+        Assert.Equal(complaint != null, game.Sees<AlertConfirmationView>());
+        Assert.True(complaint == null || game.Sees(Localization.Get(complaint)));
+        Assert.Equal(MockManager.SceneName, Scenes.Active.Name);
+        Assert.True(string.IsNullOrEmpty(PlayerDataInfo.PlayerName));
+    }
+
+    [Fact]
+    public void Without_a_network_play_says_so_and_stays()
+    {
+        using var game = Play.From(Saves.New).AwaitScene<HomeManager>();
+        Settings.Current.offline = true;
+
+        game.Click("Play").Find(Localization.Get("Login_NetworkError_Desc"));
+        game.Click("Middle").Wait(1);
+
+        Assert.Equal(HomeManager.SceneName, Scenes.Active.Name);
+    }
+}

@@ -1,0 +1,118 @@
+using System.Text.Json.Nodes;
+using Match3;
+
+namespace Quenby.Game.Tests;
+
+public sealed class LevelInfoTests : IDisposable
+{
+    const BoosterType Lami = BoosterType.LAMI;
+
+    readonly DirectoryInfo content = Directory.CreateTempSubdirectory("quenby-level");
+
+    static int Stock => PlayerDataInfo.GetBoosterAmountByType(Lami);
+
+    public void Dispose() => content.Delete(recursive: true);
+
+    [Fact]
+    public void A_bought_booster_is_chosen_and_appears_on_the_board()
+    {
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby();
+        PlayerDataUtils.DeductBooster(Lami, Stock);
+        var coins = game.Coins;
+
+        game.OpenLevelInfo().Click("LAMI").Click("Middle");
+        Assert.Equal((coins - PlayerDataInfo.GetBoosterCostByType(Lami), 1), (game.Coins, Stock));
+        Assert.True(game.Sees("LAMI/Chosen"));
+
+        game.Click("LevelInfo/Play");
+        var bot = new LevelBot(game);
+        bot.WaitForTurn();
+        Assert.Contains(bot.Board.AllTiles, tile => tile.GetPowerupEntity()?.PowerUpType == PowerUpType.LAMI);
+        Assert.Equal(0, Stock);
+    }
+
+    [Fact]
+    public void Every_opening_shows_the_goals_and_starts_with_nothing_chosen()
+    {
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby().OpenLevelInfo().Click("TRIPLE_CHICK").Click("LAMI");
+        Assert.Equal([BoosterType.TRIPLE_CHICK, Lami], LevelUsedCurrencyInfo.GetAllBoostersUsedForLevel());
+
+        game.Click("Close").Until(() => game.CanClick("TopHUD/Settings")).OpenLevelInfo();
+        game.Find<LobbyManager>().OpenLevelInfo();
+
+        Assert.Single(game.Wait(1).FindAll("LevelInfo/Play"), found => found.Name == "Play");
+        Assert.Empty(LevelUsedCurrencyInfo.GetAllBoostersUsedForLevel());
+        Assert.All(PlayerDataInfo.GetPlayerLevelData()!.Boards.GetLevelObjectives(), goal => Assert.True(game.Sees($"Goals/{goal.TotalCount}")));
+    }
+
+    [Fact]
+    public void An_unlimited_period_counts_down_and_gives_back_the_stock_with_what_was_earned()
+    {
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby();
+        var stock = Stock;
+        PlayerDataUtils.AddBooster(Lami, 4, ItemType.UNLIMITED);
+        PlayerDataUtils.AddBooster(Lami, 3, ItemType.UNLIMITED);
+        PlayerDataUtils.AddBooster(Lami, 2);
+
+        game.OpenLevelInfo().Click("LAMI").Wait(4);
+        Assert.True(game.Sees("LAMI/Timer"));
+        Assert.Equal([Lami], LevelUsedCurrencyInfo.GetAllBoostersUsedForLevel());
+        Assert.Empty(LevelUsedCurrencyInfo.GetBoostersUsedForLevelThatWillBeDeducted());
+
+        game.Wait(4);
+        Assert.False(game.Sees("LAMI/Timer"));
+        Assert.True(game.Sees($"LAMI/{stock + 2}"));
+    }
+
+    [Fact]
+    public void A_period_granted_after_one_ran_out_unnoticed_lasts_its_full_length()
+    {
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby();
+        var stock = Stock;
+        PlayerDataUtils.AddBooster(Lami, 60, ItemType.UNLIMITED);
+
+        game.MoveClock(TimeSpan.FromDays(1));
+        PlayerDataUtils.AddBooster(Lami, 60, ItemType.UNLIMITED);
+
+        game.LookAway(TimeSpan.FromSeconds(50));
+        Assert.True(PlayerDataUtils.IfUnlimitedBoostersIsActive(Lami));
+        game.LookAway(TimeSpan.FromSeconds(20));
+        Assert.Equal(stock, Stock);
+    }
+
+    [Fact]
+    public void After_a_loss_the_popup_shows_the_life_go_and_offers_a_retry_or_the_lobby()
+    {
+        using var game = AtEditedLevel(12, next: 12, json => json["limit"] = 1).EnterLobby().OpenLevelInfo().Click("LevelInfo/Play");
+        var lives = game.Lives;
+
+        Assert.False(new LevelBot(game).PlayLevel());
+        game.Click("Close").Find($"LostLife/{lives}");
+        game.Find($"LostLife/{lives - 1}");
+
+        game.Click("LevelInfo/Play").Until(() => !game.Sees<LevelInfoView>()).Wait(1);
+        Assert.False(new LevelBot(game).PlayLevel());
+        game.Click("Close").Click("LevelInfo/Close").AwaitLobby();
+        Assert.Equal(lives - 2, game.Lives);
+    }
+
+    [Fact]
+    public void After_the_last_level_play_says_that_more_are_coming()
+    {
+        using var game = AtEditedLevel(12, next: 13, json => json["ifCurrentLevelIsLastLevel"] = true).EnterLobby();
+
+        game.Click("LobbyWindow/Play").Find(Localization.Get("Match3_MoreLevels_Desc"));
+
+        Assert.False(game.Wait(0.5f).Sees<LevelInfoView>());
+    }
+
+    Play AtEditedLevel(int number, int next, Action<JsonNode> edit)
+    {
+        var file = $"{Level.FilePath}level{number}.json";
+        var json = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFiles.DefaultRoot, file)))!;
+        edit(json);
+        content.CreateSubdirectory(Level.FilePath);
+        File.WriteAllText(Path.Combine(content.FullName, file), json.ToJsonString());
+        return Play.From(() => Saves.Veteran(next, storySteps: 9), new PlayOptions { ExtraContent = [content.FullName] });
+    }
+}

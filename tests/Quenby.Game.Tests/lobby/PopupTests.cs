@@ -1,0 +1,136 @@
+namespace Quenby.Game.Tests;
+
+public sealed class PopupTests : IDisposable
+{
+    readonly Play game = Play.From(Saves.AfterTutorial).EnterLobby();
+
+    LobbyManager Lobby => game.Find<LobbyManager>();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Rewards_are_merged_ranked_and_shown_one_by_one_before_they_can_be_dismissed()
+    {
+        var closed = 0;
+        Lobby.DisplayRewardsPopupHandler([Line("coins", 100, rank: 1), Line("coins", 50, rank: 1), Line("gems", 5, rank: 0)], "", "", () => closed++);
+
+        Assert.Equal(["x5", "x150"], Texts("List/Quantity"));
+        game.ClickAt(Screen.Size / 2);
+        Assert.Equal(0, closed);
+
+        game.Click("TapToClose");
+        Assert.Equal(1, closed);
+        Assert.False(game.Sees<RewardsPopupView>());
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(20, 14)]
+    public void Any_number_of_rewards_can_be_dismissed(int lines, int shown)
+    {
+        Lobby.DisplayRewardsPopupHandler(Lines(lines), "");
+
+        Assert.Equal(shown, Texts("List/Quantity").Count);
+        Assert.False(game.Click("TapToClose").Sees<RewardsPopupView>());
+    }
+
+    [Fact]
+    public void A_replaced_popup_drops_its_callback_and_one_opened_by_a_callback_stays()
+    {
+        Lobby.DisplayRewardsPopupHandler(Lines(1), "replaced", "", () => Log.Error("The replaced callback ran."));
+        Lobby.DisplayRewardsPopupHandler(Lines(2), "first", "", () => Lobby.DisplayRewardsPopupHandler(Lines(3), "second"));
+
+        game.Click("TapToClose");
+
+        Assert.True(game.Sees("second"));
+        Assert.Equal(3, Texts("List/Quantity").Count);
+    }
+
+    [Fact]
+    public void A_tooltip_toggles_on_its_target_moves_to_another_and_closes_on_a_press_elsewhere()
+    {
+        void Ask(string target, int lines) => Lobby.DisplayTooltipsHandler(game.Find(target), Lines(lines), TooltipOrientation.BOTTOM_ARROW);
+        int Shown() => game.Wait(0.6f).FindAll("UIToolTip/Quantity").Count();
+
+        Ask("Tasks", 12);
+        Assert.Equal(8, Shown());
+        Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(game.Find("UIToolTip/Body").Rect.OnScreen));
+        Ask("Shop", 2);
+        Assert.Equal(2, Shown());
+        Ask("Shop", 2);
+        Assert.Equal(0, Shown());
+        Ask("Shop", 1);
+        Assert.Equal(1, Shown());
+        game.ClickAt(Screen.Size / 2);
+        Assert.Equal(0, Shown());
+    }
+
+    [Fact]
+    public void The_success_notice_calls_back_once_it_has_gone()
+    {
+        var seenWhenCalled = new List<bool>();
+        Lobby.OpenPlayerDisplaySuccessHandler(AIAnimationId.SATISFIED, "Well done", () => seenWhenCalled.Add(game.Sees("Well done")));
+
+        game.Click("TapToClose").ClickAt(Screen.Size / 2);
+
+        Assert.Equal([false], seenWhenCalled);
+    }
+
+    [Fact]
+    public void The_alternate_out_of_stars_window_is_shown_once_and_play_leads_to_the_level()
+    {
+        Lobby.SetAlternateOutOfStarsWindowAsMainWindow();
+
+        game.Click("TopHUD/Stars").Click("OutofStarsWindowAlt/Close").Wait(0.3f);
+        game.Click("TopHUD/Stars").Click("OutofStarsWindow/Play").Until(game.Sees<LevelInfoView>);
+    }
+
+    [Fact]
+    public void Queued_popups_show_one_at_a_time_by_priority()
+    {
+        var shown = new List<int>();
+        var popups = new[] { 201, 200, 100 }.Select(priority => new QueuedPopup(priority, shown)).ToList();
+
+        popups.ForEach(popup => ViewsDisplayStatusHandler.EnqueueWindowToShow(popup.Priority, popup));
+        popups[1].CloseUI();
+        Assert.Equal([201], shown);
+
+        popups[0].CloseUI();
+        Assert.Equal([201, 100], shown);
+        popups[2].CloseUI();
+        Assert.Equal([201, 100, 200], shown);
+    }
+
+    [Theory]
+    [InlineData("TASK", "Stars")]
+    [InlineData("HIDE_ALL", "")]
+    [InlineData("HIDE_ALL LOBBY", "Lives Coins Stars Settings")]
+    [InlineData("HIDE_ALL LEVEL_SUCCESS", "Coins Stars")]
+    [InlineData("TASK SHOP LOBBY", "Stars")]
+    [InlineData("COLLECTION_SET SHOP SHOP", "Coins Stars")]
+    public void The_top_bar_follows_the_window_state(string states, string panels)
+    {
+        foreach (var state in states.Split(' '))
+        {
+            Lobby.UpdateTopHUDWindowStateHandler(Enum.Parse<WindowState>(state));
+            game.Wait(0.5f);
+        }
+
+        Assert.Equal(panels, string.Join(' ', new[] { "Lives", "Coins", "Stars", "Settings" }.Where(panel => game.CanClick($"TopHUD/{panel}"))));
+    }
+
+    static RewardsPopupItemInfo Line(string id, int quantity, int rank) => new(id, "Icon_Currency_Coin", "", rank, quantity, RewardType.NORMAL);
+
+    static List<RewardsPopupItemInfo> Lines(int count) => [.. Enumerable.Range(1, count).Select(number => Line($"item{number}", number, number))];
+
+    List<string> Texts(string name) => [.. game.FindAll(name).Select(label => label.Require<Label>().Text)];
+
+    sealed class QueuedPopup(int priority, List<int> shown) : BaseController
+    {
+        public int Priority => priority;
+
+        public override void DisplayUI() => shown.Add(priority);
+
+        public override void Dispose() { }
+    }
+}

@@ -1,0 +1,56 @@
+namespace Quenby.Game.Tests;
+
+public sealed class SignInTests : IDisposable
+{
+    readonly DirectoryInfo cloud = Directory.CreateTempSubdirectory("quenby-cloud");
+
+    public SignInTests()
+    {
+        using var firstDevice = Play.From(Saves.MidGame, Options);
+        SignIn(firstDevice).Until(() => !firstDevice.Sees("SaveProgressPanel"));
+    }
+
+    PlayOptions Options => new() { CloudDirectory = cloud.FullName };
+
+    public void Dispose() => cloud.Delete(recursive: true);
+
+    [Fact]
+    public void An_account_with_a_save_restores_it_after_proceed_and_only_then()
+    {
+        using var game = SignIn(Play.New(Options).Click("Continue"));
+        game.Find(Localization.Get("Login_ExistingGameData_Desc"));
+
+        game.Wait(0.5f).ClickAt(new Vector2(40, 40)).Wait(0.5f);
+        Assert.Equal(1, game.Level);
+
+        game.Click("Middle").Until(() => !game.Sees("SaveProgressPanel"));
+        Assert.False(game.Sees("SaveProgress"));
+        Assert.Equal(48, game.EnterLobby().Level);
+    }
+
+    [Fact]
+    public void A_cloud_save_that_cannot_be_read_is_not_overwritten()
+    {
+        using var game = Play.New(Options).Click("Continue").ExpectError("ServiceException");
+        ((LocalService)Services.Documents).FailNext();
+
+        SignIn(game).Find(Localization.Get("General_Error_Generic"));
+
+        Assert.True(game.Click("Middle").Sees("SaveProgressPanel"));
+        Assert.Equal(48, game.Await(PlayerDataManager.LoadRemoteAsync())!.ProfileData.Level);
+    }
+
+    [Fact]
+    public void A_cancelled_sign_in_closes_the_panel_and_can_be_tried_again()
+    {
+        using var game = Play.New(Options).Click("Continue").ExpectError("Cancel");
+        ((LocalService)Services.Google).CancelNext();
+
+        SignIn(game).Click("Middle");
+
+        Assert.False(game.Sees("SaveProgressPanel"));
+        SignIn(game).Find(Localization.Get("Login_ExistingGameData_Desc"));
+    }
+
+    static Play SignIn(Play game) => game.AwaitScene<HomeManager>().Click("SaveProgress").Click("Google");
+}

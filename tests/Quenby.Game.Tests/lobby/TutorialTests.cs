@@ -1,0 +1,81 @@
+namespace Quenby.Game.Tests;
+
+public sealed class TutorialTests
+{
+    const string Prefix = "Tutorial_Main_";
+
+    static string Step => PlayerDataInfo.PlayerCurrentTutorialStepId[Prefix.Length..];
+
+    [Fact]
+    public void Every_hint_has_a_target_and_every_target_a_hint()
+    {
+        using var game = Play.New();
+        var hints = ConfigManager.GetTutorialStepsList().Where(step => !step.IsNarrative && step.TextKey != "").Select(step => step.Id);
+        var targeted = typeof(TutorialTargets).GetFields().SelectMany(field => (string[])field.GetValue(null)!);
+
+        Assert.Equal(hints.Order(), targeted.Order());
+    }
+
+    [Fact]
+    public void The_first_talk_hides_the_lobby_and_ends_in_a_hint_that_only_lets_play_be_pressed()
+    {
+        using var game = Play.From(Saves.New).EnterLobby();
+        Assert.False(game.Sees<TopHUDView>() || game.Sees<LobbyView>());
+
+        game.Wait(3).Click("Continue");
+        Assert.Equal("1_1_2", Step);
+        game.Click("Skip").Until(game.Sees<TutorialHintView>).Wait(1);
+
+        Assert.Equal((true, false, false), (game.CanClick("LevelInfo/Play"), game.CanClick("LevelInfo/Close"), game.CanClick("LAMI")));
+    }
+
+    [Theory]
+    [InlineData("4_2_5", FeatureUnlocked.DECORATION_SYSTEM, "4_2_1")]
+    [InlineData("11_14_12", FeatureUnlocked.SIDE_TASK_DECO, "11_14_1")]
+    [InlineData("retired_3", FeatureUnlocked.COLLECTION_SYSTEM, "5_1_1")]
+    public void A_guided_run_is_resumed_from_its_first_step(string saved, FeatureUnlocked stage, string resumed)
+    {
+        using var game = At(saved, stage);
+
+        Assert.Equal(resumed, Step);
+        Assert.Equal(ConfigManager.GetTutorialStepDataFromStepId(Prefix + resumed)!.FeatureUnlocked, TutorialProgress.Stage);
+        Assert.True(game.Sees<TutorialView>());
+    }
+
+    [Fact]
+    public void A_click_in_free_play_neither_advances_nor_hides_the_lobby()
+    {
+        using var game = At("3_2_1", FeatureUnlocked.TASKSYSTEM);
+
+        PlayerDataEvents.OnTutorialButtonClicked();
+        Assert.Equal(("3_2_1", true), (Step, game.Wait(0.5f).CanClick("TopHUD/Settings")));
+
+        PlayerDataEvents.TriggerNextStepForTutorial();
+        Assert.Equal(("4_1_1", false), (Step, game.Sees<LobbyView>()));
+    }
+
+    [Theory]
+    [InlineData("3_2_1", FeatureUnlocked.TASKSYSTEM, "Decor Collections")]
+    [InlineData("4_4_1", FeatureUnlocked.DECORATION_SYSTEM, "Collections")]
+    [InlineData("6_2_1", FeatureUnlocked.DAILY_REWARDS_SYSTEM, "")]
+    public void Locked_buttons_wear_a_padlock_and_answer_with_a_tip(string step, FeatureUnlocked stage, string locked)
+    {
+        using var game = At(step, stage);
+
+        var padlocked = new[] { "Tasks", "Decor", "Collections", "Shop" }.Where(button => game.Sees($"LobbyWindow/{button}/Lock")).ToList();
+
+        Assert.Equal(locked, string.Join(' ', padlocked));
+        foreach (var button in padlocked)
+        {
+            Assert.True(game.Click($"LobbyWindow/{button}").Sees<TipsPopupMessageView>());
+            game.Until(() => !game.Sees<TipsPopupMessageView>());
+            Assert.True(game.CanClick("LobbyWindow/Play"));
+        }
+    }
+
+    static Play At(string step, FeatureUnlocked stage) => Play.From(() =>
+    {
+        Saves.New();
+        PlayerDataUtils.SetCurrentTutorialProgression(Prefix + step, (int)stage);
+    }).EnterLobby();
+}
