@@ -1,0 +1,51 @@
+namespace Quenby.Playtest;
+
+/// <summary>What every scene shares: loading screens, the alert and the settings.</summary>
+static class FrameScreens
+{
+    [Screens]
+    static void Loading()
+    {
+        using var game = Workbench.Start();
+        Snap(game, "loading-progress");
+        Workbench.Ready(game);
+        SceneTransitionManager.TransitionTo(Workbench.Level);
+        Snap(game, "loading-tip", 0.6f);
+
+        var clouds = Workbench.Ready(game).Place(Assets.Find<Template>("LoadingCloudsWindow")!.Build(), CanvasOrder.LOADING).Require<LoadingCloudsView>();
+        Snap(game, "clouds-closed");
+        clouds.Hide();
+        Snap(game, "clouds-parting", 0.6f);
+    }
+
+    [Screens]
+    static void Windows()
+    {
+        using var game = Workbench.Start();
+        var bench = Workbench.Ready(game);
+        bench.DisplayViewHandler(LobbySettingsController.FEATURE_ID);
+        Snap(game.Click("MusicSwitch"), "settings");
+        Snap(game.Click("Language_ja"), "settings-language");
+        game.Click("Middle").Click("Language_en");
+
+        var purchase = new AlertConfirmationInfo { CostCurrencySpriteId = "Icon_Currency_Coin" };
+        purchase.SetTexts("Three Chicks", "", "Start the level with three chicks on the board.", middleButtonText: "1,200");
+        purchase.SetButtons(true, false, true, true, false);
+        purchase.SetItems(new() { ["Icon_Booster_Chick"] = 3 }, turnOnBacking: true);
+        bench.DisplayAlertHandler(purchase);
+        Snap(game, "alert-purchase");
+
+        var crowded = new AlertConfirmationInfo { ShowToggle = true };
+        crowded.SetTexts("Everything at once", "Above the items", "Below the items", "Cancel", "OK", "Refill", "700");
+        crowded.SetButtons(true, true, true, false, true);
+        crowded.SetItems(ConfigManager.GetRecipeConfigs().Take(14).ToDictionary(recipe => recipe.IconId, _ => 2), turnOnBacking: true, isRecipe: true);
+        bench.DisplayAlertHandler(crowded);
+        Snap(game, "alert-crowded");
+    }
+
+    static void Snap(Play game, string name, float after = 0.5f)
+    {
+        game.Wait(after);
+        Screenshots.Snap(name);
+    }
+}
