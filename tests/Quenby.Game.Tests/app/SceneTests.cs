@@ -16,7 +16,7 @@ public sealed class SceneTests
             info.Items["Icon_Currency_Coin"] = 1;
             Workbench.Ready(game).DisplayAlertHandler(info);
             Assert.True(game.Sees<ItemHolderView>());
-            Assert.False(game.Click("Middle").Sees(scene));
+            Assert.False(game.Click("Middle").Sees("Hello"));
         }
 
         Assert.Same(router, Assert.Single(Scenes.FindAll<PointerRouter>(includeInactive: true)));

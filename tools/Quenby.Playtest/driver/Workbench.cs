@@ -40,5 +40,5 @@ public sealed class Workbench(string[] labels) : SceneManager
     }
 
     static IEnumerable<SceneObject> Build(string[] labels, string music, LoadingScreenView loadingScreen) =>
-        SceneServices.For(new Workbench(labels) { loadingScreenHideDelay = 0.6f }, music, loadingScreen, SceneServices.MainCamera(5, Palette.Green));
+        SceneServices.For(new Workbench(labels), music, loadingScreen, SceneServices.MainCamera(5, Palette.Green));
 }

@@ -7,7 +7,7 @@ static class FrameScreens
     static void Loading()
     {
         using var game = Workbench.Start();
-        Snap(game, "loading-progress");
+        Snap(game, "loading-progress", 0.3f);
         Workbench.Ready(game);
         SceneTransitionManager.TransitionTo(Workbench.Level);
         Snap(game, "loading-tip", 0.6f);

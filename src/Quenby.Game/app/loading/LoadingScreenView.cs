@@ -7,6 +7,9 @@ public class LoadingScreenView : BaseUIWindow
 
     public Image? background;
 
+    /// <summary>Loading often takes only a few frames; the screen stays this many seconds so that it does not just flash.</summary>
+    public float leastTimeShown;
+
     public override void Show()
     {
         base.Show();

@@ -7,7 +7,7 @@ public static class LoadingScreens
 
     public static LoadingProgressScreenView Progress()
     {
-        var view = new LoadingProgressScreenView();
+        var view = new LoadingProgressScreenView { leastTimeShown = 0.5f };
         Harbour(view).With(
             Ui.Image("Title_Logo", 860).At(0, 230).Bobbing(10, 3).As(out view.loadingImage),
             HoppingPieces().At(0, -250),
@@ -18,7 +18,7 @@ public static class LoadingScreens
 
     public static LoadingTipsView Tips()
     {
-        var view = new LoadingTipsView();
+        var view = new LoadingTipsView { leastTimeShown = 1.6f };
         Harbour(view).With(
             Kit.Panel(1200, 660).At(0, 70).With(
                 Ui.Image(null, 1040, 380).At(0, 50).As(out view.loadingTipsImage),

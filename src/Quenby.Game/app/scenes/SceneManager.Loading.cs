@@ -5,6 +5,7 @@ public abstract partial class SceneManager
     IEnumerator Setup()
     {
         loadingScreen?.Show();
+        var shownUntil = Clock.RealTime + (loadingScreen?.leastTimeShown ?? 0);
         var assets = AssetManager.Instance;
         if (ifUnloadAssets)
             assets.UnloadAssets();
@@ -26,6 +27,8 @@ public abstract partial class SceneManager
                 SetLoadingTipsImage(assets);
         }
 
+        // Waited out before the first views are shown, or their entrances would play unseen.
+        yield return Wait.Until(() => Clock.RealTime >= shownUntil);
         SetupFeatureSystems();
         SetupInitialViews();
         yield return Wait.Seconds(loadingScreenHideDelay);
