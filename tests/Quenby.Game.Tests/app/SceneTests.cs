@@ -3,6 +3,15 @@ namespace Quenby.Tests;
 public sealed class SceneTests
 {
     [Fact]
+    public void A_launch_passes_through_the_first_scene_to_a_loading_screen()
+    {
+        using var game = Play.New();
+        Assert.True(game.Sees<ContextScreenManager>());
+
+        game.Until(() => Scenes.Active.Index == 1 && game.Sees<LoadingScreenView>());
+    }
+
+    [Fact]
     public void After_three_scene_changes_windows_still_open_and_the_services_are_single()
     {
         using var game = Workbench.Start();

@@ -46,14 +46,16 @@ public sealed class AlertConfirmationInfo
         string? header, string? topDescription = "", string? bottomDescription = "", string? leftButtonText = "", string? middleButtonText = "",
         string? rightBeforeCurrencyButtonText = "", string? rightAfterCurrencyButtonText = "", string? middleDescription = "")
     {
-        (HeaderText, TopDescriptionText, MiddleDescriptionText, BottomDescriptionText) = (header, topDescription, middleDescription, bottomDescription);
+        HeaderText = header;
+        (TopDescriptionText, MiddleDescriptionText, BottomDescriptionText) = (topDescription, middleDescription, bottomDescription);
         (LeftBtnText, MiddleBtnText) = (leftButtonText, middleButtonText);
         (RightBtnBeforeCurrencyText, RightBtnAfterCurrencyText) = (rightBeforeCurrencyButtonText, rightAfterCurrencyButtonText);
     }
 
     public void SetButtons(
         bool showCloseBtn, bool showLeftBtn, bool showMiddleBtn, bool showMiddleBtnIcon, bool showRightBtn,
-        Action? leftBtnClickAction = null, Action? middleBtnClickAction = null, Action? rightBtnClickAction = null, Action? closeBtnClickAction = null,
+        Action? leftBtnClickAction = null, Action? middleBtnClickAction = null, Action? rightBtnClickAction = null,
+        Action? closeBtnClickAction = null,
         bool leftBtnAutoCloseView = true, bool middleBtnAutoCloseView = true, bool rightBtnAutoCloseView = true)
     {
         (ShowCloseBtn, ShowMiddleBtnIcon, CloseBtnClickAction) = (showCloseBtn, showMiddleBtnIcon, closeBtnClickAction);
@@ -63,10 +65,12 @@ public sealed class AlertConfirmationInfo
     }
 
     public void SetItems(
-        Dictionary<string, int> items, bool showZeroQuantity = false, bool showMiddleText = false, bool turnOnBacking = false, bool isRecipe = false) =>
+        Dictionary<string, int> items,
+        bool showZeroQuantity = false, bool showMiddleText = false, bool turnOnBacking = false, bool isRecipe = false) =>
         (Items, ShowZeroQuantity, ShowMiddleText, TurnOnBacking, IsRecipe) = (items, showZeroQuantity, showMiddleText, turnOnBacking, isRecipe);
 
-    public void SetToggle(bool showToggle, Action<bool>? toggleCheckedAction) => (ShowToggle, ToggleCheckedAction) = (showToggle, toggleCheckedAction);
+    public void SetToggle(bool showToggle, Action<bool>? toggleCheckedAction) =>
+        (ShowToggle, ToggleCheckedAction) = (showToggle, toggleCheckedAction);
 
     public void SetLeftButtonSfx(string path) => LeftButtonSfx = LoadedSound(path) ?? LeftButtonSfx;
 

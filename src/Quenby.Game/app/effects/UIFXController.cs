@@ -50,7 +50,8 @@ public sealed class UIFXController
         });
 
         icon.LocalScale = Vector2.One;
-        yield return Over(vfxConfigs.FlyingImageDuration, share => icon.Position = Vector2.Lerp(start, end, Along(vfxConfigs.TimeCurve, share)).WithZ());
+        yield return Over(vfxConfigs.FlyingImageDuration,
+            share => icon.Position = Vector2.Lerp(start, end, Along(vfxConfigs.TimeCurve, share)).WithZ());
         onArrived?.Invoke();
 
         var size = icon.Rect.Size;

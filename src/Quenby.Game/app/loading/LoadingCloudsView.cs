@@ -34,7 +34,10 @@ public sealed class LoadingCloudsView : LoadingScreenView
 
         // Each cloud drifts off to its own side; the later ones lie in front and leave first.
         (float X, float Y, float Width)[] clouds =
-            [(-640, 470, 1250), (600, 500, 1300), (-760, -60, 1150), (780, 0, 1150), (-230, 130, 1100), (260, -90, 1150), (-520, -520, 1350), (560, -540, 1400)];
+        [
+            (-640, 470, 1250), (600, 500, 1300), (-760, -60, 1150), (780, 0, 1150),
+            (-230, 130, 1100), (260, -90, 1150), (-520, -520, 1350), (560, -540, 1400),
+        ];
         foreach (var (index, (x, y, width)) in clouds.Index())
         {
             var cloud = Ui.Image("Loading_Cloud", width).At(x, y).Scaled(Math.Sign(x), 1).SetParent(root);

@@ -9,7 +9,8 @@ public static class LoadingScreens
     {
         var view = new LoadingProgressScreenView { leastTimeShown = 0.5f };
         Harbour(view).With(
-            Ui.Image("Title_Logo", 860).At(0, 230).Bobbing(10, 3).As(out view.loadingImage),
+            Ui.Image("Title_Logo", 860).At(0, 230).Bobbing(10, 3).As(out view.loadingImage).With(
+                Kit.Title(Text.Key("Home_Tagline"), 32, 380, 50, Hue.Red).At(0, -150)),
             HoppingPieces().At(0, -250),
             Kit.ProgressBar(out view.progressBar, 760, 56, Hue.Gold).At(0, -340),
             Kit.Title(Text.Key("General_Loading"), 44, outline: Hue.Blue).At(0, -420).As(out view.loadingText));

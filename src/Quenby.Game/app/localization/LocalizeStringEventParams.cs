@@ -11,8 +11,9 @@ public sealed class LocalizeStringEventParams : Label
         Translate();
     }
 
-    protected override string FormatEntry(string template) =>
-        paramDictionary == null ? template : Localization.Format(template, paramDictionary.ToDictionary(pair => pair.Key, pair => Resolve(pair.Value)));
+    protected override string FormatEntry(string template) => paramDictionary == null
+        ? template
+        : Localization.Format(template, paramDictionary.ToDictionary(pair => pair.Key, pair => Resolve(pair.Value)));
 
     static string Resolve(string value) => LocalizationHelper.ConstructLocalizedString(value)?.GetLocalizedString() ?? value;
 }

@@ -63,7 +63,8 @@ public abstract partial class SceneManager
     public void SetLastOpenedUnixTimeStamp() => lastOpenedUnixTimeStamp = TimerHelper.CurrentUnixTime();
 
     public void UpdateFeatureTimeSpentAction(FeatureEntryMethod featureType) =>
-        PlayerAnalyticsDataUtils.IncrementFeatureTimeSpentFromFeatureType(featureType, (int)(TimerHelper.CurrentUnixTime() - lastOpenedUnixTimeStamp));
+        PlayerAnalyticsDataUtils.IncrementFeatureTimeSpentFromFeatureType(
+            featureType, (int)(TimerHelper.CurrentUnixTime() - lastOpenedUnixTimeStamp));
 
     /// <summary>Overridden by the scenes that have a top bar.</summary>
     public virtual void UpdateTopHUDWindowStateHandler(WindowState windowState) { }

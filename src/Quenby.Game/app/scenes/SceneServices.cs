@@ -31,7 +31,8 @@ public static class SceneServices
     }
 
     public static SceneObject MainCamera(float size = 5, Color? background = null) =>
-        new SceneObject("Main Camera") { Tag = Camera.MainTag }.Having(new Camera { OrthographicSize = size, Background = background ?? Color.Black });
+        new SceneObject("Main Camera") { Tag = Camera.MainTag }
+            .Having(new Camera { OrthographicSize = size, Background = background ?? Color.Black });
 
     public static SceneObject EventSystem() => new SceneObject("EventSystem").Having(new PointerRouter()).Having(new AutoRemoveEventSystem());
 

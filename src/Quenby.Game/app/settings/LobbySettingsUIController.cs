@@ -80,13 +80,19 @@ public sealed class LobbySettingsUIController : BaseUIController
     void OnBGMToggled(bool isOn)
     {
         toggleBGMValue?.Invoke(isOn);
-        settingsView?.PlayBGMAnimation(isOn);
+        if (isOn)
+            settingsView?.PlayBGMOnAnimation();
+        else
+            settingsView?.PlayBGMOffAnimation();
     }
 
     void OnSFXToggled(bool isOn)
     {
         toggleSFXValue?.Invoke(isOn);
-        settingsView?.PlaySFXAnimation(isOn);
+        if (isOn)
+            settingsView?.PlaySFXOnAnimation();
+        else
+            settingsView?.PlaySFXOffAnimation();
     }
 
     void OnLocaleChosen(Locale locale)

@@ -31,9 +31,13 @@ public sealed class LobbySettingsView : BaseUIWindow
 
     public void SetSFXToggleValue(bool isOn) => sfxToggle.SetSilently(isOn);
 
-    public void PlayBGMAnimation(bool isOn) => bgmAnimator.SetTrigger(isOn ? ToggleSwitch.On : ToggleSwitch.Off);
+    public void PlayBGMOnAnimation() => bgmAnimator.SetTrigger(ToggleSwitch.On);
 
-    public void PlaySFXAnimation(bool isOn) => sfxAnimator.SetTrigger(isOn ? ToggleSwitch.On : ToggleSwitch.Off);
+    public void PlayBGMOffAnimation() => bgmAnimator.SetTrigger(ToggleSwitch.Off);
+
+    public void PlaySFXOnAnimation() => sfxAnimator.SetTrigger(ToggleSwitch.On);
+
+    public void PlaySFXOffAnimation() => sfxAnimator.SetTrigger(ToggleSwitch.Off);
 
     protected override void OnWake()
     {

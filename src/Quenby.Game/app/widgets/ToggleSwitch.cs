@@ -19,7 +19,8 @@ public static class ToggleSwitch
             .X(knob, (0, float.Lerp(-Travel, Travel, from)), (SlideTime, float.Lerp(-Travel, Travel, to), Ease.OutBack))
             .Alpha(lit, (0, from), (SlideTime, to));
 
-        animator = root.Add(new Animator { InRealTime = true }).Add(Slide("Resting", 0, 0)).Add(Slide(On, 0, 1)).Add(Slide(Off, 1, 0)).Add(Slide(InstantOn, 1, 1));
+        animator = root.Add(new Animator { InRealTime = true })
+            .Add(Slide("Resting", 0, 0)).Add(Slide(On, 0, 1)).Add(Slide(Off, 1, 0)).Add(Slide(InstantOn, 1, 1));
         return root;
     }
 }

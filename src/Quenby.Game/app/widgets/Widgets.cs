@@ -27,11 +27,14 @@ public static class Widgets
 
     public static SceneObject Checkbox(out UICheckbox checkbox, float size = 44)
     {
-        var box = Kit.Well(size, size).Named("Checkbox").Having(out checkbox).With(Ui.Image("Kit_Tick", size * 1.1f).At(3, 3).Scaled(0).As(out var tick));
+        var box = Kit.Well(size, size).Named("Checkbox").Having(out checkbox).With(
+            Ui.Image("Kit_Tick", size * 1.1f).At(3, 3).Scaled(0).As(out var tick));
         box.Require<Image>().BorderScale = size / 100;
         checkbox.checkboxAnimator = box.Add<Animator>()
             .Add(new Clip(UICheckbox.INCOMPLETE_ANIM_ID).Scale(tick, (0, 0)))
-            .Add(new Clip(UICheckbox.SHOW_TICK_ANIM_ID, 0.45f).Scale(tick, (0, 0), (0.25f, 1.5f, Ease.OutQuad), (0.45f, 1)).Rotation(tick, (0, 40), (0.3f, 0)))
+            .Add(new Clip(UICheckbox.SHOW_TICK_ANIM_ID, 0.45f)
+                .Scale(tick, (0, 0), (0.25f, 1.5f, Ease.OutQuad), (0.45f, 1))
+                .Rotation(tick, (0, 40), (0.3f, 0)))
             .Add(new Clip(UICheckbox.SHOW_FULL_TICK_ANIM_ID).Scale(tick, (0, 1)));
         return box;
     }

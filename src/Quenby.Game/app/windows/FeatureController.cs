@@ -18,7 +18,8 @@ public abstract class FeatureController(SceneManager? manager) : BaseController
     public void DisplayViewHandler(string id, FeatureEntryMethod featureEntryMethod) => manager?.DisplayViewHandler(id, featureEntryMethod);
 
     public void UpdateFeatureTimeSpentAction(FeatureEntryMethod featureType) =>
-        PlayerAnalyticsDataUtils.IncrementFeatureTimeSpentFromFeatureType(featureType, (int)(TimerHelper.CurrentUnixTime() - lastOpenedUnixTimeStamp));
+        PlayerAnalyticsDataUtils.IncrementFeatureTimeSpentFromFeatureType(
+            featureType, (int)(TimerHelper.CurrentUnixTime() - lastOpenedUnixTimeStamp));
 
     public void UpdateTopHUDStateHandler(WindowState windowState)
     {
