@@ -21,25 +21,24 @@ static class FrameScreens
     [Screens]
     static void Windows()
     {
-        using var game = Workbench.Start();
-        var bench = Workbench.Ready(game);
-        bench.DisplayViewHandler(LobbySettingsController.FEATURE_ID);
-        Snap(game.Click("MusicSwitch"), "settings");
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby();
+        var lobby = game.Find<LobbyManager>();
+        Snap(game.Click("Settings").Click("MusicSwitch"), "settings");
         Snap(game.Click("Language_ja"), "settings-language");
-        game.Click("Middle").Click("Language_en");
+        game.Click("Middle").Click("Language_en").Click("Middle").Click("LobbySettingsWindow/Close");
 
         var purchase = new AlertConfirmationInfo { CostCurrencySpriteId = "Icon_Currency_Coin" };
         purchase.SetTexts("Three Chicks", "", "Start the level with three chicks on the board.", middleButtonText: "1,200");
         purchase.SetButtons(true, false, true, true, false);
         purchase.SetItems(new() { ["Icon_Booster_Chick"] = 3 }, turnOnBacking: true);
-        bench.DisplayAlertHandler(purchase);
+        lobby.DisplayAlertHandler(purchase);
         Snap(game, "alert-purchase");
 
         var crowded = new AlertConfirmationInfo { ShowToggle = true };
         crowded.SetTexts("Everything at once", "Above the items", "Below the items", "Cancel", "OK", "Refill", "700");
         crowded.SetButtons(true, true, true, false, true);
         crowded.SetItems(ConfigManager.GetRecipeConfigs().Take(14).ToDictionary(recipe => recipe.IconId, _ => 2), turnOnBacking: true, isRecipe: true);
-        bench.DisplayAlertHandler(crowded);
+        lobby.DisplayAlertHandler(crowded);
         Snap(game, "alert-crowded");
     }
 
