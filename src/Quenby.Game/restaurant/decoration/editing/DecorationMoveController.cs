@@ -1,0 +1,175 @@
+using Group = Quenby.ConfigManager.FurnitureGroupType;
+
+namespace Quenby;
+
+/// <summary>Decides where the piece being edited may stand, and asks for it to be put there by drag, tap, flip or undo.</summary>
+public sealed partial class DecorationMoveController(Func<string, object?> getObjectAssetAction)
+{
+    const int Free = -1;
+
+    IReadOnlyDictionary<string, RestaurantTilemapController> restaurantTilemapControllers = null!;
+    string currentRestaurantId = "";
+
+    /// <summary>The piece as it was when its edit began.</summary>
+    Placement? original;
+
+    /// <summary>The last cell on which the piece stood without overlap.</summary>
+    Vector3Int currentFurnitureMovedCoord;
+
+    bool ifFurnitureBeingDragged;
+
+    /// <summary>The last value is true for a pending edit and false for one that is withdrawn.</summary>
+    public event Action<Placement, BaseFurnitureTile, bool>? OnSetFurnitureTileAssetEvent;
+
+    /// <summary>Asks to select the piece of this type on this cell, and says whether it may stay there.</summary>
+    public event Action<Vector3Int, FurnitureType, bool>? UpdateSelectedFurnitureEntity;
+
+    public event Action<Vector2>? UpdateFurnitureEditViewPositionEvent;
+    public event Action<string, Placement>? UpdateRestaurantLayoutGridEvent;
+
+    RestaurantTilemapController Room => restaurantTilemapControllers[currentRestaurantId];
+
+    public void SetTilemapManager(IReadOnlyDictionary<string, RestaurantTilemapController> rooms) => restaurantTilemapControllers = rooms;
+
+    public void SetCurrentSelectedRestaurantId(string restaurantId) => currentRestaurantId = restaurantId;
+
+    public bool IfNewFurnitureCanBeSelected() => original is null;
+
+    /// <summary>Records where an edit begins; given none, ends the record.</summary>
+    public void InitializeInitialFurniturePlacement(FurnitureEntity? piece)
+    {
+        if (piece is null)
+            (original, currentFurnitureMovedCoord) = (null, default);
+        if (piece is null || original is not null)
+            return;
+        (original, currentFurnitureMovedCoord) = (piece.Placement, piece.GetTilePosition());
+        DisplayHoveredCoords(piece, piece.Placement, []);
+    }
+
+    /// <summary>One step of a drag. The piece follows the pointer only as long as it stays inside the room.</summary>
+    public void OnFurnitureMoved(FurnitureEntity piece, List<FurnitureGridLayoutInfo> infos, Vector3 startPosition, Vector2 fingerStart, Vector2 finger)
+    {
+        var position = startPosition + ToWorld(finger) - ToWorld(fingerStart);
+        var tried = piece.Placement with { Cell = IsoGrid.WorldToCell(position) };
+        var blocked = GetInvalidCoordsForCurrentFurniture(piece, tried, infos);
+        if (blocked is null && piece.Group == Group.WALL_FURNITURE)
+            blocked = GetInvalidCoordsForCurrentFurniture(piece, tried = Flipped(tried), infos);
+        if (blocked is null)
+            return;
+
+        ifFurnitureBeingDragged = true;
+        piece.FlipFurnitureEntityVisual(tried.Matrix);
+        piece.SetLocalPosition(position);
+        RedrawMarkers(piece, tried, blocked);
+        UpdateFurnitureEditViewPositionEvent?.Invoke(piece.GetFurnitureCentralisedWorldPosition().XY());
+        if (blocked.Count == 0)
+            currentFurnitureMovedCoord = tried.Cell;
+    }
+
+    /// <summary>Ends a drag, which always lands somewhere, or serves a tap, which moves the piece only to a free place.</summary>
+    public void OnFurnitureEndMove(FurnitureEntity piece, Vector2 finger, List<FurnitureGridLayoutInfo> infos)
+    {
+        var dragged = ifFurnitureBeingDragged;
+        ifFurnitureBeingDragged = false;
+        var end = piece.Placement with { Cell = IsoGrid.WorldToCell(dragged ? piece.Object.LocalPosition : ToWorld(finger)) };
+        var fits = Fits(piece, end, infos);
+        if (!fits && !dragged)
+            return;
+
+        end = end with { Cell = UpdateEndCoordValueIfNeededForTutorial(fits ? end.Cell : currentFurnitureMovedCoord, piece) };
+        if (!fits && !Fits(piece, end, infos))
+            end = Fits(piece, Flipped(end), infos) ? Flipped(end) : end with { Matrix = original?.Matrix ?? end.Matrix };
+        currentFurnitureMovedCoord = end.Cell;
+        RedrawMarkers(piece, end, []);
+        if (Replace(piece, end, ifPending: true))
+            UpdateSelectedFurnitureEntity?.Invoke(end.Cell, piece.GetFurnitureTypeId(), true);
+    }
+
+    /// <summary>Mirrors the piece where it stands. An overlap is allowed, but reported so that it cannot be confirmed.</summary>
+    public void OnFurnitureFlipped(FurnitureEntity piece, List<FurnitureGridLayoutInfo> infos)
+    {
+        ifFurnitureBeingDragged = false;
+        var flipped = Flipped(piece.Placement);
+        if (GetInvalidCoordsForCurrentFurniture(piece, flipped, infos) is not { } blocked)
+            return;
+        ResetHoveringCoords();
+        DisplayHoveredCoords(piece, flipped, blocked);
+        if (blocked.Count > 0)
+            UpdateFurnitureEditViewPositionEvent?.Invoke(piece.GetFurnitureCentralisedWorldPosition().XY());
+        if (Replace(piece, flipped, ifPending: true))
+            UpdateSelectedFurnitureEntity?.Invoke(flipped.Cell, piece.GetFurnitureTypeId(), blocked.Count == 0);
+    }
+
+    /// <summary>Brings back the variant, cell and orientation that the edit began with, and answers that placement.</summary>
+    public Placement? OnFurnitureUndoPosition(FurnitureEntity piece)
+    {
+        ifFurnitureBeingDragged = false;
+        if (original is not { } start)
+            return null;
+        currentFurnitureMovedCoord = start.Cell;
+        ResetHoveringCoords();
+        return Replace(piece, start, ifPending: false) ? start : null;
+    }
+
+    public bool IfFlippedFurnitureWithinRestaurant(FurnitureEntity piece)
+    {
+        var next = piece.GetTilePosition() + (piece.IfFurnitureRotated() ? new Vector3Int(1, 0) : new Vector3Int(0, 1));
+        return piece.GetFurnitureDimensions() is { x: 1, y: 1 } || Room.GetGridTilemapBasedOnGroup(piece.Group, piece.Placement.Matrix).HasTile(next);
+    }
+
+    /// <summary>The occupancy maps that a piece answers to: those of its own group, and on a wall only that wall's.</summary>
+    public static IEnumerable<FurnitureGridLayoutInfo> GetGridLayoutInfoList(Group group, TileMatrix matrix, List<FurnitureGridLayoutInfo> infos)
+    {
+        var ofGroup = infos.Where(info => info.GetFurnitureGroupType() == group);
+        return group == Group.WALL_FURNITURE ? ofGroup.Skip(matrix.IsMirrored ? 1 : 0).Take(1) : ofGroup;
+    }
+
+    static Placement Flipped(Placement placement) => placement with { Matrix = placement.Matrix.Flipped };
+
+    static Vector3 ToWorld(Vector2 screen) => Camera.Main!.ScreenToWorld(screen);
+
+    static List<Vector3Int> Footprint(FurnitureEntity piece, Placement at) =>
+        RestaurantTilemapUtils.GetFootprint(at.Cell, at.Matrix, piece.GetFurnitureDimensions(), piece.Group);
+
+    /// <summary>While the story asks for a move, the piece snaps to the place it points at, or back to where it was.</summary>
+    static Vector3Int UpdateEndCoordValueIfNeededForTutorial(Vector3Int end, FurnitureEntity piece)
+    {
+        if (TutorialStep is not { } step || DecorationTutorial.Step is not (DecorationStep.MOVE or DecorationStep.SAVE))
+            return end;
+        return step.SnapTileRoom.Contains(end) ? step.SnapTilePosition : piece.GetTilePosition();
+    }
+
+    bool Fits(FurnitureEntity piece, Placement at, List<FurnitureGridLayoutInfo> infos) => GetInvalidCoordsForCurrentFurniture(piece, at, infos) is [];
+
+    /// <summary>The cells that keep the piece from standing there, or null when its footprint would leave the room.</summary>
+    List<Vector3Int>? GetInvalidCoordsForCurrentFurniture(FurnitureEntity piece, Placement at, List<FurnitureGridLayoutInfo> infos)
+    {
+        var boundary = Room.GetGridTilemapBasedOnGroup(piece.Group, at.Matrix);
+        var footprint = Footprint(piece, at);
+        if (!footprint.TrueForAll(boundary.HasTile))
+            return null;
+
+        var maps = GetGridLayoutInfoList(piece.Group, at.Matrix, infos).Select(info => info.GetFurnitureGridLayout()).ToList();
+        bool IsTaken(Vector3Int cell) => maps.Exists(map => map.GetValueOrDefault(cell, Free) is var id && id != Free && id != at.UniqueId);
+
+        var blocked = footprint.FindAll(cell => IsTaken(cell) && cell != original?.Cell);
+        var interactable = RestaurantTilemapUtils.GetFurnitureInteractableCoord(at.Cell, at.Matrix, piece.GetInteractablePosition());
+        if (IsTaken(interactable) || !boundary.HasTile(interactable))
+            blocked.Add(interactable);
+
+        // The two walls share one tilemap and, in the corner, their cells: a second tile there would wipe out the first.
+        if (blocked.Count == 0 && at.Cell != piece.GetTilePosition() && Room.GetTilemapOfFurnitureGroupType(piece.Group)!.HasTile(at.Cell))
+            blocked.Add(at.Cell);
+        return blocked;
+    }
+
+    bool Replace(FurnitureEntity piece, Placement placement, bool ifPending)
+    {
+        if (getObjectAssetAction(placement.FurnitureId) is not BaseFurnitureTile tile)
+            return false;
+        Room.SetTileAtPos(piece.Group, piece.GetTilePosition(), null, TileMatrix.Identity);
+        OnSetFurnitureTileAssetEvent?.Invoke(placement, tile, ifPending);
+        UpdateRestaurantLayoutGridEvent?.Invoke(currentRestaurantId, placement);
+        return true;
+    }
+}

@@ -1,0 +1,241 @@
+using Group = Quenby.ConfigManager.FurnitureGroupType;
+
+namespace Quenby;
+
+/// <summary>The world half of decoration: the rooms, every placed piece, and which cells each one occupies.</summary>
+public sealed partial class DecorationRestaurantViewController : BaseViewController
+{
+    const string ASSET_RESTAURANT_FLOOR_GRID = "Restaurant_Floor_Grid";
+    const string ASSET_RESTAURANT_WALL_GRID_L = "Restaurant_Wall_Grid_Left";
+    const string ASSET_RESTAURANT_WALL_GRID_R = "Restaurant_Wall_Grid_Right";
+    const int SMOKE_VFX_INITIAL_POOL_SIZE = 2;
+    const int SMOKE_VFX_MAX_POOL_SIZE = 10;
+
+    public Action? onUpdateDirtyAssetsVisibility, onUpdateFurnitureGridInfo, onResetFurnitureListToUpdate;
+    public Action<string, Vector2>? playerInputOnTilemapAction;
+    public Action<Vector2>? onUpdateFurnitureEditViewPosition;
+    public Action<bool, bool>? onSetFurnitureButtonsActiveStatus;
+    public Action<bool>? onSetFlipButtonInteractableStatus, onAlertChairOrTablePlacementNotice, onDecoExit;
+    public Action<FurnitureEntity?, bool>? onFurnitureEntitySelected;
+    public Action<string, Placement>? onAddFurnitureToFurnitureListToUpdate, onRemoveFurnitureFromFurnitureListToUpdate;
+    public Action<FurnitureType, string, string>? onUpdateWallpaper;
+    public Action<string, Vector3>? onLockedWallpaperSelected;
+
+    readonly DecorationInitializeController decorationInitializeController;
+    readonly DecorationMoveController decorationMoveController;
+    readonly DecorationSwapController decorationSwapController;
+    readonly OrderedDictionary<string, RestaurantTilemapController> restaurantTilemapControllers = [];
+    readonly OrderedDictionary<string, List<FurnitureGridLayoutInfo>> restaurantFurnitureGridLayout = [];
+    readonly List<FurnitureEntity> furnitureEntities = [];
+    readonly SelectionSystem? selectionSystem = SelectionSystem.Get();
+    RoomGridTiles gridTiles;
+    bool ifInDecorMode, furnitureChanged;
+    int moveCount, successfulSave, resetAllCount, flipCount;
+    long lastOpenedUnixTimeStamp;
+
+    public DecorationRestaurantViewController()
+    {
+        decorationInitializeController = new DecorationInitializeController(GetObjectAsset);
+        decorationMoveController = new DecorationMoveController(GetObjectAsset);
+        decorationSwapController = new DecorationSwapController(GetObjectAsset);
+        selectionSystem?.OnSelected += OnFurnitureSelected;
+        GetAssets();
+    }
+
+    /// <summary>The room of the current or last selection.</summary>
+    public string CurrentRestaurantId { get; private set; } = "";
+
+    RestaurantTilemapController CurrentRoom => restaurantTilemapControllers[CurrentRestaurantId];
+    List<FurnitureGridLayoutInfo> CurrentGrids => restaurantFurnitureGridLayout[CurrentRestaurantId];
+
+    public List<FurnitureEntity> GetFurnitureEntities() => furnitureEntities;
+
+    public IReadOnlyDictionary<string, List<FurnitureGridLayoutInfo>> GetRestaurantFurnitureGridLayout() => restaurantFurnitureGridLayout;
+
+    public DecorationMoveController GetDecorationMoveController() => decorationMoveController;
+
+    public void ResetFurnitureChangedValue() => furnitureChanged = false;
+
+    public override void DisplayView()
+    {
+        if (restaurantTilemapControllers.Count == 0)
+            return;
+        decorationInitializeController.InitializeFurnitureEvent += InitializeFurnitureEntity;
+        decorationInitializeController.InitializeRestaurantEvent += InitializeRestaurantLayoutGridInfo;
+        decorationInitializeController.UpdateFurnitureGridLayoutEvent += (id, grids) => restaurantFurnitureGridLayout[id].AddRange(grids);
+        decorationInitializeController.OnInitializeFurnitureGridComplete += InitializeFurnitureGridComplete;
+        decorationInitializeController.InitializeFurnitureAssets(restaurantTilemapControllers, gridTiles);
+
+        decorationMoveController.SetTilemapManager(restaurantTilemapControllers);
+        decorationMoveController.OnSetFurnitureTileAssetEvent += UpdateSelectedFurnitureTileAsset;
+        decorationMoveController.UpdateSelectedFurnitureEntity += UpdateCurrentSelectedFurniture;
+        decorationMoveController.UpdateFurnitureEditViewPositionEvent += onUpdateFurnitureEditViewPosition;
+        decorationMoveController.UpdateRestaurantLayoutGridEvent += UpdateRestaurantLayoutGridInfo;
+        decorationSwapController.OnUpdateFurnitureTileAssetEvent += UpdateSelectedFurnitureTileAsset;
+        decorationSwapController.OnUpdateWallpaperTileAssetEvent += UpdateWallpaperTileAsset;
+        decorationSwapController.UpdateSelectedFurnitureEntity += UpdateCurrentSelectedFurniture;
+        onUpdateDirtyAssetsVisibility?.Invoke();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        selectionSystem?.OnSelected -= OnFurnitureSelected;
+        foreach (var room in restaurantTilemapControllers.Values)
+            room.OnTilemapTapEvent -= PlayerInputOnTilemapAction;
+        restaurantTilemapControllers.Clear();
+    }
+
+    /// <summary>Builds every room again from the save, which drops all unsaved changes.</summary>
+    public void ReinitializeView()
+    {
+        onResetFurnitureListToUpdate?.Invoke();
+        decorationInitializeController.ReinitializeRestaurant(gridTiles);
+        TurnOnOffBetweenFloorWallFurnitureCollider();
+        if (ifInDecorMode)
+            UpdateDecorEditType(ifInWallpaperEditMode);
+        resetAllCount++;
+    }
+
+    /// <summary>Shows a furniture that has just been collected.</summary>
+    public void UpdateFurnitureAssetTile(string restaurantId, string furnitureId)
+    {
+        if (ConfigManager.GetFurnitureConfigById(furnitureId) is not { } furniture)
+            return;
+        if (furniture.FurnitureType.Id <= FurnitureType.TYPE_FLOOR)
+            ReinitializeView();
+        else
+            decorationInitializeController.UpdateFurnitureAssetTile(restaurantId, furnitureId);
+        CleanupFurnitureEntities();
+    }
+
+    public void UpdateDecorationMode(bool enter)
+    {
+        ifInDecorMode = enter;
+        UpdateDecorEditType(wallpaperMode: false);
+        if (enter)
+        {
+            PlayerAnalyticsDataUtils.IncrementFeatureEntryCountFromFeatureType(FeatureEntryMethod.DECO_MODE);
+            lastOpenedUnixTimeStamp = TimerHelper.CurrentUnixTime();
+            return;
+        }
+        HideAllGrids();
+        onDecoExit?.Invoke(furnitureChanged);
+        PlayerAnalyticsController.LogDecoControlsStatsEvent(resetAllCount, flipCount, moveCount, successfulSave);
+        resetAllCount = flipCount = moveCount = successfulSave = 0;
+        var seconds = (int)(TimerHelper.CurrentUnixTime() - lastOpenedUnixTimeStamp);
+        PlayerAnalyticsDataUtils.IncrementFeatureTimeSpentFromFeatureType(FeatureEntryMethod.DECO_MODE, seconds);
+    }
+
+    public void InitializeFurnitureLayer(FurnitureEntity piece) => piece.SetFurnitureSpriteSortingLayer(DecorationLayers.Of(piece.Group));
+
+    protected override void GetAssets()
+    {
+        MapTile? Tile(string id) => GetObjectAsset(id) as MapTile;
+        gridTiles = new RoomGridTiles(Tile(ASSET_RESTAURANT_FLOOR_GRID), Tile(ASSET_RESTAURANT_WALL_GRID_L), Tile(ASSET_RESTAURANT_WALL_GRID_R));
+        var town = GetSceneObjectAsset(RestaurantSceneTemplate.Address)?.SetActive(true);
+        foreach (var room in town?.GetAllInChildren<RestaurantTilemapController>() ?? [])
+        {
+            room.OnTilemapTapEvent += PlayerInputOnTilemapAction;
+            restaurantTilemapControllers.Add(room.restaurantId, room);
+            SetRestaurantBlockerViewVisibility(room.restaurantId);
+        }
+        CreateSmokePool<FloorDecorLeftSmokeVfx>(FloorDecorLeftSmokeVfx.Address);
+        CreateSmokePool<FloorDecorRightSmokeVfx>(FloorDecorRightSmokeVfx.Address);
+        IsReady = true;
+    }
+
+    /// <summary>The puffs stay under their pool: a piece that is moved again at once would take its children with it.</summary>
+    static void SpawnSmoke<T>(FurnitureEntity piece, int count, float side) where T : FloorDecorSmokeVfx
+    {
+        var pools = PoolManager.Instance;
+        for (var i = 0; i < count && pools.GetObject<T>() is { } puff; i++)
+        {
+            puff.Object.Position = piece.Object.Position + new Vector3(side * (0.5f * i + 0.25f), 0.25f * i + 0.125f, 0);
+            puff.onParticleSystemStoppedEvent = () => pools.Return(puff);
+        }
+    }
+
+    static void OnFurnitureDeselected(FurnitureEntity piece)
+    {
+        AudioManager.Play("SFX_Place");
+        if (!piece.CanBeFlipped)
+            return;
+        var size = piece.GetFurnitureDimensions();
+        SpawnSmoke<FloorDecorLeftSmokeVfx>(piece, piece.IfFurnitureRotated() ? size.y : size.x, -1);
+        SpawnSmoke<FloorDecorRightSmokeVfx>(piece, piece.IfFurnitureRotated() ? size.x : size.y, 1);
+    }
+
+    void CreateSmokePool<T>(string address) where T : FloorDecorSmokeVfx =>
+        PoolManager.Instance.CreateSceneObjectPool<T>(() => GetSceneObjectAsset(address), SMOKE_VFX_INITIAL_POOL_SIZE, SMOKE_VFX_MAX_POOL_SIZE);
+
+    void PlayerInputOnTilemapAction(string restaurantId, Vector2 screen) => playerInputOnTilemapAction?.Invoke(restaurantId, screen);
+
+    void InitializeRestaurantLayoutGridInfo()
+    {
+        foreach (var id in restaurantTilemapControllers.Keys)
+            restaurantFurnitureGridLayout[id] = [];
+    }
+
+    void InitializeFurnitureGridComplete()
+    {
+        CleanupFurnitureEntities();
+        onUpdateFurnitureGridInfo?.Invoke();
+    }
+
+    /// <summary>Frees the cells that the piece had, on both walls, and claims its new ones. On the floor a neighbour keeps what it has.</summary>
+    void UpdateRestaurantLayoutGridInfo(string restaurantId, Placement placement)
+    {
+        const int Free = -1;
+        var (grids, group) = (restaurantFurnitureGridLayout[restaurantId], ConfigManager.GetFurnitureGroupType(placement.FurnitureId));
+        foreach (var map in grids.Where(grid => grid.GetFurnitureGroupType() == group).Select(grid => grid.GetFurnitureGridLayout()))
+        {
+            foreach (var cell in map.Keys.Where(cell => map[cell] == placement.UniqueId).ToList())
+                map[cell] = Free;
+        }
+
+        var target = DecorationMoveController.GetGridLayoutInfoList(group, placement.Matrix, grids).First().GetFurnitureGridLayout();
+        var furniture = ConfigManager.GetFurnitureConfigById(placement.FurnitureId)!;
+        foreach (var cell in RestaurantTilemapUtils.GetOccupiedCells(furniture, placement.Cell, placement.Matrix, group))
+        {
+            if (group == Group.WALL_FURNITURE || target.GetValueOrDefault(cell, Free) == Free)
+                target[cell] = placement.UniqueId;
+        }
+    }
+
+    void InitializeFurnitureEntity(FurnitureEntity piece, BaseFurnitureTile tile, Placement placement, Vector3 offset, string roomId)
+    {
+        piece.InitializeFurniture(placement, offset, tile.Scale, roomId);
+        InitializeFurnitureLayer(piece);
+        piece.UpdateSpriteIcon(tile);
+        var state = PlayerDataUtils.GetFurnitureCollectionItemState(piece.GetFurnitureRestaurantId(), placement.FurnitureId);
+        piece.SetIfFurnitureCanBeSelected(state == CollectionItemState.OBTAINED);
+        if (piece.IsFinish)
+            UpdateWallAndFloorDarkenedState(piece);
+        else
+            piece.SetIfDarkenSprite(!PlayerDataInfo.IfRestaurantUnlocked(roomId));
+        piece.OnFurnitureDragEvent += OnFurnitureDrag;
+        piece.OnFurnitureEndDragEvent += OnFurnitureEndMove;
+        piece.OnFurnitureDeselectedEvent += OnFurnitureDeselected;
+        furnitureEntities.Add(piece);
+    }
+
+    void CleanupFurnitureEntities() => furnitureEntities.RemoveAll(piece => !piece.IsAlive());
+
+    void UpdateSelectedFurnitureTileAsset(Placement placement, BaseFurnitureTile tile, bool ifPending)
+    {
+        var piece = CurrentRoom.SetTileAtPos(ConfigManager.GetFurnitureGroupType(placement.FurnitureId), placement.Cell, tile, placement.Matrix);
+        CleanupFurnitureEntities();
+        if (piece is null)
+            return;
+        InitializeFurnitureEntity(piece, tile, placement, Vector3.Zero, CurrentRestaurantId);
+        (ifPending ? onAddFurnitureToFurnitureListToUpdate : onRemoveFurnitureFromFurnitureListToUpdate)?.Invoke(CurrentRestaurantId, placement);
+    }
+
+    void UpdateWallpaperTileAsset(string furnitureId, FurnitureType type)
+    {
+        onUpdateWallpaper?.Invoke(type, CurrentRestaurantId, furnitureId);
+        decorationInitializeController.InitializeWallpaperTilemaps(CurrentRoom);
+        CleanupFurnitureEntities();
+    }
+}

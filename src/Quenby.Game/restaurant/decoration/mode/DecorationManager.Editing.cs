@@ -1,0 +1,151 @@
+namespace Quenby;
+
+public sealed partial class DecorationManager
+{
+    const int None = -1;
+    const float CameraDepth = -100;
+
+    int lastSelectedFurnitureUniqueId = None;
+    bool ifEnterFurnitureEditMode, ifAllowPlayerInputOnTilemap;
+
+    static string UnlockRestaurantTip(string restaurantId)
+    {
+        var nameId = ConfigManager.GetRestaurantConfigs().FindLast(restaurant => restaurant.Id == restaurantId)?.RestaurantNameTextId;
+        var name = nameId is null ? "" : LocalizationManager.GetLocalizedString(LocalizationTableIds.RESTAURANT_SET, nameId);
+        return Localization.Format(Localization.Get("Task_UnlockRestaurant_Desc"), name);
+    }
+
+    void UpdateFurnitureDisplayList(FurnitureEntity? piece, bool ifValidPosition)
+    {
+        var same = piece?.GetUniqueId() == lastSelectedFurnitureUniqueId;
+        lastSelectedFurnitureUniqueId = piece?.GetUniqueId() ?? None;
+        if (piece is null)
+            return;
+        if (!ifEnterFurnitureEditMode)
+            RememberPendingEdit(piece);
+
+        SetCameraMovePosition(piece.GetFurnitureCentralisedWorldPosition().XY());
+        panel.ShowEditFurnitureView(!same, piece.CanBeFlipped, piece.CanFurnitureBeMoved(), ifValidPosition);
+
+        // The click that selected the piece reaches the room next, and must not move it.
+        ifAllowPlayerInputOnTilemap = ifEnterFurnitureEditMode;
+        world.OnFurnitureEditModeStart();
+        ifEnterFurnitureEditMode = true;
+        UpdateFurnitureDisplayUI(piece, same, ifUpdateSortingOrder: false);
+    }
+
+    void SetCameraMovePosition(Vector2 target)
+    {
+        const float Tolerance = 1e-5f;
+        var camera = Camera.Main!;
+        if (Vector2.Distance(camera.Object.Position.XY(), target) < Tolerance)
+        {
+            ShowEditControls(target);
+            ReloadMoveStepForTutorial();
+            return;
+        }
+        panel.SetDecorationEditViewDisplayStatus(false);
+        lobby.MoveCameraToPosition(target.WithZ(CameraDepth), camera.OrthographicSize, CameraMoveSeconds, null, () =>
+        {
+            ShowEditControls(target);
+            ContinueTutorialAtFurniture();
+        });
+    }
+
+    void ShowEditControls(Vector2 position)
+    {
+        panel.SetDecorationEditViewDisplayStatus(Selection is not null);
+        panel.SetDecorationEditViewPosition(position);
+    }
+
+    void OnFurnitureFlip()
+    {
+        world.OnFurnitureFlip();
+        if (!DecorationTutorial.MayAdvance)
+            return;
+        PlayerDataEvents.CloseTutorialView();
+        DecorationTutorial.Step++;
+    }
+
+    void OnFurnitureUndo()
+    {
+        world.OnFurnitureUndo();
+        panel.ExitFurnitureEditMode();
+    }
+
+    void OnFurnitureEditModeEnd()
+    {
+        if (Selection is { } piece)
+        {
+            piece.OnFurnitureDeselected();
+            world.InitializeFurnitureLayer(piece);
+        }
+        world.OnFurnitureEditModeEnd();
+        ifEnterFurnitureEditMode = false;
+        foreach (var item in currentDisplayedCollectionItems.Where(item => item != collectionItemForTutorial))
+            item.UpdateShowRedDotStatus(false);
+
+        if (DecorationTutorial.MayAdvance)
+            PlayerDataEvents.OnTutorialButtonClicked();
+        else if (!PlayerDataInfo.IsTutorialCompleted)
+            PlayerDataEvents.CloseTutorialView();
+    }
+
+    void BeginDragCurrentFurniture()
+    {
+        if (RestaurantInputHandler.ifAllowHoldDownOnFurniture)
+        {
+            world.BeginDragCurrentFurniture();
+            ifAllowPlayerInputOnTilemap = false;
+        }
+        if (DecorationTutorial.MayAdvance && DecorationTutorial.Step == DecorationStep.MOVE)
+            PlayerDataEvents.CloseTutorialView();
+        ifTutorialMoveStepMaskActive = false;
+    }
+
+    /// <summary>A drag that was refused at its start must not move the piece, since nothing would put it down.</summary>
+    void DragCurrentFurniture()
+    {
+        if (RestaurantInputHandler.ifAllowHoldDownOnFurniture)
+            world.DragCurrentFurniture();
+    }
+
+    void EndDragCurrentFurniture()
+    {
+        if (DecorationTutorial.MayAdvance && DecorationTutorial.Step == DecorationStep.MOVE && !ifAllowPlayerInputOnTilemap)
+            DecorationTutorial.Step = DecorationStep.SAVE;
+        ifAllowPlayerInputOnTilemap = true;
+        if (RestaurantInputHandler.ifAllowHoldDownOnFurniture)
+            world.EndDragCurrentFurniture();
+    }
+
+    void PlayerInputOnTilemapHandler(string restaurantId, Vector2 screen)
+    {
+        if (RestaurantInputHandler.ifOnPlayerCameraInput)
+            return;
+        if (!ifAllowPlayerInputOnTilemap)
+            ifAllowPlayerInputOnTilemap = true;
+        else if (PlayerDataInfo.IfRestaurantUnlocked(restaurantId))
+            world.MoveSelectedFurnitureTo(screen);
+        else
+            lobby.DisplayTipsPopupMessageOnCanvasHandler(CanvasOrder.EFFECTS, UnlockRestaurantTip(restaurantId), screen.WithZ());
+    }
+
+    void DisplayTextOnLockedWallpaperSelected(string restaurantId, Vector3 position)
+    {
+        if (PlayerDataInfo.IfRestaurantUnlocked(restaurantId))
+            lobby.DisplayTipsPopupMessageOnCanvasHandler(CanvasOrder.UI_WORLD_SPACE, Localization.Get("Task_UnlockTask_Desc"), position);
+    }
+
+    void AlertChairOrTablePlacementNotice(bool ifAlertForChairs)
+    {
+        var ticked = false;
+        var alert = new AlertConfirmationInfo();
+        alert.SetTexts(Localization.Get("General_NoticeTitle"), middleButtonText: Localization.Get("General_Btn_Ok"),
+            bottomDescription: Localization.Get(ifAlertForChairs ? "Decoration_ChairWarning_Desc" : "Decoration_TableWarning_Desc"));
+        alert.SetButtons(showCloseBtn: false, showLeftBtn: false, showMiddleBtn: true, showMiddleBtnIcon: false, showRightBtn: false,
+            middleBtnClickAction: () => PlayerDataUtils.UpdateAlertInfoDataByType(PlayerAlertInfoData.AlertInfoDataType.CHAIR_PLACEMENT, !ticked));
+        alert.SetToggle(true, value => ticked = value);
+        lobby.DisplayAlertHandler(alert);
+    }
+}

@@ -1,0 +1,122 @@
+namespace Quenby;
+
+public sealed partial class DecorationManager
+{
+    const float FlippedStoveShift = -0.42f;
+
+    CollectionItem? collectionItemForTutorial;
+    bool ifTutorialMoveStepMaskActive;
+
+    /// <summary>The piece that the story last pointed the camera at.</summary>
+    public FurnitureEntity? TutorialTarget { get; private set; }
+
+    static void CloseTutorialStepForSaving()
+    {
+        if (!PlayerDataInfo.IsPlayerTutorialAutonomy)
+            PlayerDataUtils.SetForcedTutorialAutonomy(true);
+        if (PlayerDataInfo.IsTutorialCompleted)
+            return;
+        PlayerDataEvents.CloseTutorialView();
+        if (!PlayerDataUtils.GetForcedTutorialAutonomy())
+            return;
+        PlayerDataEvents.OnTutorialButtonClicked();
+        PlayerDataUtils.SetForcedTutorialAutonomy(false);
+    }
+
+    static void OnTutorialTargetSelected()
+    {
+        if (!DecorationTutorial.MayAdvance || DecorationTutorial.Step != DecorationStep.NONE)
+            return;
+        PlayerDataEvents.CloseTutorialView();
+        DecorationTutorial.Step++;
+    }
+
+    static bool IsLessonFinish(FurnitureEntity piece)
+    {
+        var (room, type) = (piece.GetRestaurantLocationId(), piece.GetFurnitureTypeId());
+        return piece.Object.Name switch
+        {
+            FurnitureTiles.FloorTemplate + "(Clone)" => PlayerDataInfo.IfRestaurantFloorUnlocked(room) && DecorationTutorial.Teaches(type),
+            FurnitureTiles.WallpaperTemplate + "(Clone)" => PlayerDataInfo.IfRestaurantWallUnlocked(room) && DecorationTutorial.Teaches(type),
+            _ => false,
+        };
+    }
+
+    void InitDecoForTutorial()
+    {
+        if (!DecorationTutorial.MayAdvance)
+            return;
+        PlayerDataEvents.UpdateTopHUDVisibilityForTutorial(false);
+        panel.HideTopHUDDisplay();
+        DecorationTutorial.Step = DecorationStep.NONE;
+    }
+
+    /// <summary>Where the piece that the current lesson is about stands. In the first lesson everything else is dimmed.</summary>
+    Vector3? UpdateFinalPositionOfCameraIfNeededForTutorial()
+    {
+        if (!DecorationTutorial.MayAdvance)
+            return null;
+        var open = GetFurnitureEntities().FindAll(piece => PlayerDataInfo.IfRestaurantUnlocked(piece.GetRestaurantLocationId()));
+        if (DecorationTutorial.Stage == FeatureUnlocked.DECORATION_SYSTEM)
+            open.FindAll(piece => !piece.IsFinish && piece.GetFurnitureTypeId() != FurnitureType.TYPE_STOVE).ForEach(piece => piece.SetIfDarkenSprite(true));
+
+        var target = DecorationTutorial.Stage is FeatureUnlocked.DECORATION_SYSTEM or FeatureUnlocked.SIDE_TASK_DECO
+            ? open.FindLast(piece => piece.GetFurnitureTypeId() == FurnitureType.TYPE_STOVE && piece.CanFurnitureBeSelected())
+            : open.FindLast(IsLessonFinish);
+        if (target is null)
+            return null;
+        TutorialTarget = target;
+        target.Selected += OnTutorialTargetSelected;
+        return target.Object.Position + new Vector3(target.IfFurnitureRotated() ? FlippedStoveShift : 0, 0, 0);
+    }
+
+    /// <summary>A drag that ended where it began asks for the move again.</summary>
+    void ReloadMoveStepForTutorial()
+    {
+        if (!DecorationTutorial.MayAdvance || ifTutorialMoveStepMaskActive || DecorationTutorial.Step is not (DecorationStep.MOVE or DecorationStep.SAVE))
+            return;
+        DecorationTutorial.Step = DecorationStep.MOVE;
+        PlayerDataEvents.ReloadCurrentTutorialStep();
+        ifTutorialMoveStepMaskActive = true;
+    }
+
+    void ContinueTutorialAtFurniture()
+    {
+        if (!DecorationTutorial.MayAdvance)
+            return;
+        var (step, mover) = (DecorationTutorial.Step, world.GetDecorationMoveController());
+        if (step != DecorationStep.SWAP)
+            RestaurantInputHandler.ifAllowHoldDownOnFurniture = step is DecorationStep.NONE or DecorationStep.MOVE;
+        if (step == DecorationStep.MOVE && mover.CheckIfCanDisplayHighlightedCoordsForTutorial())
+            mover.DisplayHighlightedCoordsForTutorial();
+        if (DecorationTutorial.Stage == FeatureUnlocked.WALL_FLOOR_DECO)
+            DecorationTutorial.Step = DecorationStep.SWAP;
+        if (step != DecorationStep.SWAP)
+            PlayerDataEvents.OnTutorialButtonClicked();
+    }
+
+    /// <summary>Points the lesson at the variant that the player has just earned.</summary>
+    void HighlightItemForTutorial()
+    {
+        if (!DecorationTutorial.MayAdvance)
+            return;
+        for (var index = 0; index < currentDisplayedCollectionItems.Count; index++)
+        {
+            var item = (FurnitureItem)currentDisplayedCollectionItems[index];
+            var isNew = item.IfShowRedDot && (item.PrerequisiteFurnitureId != "" || item.SetId != world.CurrentRestaurantId);
+            if (isNew)
+                collectionItemForTutorial = item;
+            if (panel.GetItemHolderObject(index) is not { } cell)
+                continue;
+            if (cell.Get<TutorialElement>() is null)
+                TutorialElement.Mark(cell, TutorialTargets.DecorCell, enabled: false);
+            cell.Require<TutorialElement>().Enabled = isNew;
+        }
+    }
+
+    void ResetRedDotStatusForCollectionItem()
+    {
+        collectionItemForTutorial?.UpdateShowRedDotStatus(false);
+        collectionItemForTutorial = null;
+    }
+}

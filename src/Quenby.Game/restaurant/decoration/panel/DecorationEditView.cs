@@ -1,0 +1,51 @@
+namespace Quenby;
+
+/// <summary>The buttons under the piece being edited. Dragging any part of it, or the piece itself, moves the piece.</summary>
+public sealed class DecorationEditView : BaseUIWindow, IDragHandler
+{
+    public const string Address = "DecorControls";
+
+    BaseButton flipButton = null!, confirmButton = null!, undoButton = null!, moveButton = null!;
+
+    public event Action? OnFlipButtonClickedEvent, OnConfirmButtonClickedEvent, OnUndoButtonClickedEvent;
+    public event Action? OnEditViewBeginDragEvent, OnEditViewDraggedEvent, OnEditViewEndDragEvent;
+
+    public void SetEditViewPosition(Vector2 world) => Object.Position = world.WithZ();
+
+    public void SetConfirmButtonInteractable(bool interactable) => confirmButton.UpdateButtonInteractableStatus(interactable);
+
+    public void SetFlipButtonInteractable(bool interactable) => flipButton.UpdateButtonInteractableStatus(interactable);
+
+    public void SetUndoButtonInteractable(bool interactable) => undoButton.UpdateButtonInteractableStatus(interactable);
+
+    public void SetFlipButtonActiveStatus(bool shown) => flipButton.Object.SetActive(shown);
+
+    public void SetMoveButtonActiveStatus(bool shown) => moveButton.Object.SetActive(shown);
+
+    void IDragHandler.OnDragStart(PointerEvent pointer) => OnEditViewBeginDragEvent?.Invoke();
+
+    void IDragHandler.OnDrag(PointerEvent pointer) => OnEditViewDraggedEvent?.Invoke();
+
+    void IDragHandler.OnDragEnd(PointerEvent pointer) => OnEditViewEndDragEvent?.Invoke();
+
+    [Template(Address, AssetLabels.Lobby)]
+    static SceneObject Build()
+    {
+        const float ButtonSize = 96;
+        var view = new DecorationEditView { PriorityOrder = CanvasOrder.UI_WORLD_SPACE };
+        var root = Ui.Box("").Having(view).With(
+            Ui.Box("Grip", 170, 210).At(0, 25).Blocking(),
+            Ui.Row(14,
+                Kit.RoundButton(Hue.Red, "Decor_Undo", out view.undoButton, ButtonSize).Named("Undo"),
+                Kit.RoundButton(Hue.Blue, "Decor_Flip", out view.flipButton, ButtonSize).Named("Flip"),
+                Kit.RoundButton(Hue.Gold, "Decor_Move", out view.moveButton, ButtonSize).Named("Move"),
+                Kit.RoundButton(Hue.Green, "Kit_Tick_White", out view.confirmButton, ButtonSize).Named("Confirm")).At(0, -165).PoppingIn());
+        view.undoButton.SetOnClickAction(() => view.OnUndoButtonClickedEvent?.Invoke());
+        view.flipButton.SetOnClickAction(() => view.OnFlipButtonClickedEvent?.Invoke());
+        view.confirmButton.SetOnClickAction(() => view.OnConfirmButtonClickedEvent?.Invoke());
+        TutorialElement.Mark(view.flipButton.Object, TutorialTargets.DecorFlip);
+        TutorialElement.Mark(view.moveButton.Object, TutorialTargets.DecorMove);
+        TutorialElement.Mark(view.confirmButton.Object, TutorialTargets.DecorConfirm);
+        return root;
+    }
+}

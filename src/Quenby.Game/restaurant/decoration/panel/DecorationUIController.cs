@@ -1,0 +1,185 @@
+namespace Quenby;
+
+/// <summary>Shows decoration mode's panel and edit controls, and passes their commands on to the manager.</summary>
+public sealed partial class DecorationUIController : BaseUIController
+{
+    const string ASSET_ITEM_HOLDER = "CollectionItemHolder";
+
+    public Action<int>? onFurnitureButtonClicked, onSelectSortType;
+    public Action? onUndoWholeRestaurant, onSaveChangesClicked, onFlipButtonClicked, onEditModeEnd, onUndoButtonClicked, onHelpButtonClicked;
+    public Action? onEditViewBeginDrag, onEditViewDragged, onEditViewEndDrag;
+    public Action<bool>? onModeToggledEvent;
+
+    readonly DecorationManager decorationManager;
+    readonly List<string> furnitureIconIds;
+    DecorationView? decorationView;
+    DecorationEditView? decorationEditView;
+    DecorationItemSelectView? decorationItemSelectView;
+    bool ifFurniturePanelExpanded;
+
+    public DecorationUIController(DecorationManager manager, List<string> iconIds) : base(manager)
+    {
+        (decorationManager, furnitureIconIds) = (manager, iconIds);
+        GetAssets();
+    }
+
+    bool CanEditWallsAndFloors => decorationManager.CheckIfTutorialFeatureCompleted(FeatureUnlocked.WALL_FLOOR_DECO);
+
+    public override void Dispose()
+    {
+        if (Disposed)
+            return;
+        base.Dispose();
+        (decorationView, decorationEditView, decorationItemSelectView) = (null, null, null);
+    }
+
+    public override void CloseView()
+    {
+        if (Disposed)
+            return;
+        base.CloseView();
+        InitializeDecorEditView();
+        InitializeDecorItemSelectView();
+    }
+
+    public void InitializeDecorView() => decorationView?.Hide();
+
+    public void InitializeDecorEditView() => decorationEditView?.Hide();
+
+    public void InitializeDecorItemSelectView() => decorationItemSelectView?.Hide();
+
+    public void UpdateDecorationMode(bool ifEnterDecorMode, bool ifAnyFurnitureSelected)
+    {
+        if (ifEnterDecorMode)
+        {
+            DisplayEnterDecorModeView(ifAnyFurnitureSelected);
+            return;
+        }
+        ExitDecorationModeActions();
+        CloseView();
+    }
+
+    public void ShowEditFurnitureView(bool ifNewlySelectedFurniture, bool ifShowFlipButton, bool ifShowMoveButton, bool ifConfirmButtonInteractable)
+    {
+        ifFurniturePanelExpanded |= ifNewlySelectedFurniture;
+        decorationView?.UpdateSelectionView(true);
+        decorationView?.UpdateFurniturePanelView(ifFurniturePanelExpanded, false);
+        HideTopHUDDisplay();
+        decorationView?.UpdateToggleContainerView(false, false);
+        SetFurnitureButtonsStatusAction(ifShowFlipButton, ifShowMoveButton);
+        SetButtonsInteractable(true, ifConfirmButtonInteractable);
+        updateTopHUDWindowStateAction?.Invoke(WindowState.DECOR);
+    }
+
+    public void ExitFurnitureEditMode()
+    {
+        ifFurniturePanelExpanded = false;
+        decorationView?.UpdateFurniturePanelView(false, true);
+        decorationView?.UpdateTopHUDDisplay(ifEnterEditMode: false);
+        decorationView?.UpdateToggleContainerView(CanEditWallsAndFloors, false);
+        decorationView?.UpdateSelectionView(false);
+        decorationEditView?.Hide();
+        updateTopHUDWindowStateAction?.Invoke(WindowState.HIDE_ALL);
+        onEditModeEnd?.Invoke();
+    }
+
+    public void SetDecorationEditViewDisplayStatus(bool ifShow) => decorationEditView?.Object.SetActive(ifShow);
+
+    public void SetDecorationEditViewPosition(Vector2 world) => decorationEditView?.SetEditViewPosition(world);
+
+    /// <summary>Follows a drag, during which no button works.</summary>
+    public void UpdateEditFurnitureSelectViewPosition(Vector2 world)
+    {
+        SetDecorationEditViewPosition(world);
+        SetButtonsInteractable(false, false);
+    }
+
+    public void SetFurnitureButtonsStatusAction(bool ifShowFlipButton, bool ifShowMoveButton)
+    {
+        decorationEditView?.SetFlipButtonActiveStatus(ifShowFlipButton);
+        decorationEditView?.SetMoveButtonActiveStatus(ifShowMoveButton);
+    }
+
+    public void SetFlipButtonInteractableStatus(bool ifInteractable) => decorationEditView?.SetFlipButtonInteractable(ifInteractable);
+
+    public void ShowFurnitureSelectView(Vector2 world) => decorationItemSelectView?.DisplaySelectionArrow(world);
+
+    public void HideTopHUDDisplay() => decorationView?.UpdateTopHUDDisplay(ifEnterEditMode: true);
+
+    protected override void GetAssets()
+    {
+        decorationEditView = CreateWindow<DecorationEditView>(DecorationEditView.Address);
+        decorationItemSelectView = CreateWindow<DecorationItemSelectView>(DecorationItemSelectView.Address);
+
+        // Last, so that the panel is this controller's own window.
+        decorationView = CreateWindow<DecorationView>(DecorationView.Address);
+        decorationView?.SetupScrollList(AssetManager.Instance.GetAsset(ASSET_ITEM_HOLDER), ScrollCellData);
+        furnitureIconIds.ForEach(id => GetSprite(id));
+        IsReady = true;
+    }
+
+    protected override void RegisterActions()
+    {
+        decorationView?.OnUndoButtonClickedEvent += onUndoWholeRestaurant;
+        decorationView?.OnHelpButtonClickedEvent += onHelpButtonClicked;
+        decorationView?.OnSaveButtonClickedEvent += onSaveChangesClicked;
+        decorationView?.OnModeToggledEvent += onModeToggledEvent;
+        decorationView?.OnPanelButtonClickedEvent += OnPanelButtonClicked;
+        decorationView?.OnSortTypeChanged += onSelectSortType;
+        decorationEditView?.OnFlipButtonClickedEvent += onFlipButtonClicked;
+        decorationEditView?.OnConfirmButtonClickedEvent += ExitFurnitureEditMode;
+        decorationEditView?.OnUndoButtonClickedEvent += onUndoButtonClicked;
+        decorationEditView?.OnEditViewBeginDragEvent += onEditViewBeginDrag;
+        decorationEditView?.OnEditViewDraggedEvent += onEditViewDragged;
+        decorationEditView?.OnEditViewEndDragEvent += onEditViewEndDrag;
+    }
+
+    protected override void UnregisterActions()
+    {
+        decorationView?.OnUndoButtonClickedEvent -= onUndoWholeRestaurant;
+        decorationView?.OnHelpButtonClickedEvent -= onHelpButtonClicked;
+        decorationView?.OnSaveButtonClickedEvent -= onSaveChangesClicked;
+        decorationView?.OnModeToggledEvent -= onModeToggledEvent;
+        decorationView?.OnPanelButtonClickedEvent -= OnPanelButtonClicked;
+        decorationView?.OnSortTypeChanged -= onSelectSortType;
+        decorationEditView?.OnFlipButtonClickedEvent -= onFlipButtonClicked;
+        decorationEditView?.OnConfirmButtonClickedEvent -= ExitFurnitureEditMode;
+        decorationEditView?.OnUndoButtonClickedEvent -= onUndoButtonClicked;
+        decorationEditView?.OnEditViewBeginDragEvent -= onEditViewBeginDrag;
+        decorationEditView?.OnEditViewDraggedEvent -= onEditViewDragged;
+        decorationEditView?.OnEditViewEndDragEvent -= onEditViewEndDrag;
+    }
+
+    static string SortOption(string name) => Localization.Get($"General_{name[0]}{name[1..].ToLowerInvariant()}_Header");
+
+    void DisplayEnterDecorModeView(bool ifAnyFurnitureSelected)
+    {
+        decorationView?.SetSortOptions(Enum.GetNames<DecorationSortType>().Select(SortOption));
+        DisplayView();
+        if (ifAnyFurnitureSelected)
+            decorationView?.UpdateSelectionView(true);
+        decorationView?.UpdateExitDecorModeAnimationStatus(false);
+        decorationView?.UpdateTopHUDDisplay(ifEnterEditMode: false);
+        decorationView?.UpdateToggleContainerView(CanEditWallsAndFloors, false);
+        ifFurniturePanelExpanded = true;
+        updateTopHUDWindowStateAction?.Invoke(WindowState.HIDE_ALL);
+    }
+
+    void ExitDecorationModeActions()
+    {
+        ifFurniturePanelExpanded = false;
+        decorationView?.UpdateExitDecorModeAnimationStatus(true);
+        decorationView?.UpdateFurniturePanelView(false, false);
+        decorationView?.UpdateToggleContainerView(false, ifResetToggleOn: true);
+        updateTopHUDWindowStateAction?.Invoke(WindowState.LOBBY);
+    }
+
+    void SetButtonsInteractable(bool flipAndUndo, bool confirm)
+    {
+        decorationEditView?.SetFlipButtonInteractable(flipAndUndo);
+        decorationEditView?.SetUndoButtonInteractable(flipAndUndo);
+        decorationEditView?.SetConfirmButtonInteractable(confirm);
+    }
+
+    void OnPanelButtonClicked() => decorationView?.UpdateFurniturePanelView(ifFurniturePanelExpanded = !ifFurniturePanelExpanded, false);
+}

@@ -1,0 +1,92 @@
+using static Quenby.DecorationLayers;
+
+namespace Quenby;
+
+/// <summary>Builds the town and its rooms, still unfurnished, from <see cref="RoomsConfig"/>.</summary>
+public static class RestaurantSceneTemplate
+{
+    public const string Address = "InGameRestaurant";
+
+    const int Block = RestaurantTilemapBoundaryController.BlockWidth;
+    const int GridOrder = 50;
+    const int MarkerOrder = 51;
+
+    /// <summary>Marks the cells that the saved wallpaper and flooring are laid on.</summary>
+    static readonly MapTile Placeholder = new();
+
+    [Template(Address, AssetLabels.Lobby)]
+    static SceneObject Build()
+    {
+        var town = RoomsConfig.Load();
+        return new SceneObject("").With([Props("Landscape", town.landscape), .. town.rooms.Select(Room)]);
+    }
+
+    static SceneObject Room(RoomConfig config)
+    {
+        var root = new SceneObject(config.id);
+        Tilemap Map(string name, string layer = SortingLayers.Default, int order = 0) =>
+            root.CreateChild(name).Add(new Tilemap { SortingLayer = layer, SortingOrder = order });
+
+        var surroundings = Props("Surroundings", config.props).SetParent(root);
+        var room = root.Add(new RestaurantTilemapController
+        {
+            restaurantId = config.id,
+            floorTopTilemap = Map("Flooring"),
+            floorLeftTilemap = Map("Flooring_Left"),
+            floorRightTilemap = Map("Flooring_Right"),
+            wallLeftTilemap = Map("Wallpaper_Left"),
+            wallRightTilemap = Map("Wallpaper_Right"),
+            wallTopTilemap = Map("Wallpaper_Top"),
+            floorGridTilemap = Map("Grid", CARPET_SORTING_LAYER, GridOrder),
+            leftWallGridTilemap = Map("Grid_Left", WALL_SORTING_LAYER, GridOrder),
+            rightWallGridTilemap = Map("Grid_Right", WALL_SORTING_LAYER, GridOrder),
+            floorBotFeedbackTilemap = Map("Markers", CARPET_SORTING_LAYER, MarkerOrder),
+            wallFeedbackTilemap = Map("Markers_Wall", WALL_SORTING_LAYER, MarkerOrder),
+            furnitureTilemap = Map("Floor_Furniture"),
+            wallFurnitureTilemap = Map("Wall_Furniture"),
+            carpetTilemap = Map("Carpet"),
+            environmentPathTilemap = Map("Paths"),
+            environmentSpriteList = surroundings.GetAllInChildren<SpriteRenderer>(),
+            objectsToTurnOnAfterUnlock = [.. surroundings.Children.Where((_, index) => config.props[index].unlockOnly)],
+            dirtyWallObjectContainer = Props("WornWalls", config.wornWalls).SetParent(root),
+            dirtyFloorObjectContainer = Props("WornFloors", config.wornFloors).SetParent(root),
+        });
+        MarkBlocks(room, config);
+        return root.With(ClickArea(config));
+    }
+
+    static void MarkBlocks(RestaurantTilemapController room, RoomConfig config)
+    {
+        void Mark(Tilemap tilemap, int x, int y) => tilemap.SetTile(config.origin + new Vector3Int(x, y), Placeholder);
+
+        for (var x = 0; x < config.width; x += Block)
+        {
+            Mark(room.floorRightTilemap, x, 0);
+            Mark(room.wallLeftTilemap, x, config.depth);
+            for (var y = 0; y < config.depth; y += Block)
+                Mark(room.floorTopTilemap, x, y);
+        }
+        for (var y = 0; y < config.depth; y += Block)
+        {
+            Mark(room.floorLeftTilemap, 0, y);
+            Mark(room.wallRightTilemap, config.width, y);
+        }
+        Mark(room.wallTopTilemap, config.width, config.depth);
+    }
+
+    /// <summary>Floor and walls, lying behind the furniture's own boxes.</summary>
+    static SceneObject ClickArea(RoomConfig config)
+    {
+        Vector2 Corner(int x, int y, int up = 0) => IsoGrid.CellToWorld(config.origin + new Vector3Int(x + up, y + up)).XY();
+
+        var (width, depth, height) = (config.width, config.depth, config.wallHeight);
+        Vector2[] outline = [Corner(0, 0), Corner(width, 0), Corner(width, 0, height), Corner(width, depth, height), Corner(0, depth, height), Corner(0, depth)];
+        return new SceneObject("ClickArea") { Offset = Vector3.UnitZ }.Having(new HitBox { Outline = outline });
+    }
+
+    static SceneObject Props(string name, List<SceneryProp> props) => new SceneObject(name).With([.. props.Select(prop =>
+        new SceneObject(prop.sprite).At(prop.x, prop.y).Having(new SpriteRenderer
+        {
+            Sprite = Sprites.Get(prop.sprite), FlipX = prop.flip, SortingLayer = prop.layer, SortingOrder = prop.order,
+        }))]);
+}
