@@ -26,7 +26,7 @@ public sealed partial class LobbyManager
 
     public void ToggleDecorModeHandler(bool toggle, FeatureEntryMethod entry)
     {
-        // WIRE(lead): decorationManager?.UpdateDecorModeStatus(toggle, entry);
+        decorationManager?.UpdateDecorModeStatus(toggle, entry);
         lobbyController?.UpdateLobbyButtonsVisibility(!toggle);
         lobbyAIManager?.DecorModeToggleHandler(toggle);
         if (PlayerDataInfo.IsTutorialCompleted)
@@ -81,7 +81,7 @@ public sealed partial class LobbyManager
 
     // WIRE(collections): public void AttemptCompleteTaskHandler(string taskId) => taskController?.AttemptCompleteSelectedTaskInCollection(taskId, () => collectionsController?.CloseUI());
 
-    // WIRE(lead): public List<FurnitureEntity> GetFurnitureEntitiesInRestaurant() => decorationManager?.GetFurnitureEntities() ?? [];
+    public List<FurnitureEntity> GetFurnitureEntitiesInRestaurant() => decorationManager?.GetFurnitureEntities() ?? [];
 
     public void MoveCameraToPosition(Vector3 position, float orthographicSize, float duration, Action? onMoving, Action? onComplete) =>
         cameraManager.MoveCameraToPosition(position, orthographicSize, duration, onMoving, onComplete);

@@ -10,7 +10,7 @@ public sealed partial class LobbyManager : SceneManager
     // WIRE(events): EventsManager? eventsManager;
     // WIRE(events): LivesController? livesController;
     // WIRE(events): GameEventController? gameEventController;
-    // WIRE(lead): DecorationManager? decorationManager;
+    DecorationManager? decorationManager;
     // WIRE(collections): CollectionsController? collectionsController;
     // WIRE(collections): TaskController? taskController;
     PreregistrationController? preregistrationController;
@@ -39,7 +39,7 @@ public sealed partial class LobbyManager : SceneManager
         // WIRE(events): Drop(ref livesController);
         Drop(ref tipsPopupMessageController);
         Drop(ref playerDisplaySuccessController);
-        // WIRE(lead): Drop(ref decorationManager);
+        Drop(ref decorationManager);
         // WIRE(events): Drop(ref gameEventController);
     }
 
@@ -66,7 +66,7 @@ public sealed partial class LobbyManager : SceneManager
         PlayerDataEvents.UpdateTopHUDVisibilityForTutorialEvent += UpdateLobbyHUDVisibility;
         lobbyController = new LobbyController(this);
         // WIRE(events): eventsManager.OnUpdateEventsButtonDisplay += lobbyController.SetupEventsButtonDisplay;
-        // WIRE(lead): decorationManager = new DecorationManager(this);
+        decorationManager = new DecorationManager(this);
         outOfStarsController = Register(new OutOfStarsController(this));
         // WIRE(collections): collectionsController = Register(new CollectionsController(this));
         // WIRE(collections): taskController = Register(new TaskController(this));
@@ -90,8 +90,8 @@ public sealed partial class LobbyManager : SceneManager
         topHUDController?.DisplayUI();
         lobbyController?.DisplayUI();
         tutorialController?.DisplayUI();
-        // WIRE(lead): decorationManager?.DisplayRestaurant();
-        // WIRE(lead): decorationManager?.LoadDecorationViews();
+        decorationManager?.DisplayRestaurant();
+        decorationManager?.LoadDecorationViews();
         lobbyAIManager?.StartAIGeneration(Vector2Int.Zero);
         lobbyController?.DisplayCloudsView();
         // WIRE(events): gameEventController?.DisplayUI();
@@ -158,7 +158,6 @@ public sealed partial class LobbyManager : SceneManager
     {
         var manager = new LobbyManager();
         var world = LobbyWorld.Build(out manager.cameraManager, out manager.inputManager);
-        // WIRE(lead): add the restaurant's objects to the roots, if it has any.
         return [.. SceneServices.For(manager, "BGM_Lobby", LoadingScreens.Tips(), manager.cameraManager.camera.Object), .. world];
     }
 }

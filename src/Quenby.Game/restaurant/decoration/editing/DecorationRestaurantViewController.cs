@@ -140,8 +140,8 @@ public sealed partial class DecorationRestaurantViewController : BaseViewControl
             restaurantTilemapControllers.Add(room.restaurantId, room);
             SetRestaurantBlockerViewVisibility(room.restaurantId);
         }
-        CreateSmokePool<FloorDecorLeftSmokeVfx>(FloorDecorLeftSmokeVfx.Address);
-        CreateSmokePool<FloorDecorRightSmokeVfx>(FloorDecorRightSmokeVfx.Address);
+        CreateSmokePool<FloorDecorLeftSmokeVfx>(FloorDecorSmokeTemplates.Left);
+        CreateSmokePool<FloorDecorRightSmokeVfx>(FloorDecorSmokeTemplates.Right);
         IsReady = true;
     }
 
@@ -152,7 +152,7 @@ public sealed partial class DecorationRestaurantViewController : BaseViewControl
         for (var i = 0; i < count && pools.GetObject<T>() is { } puff; i++)
         {
             puff.Object.Position = piece.Object.Position + new Vector3(side * (0.5f * i + 0.25f), 0.25f * i + 0.125f, 0);
-            puff.onParticleSystemStoppedEvent = () => pools.Return(puff);
+            puff.SetOnParticleSystemStoppedEvent(() => pools.Return(puff));
         }
     }
 

@@ -51,6 +51,7 @@ public sealed partial class FurnitureEntity : SelectableItem, IPressHandler
     /// <summary>The room that the piece stands in.</summary>
     public string GetRestaurantLocationId() => restaurantLocationId;
 
+    public bool GetIfCurrentlySelected() => ifCurrentlySelected;
     public bool CanFurnitureBeSelected() => ifFurnitureCanBeChanged;
     public bool CanFurnitureBeMoved() => !IsFinish;
     public bool IfFurnitureRotated() => spriteContainer.LocalScale.X < 0.1f;

@@ -106,11 +106,7 @@ public sealed partial class DecorationManager
             var isNew = item.IfShowRedDot && (item.PrerequisiteFurnitureId != "" || item.SetId != world.CurrentRestaurantId);
             if (isNew)
                 collectionItemForTutorial = item;
-            if (panel.GetItemHolderObject(index) is not { } cell)
-                continue;
-            if (cell.Get<TutorialElement>() is null)
-                TutorialElement.Mark(cell, TutorialTargets.DecorCell, enabled: false);
-            cell.Require<TutorialElement>().Enabled = isNew;
+            panel.GetItemHolderObject(index)?.Require<TutorialElement>().Enabled = isNew;
         }
     }
 

@@ -3,8 +3,6 @@ namespace Quenby;
 /// <summary>Shows decoration mode's panel and edit controls, and passes their commands on to the manager.</summary>
 public sealed partial class DecorationUIController : BaseUIController
 {
-    const string ASSET_ITEM_HOLDER = "CollectionItemHolder";
-
     public Action<int>? onFurnitureButtonClicked, onSelectSortType;
     public Action? onUndoWholeRestaurant, onSaveChangesClicked, onFlipButtonClicked, onEditModeEnd, onUndoButtonClicked, onHelpButtonClicked;
     public Action? onEditViewBeginDrag, onEditViewDragged, onEditViewEndDrag;
@@ -113,7 +111,7 @@ public sealed partial class DecorationUIController : BaseUIController
 
         // Last, so that the panel is this controller's own window.
         decorationView = CreateWindow<DecorationView>(DecorationView.Address);
-        decorationView?.SetupScrollList(AssetManager.Instance.GetAsset(ASSET_ITEM_HOLDER), ScrollCellData);
+        decorationView?.SetupScrollList(AssetManager.Instance.GetAsset(CollectionItemHolderTemplate.Address), ScrollCellData);
         furnitureIconIds.ForEach(id => GetSprite(id));
         IsReady = true;
     }

@@ -20,7 +20,7 @@ public sealed partial class DecorationView : BaseUIWindow, ICollectionCellSource
 
     public void SetupScrollList(Template? cell, Action<int, CollectionsHolderView> fill)
     {
-        scrollRect.MakeCell = cell is null ? null : cell.Build;
+        scrollRect.MakeCell = cell is null ? null : () => TutorialElement.Mark(cell.Build(), TutorialTargets.DecorCell, enabled: false);
         scrollCellData = fill;
     }
 

@@ -1,0 +1,48 @@
+namespace Quenby.Playtest;
+
+/// <summary>The rooms, bare and furnished, and decoration mode.</summary>
+static class RestaurantScreens
+{
+    [Screens]
+    static void Bare() => Rooms("bare", () =>
+    {
+        Saves.Veteran(level: 2, storySteps: 1);
+        PlayerDataUtils.UnlockRestaurant(RestaurantIds.RESTAURANT_TIKI);
+    });
+
+    [Screens]
+    static void Furnished() => Rooms("furnished", Decorator.OwnEverything);
+
+    [Screens]
+    static void Decorating()
+    {
+        using var game = Play.From(Saves.MidGame).EnterLobby();
+        var decorator = new Decorator(game).Enter();
+        Screenshots.Snap("decor-entered");
+        decorator.Click("Help");
+        Screenshots.Snap("decor-help");
+        decorator.Click("DecorModeInfoWindow/Close").Select(decorator.Piece("Starter_Stove"));
+        Screenshots.Snap("decor-selected");
+        decorator.CarryTo(decorator.Piece("Starter_Table").GetTilePosition());
+        Screenshots.Snap("decor-drag-blocked");
+        game.Release().Wait(1);
+        decorator.Click("Undo").Select(decorator.Piece("Starter_Chair")).CarryTo(decorator.Selected.GetTilePosition() + new Vector3Int(-1, 1));
+        Screenshots.Snap("decor-drag-chair");
+        game.Release().Wait(1);
+        decorator.Click("Undo").Select(decorator.Piece("Starter_Clock"));
+        Screenshots.Snap("decor-wall-piece");
+        decorator.Click("Undo").Click("ModeToggle").Select(decorator.Pieces.First(piece => piece.GetFurnitureTypeId() == FurnitureType.TYPE_FLOOR));
+        Screenshots.Snap("decor-flooring");
+    }
+
+    static void Rooms(string state, Action save)
+    {
+        using var game = Play.From(save).EnterLobby().Wait(25);
+        foreach (var room in RoomsConfig.Load().rooms)
+        {
+            game.Find<LobbyManager>().MoveCameraToPosition((LobbyWorld.CentreOf(room) + Vector2.UnitY).WithZ(), 5.6f, 0.1f, null, null);
+            game.Wait(0.5f);
+            Screenshots.Snap($"room-{room.id.Split('_')[1].ToLowerInvariant()}-{state}");
+        }
+    }
+}
