@@ -24,7 +24,7 @@ public sealed partial class DecorationRestaurantViewController
             furnitureChanged = true;
             moveCount++;
         }
-        RestaurantInputHandler.ifAllowCameraInput = true;
+        RestaurantInputHandler.SetCameraInputAllowStatus(true);
     }
 
     public void OnFurnitureFlip()
@@ -58,7 +58,8 @@ public sealed partial class DecorationRestaurantViewController
             onAlertChairOrTablePlacementNotice?.Invoke(piece.GetFurnitureTypeId() == FurnitureType.TYPE_CHAIR);
         SetCurrentSelectedFurniture(null, true);
         TurnOnOffBetweenFloorWallFurnitureCollider();
-        RestaurantInputHandler.ifAllowCameraInput = RestaurantInputHandler.ifAllowNewFurnitureToBeSelected = true;
+        RestaurantInputHandler.SetCameraInputAllowStatus(true);
+        RestaurantInputHandler.SetAllowNewFurnitureSelectedStatus(true);
         successfulSave++;
     }
 
@@ -124,7 +125,7 @@ public sealed partial class DecorationRestaurantViewController
         furnitureEntities.ForEach(other => other.SetColliderStatus(other == selected));
         if (selected is null)
             TurnOnOffBetweenFloorWallFurnitureCollider();
-        RestaurantInputHandler.ifAllowNewFurnitureToBeSelected = selected is null;
+        RestaurantInputHandler.SetAllowNewFurnitureSelectedStatus(selected is null);
     }
 
     void ShowSelected(FurnitureEntity piece, bool wasEditing)
@@ -206,13 +207,13 @@ public sealed partial class DecorationRestaurantViewController
     {
         decorationMoveController.OnFurnitureMoved(piece, CurrentGrids, startPosition, fingerStart, finger);
         SetAllTablesHighlightedTiles(piece);
-        RestaurantInputHandler.ifAllowCameraInput = false;
+        RestaurantInputHandler.SetCameraInputAllowStatus(false);
     }
 
     void OnFurnitureEndMove(FurnitureEntity piece, Vector2 finger)
     {
         decorationMoveController.OnFurnitureEndMove(piece, finger, CurrentGrids);
-        RestaurantInputHandler.ifAllowCameraInput = true;
+        RestaurantInputHandler.SetCameraInputAllowStatus(true);
         moveCount++;
     }
 }

@@ -42,10 +42,10 @@ public sealed partial class FurnitureEntity
     /// </summary>
     public void UpdateSpriteIcon(BaseFurnitureTile tile)
     {
-        IReadOnlyList<Sprite?> sprites = tile.SpritesList.Count > 0 ? tile.SpritesList : [tile.Sprite];
+        Sprite?[] sprites = tile.SpritesList.Count > 0 ? [.. tile.SpritesList] : [tile.Sprite];
         strips.ForEach(strip => strip.Object.DestroyNow());
         strips.Clear();
-        for (var i = 0; i < sprites.Count; i++)
+        for (var i = 0; i < sprites.Length; i++)
         {
             var column = tile.SpritesList.Count == 0 ? 0 : i < furnitureDimensions.x ? furnitureDimensions.x - 1 - i : i - furnitureDimensions.x;
             strips.Add(spriteContainer.CreateChild("Strip").Add(new SpriteRenderer

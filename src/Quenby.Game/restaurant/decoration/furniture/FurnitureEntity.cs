@@ -100,7 +100,7 @@ public sealed partial class FurnitureEntity : SelectableItem, IPressHandler
 
     public void OnFurnitureBeginDrag()
     {
-        IfCurrentlyHeldDown |= RestaurantInputHandler.ifAllowHoldDownOnFurniture;
+        IfCurrentlyHeldDown |= RestaurantInputHandler.GetFurnitureSelectionAllowStatus();
         (initialInputPosition, furnitureInitialPosition) = (Pointer.PressPosition, Object.LocalPosition);
     }
 

@@ -93,7 +93,7 @@ public sealed partial class DecorationManager
 
     void BeginDragCurrentFurniture()
     {
-        if (RestaurantInputHandler.ifAllowHoldDownOnFurniture)
+        if (RestaurantInputHandler.GetFurnitureSelectionAllowStatus())
         {
             world.BeginDragCurrentFurniture();
             ifAllowPlayerInputOnTilemap = false;
@@ -106,7 +106,7 @@ public sealed partial class DecorationManager
     /// <summary>A drag that was refused at its start must not move the piece, since nothing would put it down.</summary>
     void DragCurrentFurniture()
     {
-        if (RestaurantInputHandler.ifAllowHoldDownOnFurniture)
+        if (RestaurantInputHandler.GetFurnitureSelectionAllowStatus())
             world.DragCurrentFurniture();
     }
 
@@ -115,13 +115,13 @@ public sealed partial class DecorationManager
         if (DecorationTutorial.MayAdvance && DecorationTutorial.Step == DecorationStep.MOVE && !ifAllowPlayerInputOnTilemap)
             DecorationTutorial.Step = DecorationStep.SAVE;
         ifAllowPlayerInputOnTilemap = true;
-        if (RestaurantInputHandler.ifAllowHoldDownOnFurniture)
+        if (RestaurantInputHandler.GetFurnitureSelectionAllowStatus())
             world.EndDragCurrentFurniture();
     }
 
     void PlayerInputOnTilemapHandler(string restaurantId, Vector2 screen)
     {
-        if (RestaurantInputHandler.ifOnPlayerCameraInput)
+        if (RestaurantInputHandler.GetIfOnPlayerCameraInput())
             return;
         if (!ifAllowPlayerInputOnTilemap)
             ifAllowPlayerInputOnTilemap = true;

@@ -86,7 +86,7 @@ public sealed partial class DecorationManager
             return;
         var (step, mover) = (DecorationTutorial.Step, world.GetDecorationMoveController());
         if (step != DecorationStep.SWAP)
-            RestaurantInputHandler.ifAllowHoldDownOnFurniture = step is DecorationStep.NONE or DecorationStep.MOVE;
+            RestaurantInputHandler.SetFurnitureSelectionAllowStatus(step is DecorationStep.NONE or DecorationStep.MOVE);
         if (step == DecorationStep.MOVE && mover.CheckIfCanDisplayHighlightedCoordsForTutorial())
             mover.DisplayHighlightedCoordsForTutorial();
         if (DecorationTutorial.Stage == FeatureUnlocked.WALL_FLOOR_DECO)

@@ -109,7 +109,7 @@ public sealed partial class DecorationManager : FeatureController
             originalWallpaperIds.Clear();
             originalFlooringIds.Clear();
         }
-        RestaurantInputHandler.ifAllowNewFurnitureToBeSelected = enter;
+        RestaurantInputHandler.SetAllowNewFurnitureSelectedStatus(enter);
     }
 
     public override void Dispose()
@@ -182,7 +182,7 @@ public sealed partial class DecorationManager : FeatureController
         SaveRestaurantLayoutChanges();
         UpdateTilemapPathfindingGrid();
         UpdateCurrentDecorEditType(false);
-        RestaurantInputHandler.ifAllowHoldDownOnFurniture = true;
+        RestaurantInputHandler.SetFurnitureSelectionAllowStatus(true);
     }
 
     void AlertUndoRestaurantChanges() => lobby.DisplayAlertHandler(Question("Decoration_Undo", () =>
