@@ -50,10 +50,10 @@ sealed class SketchCell
         ['R'] = "red", ['B'] = "blue", ['Y'] = "yellow", ['G'] = "green", ['C'] = "cyan", ['P'] = "pink",
         ['K'] = "chick", ['H'] = "shark-h", ['V'] = "shark-v", ['L'] = "lion", ['M'] = "lami",
         ['1'] = "crate", ['2'] = "crate 2", ['3'] = "crate 3",
-        ['o'] = "plate", ['O'] = "plate 2",
-        ['i'] = "ice", ['j'] = "ice 2",
+        ['o'] = "plate", ['O'] = "plate 2", ['Q'] = "plate 3",
+        ['i'] = "ice", ['j'] = "ice 2", ['k'] = "ice 3",
         ['r'] = "rope", ['s'] = "rope 2",
-        ['t'] = "tart", ['u'] = "tart 2",
+        ['t'] = "tart", ['u'] = "tart 2", ['v'] = "tart 3",
         ['m'] = "marshmallow + wrapper", ['n'] = "marshmallow + wrapper 2",
         ['T'] = "toast",
     }.ToDictionary(entry => entry.Key, entry => new SketchCell(entry.Value));

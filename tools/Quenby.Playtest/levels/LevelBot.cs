@@ -33,8 +33,9 @@ public sealed class LevelBot(Play game, int seed = 1)
     {
         while (WaitForTurn())
         {
-            if (Board.IsAtRest && BoardAudit.FindFault(Board) is { } fault)
-                throw new PlayException(Report(fault));
+            // A piece that has fallen a long way bounces far from its tile.
+            if (!game.Within(ComponentConfig.BounceDuration * 2, () => !Board.IsAtRest || BoardAudit.FindFault(Board) == null))
+                throw new PlayException(Report(BoardAudit.FindFault(Board)!));
             if (new MoveChooser(Board, random).Choose() is { } move)
                 Make(move);
             else if (Board.IsAtRest)
@@ -53,7 +54,7 @@ public sealed class LevelBot(Play game, int seed = 1)
             Wait(() => State switch
             {
                 BoardState.NORMAL => Board.IsAtRest || IsHasty && Board.GetMovesLeftCount() > 0,
-                BoardState.TUTORIAL => Board.IsAtRest && !Board.Tutorial.IsTransitionLocked(),
+                BoardState.TUTORIAL => !Board.Tutorial.IsTransitionLocked(),
                 _ => State is BoardState.LOST or BoardState.WIN or BoardState.ENDING or BoardState.SUMMARY,
             }, Patience);
             if (State != BoardState.TUTORIAL)

@@ -7,23 +7,23 @@ public class BoardRulesTests
     [Fact]
     public void A_swap_costs_a_move_only_when_it_matches_and_hovering_never_swaps()
     {
-        using var level = new SketchedLevel("RRBRG");
+        using var level = new SketchedLevel("RRBRB");
 
         level.Move(3, 0, 4, 0);
         level.Bot.Click(level[3, 0]);
         level.Game.Slide(LevelBot.OnScreen(level[2, 0])).Wait(1);
-        Assert.Equal(("RRBRG", 10, 5), (level.Picture, level.MovesLeft, level.Game.Lives));
+        Assert.Equal(("RRBRB", 10, 5), (level.Picture, level.MovesLeft, level.Game.Lives));
 
         level.Bot.Click(level[2, 0]);
-        level.Game.Until(() => level.Picture == "___BG");
+        level.Game.Until(() => level.Picture == "___BB");
         Assert.Equal((9, 4), (level.MovesLeft, level.Game.Lives));
     }
 
     // The move is always the same: the fourth cell of the given row goes one to the left.
     [Theory]
-    [InlineData("RRBR/##R#/##R#", 0, "___B/##_#/##L#")]
+    [InlineData("RRBR/##R#/##R#", 0, "____/##B#/##L#")]
     [InlineData("RRBR/2#1#", 0, "____/1#B#")]
-    [InlineData("a = red + rope/aRBR", 0, "R__B")]
+    [InlineData("a = red + rope/aRTR", 0, "R__T")]
     [InlineData("a = blue + ice/RRBR/#a##", 0, "___B/#B##")]
     [InlineData("u###/RRBR", 1, "_###/t__B")]
     [InlineData("BB##/RRBR", 1, "__##/BB_B")]

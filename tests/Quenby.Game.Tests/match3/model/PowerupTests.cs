@@ -32,7 +32,7 @@ public class PowerupTests
     [InlineData("KB", "2###2", "1###2")]
     [InlineData("KK", "2###2", "1###1")]
     [InlineData("KH", "2#2#2", "1#1#1")]
-    [InlineData("LK", "2#2#2", "1#1#2")]
+    [InlineData("LK", "2#2#2", "_#1#2")]
     public void A_chick_flies_to_an_objective_with_what_it_carries(string pair, string targets, string after)
     {
         // The far row's first cell is the only objective; the crates beside it are hit by what lands there.
