@@ -66,8 +66,6 @@ public sealed partial class BoardCheatsController
     public void ExitNonMatch3UI()
     {
         UpdateTopHUDStateHandler(WindowState.HIDE_ALL);
-        // The shop may have been visited meanwhile, and its bundles hold tools.
-        UpdateCheatsView();
         ExitNonMatch3UIEvent?.Invoke();
     }
 

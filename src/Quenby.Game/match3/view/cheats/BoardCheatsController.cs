@@ -5,11 +5,9 @@ public sealed partial class BoardCheatsController : FeatureController
 {
     public const string Id = "Match3Cheats";
 
-    public bool ifAllowCheatSelection;
-
     readonly BoardCheatsUIController boardCheatsUIController;
     readonly int difficulty;
-    bool isTutorial;
+    bool ifAllowCheatSelection, isTutorial;
 
     public BoardCheatsController(SceneManager manager, int difficulty) : base(manager)
     {
@@ -53,7 +51,12 @@ public sealed partial class BoardCheatsController : FeatureController
         boardCheatsUIController.Dispose();
     }
 
-    public void SetIfAllowCheatSelection(bool allow) => ifAllowCheatSelection = allow;
+    public void SetIfAllowCheatSelection(bool allow)
+    {
+        ifAllowCheatSelection = allow;
+        // Play may be resuming after a visit to the shop, whose bundles hold tools.
+        if (allow) UpdateCheatsView();
+    }
 
     public void SetCurrentCheatType(CheatType type) => (CurrentCheatType, IsGloveBlock) = (type, type == CheatType.GLOVE);
 

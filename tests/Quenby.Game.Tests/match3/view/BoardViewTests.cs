@@ -1,0 +1,114 @@
+using Match3;
+
+namespace Quenby.Game.Tests;
+
+public class BoardViewTests
+{
+    [Theory]
+    [InlineData(".../...", "00 10 30 32 02 01")]
+    [InlineData(".../.#./...", "00 10 30 33 03 01 | 11 12 22 21")]
+    [InlineData(".#/#.", "00 10 11 21 22 12 11 01")]
+    [InlineData(".#.", "00 10 11 01 | 20 30 31 21")]
+    public void The_outline_has_a_loop_for_each_island_and_each_hole(string picture, string loops)
+    {
+        var rows = picture.Split('/');
+        var tiles = from x in Enumerable.Range(0, rows[0].Length)
+                    from y in Enumerable.Range(0, rows.Length)
+                    select Json.Read<Tile>($$"""{ "position": { "x": {{x}}, "y": {{y}} }, "state": {{(rows[y][x] == '#' ? 0 : 1)}} }""");
+
+        var outline = BoardController.GetEdgesOfTileList(tiles);
+
+        Assert.Equal(loops, string.Join(" | ", outline.Select(loop => string.Join(' ', loop.Select(corner => $"{corner.x}{corner.y}")))));
+    }
+
+    [Fact]
+    public void Gravity_arrows_light_up_in_the_order_that_pieces_travel()
+    {
+        using var level = new SketchedLevel("R## v##/B## v##/YGC >>>", refills: true);
+        var arrows = Scenes.FindAll<Particles>().FindAll(emitter => emitter.Object.Name == ComponentConfig.GRAVITATIONAL_ARROW_ADDRESS);
+
+        GameTile[] path = [level[0, 0], level[0, 1], level[0, 2], level[1, 2], level[2, 2]];
+        Assert.Equal(
+            path.Select(tile => tile.TileView!.Object.Position),
+            arrows.OrderBy(arrow => arrow.StartDelay).Select(arrow => arrow.Object.Position));
+        Assert.True(level.Game.Within(7, () => arrows.TrueForAll(arrow => arrow.IsPlaying)));
+    }
+
+    [Fact]
+    public void A_move_is_complete_only_after_its_last_frame_and_a_new_one_silences_the_old()
+    {
+        using var level = new SketchedLevel("RRBR");
+        var view = BoardPools.Take<PieceView>()!;
+        var completed = new List<string>();
+
+        view.AnimateMove(new Vector2(5, 5), () => completed.Add("first"));
+        level.Game.Step(2);
+        view.AnimateMove(new Vector2(2, 3), () => completed.Add("second"));
+        level.Game.Until(() => view.MoveCompletionPercentage == 1);
+
+        Assert.Equal(["second"], completed);
+        Assert.Equal(new Vector3(2, -3, 0), view.Object.LocalPosition);
+    }
+
+    [Fact]
+    public void A_view_comes_back_from_its_pool_as_good_as_new()
+    {
+        using var level = new SketchedLevel("RRBR");
+        var view = BoardPools.Take<PieceView>()!;
+        view.EnterFromBehindFrame();
+        view.ChangeSortingLayer(ComponentConfig.SORTING_LAYER_VFX);
+        view.AnimatePortalTo(new Vector2(1, 1), Vector2.UnitY, Vector2.UnitY, () => Assert.Fail("The move was cut off."));
+        view.AnimateDestroy(Vector2.Zero, () => Assert.Fail("So was the burst."));
+        level.Game.Step(2);
+
+        BoardPools.Return(view);
+        Assert.Same(view, BoardPools.Take<PieceView>());
+        level.Game.Wait(1);
+
+        Assert.Equal(
+            (1, new Vector2(EntityView.RestingScale), Vector2.One, MaskMode.None, ComponentConfig.SORTING_LAYER_BOARD),
+            (view.MoveCompletionPercentage, view.Object.LocalScale, view.sprite.Object.LocalScale, view.sprite.MaskMode, view.sorting.SortingLayer));
+    }
+
+    [Fact]
+    public void The_hint_repeats_but_never_interrupts_a_burst()
+    {
+        using var level = new SketchedLevel("RRBR");
+        var views = Scenes.FindAll<PieceView>();
+        bool IsHinting() => views.Exists(view => view.animator.StateName == "hint");
+        level.Game.Until(IsHinting, 4).Until(() => !IsHinting()).Until(IsHinting, 4);
+
+        var isBurst = false;
+        views[0].AnimateDestroy(Vector2.Zero, () => isBurst = true);
+        views[0].AnimatePotentialMoveBounce();
+
+        Assert.True(level.Game.Within(1, () => isBurst));
+    }
+
+    [Fact]
+    public void A_hit_shows_the_next_stage_and_crates_that_break_together_share_a_sound()
+    {
+        using var level = new SketchedLevel("RRBR/23##");
+        Mixer.ForgetPlayed();
+
+        level.Move(3, 0, 2, 0);
+
+        Assert.Equal(
+            ["Icon_Match3_Element_Crate_1", "Icon_Match3_Element_Crate_2"],
+            Scenes.FindAll<ElementCrateView>().Select(crate => crate.sprite.Sprite!.Name).Order());
+        Assert.Superset(new HashSet<string> { "SFX_MovePiece", "SFX_MatchCombo_1", "SFX_Crates_alt" }, Mixer.Played.ToHashSet());
+        Assert.DoesNotContain("SFX_Crates", Mixer.Played);
+    }
+
+    [Fact]
+    public void Collected_pieces_count_their_cell_down_to_a_tick()
+    {
+        using var level = new SketchedLevel("RRBR/####/GGYG", goals: "red 3, green 5");
+
+        level.Move(3, 0, 2, 0).Move(3, 2, 2, 2).Game.Wait(0.5f);
+
+        Assert.Single(level.Game.FindAll("Objectives/Tick"));
+        Assert.Equal("2", level.Game.Find("Objectives/Count").Require<Label>().Text);
+        Assert.Equal("8", level.Game.Find("Objectives/Moves").Require<Label>().Text);
+    }
+}

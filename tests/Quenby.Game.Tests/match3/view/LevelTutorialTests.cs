@@ -1,0 +1,73 @@
+using Match3;
+
+namespace Quenby.Game.Tests;
+
+public class LevelTutorialTests
+{
+    const int FirstPlateLevel = 5;
+
+    [Fact]
+    public void The_first_tutorial_refuses_every_swap_but_its_own()
+    {
+        using var game = Play.AtLevel(1);
+        var bot = new LevelBot(game);
+        game.Find<Match3TutorialHand>();
+        game.Until(() => !bot.Board.Tutorial.IsTransitionLocked());
+        var before = BoardAudit.Describe(bot.Board);
+
+        foreach (var (from, to) in new[] { (bot.Tile(3, 4), bot.Tile(4, 4)), (bot.Tile(4, 4), bot.Tile(3, 4)), (bot.Tile(4, 4), bot.Tile(5, 4)) })
+        {
+            bot.Make(new Move(from, to));
+            game.Step(4);
+            Assert.True(from.TileView!.Object.Position == from.GetPieceEntity(false, false)!.View!.Object.Position);
+        }
+        Assert.Equal(before, BoardAudit.Describe(bot.Board));
+        Assert.True(game.Sees("SpeechBubble"));
+
+        Assert.True(bot.WaitForTurn());
+        Assert.False(game.Step().Sees("SpeechBubble"));
+    }
+
+    [Theory]
+    [InlineData(9, CheatType.HAMMER)]
+    [InlineData(13, CheatType.MICROWAVE)]
+    [InlineData(17, CheatType.GLOVE)]
+    public void A_tool_is_taught_for_free_and_works_afterwards(int number, CheatType tool)
+    {
+        using var game = Play.AtLevel(number);
+        var bot = new LevelBot(game);
+        var (stock, moves) = (PlayerDataInfo.GetCheatAmountByType(tool), bot.Board.GetMovesLeftCount());
+
+        bot.WaitForTurn();
+        Assert.Equal((stock, moves), (PlayerDataInfo.GetCheatAmountByType(tool), bot.Board.GetMovesLeftCount()));
+
+        game.Wait(2);
+        bot.Pick(tool);
+        Assert.Equal(BoardState.CHEAT, bot.State);
+    }
+
+    [Fact]
+    public void An_element_is_introduced_until_the_player_has_tapped_through_it()
+    {
+        using var game = Play.AtLevel(FirstPlateLevel);
+        Preferences.SetString(Match3TutorialTracker.PLAYER_PREF_KEY, "{ not json");
+        game.Find<Match3ElementTutorialAnimation>();
+
+        game.Restart().Find<Match3ElementTutorialAnimation>();
+        new LevelBot(game).WaitForTurn();
+
+        Assert.False(new LevelBot(game.Crash().Restart()).Board.Tutorial.HasTutorial());
+    }
+
+    [Fact]
+    public void Every_scripted_step_is_in_order_and_has_its_text()
+    {
+        using var game = Play.AtLevel(1);
+        Assert.All(Match3Tutorials.Load().levelTutorials, tutorial =>
+        {
+            Assert.Equal(Enumerable.Range(0, tutorial.steps.Count), tutorial.steps.Select(step => step.step));
+            tutorial.steps.ForEach(step => Localization.Get(LocalizationTableIds.MATCH3_TUTORIAL, step.textId));
+        });
+        Assert.Empty(Localization.MissingEntries);
+    }
+}

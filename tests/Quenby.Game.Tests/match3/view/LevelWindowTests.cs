@@ -1,0 +1,138 @@
+using Match3;
+
+namespace Quenby.Game.Tests;
+
+public class LevelWindowTests
+{
+    const string ThreeMoves = "RRBR/####/GGYG/####/CCPC/####/BBRB";
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(2, 10)]
+    [InlineData(5, 50)]
+    [InlineData(7, 90)]
+    public void Each_range_of_moves_left_pays_its_own_rate(int movesLeft, int coins) => Assert.Equal(
+        coins, BoardLevelClearedController.ComputeMovesBonus([new() { MovesLeft = 2, Multiplier = 10 }, new() { MovesLeft = 5, Multiplier = 20 }], movesLeft));
+
+    [Fact]
+    public void The_summary_shows_what_was_paid_and_collecting_leads_to_the_lobby_however_often_it_is_clicked()
+    {
+        using var level = new SketchedLevel("RRBR/####/LYGC", goals: "red 3", save: Saves.AfterTutorial);
+        var game = level.Game;
+        var (coins, stars) = (game.Coins, game.Stars);
+
+        level.Move(3, 0, 2, 0);
+        game.Click("TapToSkip/Blocker");
+        var collect = Play.Middle(game.Wait(1).Find("Collect"));
+        Assert.Equal(DisplayHelper.FormatQuantity(game.Coins - coins), game.Find<BoardLevelClearedView>().coinText.Text);
+        game.ClickAt(collect).ClickAt(collect).ClickAt(collect);
+
+        Assert.Equal(5, Scenes.FindAll<IconFXView>().Count);
+        Assert.Equal(stars + 1, game.AwaitLobby().Stars);
+    }
+
+    [Fact]
+    public void The_first_retry_gives_moves_the_second_a_shark_too_and_closing_gives_up()
+    {
+        using var level = new SketchedLevel("....../....../....../....../....../......", moves: 1, refills: true, save: () => Saves.Veteran(12, 9, 5000));
+        var (game, coins) = (level.Game, level.Game.Coins);
+        int Sharks() => Scenes.FindAll<PowerupViewShark>().Count;
+
+        foreach (var retry in (int[])[0, 1])
+        {
+            Assert.False(level.Bot.PlayUntilDecided());
+            var (offer, sharks) = (ConfigManager.GetRetryByNumRetries(retry), Sharks());
+            game.ClickAt(new Vector2(100, 100)).Click("PlayOn");
+            level.Settle();
+            Assert.Equal((offer.ExtraMoves, coins -= offer.Cost, sharks + retry), (level.MovesLeft, game.Coins, Sharks()));
+        }
+
+        level.Bot.PlayUntilDecided();
+        game.Click("Close").Find<LevelInfoView>();
+    }
+
+    [Fact]
+    public void An_empty_tool_is_bought_and_selected_and_can_be_put_back_unspent()
+    {
+        using var level = new SketchedLevel(ThreeMoves, save: () =>
+        {
+            PlayerDataUtils.DeductCheat(CheatType.HAMMER, PlayerDataInfo.PlayerHammer);
+            PlayerDataUtils.AddCurrency(PlayerCurrencyType.COINS, 2675 - PlayerDataInfo.PlayerCoins);
+        });
+
+        level.Game.Click("Hammer/Add").Click("BuyThree");
+        Assert.Equal((0, 3, BoardState.CHEAT), (level.Game.Coins, PlayerDataInfo.PlayerHammer, level.Bot.State));
+
+        level.Game.ClickAt(new Vector2(100, 100));
+        Assert.Equal((3, BoardState.NORMAL, false), (PlayerDataInfo.PlayerHammer, level.Bot.State, level.Game.Sees("ToolInfo")));
+    }
+
+    [Fact]
+    public void A_glove_that_has_begun_its_swap_cannot_be_called_off_and_is_paid_for()
+    {
+        using var level = new SketchedLevel("BYGC/####/RRBR");
+        var gloves = PlayerDataInfo.PlayerGlove;
+
+        level.Bot.Pick(CheatType.GLOVE);
+        level.Bot.Make(new Move(level[0, 0], level[1, 0]));
+        level.Game.ClickAt(new Vector2(100, 100)).Wait(1);
+
+        Assert.Equal(("YBGC/RRBR", gloves - 1, BoardState.NORMAL), (level.Settle().Picture, PlayerDataInfo.PlayerGlove, level.Bot.State));
+    }
+
+    [Fact]
+    public void Only_boosters_that_are_paid_for_or_unlimited_are_placed()
+    {
+        using var level = new SketchedLevel(ThreeMoves);
+        PlayerDataUtils.DeductBooster(BoosterType.LAMI, PlayerDataInfo.GetBoosterAmountByType(BoosterType.LAMI));
+        PlayerDataUtils.AddBooster(BoosterType.TRIPLE_CHICK, 3600, ItemType.UNLIMITED);
+        LevelUsedCurrencyInfo.SetBoosterUsedStatus(BoosterType.LAMI, true);
+        var boosters = new BoardBoosterController();
+
+        Assert.True(boosters.DeductBoosters());
+        Assert.Equal([BoosterType.TRIPLE_CHICK], boosters.GetBoosters());
+    }
+
+    [Fact]
+    public void The_settings_mute_and_quitting_before_a_move_is_free()
+    {
+        using var level = new SketchedLevel(ThreeMoves, save: Saves.AfterTutorial);
+        var lives = level.Game.Lives;
+
+        level.Game.Click("Settings").Wait(0.4f).Click("Music");
+        Assert.Equal((true, false), (AudioManager.Instance.IsBGMMuted(), AudioManager.Instance.IsSFXMuted()));
+
+        Assert.Equal(lives, level.Game.Click("Quit").AwaitLobby().Lives);
+    }
+
+    [Fact]
+    public void Quitting_after_a_move_is_confirmed_first_and_the_board_is_then_out_of_reach()
+    {
+        using var level = new SketchedLevel(ThreeMoves, save: Saves.AfterTutorial);
+        var game = level.Move(3, 0, 2, 0).Game;
+
+        game.Click("Settings").Wait(0.4f).Click("Quit").Click("Close");
+        Assert.Equal(8, level.Move(3, 2, 2, 2).MovesLeft);
+
+        game.Click("Tray/Quit").Click("Left").Find<LevelInfoView>();
+        Assert.False(game.Wait(0.5f).CanClick(level[3, 4].TileView!.Object));
+    }
+
+    [Fact]
+    public void Five_levels_in_a_row_leave_nothing_behind_for_the_next()
+    {
+        using var game = Play.From(() => Saves.Veteran(level: 10, storySteps: 9, coins: 50_000)).EnterLobby();
+
+        game.OpenLevelInfo().Click("Panel/Play");
+        new LevelBot(game).WaitForTurn();
+        game.Click("Settings").Wait(0.4f).Click("Quit").AwaitLobby();
+        while (game.Level < 14)
+        {
+            var bot = new LevelBot(game.OpenLevelInfo().Click("Panel/Play"));
+            while (!bot.PlayUntilDecided())
+                game.Click("PlayOn");
+            game.Click("TapToSkip/Blocker").Click("Collect").AwaitLobby();
+        }
+    }
+}
