@@ -15,5 +15,5 @@ public record struct TileMatrix(float e00, float e11, float e22, float e33)
 
     public readonly TileMatrix Flipped => IsMirrored ? Identity : Mirrored;
 
-    public readonly Quaternion Rotation => IsMirrored ? new Quaternion(0, 1, 0, 0) : Quaternion.Identity;
+    public override readonly string ToString() => IsMirrored ? nameof(Mirrored) : nameof(Identity);
 }

@@ -38,6 +38,7 @@ public sealed class Decorator(Play game)
         var spot = Enumerable.Range(0, 81).Select(i => middle + new Vector2(i % 9 - 4, i / 9 - 3) * 0.15f)
             .OrderBy(point => Vector2.Distance(point, middle))
             .First(point => HitBox.At(point).Select(box => box.Object.GetInParents<FurnitureEntity>()).MaxBy(hit => hit?.Priority) == piece);
+        BringIntoView(spot);
         game.Hover(Camera.Main!.WorldToScreen(spot.WithZ())).Wait(0.3f).ClickAt(Pointer.Position).Wait(CameraTime);
         return this;
     }
@@ -63,5 +64,14 @@ public sealed class Decorator(Play game)
         return this;
     }
 
-    public Decorator Save() => Click("DecorMode/Save").Click("General_Btn_Ok");
+    public Decorator Save() => Click("DecorMode/Save").Click("AlertConfirmation/Middle");
+
+    void BringIntoView(Vector2 world)
+    {
+        const int MostPans = 20;
+        var (middle, reach) = (Screen.Size / 2, new Vector2(600, 300));
+        Vector2 Away() => Camera.Main!.WorldToScreen(world.WithZ()) - middle;
+        for (var pans = 0; pans < MostPans && Vector2.Clamp(Away(), -reach, reach) != Away(); pans++)
+            game.Press(middle).Wait(0.2f).Slide(middle - Vector2.Clamp(Away(), -reach, reach)).Wait(0.2f).Release().Wait(1);
+    }
 }

@@ -29,7 +29,7 @@ static class RestaurantScreens
         decorator.Click("Undo").Select(decorator.Piece("Starter_Chair")).CarryTo(decorator.Selected.GetTilePosition() + new Vector3Int(-1, 1));
         Screenshots.Snap("decor-drag-chair");
         game.Release().Wait(1);
-        decorator.Click("Undo").Select(decorator.Piece("Starter_Clock"));
+        decorator.Click("Undo").Select(decorator.Piece("Starter_Portrait"));
         Screenshots.Snap("decor-wall-piece");
         decorator.Click("Undo").Click("ModeToggle").Select(decorator.Pieces.First(piece => piece.GetFurnitureTypeId() == FurnitureType.TYPE_FLOOR));
         Screenshots.Snap("decor-flooring");

@@ -127,9 +127,9 @@ public sealed partial class DecorationUIController : BaseUIController
         decorationEditView?.OnFlipButtonClickedEvent += onFlipButtonClicked;
         decorationEditView?.OnConfirmButtonClickedEvent += ExitFurnitureEditMode;
         decorationEditView?.OnUndoButtonClickedEvent += onUndoButtonClicked;
-        decorationEditView?.OnEditViewBeginDragEvent += onEditViewBeginDrag;
+        decorationEditView?.OnEditViewBeginDragEvent += OnBeginDrag;
         decorationEditView?.OnEditViewDraggedEvent += onEditViewDragged;
-        decorationEditView?.OnEditViewEndDragEvent += onEditViewEndDrag;
+        decorationEditView?.OnEditViewEndDragEvent += OnEndDrag;
     }
 
     protected override void UnregisterActions()
@@ -143,9 +143,9 @@ public sealed partial class DecorationUIController : BaseUIController
         decorationEditView?.OnFlipButtonClickedEvent -= onFlipButtonClicked;
         decorationEditView?.OnConfirmButtonClickedEvent -= ExitFurnitureEditMode;
         decorationEditView?.OnUndoButtonClickedEvent -= onUndoButtonClicked;
-        decorationEditView?.OnEditViewBeginDragEvent -= onEditViewBeginDrag;
+        decorationEditView?.OnEditViewBeginDragEvent -= OnBeginDrag;
         decorationEditView?.OnEditViewDraggedEvent -= onEditViewDragged;
-        decorationEditView?.OnEditViewEndDragEvent -= onEditViewEndDrag;
+        decorationEditView?.OnEditViewEndDragEvent -= OnEndDrag;
     }
 
     static string SortOption(string name) => Localization.Get($"General_{name[0]}{name[1..].ToLowerInvariant()}_Header");
@@ -177,6 +177,18 @@ public sealed partial class DecorationUIController : BaseUIController
         decorationEditView?.SetFlipButtonInteractable(flipAndUndo);
         decorationEditView?.SetUndoButtonInteractable(flipAndUndo);
         decorationEditView?.SetConfirmButtonInteractable(confirm);
+    }
+
+    void OnBeginDrag()
+    {
+        decorationView?.SetDrawerSeeThrough(true);
+        onEditViewBeginDrag?.Invoke();
+    }
+
+    void OnEndDrag()
+    {
+        decorationView?.SetDrawerSeeThrough(false);
+        onEditViewEndDrag?.Invoke();
     }
 
     void OnPanelButtonClicked() => decorationView?.UpdateFurniturePanelView(ifFurniturePanelExpanded = !ifFurniturePanelExpanded, false);

@@ -44,6 +44,13 @@ public sealed partial class DecorationView : BaseUIWindow, ICollectionCellSource
             decorationAnimator.SetTrigger(state);
     }
 
+    /// <summary>Lets a piece that is carried behind the drawer show through it.</summary>
+    public void SetDrawerSeeThrough(bool seeThrough)
+    {
+        Tween.KillAll(panelAnimator.Object);
+        Tween.Fade(panelAnimator.Object, seeThrough ? 0.2f : 1, 0.15f);
+    }
+
     public void UpdateExitDecorModeAnimationStatus(bool status) => decorationAnimator.SetBool("ExitDecorMode", status);
 
     public void UpdateToggleContainerView(bool ifActive, bool ifResetToggleOn)

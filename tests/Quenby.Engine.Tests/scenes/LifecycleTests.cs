@@ -1,0 +1,97 @@
+namespace Quenby.Engine.Tests;
+
+public sealed class LifecycleTests : RunningEngine
+{
+    [Fact]
+    public void A_component_wakes_at_its_first_activation_and_is_destroyed_when_the_frame_ends()
+    {
+        var parent = Scenes.Active.Add(Probed("a").With(Probed("b")).Hidden());
+        Step();
+        AssertNoted("");
+
+        parent.SetActive(true);
+        AssertNoted("a.wake a.on b.wake b.on");
+        Step();
+        AssertNoted("a.start b.start a.tick b.tick");
+        parent.SetActive(false).SetActive(true);
+        AssertNoted("a.off b.off a.on b.on");
+
+        parent.Destroy();
+        Assert.True(parent.IsAlive());
+        Step();
+        AssertNoted("a.tick b.tick a.off b.off a.destroy b.destroy");
+        Assert.False(parent.Children[0].IsAlive());
+    }
+
+    [Fact]
+    public void A_handler_that_throws_stops_nobody_else()
+    {
+        Scenes.Active.Add(new SceneObject("").Having(new Thrower()).With(Probed("a")));
+        Step();
+
+        AssertNoted("error a.wake a.on a.start error a.tick");
+    }
+
+    [Fact]
+    public void A_single_load_waits_a_frame_and_ends_the_old_scenes_before_the_new_one_wakes()
+    {
+        Scenes.Register("Next", () => [Probed("new")]);
+        Scenes.Active.Add(Probed("old"));
+        Scenes.KeepAcrossScenes(SceneObject.Create("Kept"));
+        Step();
+        AssertNoted("old.wake old.on old.start old.tick");
+
+        var loading = Scenes.Load("Scenes/Next");
+        Assert.False(loading.IsDone);
+        Step();
+
+        AssertNoted("old.off old.destroy new.wake new.on new.start new.tick");
+        Assert.Equal("Next", Scenes.Active.Name);
+        Assert.NotNull(Scenes.FindObject("Kept"));
+    }
+
+    [Fact]
+    public void An_additive_scene_leaves_its_host_active_and_the_last_scene_cannot_be_unloaded()
+    {
+        Scenes.Register("Popup", () => []);
+        Scenes.Load("Popup", LoadMode.Additive);
+        Step();
+        Assert.Equal(("First", true), (Scenes.Active.Name, Scenes.IsLoaded("Popup")));
+
+        Scenes.Unload("Popup");
+        Scenes.Unload("First");
+        Step();
+
+        Assert.Equal("First", Assert.Single(Scenes.Loaded).Name);
+    }
+
+    [Fact]
+    public void Quitting_tells_the_components_then_the_application_and_only_then_destroys()
+    {
+        Scenes.Active.Add(Probed("a"));
+        Application.Quitting += Noting("quitting");
+
+        GameLoop.Quit();
+
+        AssertNoted("a.wake a.on a.quit quitting a.off a.destroy");
+    }
+
+    SceneObject Probed(string name) => new SceneObject(name).Having(new Probe(what => Note($"{name}.{what}")));
+
+    sealed class Probe(Action<string> note) : Component
+    {
+        protected override void OnWake() => note("wake");
+        protected override void OnActivated() => note("on");
+        protected internal override void OnStart() => note("start");
+        protected internal override void OnTick() => note("tick");
+        protected override void OnDeactivated() => note("off");
+        protected override void OnDestroy() => note("destroy");
+        protected internal override void OnQuit() => note("quit");
+    }
+
+    sealed class Thrower : Component
+    {
+        protected override void OnWake() => throw new InvalidOperationException();
+        protected internal override void OnTick() => throw new InvalidOperationException();
+    }
+}
