@@ -6,11 +6,12 @@ static class BoardHud
     public const string NormalBacking = "Match3_Panel_Normal";
     public const int MaxObjectives = 4;
 
-    /// <summary>No layer of the shared canvas: that one lies over the world, and these panels must sort among the board's sprites.</summary>
+    /// <summary>No layer of the shared canvas: it lies over the world, and these panels sort among the board's sprites.</summary>
     const CanvasOrder OwnCanvas = (CanvasOrder)(-1);
 
     /// <summary>A panel's frame for each difficulty.</summary>
-    public static List<Sprite?> Backings() => [Sprites.Get(NormalBacking), Sprites.Get("Match3_Panel_Hard"), Sprites.Get("Match3_Panel_SuperHard")];
+    public static List<Sprite?> Backings() =>
+        [Sprites.Get(NormalBacking), Sprites.Get("Match3_Panel_Hard"), Sprites.Get("Match3_Panel_SuperHard")];
 
     public static SceneObject Window<T>(string layer, int order, Func<T, SceneObject> content) where T : BaseUIWindow, new()
     {

@@ -67,7 +67,24 @@ public class BoardViewTests
 
         Assert.Equal(
             (1, new Vector2(EntityView.RestingScale), Vector2.One, MaskMode.None, ComponentConfig.SORTING_LAYER_BOARD),
-            (view.MoveCompletionPercentage, view.Object.LocalScale, view.sprite.Object.LocalScale, view.sprite.MaskMode, view.sorting.SortingLayer));
+            (view.MoveCompletionPercentage, view.Object.LocalScale, view.sprite.Object.LocalScale, view.sprite.MaskMode,
+                view.sorting.SortingLayer));
+    }
+
+    [Fact]
+    public void A_piece_shrinks_into_a_portal_and_grows_out_of_its_other_end()
+    {
+        using var level = new SketchedLevel("a = blue + in/b = green + out/Y#b#####/a#C#RRBR");
+        var view = level[0, 1].GetPieceEntity(false, false)!.View!.Object;
+        var smallest = float.MaxValue;
+        level.Game.Stepped += () => smallest = MathF.Min(smallest, view.LocalScale.X);
+
+        level.Bot.Pick(CheatType.HAMMER);
+        level.Bot.Click(level[2, 1]);
+        level.Game.Wait(2);
+
+        Assert.Equal((0, EntityView.RestingScale), (smallest, view.LocalScale.X));
+        Assert.Equal(level[2, 0].TileView!.Object.Position, view.Position);
     }
 
     [Fact]

@@ -15,7 +15,8 @@ public class LevelTutorialTests
         game.Until(() => !bot.Board.Tutorial.IsTransitionLocked());
         var before = BoardAudit.Describe(bot.Board);
 
-        foreach (var (from, to) in new[] { (bot.Tile(3, 4), bot.Tile(4, 4)), (bot.Tile(4, 4), bot.Tile(3, 4)), (bot.Tile(4, 4), bot.Tile(5, 4)) })
+        foreach (var (from, to) in new[] { (bot.Tile(3, 4), bot.Tile(4, 4)), (bot.Tile(4, 4), bot.Tile(3, 4)),
+            (bot.Tile(4, 4), bot.Tile(5, 4)) })
         {
             bot.Make(new Move(from, to));
             game.Step(4);

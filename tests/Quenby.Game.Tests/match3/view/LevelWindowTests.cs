@@ -13,7 +13,8 @@ public class LevelWindowTests
     [InlineData(5, 50)]
     [InlineData(7, 90)]
     public void Each_range_of_moves_left_pays_its_own_rate(int movesLeft, int coins) => Assert.Equal(
-        coins, BoardLevelClearedController.ComputeMovesBonus([new() { MovesLeft = 2, Multiplier = 10 }, new() { MovesLeft = 5, Multiplier = 20 }], movesLeft));
+        coins, BoardLevelClearedController.ComputeMovesBonus([new() { MovesLeft = 2, Multiplier = 10 },
+            new() { MovesLeft = 5, Multiplier = 20 }], movesLeft));
 
     [Fact]
     public void The_summary_shows_what_was_paid_and_collecting_leads_to_the_lobby_however_often_it_is_clicked()
@@ -35,7 +36,8 @@ public class LevelWindowTests
     [Fact]
     public void The_first_retry_gives_moves_the_second_a_shark_too_and_closing_gives_up()
     {
-        using var level = new SketchedLevel("....../....../....../....../....../......", moves: 1, refills: true, save: () => Saves.Veteran(12, 9, 5000));
+        using var level =
+            new SketchedLevel("....../....../....../....../....../......", moves: 1, refills: true, save: () => Saves.Veteran(12, 9, 5000));
         var (game, coins) = (level.Game, level.Game.Coins);
         int Sharks() => Scenes.FindAll<PowerupViewShark>().Count;
 
@@ -130,9 +132,9 @@ public class LevelWindowTests
         while (game.Level < 14)
         {
             var bot = new LevelBot(game.OpenLevelInfo().Click("Panel/Play"));
-            while (!bot.PlayUntilDecided())
+            while (!bot.PlayLevel())
                 game.Click("PlayOn");
-            game.Click("TapToSkip/Blocker").Click("Collect").AwaitLobby();
+            game.Click("Collect").AwaitLobby();
         }
     }
 }

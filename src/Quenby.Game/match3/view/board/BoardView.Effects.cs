@@ -34,16 +34,20 @@ public sealed partial class BoardView
     public void PlayGravitationalArrowsVfx(bool ifInitialize)
     {
         if (gravitationalArrowsVfxList.Count == 0) return;
-        StartRoutine(ReplayArrows(ifInitialize ? ComponentConfig.GRAVITATIONAL_ARROW_APPEAR_TIME : ComponentConfig.GRAVITATIONAL_ARROW_INTERVAL_TIME));
+        StartRoutine(ReplayArrows(ifInitialize
+            ? ComponentConfig.GRAVITATIONAL_ARROW_APPEAR_TIME
+            : ComponentConfig.GRAVITATIONAL_ARROW_INTERVAL_TIME));
     }
 
     public void MoveToNextSegment(Segment nextSegment) => StartRoutine(ScrollTo(-BoardSpace.ToLocal(nextSegment.StartCoord)));
 
     /// <summary>Sends a trail to each piece of Lami's colour, and then reports the tiles that were not refused.</summary>
     public void StartAnimateLamiTilesList(
-        List<GameTile> pieceSet, PowerupEntityLami powerup, Action<PowerupEntity, List<GameTile>> OnLamiTargetingCompleted, Action OnLamiTrailStart)
+        List<GameTile> pieceSet, PowerupEntityLami powerup, Action<PowerupEntity, List<GameTile>> OnLamiTargetingCompleted,
+        Action OnLamiTrailStart)
     {
-        if (powerup.PowerupCopy != PowerUpType.LAMI) StartRoutine(SendLamiTrails(pieceSet, powerup, OnLamiTargetingCompleted, OnLamiTrailStart));
+        if (powerup.PowerupCopy != PowerUpType.LAMI)
+            StartRoutine(SendLamiTrails(pieceSet, powerup, OnLamiTargetingCompleted, OnLamiTrailStart));
     }
 
     public void AnimateMicrowaveTiles(Vector2 boardPosition)
@@ -109,7 +113,8 @@ public sealed partial class BoardView
         OnSegmentMoveCompleted?.Invoke();
     }
 
-    static IEnumerator SendLamiTrails(List<GameTile> tiles, PowerupEntityLami lami, Action<PowerupEntity, List<GameTile>> onCompleted, Action onTrailStart)
+    static IEnumerator SendLamiTrails(List<GameTile> tiles, PowerupEntityLami lami, Action<PowerupEntity, List<GameTile>> onCompleted,
+        Action onTrailStart)
     {
         var ignoredTiles = new List<GameTile>();
         var inFlight = 0;

@@ -6,7 +6,8 @@ public sealed partial class BoardView
 
     IEnumerator LoadAssetsAndBuildBoard(Board board, IEnumerable<KeyValuePair<string, int>> entityCounts)
     {
-        List<PoolPlan> pools = [.. MainPools(board.ActiveTileCount), .. entityCounts.SelectMany(entry => EntityPools(entry.Key, entry.Value))];
+        List<PoolPlan> pools =
+            [.. MainPools(board.ActiveTileCount), .. entityCounts.SelectMany(entry => EntityPools(entry.Key, entry.Value))];
         List<string> addresses = [tileAssetRef, outlineShapeTemplate, .. pools.Select(pool => pool.Address)];
         if (board.IfShowGravitationalArrows) addresses.Add(ComponentConfig.GRAVITATIONAL_ARROW_ADDRESS);
         foreach (var load in addresses.ConvertAll(AssetManager.Instance.LoadAssetByAddress))
@@ -56,12 +57,14 @@ public sealed partial class BoardView
         ComponentConfig.EXIT_POINT_ADDRESS => [Pool<ExitPointView>(key, count, count)],
         nameof(ElementType.Match3_Element_Toast) => [Pool<ElementToastView>(ComponentConfig.ELEMENT_TOAST_ADDRESS, 20, 20)],
         nameof(ElementType.Match3_Element_Rope) => [Pool<ElementRopeView>(ComponentConfig.ELEMENT_ROPE_ADDRESS, count, count)],
-        nameof(ElementType.Match3_Element_Cherries) => [Pool<ElementMarshmallowView>(ComponentConfig.ELEMENT_MARSHMALLOW_ADDRESS, count, count)],
+        nameof(ElementType.Match3_Element_Cherries) =>
+            [Pool<ElementMarshmallowView>(ComponentConfig.ELEMENT_MARSHMALLOW_ADDRESS, count, count)],
         nameof(ElementType.Match3_Element_Jelly) => [Pool<ElementWrapperView>(ComponentConfig.ELEMENT_WRAPPER_ADDRESS, count, count)],
         nameof(ElementType.Match3_Element_Ice) => [Pool<ElementIceView>(ComponentConfig.ELEMENT_ICE_ADDRESS, count, count + SpareElements)],
         nameof(ElementType.Match3_Element_Cookies) =>
             [Pool<ElementTartView>(ComponentConfig.ELEMENT_TART_ADDRESS, count + SpareElements, count + 2 * SpareElements)],
-        nameof(ElementType.Match3_Element_Boxes) => [Pool<ElementCrateView>(ComponentConfig.ELEMENT_CRATE_ADDRESS, count, count + SpareElements)],
+        nameof(ElementType.Match3_Element_Boxes) =>
+            [Pool<ElementCrateView>(ComponentConfig.ELEMENT_CRATE_ADDRESS, count, count + SpareElements)],
         nameof(ElementType.Match3_Element_Sugar) => [Pool<ElementPlateView>(ComponentConfig.ELEMENT_PLATE_ADDRESS, count, count)],
         _ => [],
     };
@@ -74,7 +77,8 @@ public sealed partial class BoardView
         var pools = PoolManager.Instance;
         return new PoolPlan(address, Create, pools.IsPoolReady<T>);
 
-        void Create() => pools.CreateSceneObjectPool<T>(() => Park(LoadedTemplate(address).Build()), Lend, TakeBack, null, initialSize, maxSize);
+        void Create() =>
+            pools.CreateSceneObjectPool<T>(() => Park(LoadedTemplate(address).Build()), Lend, TakeBack, null, initialSize, maxSize);
 
         void Lend(SceneObject pooled) => pooled.SetParent(boardParentTranform).SetActive(true);
 

@@ -118,7 +118,8 @@ public sealed class GravityArrowWave(GameTile[,] grid, BoardGravityController gr
 
     void TimeSpawnPathOf(GameTile tile)
     {
-        if (gravity.FindGravityVfxPathByTile(tile) is { Head: { } head } path && !delays.ContainsKey(head)) TimePath(path, DelayBeside(head));
+        if (gravity.FindGravityVfxPathByTile(tile) is { Head: { } head } path && !delays.ContainsKey(head))
+            TimePath(path, DelayBeside(head));
     }
 
     /// <summary>The delay of the nearest arrow level with a spawn point and of the same gravity.</summary>

@@ -61,7 +61,8 @@ public sealed partial class BoardCheatsController : FeatureController
     public void SetCurrentCheatType(CheatType type) => (CurrentCheatType, IsGloveBlock) = (type, type == CheatType.GLOVE);
 
     public void UpdateCheatsView() =>
-        boardCheatsUIController.UpdateCheatsQuantity(PlayerDataInfo.PlayerHammer, PlayerDataInfo.PlayerGlove, PlayerDataInfo.PlayerMicrowave);
+        boardCheatsUIController.UpdateCheatsQuantity(PlayerDataInfo.PlayerHammer, PlayerDataInfo.PlayerGlove,
+            PlayerDataInfo.PlayerMicrowave);
 
     public void OnCheatSelected(CheatType type)
     {

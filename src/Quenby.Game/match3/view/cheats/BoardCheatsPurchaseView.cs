@@ -15,9 +15,11 @@ public sealed class BoardCheatsPurchaseView : BaseUIWindow
 
     public void InitializeDescText(string text) => descriptionText.Text = text;
 
-    public void InitializeLeftButtonTexts(string label, string price) => (leftButtonDescText.Text, leftButtonAmountText.Text) = (label, price);
+    public void InitializeLeftButtonTexts(string label, string price) =>
+        (leftButtonDescText.Text, leftButtonAmountText.Text) = (label, price);
 
-    public void InitializeRightButtonTexts(string label, string price) => (rightButtonDescText.Text, rightButtonAmountText.Text) = (label, price);
+    public void InitializeRightButtonTexts(string label, string price) =>
+        (rightButtonDescText.Text, rightButtonAmountText.Text) = (label, price);
 
     public void UpdateCheatIconImage(Sprite? sprite) => cheatImage.Sprite = sprite;
 

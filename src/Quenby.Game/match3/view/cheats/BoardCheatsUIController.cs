@@ -30,7 +30,8 @@ public sealed class BoardCheatsUIController : BaseUIController
         view.OnPurchaseThreeCheatButtonClickedAction += () => onCheatPurchaseThreeEvent?.Invoke();
     }
 
-    public void UpdateCheatsQuantity(int hammer, int glove, int microwave) => boardCheatsView?.UpdateCheatsQuantity(hammer, glove, microwave);
+    public void UpdateCheatsQuantity(int hammer, int glove, int microwave) =>
+        boardCheatsView?.UpdateCheatsQuantity(hammer, glove, microwave);
 
     public void UpdateCheatsViewBacking(int difficulty) => boardCheatsView?.UpdateViewBacking(difficulty);
 

@@ -37,14 +37,16 @@ static class CheatTemplates
             Ui.Box("Selected").With(BoardHud.Rays(CellSize * 2.1f)).Hidden().As(out cell.selectedButtonObject),
             Ui.Image("Match3_ToolSocket", CellSize),
             Ui.Image(BoardCheatsController.GetCheatIconId(type), CellSize * 0.76f).At(0, 3).As(out cell.itemImage),
-            Badge(Hue.Red, Kit.Title("", 34, 46, 44, Hue.Red).Named("Stock").As(out cell.bottomQuantityText)).As(out cell.quantityButtonObject),
+            Badge(Hue.Red, Kit.Title("", 34, 46, 44, Hue.Red).Named("Stock").As(out cell.bottomQuantityText))
+                .As(out cell.quantityButtonObject),
             Badge(Hue.Green, Ui.Image("Kit_Plus", 34)).Named("Add").As(out cell.addButtonObject));
         socket.Pressable(out _).As(out cell.button);
         return Ui.Box(BoardCheatsController.GetCheatStringByCheatType(type), CellSize, CellSize)
             .SortedAt(BoardCheatsView.RestingOrder).As(out cell.canvas).With(socket.Named("Socket")).Having(cell);
     }
 
-    static SceneObject Badge(Hue hue, SceneObject content) => Ui.Image($"Kit_Round_{hue}", 62).At(Anchor.BottomRight, -22, 24).With(content.At(0, 2));
+    static SceneObject Badge(Hue hue, SceneObject content) =>
+        Ui.Image($"Kit_Round_{hue}", 62).At(Anchor.BottomRight, -22, 24).With(content.At(0, 2));
 
     /// <summary>Its dimmer lets the pointer through, to the tiles and to the catcher that puts the tool back.</summary>
     static SceneObject Info(BoardCheatsView view) => Ui.Full("ToolInfo",

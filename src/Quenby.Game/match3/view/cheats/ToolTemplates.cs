@@ -39,7 +39,8 @@ static class ToolTemplates
         foreach (var angle in (int[])[0, 90])
         {
             var beam = BoardArt.Sprite(view.Object, "Match3_Fx_Beam", 0, BoardArt.Fire, additive: true).Object.Rotated(angle);
-            cooking.ScaleX(beam, (Ding, 0), (Ding + 0.9f, 18, Ease.Linear)).ScaleY(beam, (0, 1.3f)).Alpha(beam, (Ding + 0.4f, 0.6f), (Ding + 1, 0));
+            cooking.ScaleX(beam, (Ding, 0), (Ding + 0.9f, 18, Ease.Linear)).ScaleY(beam, (0, 1.3f))
+                .Alpha(beam, (Ding + 0.4f, 0.6f), (Ding + 1, 0));
         }
         view.animator.Add(cooking);
         return view.Object;
@@ -52,7 +53,8 @@ static class ToolTemplates
         var view = Tool<GloveView>();
         var glove = BoardArt.Sprite(view.Object, "Icon_Cheat_Glove").Object.At(0.1f, -0.35f);
         view.animator
-            .Add(new Clip("grab", 0.22f).Scale(glove, (0, 2.4f), (0.22f, Holding, Ease.InQuad)).Alpha(glove, (0, 0), (0.1f, 1)).AtEnd(view.OnActivateHit))
+            .Add(new Clip("grab", 0.22f).Scale(glove, (0, 2.4f), (0.22f, Holding, Ease.InQuad)).Alpha(glove, (0, 0), (0.1f, 1))
+                .AtEnd(view.OnActivateHit))
             .Add(new Clip("appear", 0.15f).Scale(glove, (0, Holding)).Rotation(glove, (0, 0), (0.15f, 18)))
             .Add(new Clip("fade", 0.42f)
                 .Scale(glove, (0.1f, Holding), (0.42f, 1.8f)).Rotation(glove, (0, 18)).Alpha(glove, (0.1f, 1), (0.42f, 0))
@@ -62,7 +64,8 @@ static class ToolTemplates
 
     static T Tool<T>() where T : CheatView, new()
     {
-        var root = new SceneObject("Tool").Having(new SortingGroup { SortingLayer = ComponentConfig.SORTING_LAYER_TUTORIAL, SortingOrder = Order });
+        var root = new SceneObject("Tool")
+            .Having(new SortingGroup { SortingLayer = ComponentConfig.SORTING_LAYER_TUTORIAL, SortingOrder = Order });
         return root.Add(new T { animator = root.Add<Animator>() });
     }
 

@@ -64,7 +64,8 @@ static class EffectRecipes
         Spray(Confetti, 70, 0.4f, 7, Rainbow).Tuned(bits => (bits.Life, bits.Gravity) = ((1, 1.6f), new Vector2(0, -8))));
 
     public static Particles Feathers(int count, float reach) =>
-        Spray("Match3_Fx_Feather", count, 0.42f, reach).Tuned(feathers => (feathers.Life, feathers.Gravity) = ((0.6f, 0.95f), new Vector2(0, -4)));
+        Spray("Match3_Fx_Feather", count, 0.42f, reach)
+            .Tuned(feathers => (feathers.Life, feathers.Gravity) = ((0.6f, 0.95f), new Vector2(0, -4)));
 
     public static Particles Eggshell() => Debris(Shard, 6, 0.32f, Dust);
 

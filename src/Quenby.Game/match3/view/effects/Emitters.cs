@@ -35,7 +35,8 @@ static class Emitters
         Swelling("Match3_Fx_Ring", size, color.WithAlpha(RingStrength), life, from: 0.15f);
 
     public static Particles Bang(float size, float life = 0.25f) =>
-        Swelling("Match3_Fx_Burst", size, Color.White, life, from: 0.3f).Tuned(bang => (bang.Additive, bang.StartRotation) = (false, (0, 360)));
+        Swelling("Match3_Fx_Burst", size, Color.White, life, from: 0.3f)
+            .Tuned(bang => (bang.Additive, bang.StartRotation) = (false, (0, 360)));
 
     public static Particles RainbowRing(float size, float life) =>
         Swelling("Match3_Fx_Rainbow", size, Color.White, life, from: 0.08f).Tuned(ring => ring.Additive = false);

@@ -25,7 +25,8 @@ public partial class EntityView
     public void AnimateMove(Vector2 targetPosition, Action? OnMoveCompleted, float duration = 0) =>
         StartMove(Slide(LocalTarget(targetPosition), OrOneStep(duration)), OnMoveCompleted);
 
-    public void AnimatePortalTo(Vector2 targetPosition, Vector2 direction, Vector2 lastParentDirection, Action? OnMoveCompleted, float duration = 0) =>
+    public void AnimatePortalTo(Vector2 targetPosition, Vector2 direction, Vector2 lastParentDirection, Action? OnMoveCompleted,
+        float duration = 0) =>
         StartMove(PassPortal(LocalTarget(targetPosition), direction, lastParentDirection, OrOneStep(duration) / 2), OnMoveCompleted);
 
     public void AnimateSwap(Vector2 targetPosition, Action<bool> onSwapCompleted, bool isGlove = false) =>

@@ -54,7 +54,8 @@ public partial class EntityView : Component
 
     public void HideView() => sprite.Color = sprite.Color.WithAlpha(0);
 
-    public virtual void ChangeSortingLayer(string? sortingLayer) => sorting.SortingLayer = sortingLayer ?? ComponentConfig.SORTING_LAYER_BOARD;
+    public virtual void ChangeSortingLayer(string? sortingLayer) =>
+        sorting.SortingLayer = sortingLayer ?? ComponentConfig.SORTING_LAYER_BOARD;
 
     /// <summary>Leaves the view as good as new, ready for its pool.</summary>
     public virtual void ResetView()
@@ -69,7 +70,8 @@ public partial class EntityView : Component
     }
 
     /// <summary>Plays an effect where the view stands. It lives on after the view has gone back to its pool.</summary>
-    public void Emit(EffectRecipe effect, Color? tint = null) => Object.GetInParents<BoardEffects>()?.Play(effect, Object.LocalPosition, tint);
+    public void Emit(EffectRecipe effect, Color? tint = null) =>
+        Object.GetInParents<BoardEffects>()?.Play(effect, Object.LocalPosition, tint);
 
     public void ShakeBoard(float strength) => Object.GetInParents<BoardEffects>()?.Shake(strength);
 

@@ -15,7 +15,8 @@ public sealed class BoardLevelFailedUIController(FeatureController controller) :
         DisplayView();
         view.ShowOffer(offer, offerIconId == "" ? null : GetSprite(offerIconId));
         view.HideAllObjectiveHolders();
-        foreach (var (index, (iconId, count)) in incompleteObjectives.Index()) view.InitializeObjectiveAtIndex(index, GetSprite(iconId), $"{count}");
+        foreach (var (index, (iconId, count)) in incompleteObjectives.Index())
+            view.InitializeObjectiveAtIndex(index, GetSprite(iconId), $"{count}");
         updateTopHUDWindowStateAction?.Invoke(WindowState.COINS);
     }
 

@@ -77,14 +77,16 @@ public sealed class BoardObjectivesController : FeatureController
 
     public bool IncrementSegment() => counts.NextSegment();
 
-    public List<string> GetRemainObjectives() => [.. counts.All.Where(objective => objective.Remaining > 0).Select(objective => objective.Target.Id)];
+    public List<string> GetRemainObjectives() =>
+        [.. counts.All.Where(objective => objective.Remaining > 0).Select(objective => objective.Target.Id)];
 
     public IEnumerable<string> GetSegmentObjectivesLeft() => counts.LeftInSegment;
 
     public OrderedDictionary<string, int> GetIncompleteObjectiveIconIdAndCount()
     {
         var incomplete = new OrderedDictionary<string, int>();
-        foreach (var objective in counts.All.Where(objective => !objective.IsComplete)) incomplete[IconOf(objective.Target)] = objective.Remaining;
+        foreach (var objective in counts.All.Where(objective => !objective.IsComplete))
+            incomplete[IconOf(objective.Target)] = objective.Remaining;
         return incomplete;
     }
 

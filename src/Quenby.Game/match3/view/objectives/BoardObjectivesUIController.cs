@@ -33,7 +33,8 @@ public sealed class BoardObjectivesUIController : BaseUIController
     public void UpdateObjectiveCountAtIndex(int index, int originalCount, int newCount)
     {
         if (newCount == 0) objectivesView?.SetObjectiveCompleted(index);
-        else objectivesView?.UpdateObjectiveCountAtIndexTween(index, originalCount, newCount, ComponentConfig.OBJECTIVE_TEXT_UPDATE_DURATION);
+        else objectivesView?.UpdateObjectiveCountAtIndexTween(index, originalCount, newCount,
+            ComponentConfig.OBJECTIVE_TEXT_UPDATE_DURATION);
     }
 
     public void UpdateEndGameObjectivesView(int coins)
@@ -51,7 +52,8 @@ public sealed class BoardObjectivesUIController : BaseUIController
             return;
         }
         coin.SetPosition(startPosition);
-        coinTweens.Add(Flights.Swoop(coin.Object, GetObjectiveImagePosition(0), ComponentConfig.COIN_FLY_TO_OBJECTIVE_SPEED_FACTOR).OnComplete(() =>
+        var flight = Flights.Swoop(coin.Object, GetObjectiveImagePosition(0), ComponentConfig.COIN_FLY_TO_OBJECTIVE_SPEED_FACTOR);
+        coinTweens.Add(flight.OnComplete(() =>
         {
             BoardPools.Return(coin);
             onCompleteFly();

@@ -28,7 +28,8 @@ static partial class PowerupTemplates
                 .Y(rig.Body, (0.1f, 0), (0.25f, 0.1f, Ease.OutQuad), (0.4f, 0, Ease.InQuad), (0.52f, 0.05f), (0.64f, 0))
                 .ScaleY(rig.Body, (0, 1), (0.1f, 0.9f), (0.25f, 1.06f), (0.42f, 0.94f), (0.64f, 1)))
             .Add(flap).AddTrigger("withShark", "activate").AddTrigger("withLion", "activate")
-            .Add(Vanish(rig, EffectRecipes.ChickImpact, 1.4f).Sprite(rig.Sprite, (0, flying)).AtEnd(rig.View.powerupViewHelp.OnDestroyResetFully));
+            .Add(Vanish(rig, EffectRecipes.ChickImpact, 1.4f).Sprite(rig.Sprite, (0, flying))
+                .AtEnd(rig.View.powerupViewHelp.OnDestroyResetFully));
         return rig.Root;
     }
 

@@ -43,7 +43,8 @@ static partial class PowerupTemplates
                 .Event(Blast, () => view.ShakeBoard(0.3f))
                 .Event(Blast, view.powerupViewHelp.OnActivationCompleted)
                 .AtEnd(view.powerupViewHelp.OnDestroyResetFully))
-            .Add(Vanish(rig, EffectRecipes.RainbowPop, CastingScale).Sprite(lami, (0, joy)).AtEnd(view.powerupViewHelp.OnDestroyResetFully));
+            .Add(Vanish(rig, EffectRecipes.RainbowPop, CastingScale).Sprite(lami, (0, joy))
+                .AtEnd(view.powerupViewHelp.OnDestroyResetFully));
         return rig.Root;
     }
 
@@ -51,8 +52,7 @@ static partial class PowerupTemplates
     static SceneObject LamiTrail()
     {
         var root = Emitters.Comet(Color.White, BoardArt.Rainbow);
-        var ribbon = root.Add(new LineRenderer { Sprite = Sprites.Get("Match3_Fx_Beam"), Width = 0.25f, EndWidth = 0.7f, SortingOrder = -2 });
-        root.Add(new PowerupViewLamiTrail { ribbon = ribbon });
-        return root;
+        var ribbon = new LineRenderer { Sprite = Sprites.Get("Match3_Fx_Beam"), Width = 0.25f, EndWidth = 0.7f, SortingOrder = -2 };
+        return root.Having(ribbon).Having(new PowerupViewLamiTrail { ribbon = ribbon });
     }
 }

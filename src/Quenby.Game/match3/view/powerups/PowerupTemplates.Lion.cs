@@ -13,7 +13,8 @@ static partial class PowerupTemplates
         var withShark = Roar(rig, "withShark", PairedBlast, 2.4f, EffectRecipes.LionBlast, linger: 0.75f)
             .Gathering(rays, PairedBlast, 6)
             .Orbiting(rig.Prop("Match3_Shark_Dash", 1), PairedBlast, 1.8f);
-        for (var heading = 0; heading < 360; heading += 90) withShark.Dashing(rig.Stage, heading, PairedBlast, SharkSpeed, 2.6f, PairedBlast - 0.1f);
+        for (var heading = 0; heading < 360; heading += 90)
+            withShark.Dashing(rig.Stage, heading, PairedBlast, SharkSpeed, 2.6f, PairedBlast - 0.1f);
 
         rig.Animator
             .Add(new Clip("idle", 1.6f).Looping()
@@ -33,7 +34,8 @@ static partial class PowerupTemplates
         var view = rig.View;
         return new Clip(name, blast + linger)
             .Sprite(rig.Sprite, (0, rig.Sprite.Sprite), (blast, Sprites.Get("Match3_Lion_Roar")))
-            .Scale(rig.Body, (0, 1), (blast - 0.1f, size), (blast, size * 0.8f), (blast + 0.1f, size * 1.5f, Ease.OutBack), (blast + 0.4f, size * 1.7f))
+            .Scale(rig.Body, (0, 1), (blast - 0.1f, size), (blast, size * 0.8f), (blast + 0.1f, size * 1.5f, Ease.OutBack),
+                (blast + 0.4f, size * 1.7f))
             .Rotation(rig.Body, BoardArt.Shiver(0, blast, 13, (int)(blast * 16)))
             .Flash(rig.Sprite, (blast / 2, 0), (blast, 0.7f), (blast + 0.08f, 0))
             .Alpha(rig.Body, (blast + 0.22f, 1), (blast + 0.4f, 0))

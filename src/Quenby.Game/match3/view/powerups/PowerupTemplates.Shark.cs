@@ -17,7 +17,8 @@ static partial class PowerupTemplates
         var rig = Rig<T>(IconOf(type), BoardArt.Water, new PowerupViewSharkHelper());
         var view = rig.View;
         var mirror = rig.Stage.CreateChild("Mirror").SetActive(false);
-        view.secondAnimator = mirror.Add<Animator>().Add(new Clip("mirroractivate", 1.5f).Dashing(mirror, heading + 180, Launch, Speed, 1.55f));
+        view.secondAnimator =
+            mirror.Add<Animator>().Add(new Clip("mirroractivate", 1.5f).Dashing(mirror, heading + 180, Launch, Speed, 1.55f));
 
         var swim = new Clip("idle", 1.4f).Looping().Rotation(rig.Body, (0, 0), (0.35f, 3), (1.05f, -3), (1.4f, 0));
         Key[] sway = [(0, -0.03f), (0.7f, 0.03f), (1.4f, -0.03f)];
@@ -49,7 +50,8 @@ static partial class PowerupTemplates
         return clip
             .Active(lane, (0, false), (appear, true))
             .Active(bubbles, (0, false), (launch, true))
-            .X(swimmer, (appear, 0), (float.Lerp(appear, launch, 0.5f), 0.55f, Ease.OutBack), (launch, 0.2f), (gone, DashReach, Ease.Linear))
+            .X(swimmer, (appear, 0), (float.Lerp(appear, launch, 0.5f), 0.55f, Ease.OutBack), (launch, 0.2f),
+                (gone, DashReach, Ease.Linear))
             .Alpha(swimmer, (gone - 0.15f, 1), (gone, 0))
             .ScaleX(shark.Object, (appear, size * 0.7f), (launch - 0.1f, size), (launch, size * 0.8f), (launch + 0.08f, size * 1.25f))
             .ScaleY(shark.Object, (appear, size * 0.7f), (launch, size * 1.15f), (launch + 0.08f, size))

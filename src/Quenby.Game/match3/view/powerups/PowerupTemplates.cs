@@ -39,10 +39,11 @@ static partial class PowerupTemplates
         return rig;
     }
 
-    static Clip Vanish<T>(EntityRig<T> rig, EffectRecipe effect, float fromScale = 1) where T : PowerupView, new() => new Clip("destroy", 0.22f)
-        .Scale(rig.Body, (0, fromScale), (0.22f, 0, Ease.InBack))
-        .Flash(rig.Sprite, (0, 0), (0.12f, 1))
-        .Event(0, () => rig.View.Emit(effect));
+    static Clip Vanish<T>(EntityRig<T> rig, EffectRecipe effect, float fromScale = 1) where T : PowerupView, new() =>
+        new Clip("destroy", 0.22f)
+            .Scale(rig.Body, (0, fromScale), (0.22f, 0, Ease.InBack))
+            .Flash(rig.Sprite, (0, 0), (0.12f, 1))
+            .Event(0, () => rig.View.Emit(effect));
 
     /// <summary>Turning rays that swell until the blast and are gone just after it.</summary>
     static Clip Gathering(this Clip clip, SpriteRenderer rays, float blast, float size) => clip

@@ -16,7 +16,8 @@ public abstract class PowerupView : EntityView
     /// <summary>Reports nothing: each kind arranges its own report.</summary>
     public virtual void AnimateActivate(Action? OnActivationCompleted) => PlayAboveBoard("activate");
 
-    public override void AnimateCombine(Vector2 targetPosition, Action? OnCombineCompleted) => SlideToCombine(targetPosition, OnCombineCompleted);
+    public override void AnimateCombine(Vector2 targetPosition, Action? OnCombineCompleted) =>
+        SlideToCombine(targetPosition, OnCombineCompleted);
 
     public override void AnimateDestroy(Vector2 targetPosition, Action? OnDestroyCompleted)
     {

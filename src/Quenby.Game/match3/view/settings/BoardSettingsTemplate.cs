@@ -18,13 +18,15 @@ static class BoardSettingsTemplate
         var tray = Ui.Box("Tray").With(controls).Hidden();
         var cog = Kit.RoundButton(Hue.Blue, "Icon_Settings", out var button, ButtonSize + 12).Named("Settings").As(out view.settingsButton);
         var corner = Ui.Box("Corner").At(Anchor.BottomRight, -90, 90).With(tray, cog);
-        view.sliderAnimator = corner.Add<Animator>().Add(new Clip("Closed")).Add(Slide("Open", 0, 1)).Add(Slide("Close", 1, 0), next: "Closed");
+        view.sliderAnimator =
+            corner.Add<Animator>().Add(new Clip("Closed")).Add(Slide("Open", 0, 1)).Add(Slide("Close", 1, 0), next: "Closed");
         return corner;
 
         Clip Slide(string name, float from, float to)
         {
             var ease = to > from ? Ease.OutBack : Ease.InQuad;
-            var clip = new Clip(name, SlideTime).Active(tray, (0, true)).Rotation(button.buttonIcon!.Object, (0, from * 120), (SlideTime, to * 120));
+            var clip = new Clip(name, SlideTime).Active(tray, (0, true))
+                .Rotation(button.buttonIcon!.Object, (0, from * 120), (SlideTime, to * 120));
             foreach (var (index, control) in controls.Index())
                 clip.X(control, (0, -from * Step * (index + 1)), (SlideTime, -to * Step * (index + 1), ease));
             return clip;

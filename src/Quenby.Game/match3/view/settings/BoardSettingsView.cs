@@ -12,7 +12,8 @@ public sealed class BoardSettingsView : BaseUIWindow
     public event Action<bool>? OnSFXToggleEvent;
     public event Action? OnQuitButtonClickedEvent;
 
-    public void SetControlsInteractable(bool interactable) => bgmToggle.Interactable = sfxToggle.Interactable = quitButton.Interactable = interactable;
+    public void SetControlsInteractable(bool interactable) =>
+        bgmToggle.Interactable = sfxToggle.Interactable = quitButton.Interactable = interactable;
 
     protected override void OnWake()
     {

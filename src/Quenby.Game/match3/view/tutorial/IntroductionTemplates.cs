@@ -20,14 +20,18 @@ static class IntroductionTemplates
     static void Register()
     {
         Add(MATCH3_TUTORIAL_CRATE, demo => demo.Match().Breaks("Icon_Match3_Element_Crate_1", Middle));
-        Add(MATCH3_TUTORIAL_TART, demo => demo.Match().Breaks("Icon_Match3_Element_Tart_3", Middle).Put("Icon_Match3_Element_Tart_2", Middle));
+        Add(MATCH3_TUTORIAL_TART,
+            demo => demo.Match().Breaks("Icon_Match3_Element_Tart_3", Middle).Put("Icon_Match3_Element_Tart_2", Middle));
         Add(MATCH3_TUTORIAL_INK, demo => demo.Match().Breaks("Match3_Squid", Middle));
         Add(MATCH3_TUTORIAL_ICE, demo => demo.Match(middle: "Yellow").Breaks("Icon_Match3_Element_Ice_2", Middle));
-        Add(MATCH3_TUTORIAL_ROPE, demo => demo.Match(middle: "Yellow", spared: 1).Breaks("Icon_Match3_Element_Rope_1", new Vector2Int(1, 2)));
+        Add(MATCH3_TUTORIAL_ROPE,
+            demo => demo.Match(middle: "Yellow", spared: 1).Breaks("Icon_Match3_Element_Rope_1", new Vector2Int(1, 2)));
         Add(MATCH3_TUTORIAL_PLATE, demo => demo.Match(middle: "Yellow").BreaksBottomRow("Icon_Match3_Element_Plate_1"));
         Add(MATCH3_TUTORIAL_SYRUP, demo => demo.Match(middle: "Yellow").Spreads("Match3_Syrup"));
-        Add(MATCH3_TUTORIAL_WRAPPER, demo => demo.Match().Frees("Icon_Match3_Element_Marshmallow", drop: 0).Breaks("Icon_Match3_Element_Wrapper_1", Middle));
-        Add(MATCH3_TUTORIAL_TOAST, demo => demo.Match().Frees("Icon_Match3_Element_Toast", drop: 1).Mark("Match3_Exit", 1, 2.55f, Cell / 2));
+        Add(MATCH3_TUTORIAL_WRAPPER,
+            demo => demo.Match().Frees("Icon_Match3_Element_Marshmallow", drop: 0).Breaks("Icon_Match3_Element_Wrapper_1", Middle));
+        Add(MATCH3_TUTORIAL_TOAST,
+            demo => demo.Match().Frees("Icon_Match3_Element_Toast", drop: 1).Mark("Match3_Exit", 1, 2.55f, Cell / 2));
         Add(MATCH3_TUTORIAL_PORTAL, demo => demo.Portal());
     }
 
@@ -94,7 +98,8 @@ static class IntroductionTemplates
         public void Spreads(string sprite)
         {
             Put(sprite, new Vector2(0, 2), Depth.Under);
-            for (var x = 1; x < 3; x++) clip.Scale(Put(sprite, new Vector2(x, 2), Depth.Under), (Matched, 0), (Broken + 0.15f * x, 1, Ease.OutBack));
+            for (var x = 1; x < 3; x++)
+                clip.Scale(Put(sprite, new Vector2(x, 2), Depth.Under), (Matched, 0), (Broken + 0.15f * x, 1, Ease.OutBack));
         }
 
         /// <summary>The middle cell's collectable drops some cells, and then leaps off the board.</summary>
@@ -118,7 +123,8 @@ static class IntroductionTemplates
                 var piece = Put($"Icon_Match3_Piece_{colour}", new Vector2(0, row));
                 var through = Grab + 0.25f + 0.5f * (2 - row);
                 clip.X(piece, (through - 0.01f, XOf(0)), (through, XOf(2), Ease.Step))
-                    .Y(piece, (Grab, YOf(row)), (through, YOf(2.5f), Ease.Linear), (through + 0.01f, YOf(-0.5f)), (Grab + 1.5f, YOf(row), Ease.Linear))
+                    .Y(piece, (Grab, YOf(row)), (through, YOf(2.5f), Ease.Linear), (through + 0.01f, YOf(-0.5f)),
+                        (Grab + 1.5f, YOf(row), Ease.Linear))
                     .Scale(piece, (through - 0.25f, 1), (through, 0), (through + 0.25f, 1));
             }
         }

@@ -19,7 +19,8 @@ public sealed class Match3TutorialController
     bool currentStepStarted, isTransition;
 
     /// <summary>A scripted tutorial wins; otherwise the first element never seen before is introduced.</summary>
-    public Match3TutorialController(int level, IEnumerable<KeyValuePair<string, int>> entityInitialCount, Action<CheatType> FocusTutorialCheatIcon)
+    public Match3TutorialController(int level, IEnumerable<KeyValuePair<string, int>> entityInitialCount,
+        Action<CheatType> FocusTutorialCheatIcon)
     {
         this.FocusTutorialCheatIcon = FocusTutorialCheatIcon;
         currentTutorial = Match3Tutorials.Load().GetTutorial(level) ?? Introduction(level, entityInitialCount.Select(entry => entry.Key));
@@ -39,11 +40,13 @@ public sealed class Match3TutorialController
     {
         view = tutorialView;
         view.RegisterTransitionUnlockCallback(TransitionUnlock);
-        if (currentTutorial?.steps is [{ stepType: Match3TutorialStepType.ANIMATION } first, ..]) view.InitElementTutorial(first.ElementId, first.textId);
+        if (currentTutorial?.steps is [{ stepType: Match3TutorialStepType.ANIMATION } first, ..])
+            view.InitElementTutorial(first.ElementId, first.textId);
     }
 
     public void RegisterActions(Action<string> SetSortingOrderLayer, Action MoveInFrontOfBoard, Action MoveBehindBoard) =>
-        (SetObjectiveSortingOrderLayer, MoveClickCatcherInFrontBoard, MoveClickCatcherBehindBoard) = (SetSortingOrderLayer, MoveInFrontOfBoard, MoveBehindBoard);
+        (SetObjectiveSortingOrderLayer, MoveClickCatcherInFrontBoard, MoveClickCatcherBehindBoard) =
+            (SetSortingOrderLayer, MoveInFrontOfBoard, MoveBehindBoard);
 
     public bool HasTutorial() => currentTutorial is not null;
 
@@ -107,7 +110,8 @@ public sealed class Match3TutorialController
             tile.ReturnToBoardLayer();
             tile.EnableInput();
         }
-        if (currentTutorialStep is { stepType: Match3TutorialStepType.ANIMATION } introduction) tracker.AddClearedTutorial(introduction.ElementId);
+        if (currentTutorialStep is { stepType: Match3TutorialStepType.ANIMATION } introduction)
+            tracker.AddClearedTutorial(introduction.ElementId);
         interactableTiles.Clear();
         currentTutorialStep = null;
         SetObjectiveSortingOrderLayer?.Invoke(ComponentConfig.SORTING_LAYER_BOARD);
@@ -115,7 +119,7 @@ public sealed class Match3TutorialController
 
     Match3LevelTutorial? Introduction(int level, IEnumerable<string> entityIds) =>
         entityIds.FirstOrDefault(id => !tracker.IsCleared(id) && IsValidTutorialElement(id) != "") is { } element
-            ? new Match3LevelTutorial { level = level, steps = [new(0, Match3TutorialStepType.ANIMATION, IsValidTutorialElement(element), element)] }
+            ? new() { level = level, steps = [new(0, Match3TutorialStepType.ANIMATION, IsValidTutorialElement(element), element)] }
             : null;
 
     void Activate(Match3TutorialStep step, Match3TutorialView view, List<GameTile> gameTiles)

@@ -33,7 +33,8 @@ public sealed class Match3TutorialView : Component
 
     public void HideSpeechBubble() => lamiSpeechBubble.Hide();
 
-    public void InitElementTutorial(string elementId, string tutorialTextId) => StartRoutine(LoadElementTutorial(elementId, tutorialTextId));
+    public void InitElementTutorial(string elementId, string tutorialTextId) =>
+        StartRoutine(LoadElementTutorial(elementId, tutorialTextId));
 
     /// <summary>An introduction that is still loading appears when it has loaded.</summary>
     public void ShowElementTutorial() => SetIntroducing(true);
@@ -79,8 +80,10 @@ public sealed class Match3TutorialView : Component
         if (address == "") yield break;
         yield return AssetManager.Instance.LoadAssetByAddress(address);
 
-        elementTutorialAnimation = AssetManager.Instance.GetAsset(address)?.Build().Hidden().SetParent(parentCanvas).Get<Match3ElementTutorialAnimation>();
-        elementTutorialAnimation?.SetDescriptionText(LocalizationManager.GetLocalizedString(LocalizationTableIds.MATCH3_TUTORIAL, tutorialTextId));
+        elementTutorialAnimation =
+            AssetManager.Instance.GetAsset(address)?.Build().Hidden().SetParent(parentCanvas).Get<Match3ElementTutorialAnimation>();
+        elementTutorialAnimation?.SetDescriptionText(LocalizationManager.GetLocalizedString(LocalizationTableIds.MATCH3_TUTORIAL,
+            tutorialTextId));
         SetIntroducing(isIntroducing);
     }
 }

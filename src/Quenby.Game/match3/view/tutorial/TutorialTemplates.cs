@@ -21,7 +21,8 @@ static class TutorialTemplates
         view.blockerValue = 0.72f;
         return root.With(
             Hand().Hidden().As(out view.tutorialHand),
-            Ui.Canvas("Speech", CanvasMode.Overlay, canvasDepth).As(out view.parentCanvas).With(Bubble().Hidden().As(out view.lamiSpeechBubble)));
+            Ui.Canvas("Speech", CanvasMode.Overlay, canvasDepth).As(out view.parentCanvas)
+                .With(Bubble().Hidden().As(out view.lamiSpeechBubble)));
     }
 
     public static SceneObject ContinueHint() => Kit.Title(Text.Key("General_TapToContinue"), 36).Pulsing();
