@@ -5,6 +5,12 @@ namespace Quenby.Playtest;
 /// <summary>Points in a player's career, each as an edit of a new save. See <see cref="Play.From"/>.</summary>
 public static class Saves
 {
+    /// <summary>The saves by the names that the tool's verbs know them by.</summary>
+    public static IReadOnlyDictionary<string, Action> Named { get; } = new OrderedDictionary<string, Action>
+    {
+        ["new"] = New, ["after-tutorial"] = AfterTutorial, ["mid-game"] = MidGame, ["finished"] = Finished,
+    };
+
     /// <summary>Has a name and has seen the opening; the story tutorial is still ahead.</summary>
     public static void New()
     {

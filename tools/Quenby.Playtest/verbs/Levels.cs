@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.Json;
 using Match3;
 
 namespace Quenby.Playtest;
@@ -23,25 +22,15 @@ static class Levels
         arguments.End();
         if (isWorker)
         {
-            numbers.ForEach(number => Console.WriteLine(JsonSerializer.Serialize(Measure(number, plan))));
+            numbers.ForEach(number => Workers.Report(Measure(number, plan)));
             return true;
         }
 
-        var rows = Enumerable.Range(0, jobs)
-            .Select(job => StartWorker(numbers.Where((_, index) => index % jobs == job), plan)).ToList()
-            .SelectMany(worker => worker.Result).OrderBy(row => row.Level).ToList();
+        var shares = Enumerable.Range(0, jobs).Select(job => string.Join(',', numbers.Where((_, index) => index % jobs == job)));
+        var rows = Workers.Gather<Row>(shares.Select(share => $"levels --worker --only {share} --runs {plan.Runs} --seed {plan.Seed} {plan.Flags}"))
+            .OrderBy(row => row.Level).ToList();
         Print(rows, plan);
         return rows.Count == numbers.Count && rows.TrueForAll(row => row.Stalls + row.Errors == 0);
-    }
-
-    static async Task<List<Row>> StartWorker(IEnumerable<int> numbers, Plan plan)
-    {
-        var words = $"levels --worker --only {string.Join(',', numbers)} --runs {plan.Runs} --seed {plan.Seed} {plan.Flags}";
-        var start = new ProcessStartInfo("dotnet", [typeof(Levels).Assembly.Location, .. words.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
-        start.RedirectStandardOutput = true;
-        using var worker = Process.Start(start)!;
-        var output = await worker.StandardOutput.ReadToEndAsync();
-        return [.. output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => JsonSerializer.Deserialize<Row>(line)!)];
     }
 
     static Row Measure(int number, Plan plan)
