@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
-# Runs the built game in a real window on a throwaway data folder and works it with the mouse.
+# Runs the built game in a real window on a throwaway data folder and clicks a new player's way to the lobby.
 set -uo pipefail
 
-game=$1
+game=$1 playtest=$2
+route=$(dotnet "$playtest" route) || exit 1
 scratch=$(mktemp -d)
 export QUENBY_DATA_DIR=$scratch/data QUENBY_CLOUD_DIR=$scratch/cloud ALSOFT_DRIVERS=null
 unset WAYLAND_DISPLAY
@@ -32,8 +33,13 @@ eventually() {
 has_window() { window=$(xdotool search --onlyvisible --name '^Quenby$'); }
 logged() { grep -qs "$1" "$log"; }
 logged_no_error() { ! grep ' Error: ' "$log"; }
-click() { xdotool mousemove --window "$window" "$1" "$2" click 1; }
-click_until_logged() { logged "$3" || { click "$1" "$2"; false; }; }
+opened() { logged "Opened the scene $1\\."; }
+click() { xdotool mousemove --window "$window" $(sed -n "s/^$1 //p" <<<"$route") click 1 sleep 1; }
+
+# Each of these is tried again until it has worked, since the script cannot see when a button is ready.
+leave_title() { opened CharacterSelection || { click Continue; click Play; false; }; }
+give_name() { opened Cutscene || { click Name; xdotool type Robin; click Confirm; false; }; }
+skip_story() { opened Lobby || { click Skip; false; }; }
 
 # Starts another copy with the given settings, which must end with one line that holds the text.
 refuses() {
@@ -42,16 +48,23 @@ refuses() {
   ! said=$(env "$@" timeout 60 dotnet "$game" 2>&1) && [[ $said == *"$text"* && $said != *$'\n'* ]] || { echo "$said"; false; }
 }
 
-dotnet "$game" &
+# A stray click on a link must not open a browser.
+ln -s "$(type -P true)" "$scratch/xdg-open"
+PATH=$scratch:$PATH dotnet "$game" &
 pid=$!
 trap 'kill -KILL $pid 2>/dev/null; rm -rf "$scratch"' EXIT
 
 check "the window opens" eventually has_window
+check "the title screen opens" eventually opened Intro
 check "a second copy is refused" refuses "already running"
 check "an unusable data folder is refused" refuses "cannot be used" QUENBY_DATA_DIR=/dev/null/data
 check "a missing display is reported" refuses "display" DISPLAY=
+xdotool windowfocus "$window"
+check "clicks leave the title screen" eventually leave_title
+check "a name can be typed" eventually give_name
+check "the lobby is reached" eventually skip_story
 check "the window can be resized" xdotool windowsize --sync "$window" 1024 768
-sleep 1
+sleep 4
 kill -TERM $pid
 check "the game ends well when told to" wait $pid
 check "the game quits in order" logged "The game has quit"
