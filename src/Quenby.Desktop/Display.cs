@@ -51,7 +51,13 @@ class Display : Game
     protected override void Dispose(bool disposing)
     {
         if (disposing)
+        {
+            FinishDrawing();
             Renderer.Dispose();
+        }
         base.Dispose(disposing);
     }
+
+    // Mesa's software rasteriser can deadlock if it is shut down with work under way. Reading a pixel back waits for that work.
+    void FinishDrawing() => GraphicsDevice.GetBackBufferData(new Rectangle(0, 0, 1, 1), new uint[1], 0, 1);
 }

@@ -41,11 +41,13 @@ leave_title() { opened CharacterSelection || { click Continue; click Play; false
 give_name() { opened Cutscene || { click Name; xdotool type Robin; click Confirm; false; }; }
 skip_story() { opened Lobby || { click Skip; false; }; }
 
+ends_well() { kill -TERM "$pid" && timeout 30 tail --pid="$pid" -f /dev/null && wait "$pid"; }
+
 # Starts another copy with the given settings, which must end with one line that holds the text.
 refuses() {
   local text=$1 said
   shift
-  ! said=$(env "$@" timeout 60 dotnet "$game" 2>&1) && [[ $said == *"$text"* && $said != *$'\n'* ]] || { echo "$said"; false; }
+  ! said=$(env "$@" timeout -s KILL 60 dotnet "$game" 2>&1) && [[ $said == *"$text"* && $said != *$'\n'* ]] || { echo "$said"; false; }
 }
 
 # A stray click on a link must not open a browser.
@@ -65,8 +67,7 @@ check "a name can be typed" eventually give_name
 check "the lobby is reached" eventually skip_story
 check "the window can be resized" xdotool windowsize --sync "$window" 1024 768
 sleep 4
-kill -TERM $pid
-check "the game ends well when told to" wait $pid
+check "the game ends well when told to" ends_well
 check "the game quits in order" logged "The game has quit"
 check "no error is logged" logged_no_error
 
