@@ -10,7 +10,7 @@ static class CrowdScreens
     [Screens]
     static void Guests()
     {
-        using var game = Play.From(Saves.Finished, Brisk).EnterLobby();
+        using var game = Play.From(Decorator.OwnEverything, Brisk).EnterLobby();
         foreach (var room in RoomsConfig.Load().rooms)
         {
             var centre = LobbyWorld.CentreOf(room);

@@ -14,7 +14,7 @@ public class CrowdTests
     [Fact]
     public void Twenty_minutes_in_three_full_restaurants_leave_nobody_stuck_and_no_place_booked()
     {
-        using var game = Play.From(Saves.Finished, Brisk).EnterLobby();
+        using var game = Play.From(Decorator.OwnEverything, Brisk).EnterLobby();
         var arrivals = new Dictionary<AIEntity, double>();
         var diners = new HashSet<string>();
 
@@ -70,11 +70,11 @@ public class CrowdTests
     public void Decorating_empties_the_rooms_even_in_mid_portal_and_meals_resume_afterwards()
     {
         using var game = Play.From(Saves.Finished, Brisk).EnterLobby();
-        game.Until(game.Sees<SmallSmokeVfx>, 200).Until(game.Sees<AITeleportVFXView>, 60).Wait(0.2f);
+        game.Until(game.Sees<SmallSmokeVfx>, 200).Until(() => !game.Sees<AITeleportVFXView>()).Until(game.Sees<AITeleportVFXView>, 60);
 
-        Lobby.ToggleDecorModeHandler(true, default);
+        var decorator = new Decorator(game).Enter();
         Assert.False(game.Within(10, () => People.Count > 0 || game.Sees<AITeleportVFXView>() || game.Sees<SmallSmokeVfx>()));
-        Lobby.ToggleDecorModeHandler(false, default);
+        decorator.Click("DecorMode/Save");
 
         game.Until(game.Sees<SmallSmokeVfx>, 200);
     }

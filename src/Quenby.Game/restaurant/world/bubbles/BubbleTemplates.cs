@@ -3,31 +3,28 @@ namespace Quenby;
 /// <summary>The task worker's bubbles, and the tools that are worked inside one of them.</summary>
 static class BubbleTemplates
 {
-    const float ToolHeight = 290;
+    const float ToolHeight = 230;
 
     [Template(LobbyAIUIController.ASSET_SPEECH_ACTION_BUBBLE, AssetLabels.Lobby)]
-    static SceneObject SpeechBubble()
+    static SceneObject WordsBubble()
     {
         var view = new SpeechActionBubbleView();
-        return Bubble(view, 500, 170, Kit.Body("", 34, 440, 130).As(out view.speechText));
+        return Bubble(view, Kit.Body("", 34, 480).As(out view.speechText));
     }
 
     [Template(LobbyAIUIController.ASSET_TOOL_ACTION_BUBBLE, AssetLabels.Lobby)]
     static SceneObject ToolBubble()
     {
         var view = new ToolActionBubbleView();
-        var tool = Ui.Box("Tool", 170, 170).Having(out SkeletonRenderer graphic);
+        var tool = Ui.Box("Tool", 150, 150).Having(out SkeletonRenderer graphic);
         view.toolSkeletonUnit = tool.Add(new BaseUISkeletonUnit { skeletonGraphic = graphic });
-        return Bubble(view, 210, 190, tool);
+        return Bubble(view, tool);
     }
 
     /// <summary>The tip of the tail is the window's origin.</summary>
-    static SceneObject Bubble(ActionBubbleView view, float width, float height, SceneObject content)
+    static SceneObject Bubble(ActionBubbleView view, SceneObject content)
     {
-        const float TailLength = 30;
-        var bubble = Ui.Box("Bubble").With(
-            Ui.Image("Bubble_Body", width, height).Pivoted(Anchor.Bottom).At(0, TailLength).With(content.At(0, 3)),
-            Ui.Image("Bubble_Tail").Pivoted(Anchor.Bottom));
+        var bubble = SpeechBubble.Build(out _, content);
         var window = Ui.Box("Window").With(bubble).Having(view);
         view.PriorityOrder = CanvasOrder.UI_WORLD_SPACE;
         view.AnimateBubble(bubble);
@@ -37,14 +34,14 @@ static class BubbleTemplates
     [RegistersAssets]
     static void RegisterTools()
     {
-        Tool(Prop.Hammer, 0.5f, (30, 80)).Turn("Tool", -12, -30, 58);
-        Tool(Prop.Brush, 0.8f, (0, 80)).Turn("Tool", 20, -20).Move("Tool", (-24, 0), (24, 0));
-        Tool(Prop.Broom, 0.7f, (0, 76)).Turn("Tool", -22, 22).Move("Tool", (-44, 0), (44, 0));
-        Tool(Prop.Pan, 0.7f, (86, 116)).Turn("Tool", 8, -24, 0).Move("Tool", (0, -10), (-6, 16), (4, 0));
-        Tool(Prop.Wrench, 0.7f, (0, 80)).Turn("Tool", 30, -30, -30).Move("Tool", (36, 8), (-36, 8), (-36, 8));
-        Tool(Prop.Sponge, 0.5f, (0, 64)).Move("Tool", (-30, 0), (0, 18), (30, 0), (0, -14));
-        Tool(Prop.Knife, 0.3f, (66, 120)).Turn("Tool", 56, 90);
-        Tool(Prop.Whisk, 0.36f, (26, 206)).Turn("Tool", 146, 178);
+        Tool(Prop.Hammer, 0.5f, (30, 50)).Turn("Tool", -12, -30, 58);
+        Tool(Prop.Brush, 0.8f, (0, 50)).Turn("Tool", 20, -20).Move("Tool", (-24, 0), (24, 0));
+        Tool(Prop.Broom, 0.7f, (0, 46)).Turn("Tool", -22, 22).Move("Tool", (-44, 0), (44, 0));
+        Tool(Prop.Pan, 0.7f, (86, 96)).Turn("Tool", 8, -24, 0).Move("Tool", (0, -10), (-6, 16), (4, 0));
+        Tool(Prop.Wrench, 0.7f, (0, 50)).Turn("Tool", 30, -30, -30).Move("Tool", (36, 8), (-36, 8), (-36, 8));
+        Tool(Prop.Sponge, 0.5f, (0, 34)).Move("Tool", (-30, 0), (0, 18), (30, 0), (0, -14));
+        Tool(Prop.Knife, 0.3f, (66, 90)).Turn("Tool", 56, 90);
+        Tool(Prop.Whisk, 0.36f, (26, 176)).Turn("Tool", 146, 178);
     }
 
     /// <summary>Registers a skeleton of one bone that holds the tool at its grip, and answers its motion for keying.</summary>

@@ -97,10 +97,12 @@ public static class CrowdTemplates
         return Emitters(Twinkles(new Vector2(span / 4f, span / 8f + AboveFloor), rate: span * 4, size: (0.35f, 0.85f))).At(centre.X, centre.Y + AboveFloor);
     }
 
+    /// <summary>Sorted from near the floor, so that it hides the furniture but not the worker in front of it.</summary>
     static Particles DustCloud() => new()
     {
-        Sprites = [Sprites.Get("Fx_World_Puff")], SortingLayer = EffectsLayer, Loops = true, Burst = 6, Rate = 20, Area = new Vector2(0.34f, 0.26f),
-        Life = (0.5f, 0.8f), Speed = (0.15f, 0.6f), Direction = (10, 170), Size = (0.5f, 0.85f), StartRotation = (-25, 25), Spin = (-50, 50),
+        Sprites = [Sprites.Get("Fx_World_Puff")], SortingLayer = FurnitureLayer, SortingHeight = -0.6f,
+        Loops = true, Burst = 6, Rate = 20, Area = new Vector2(0.42f, 0.3f),
+        Life = (0.5f, 0.8f), Speed = (0.15f, 0.6f), Direction = (10, 170), Size = (0.6f, 1), StartRotation = (-25, 25), Spin = (-50, 50),
         SizeOverLife = [(0, 0.3f), (0.35f, 1, Ease.OutQuad), (1, 0.5f)], AlphaOverLife = [(0.7f, 1), (1, 0)],
     };
 

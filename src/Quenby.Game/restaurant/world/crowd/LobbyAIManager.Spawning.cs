@@ -73,7 +73,7 @@ public sealed partial class LobbyAIManager
     {
         yield return WaitForOpenRestaurant(PlayerAIController);
         var restaurantId = Rng.Pick(GetUnlockedNonEventRestaurants());
-        if (View.GenerateAISkeletonUnit(RetrievePlayerSkeletonAssetId()) is { } avatar)
+        if (View.GenerateAISkeletonUnit(PlayerSkin.Current) is { } avatar)
             PlayerAIController.AddPlayer(avatar, restaurantId, cell);
     }
 

@@ -16,8 +16,6 @@ public sealed partial class LobbyAIManager : Component
 
     LobbyAIViewController View => lobbyAIViewController ?? throw new InvalidOperationException("The crowd has not been initialised.");
 
-    public static string RetrievePlayerSkeletonAssetId() => PlayerDataInfo.PlayerGender == Gender.FEMALE ? CharacterSkins.Female : CharacterSkins.Male;
-
     public void Initialize(SceneManager lobbyManager)
     {
         lobbyAIViewController = new LobbyAIViewController();
@@ -39,7 +37,7 @@ public sealed partial class LobbyAIManager : Component
     public void ShowTaskAI(string restaurantId, string taskId, string? unlockedFurnitureId, Action<Vector2Int>? onTaskAIAnimationEnd)
     {
         StopRestaurantAI(ifEnterDecorMode: false);
-        var worker = View.GenerateAISkeletonUnit(RetrievePlayerSkeletonAssetId());
+        var worker = View.GenerateAISkeletonUnit(PlayerSkin.Current);
         TaskAIController.AddTaskAI(worker, restaurantId, taskId, unlockedFurnitureId, onTaskAIAnimationEnd);
     }
 
