@@ -11,9 +11,9 @@ static class CharacterScreens
         var folder = Directory.CreateTempSubdirectory("quenby-characters");
         GameLoop.Boot(new EngineOptions { DataDirectory = folder.FullName });
         var skins = CharacterRig.Data.Skins.Keys.ToArray();
-        Snap("characters", Ui.Column(60,
-            Ui.Row(160, [.. skins.Take(3).Select(skin => Characters.Widget(out _, 640, skin, AIAnimationId.AI_WAVE))]),
-            Ui.Row(12, [.. skins.Skip(3).Select(skin => Characters.Widget(out _, 280, skin).Sized(174, 280).At(0, -20))])));
+        Snap("characters", Ui.Column(40,
+            Ui.Row(160, [.. skins.Take(3).Select(skin => Characters.Widget(out _, 420, skin, AIAnimationId.AI_WAVE))]),
+            Ui.Grid(8, new Vector2(170, 250), new Vector2(50, 36), [.. skins.Skip(3).Select(skin => Characters.Widget(out _, 250, skin))]).Sized(1710, 536)));
 
         foreach (var (page, animations) in Enum.GetValues<AIAnimationId>().Chunk(Columns * Rows).Index())
             Snap($"characters-animations-{page + 1}", Ui.Grid(Columns, new Vector2(470, 206), new Vector2(4), [.. animations.Select(Strip)]).Sized(1892, 1046));

@@ -13,7 +13,7 @@ public static class CharacterRig
     const float Forearm = 56;
 
     /// <summary>Lifts the hips from the floor of a chair's cell onto its seat.</summary>
-    const float SeatLift = 42;
+    const float SeatLift = 20;
 
     public static SkeletonData Data { get; } = Build();
 

@@ -34,6 +34,12 @@ public static class CharacterSkins
             .Skin("Customer_Tourist", Person("Tourist", "Fair", "Pink", "Cream"))
             .Skin("Customer_Wizard", Person("Wizard", "Tan", "Navy", "Plum"))
             .Skin("Customer_Witch", Woman("Witch", "Fair", "Plum", "Stocking"))
+            .Skin("Customer_Herbalist", Woman("Herbalist", "Tan", "Green", "Stocking"))
+            .Skin("Customer_Alchemist", Person("Alchemist", "Fair", "Red", "Plum"))
+            .Skin("Customer_Skater", Person("Skater", "Fair", "Teal", "Navy"))
+            .Skin("Customer_Drummer", Person("Drummer", "Brown", "Orange", "Blue"))
+            .Skin("Customer_Poet", Woman("Poet", "Fair", "Navy", "Stocking"))
+            .Skin("Customer_Singer", Woman("Singer", "Tan", "Lilac", "Cream"))
             .Skin("Chef", Person("Chef", "Tan", "White", "Plum"));
     }
 

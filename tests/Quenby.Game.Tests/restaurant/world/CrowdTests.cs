@@ -79,6 +79,31 @@ public class CrowdTests
         game.Until(game.Sees<SmallSmokeVfx>, 200);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Guests_eat_at_a_table_wherever_decorating_has_left_it(bool undoAll)
+    {
+        using var game = Play.From(Saves.AfterTutorial, Brisk).EnterLobby();
+        var (table, toChair, shift) = (new Vector3Int(37, 29), new Vector3Int(0, 1), new Vector3Int(-1, 0));
+        var decorator = new Decorator(game).Enter();
+        foreach (var cell in new[] { table, table + toChair })
+        {
+            decorator.Select(decorator.Pieces.Single(piece => piece.GetTilePosition() == cell && piece.CanFurnitureBeMoved()));
+            decorator.DragTo(cell + shift).Click("Confirm");
+            if (game.Sees("General_Btn_Ok"))
+                decorator.Click("General_Btn_Ok");
+        }
+
+        if (undoAll)
+            decorator.Click("DecorMode/Close").Click("General_Btn_Ok").Click("DecorMode/Save");
+        else
+            decorator.Save();
+
+        var expected = IsoGrid.CellToWorld(undoAll ? table : table + shift) + new Vector3(0, 0.7f, 0);
+        game.Until(() => Scenes.Find<SmallSmokeVfx>()?.Object.Position == expected, 1200);
+    }
+
     [Fact]
     public void Tables_survive_a_second_grid_update_and_a_chair_serves_only_the_table_it_faces()
     {
