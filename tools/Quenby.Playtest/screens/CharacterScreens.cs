@@ -13,10 +13,12 @@ static class CharacterScreens
         var skins = CharacterRig.Data.Skins.Keys.ToArray();
         Snap("characters", Ui.Column(40,
             Ui.Row(160, [.. skins.Take(3).Select(skin => Characters.Widget(out _, 420, skin, AIAnimationId.AI_WAVE))]),
-            Ui.Grid(8, new Vector2(170, 250), new Vector2(50, 36), [.. skins.Skip(3).Select(skin => Characters.Widget(out _, 250, skin))]).Sized(1710, 536)));
+            Ui.Grid(8, new Vector2(170, 250), new Vector2(50, 36), [.. skins.Skip(3).Select(skin => Characters.Widget(out _, 250, skin))])
+                .Sized(1710, 536)));
 
         foreach (var (page, animations) in Enum.GetValues<AIAnimationId>().Chunk(Columns * Rows).Index())
-            Snap($"characters-animations-{page + 1}", Ui.Grid(Columns, new Vector2(470, 206), new Vector2(4), [.. animations.Select(Strip)]).Sized(1892, 1046));
+            Snap($"characters-animations-{page + 1}",
+                Ui.Grid(Columns, new Vector2(470, 206), new Vector2(4), [.. animations.Select(Strip)]).Sized(1892, 1046));
         GameLoop.Quit();
         folder.Delete(recursive: true);
     }

@@ -57,5 +57,6 @@ static class CrowdScreens
     static IEnumerable<BaseAISkeletonUnit> Playing(string animation) =>
         Scenes.FindAll<BaseAISkeletonUnit>().Where(unit => unit.AnimationName?.StartsWith(animation) == true);
 
-    static IEnumerable<BaseAISkeletonUnit> InView(string animation) => Playing(animation).Where(unit => Camera.Main!.View.Contains(unit.Object.Position.XY()));
+    static IEnumerable<BaseAISkeletonUnit> InView(string animation) =>
+        Playing(animation).Where(unit => Camera.Main!.View.Contains(unit.Object.Position.XY()));
 }

@@ -31,7 +31,9 @@ public sealed class MotionTrack(int boneCount)
         Begin(new Queued(motion, loop, 0, mix));
     }
 
-    /// <summary>Starts after the delay or, without one, when the motion before it reaches its end. An empty track starts it at once.</summary>
+    /// <summary>
+    /// Starts after the delay or, without one, when the motion before it reaches its end. An empty track starts it at once.
+    /// </summary>
     public void Enqueue(Motion? motion, bool loop, float delay = 0, float mix = DefaultMix)
     {
         var next = new Queued(motion, loop, delay, mix);

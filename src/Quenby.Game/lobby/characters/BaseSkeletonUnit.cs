@@ -17,7 +17,10 @@ public abstract class BaseSkeletonUnit : Component
 
     public void SetSkeletonSkin(string skinId) => unitSkeleton?.SetSkin(skinId);
 
-    /// <summary>Plays an animation once and goes back to what was playing; to an unfinished one-shot only without <paramref name="loopingOnly"/>.</summary>
+    /// <summary>
+    /// Plays an animation once and goes back to what was playing; to an unfinished one-shot only without <paramref
+    /// name="loopingOnly"/>.
+    /// </summary>
     public void InsertAnimation(int trackIndex, string name, bool loopingOnly)
     {
         if (unitSkeleton?.Data.FindMotion(name) is not { } inserted)

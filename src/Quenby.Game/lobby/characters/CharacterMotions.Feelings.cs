@@ -22,7 +22,8 @@ static partial class CharacterMotions
     {
         rig.AddPoses(SMILE, 2.4f, Sway(Stand with { Mouth = Mouth.Grin }));
         rig.AddPoses(SATISFIED, 1.3f, Bounce(HandsClasped(Glad) with { Emote = Emote.Sparkle, Tilt = -4 }));
-        rig.AddPoses(PROUD, 2, Breathe(HandsOnHips(Stand) with { Eyes = Eyes.Closed, Mouth = Mouth.Grin, Lean = -5, Look = (0, 10), Emote = Emote.Sparkle }));
+        rig.AddPoses(PROUD, 2,
+            Breathe(HandsOnHips(Stand) with { Eyes = Eyes.Closed, Mouth = Mouth.Grin, Lean = -5, Look = (0, 10), Emote = Emote.Sparkle }));
         rig.AddPoses(CHEER, 0.7f,
             Glad with { Left = (-134, 214), Right = (134, 214), Stretch = -0.06f },
             ArmsUp(Glad) with { Lift = 36, Stretch = 0.04f, LeftLeg = -10, RightLeg = 10 });
@@ -57,16 +58,19 @@ static partial class CharacterMotions
     {
         var slump = ArmsLimp(Glum) with { Lean = 10, Look = (-6, -16), Stretch = -0.04f };
         rig.AddPoses(SAD, 2.6f, Breathe(HandsClasped(Glum) with { Eyes = Eyes.Teary }));
-        rig.AddPoses(CRY, 0.5f, Bounce(HandsOnCheeks(Stand) with { Eyes = Eyes.Crying, Brows = Brows.Sad, Mouth = Mouth.Wail, Look = (0, 6) }));
+        rig.AddPoses(
+            CRY, 0.5f, Bounce(HandsOnCheeks(Stand) with { Eyes = Eyes.Crying, Brows = Brows.Sad, Mouth = Mouth.Wail, Look = (0, 6) }));
         rig.AddPoses(UPSET, 1.6f, Sway(ArmsFolded(Glum) with { Mouth = Mouth.Wobble }));
-        rig.AddPoses(POUT, 2, Breathe(ArmsFolded(Stand) with { Eyes = Eyes.Closed, Brows = Brows.Angry, Mouth = Mouth.Pout, Look = (16, 8), Tilt = -6 }));
+        rig.AddPoses(POUT, 2,
+            Breathe(ArmsFolded(Stand) with { Eyes = Eyes.Closed, Brows = Brows.Angry, Mouth = Mouth.Pout, Look = (16, 8), Tilt = -6 }));
         rig.AddPoses(FAIL, 1.2f, Sway(HandsOnCheeks(Glum) with { Eyes = Eyes.Squeezed, Mouth = Mouth.Wail, Emote = Emote.Gloom }));
         rig.AddPoses(SIGH, 2.6f,
             Stand with { Eyes = Eyes.Closed, Brows = Brows.Sad, Mouth = Mouth.Flat, Stretch = 0.04f, Look = (0, 8) },
             slump with { Eyes = Eyes.Closed, Mouth = Mouth.Round }, slump);
         rig.AddPoses(YAWN, 2.8f,
             Stand with { Eyes = Eyes.Half, Mouth = Mouth.Flat, Emote = Emote.Sleep },
-            Stand with { Eyes = Eyes.Closed, Mouth = Mouth.Round, Emote = Emote.Sleep, Right = (146, 276), Left = (-140, 240), Stretch = 0.05f, Tilt = -6 });
+            Stand with { Eyes = Eyes.Closed, Mouth = Mouth.Round, Emote = Emote.Sleep, Right = (146, 276), Left = (-140, 240),
+                Stretch = 0.05f, Tilt = -6 });
         rig.AddPoses(MC_DEJECTED, 3, Breathe(slump with { Eyes = Eyes.Closed }));
         rig.AddPoses(MC_DOOMED, 0.22f, Tremble(slump with { Eyes = Eyes.Wide, Mouth = Mouth.Wobble, Emote = Emote.Gloom }));
         rig.AddPoses(MC_TIRED, 0.9f, Breathe(slump with { Mouth = Mouth.Talk, Emote = Emote.Sweat }));

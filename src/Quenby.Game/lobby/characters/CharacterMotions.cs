@@ -9,7 +9,8 @@ static partial class CharacterMotions
 
     static readonly CharacterPose Stand = new();
     static readonly CharacterPose Glad = new() { Eyes = Eyes.Happy, Brows = Brows.Raised, Mouth = Mouth.Grin };
-    static readonly CharacterPose Glum = new() { Eyes = Eyes.Half, Brows = Brows.Sad, Mouth = Mouth.Frown, Look = (-4, -12), Tilt = 5, Lean = 4 };
+    static readonly CharacterPose Glum =
+        new() { Eyes = Eyes.Half, Brows = Brows.Sad, Mouth = Mouth.Frown, Look = (-4, -12), Tilt = 5, Lean = 4 };
     static readonly CharacterPose Cross = new() { Brows = Brows.Angry, Mouth = Mouth.Frown, Emote = Emote.Anger };
 
     internal static void AddTo(SkeletonData rig)
@@ -52,7 +53,8 @@ static partial class CharacterMotions
 
         var stir = Stand with { Left = (-96, 134), Item = new(-46, 122, Prop.Bowl), Look = (-6, -10), Mouth = Mouth.Tongue };
         rig.AddPoses(AI_COOKING_SLOW, 0.9f,
-            stir with { Right = new(14, 204, Prop.Whisk, 140), Tilt = 3 }, stir with { Right = new(40, 196, Prop.Whisk, 112), Stretch = -0.015f });
+            stir with { Right = new(14, 204, Prop.Whisk, 140), Tilt = 3 },
+            stir with { Right = new(40, 196, Prop.Whisk, 112), Stretch = -0.015f });
 
         var hammer = Stand with { Look = (-12, -4), Mouth = Mouth.Tongue, Right = (84, 140) };
         rig.AddPoses(AI_CHECK_TOOL, 0.7f,
@@ -74,7 +76,8 @@ static partial class CharacterMotions
         var check = Stand with { Left = new(-92, 140, Prop.List, 8), Look = (-10, -10), Mouth = Mouth.Flat };
         rig.AddPoses(CHECKING, 1.6f,
             check with { Right = (-30, 200) }, check with { Right = (-32, 178), Tilt = 4 },
-            check with { Right = (-26, 160), Mouth = Mouth.Smile, Tilt = 6 }, check with { Right = (-10, 180), Mouth = Mouth.Smile, Look = (0, 0) });
+            check with { Right = (-26, 160), Mouth = Mouth.Smile, Tilt = 6 },
+            check with { Right = (-10, 180), Mouth = Mouth.Smile, Look = (0, 0) });
     }
 
     static void AddWaiting(SkeletonData rig)
@@ -158,7 +161,10 @@ static partial class CharacterMotions
     static CharacterPose[] Breathe(CharacterPose pose) => [pose, pose with { Stretch = pose.Stretch + 0.02f, Tilt = pose.Tilt - 1.5f }];
 
     static CharacterPose[] Sway(CharacterPose pose) =>
-        [pose with { Lean = pose.Lean + 3, Tilt = pose.Tilt + 3 }, pose with { Lean = pose.Lean - 3, Tilt = pose.Tilt - 3, Stretch = 0.015f }];
+    [
+        pose with { Lean = pose.Lean + 3, Tilt = pose.Tilt + 3 },
+        pose with { Lean = pose.Lean - 3, Tilt = pose.Tilt - 3, Stretch = 0.015f },
+    ];
 
     static CharacterPose[] Tremble(CharacterPose pose) => [pose with { Step = -3 }, pose with { Step = 3, Tilt = pose.Tilt + 1 }];
 
@@ -173,7 +179,8 @@ static partial class CharacterMotions
     static CharacterPose[] Carry(CharacterPose pose)
     {
         var passing = pose with { Lift = 14, Stretch = 0.02f };
-        return [pose with { LeftLeg = -28, RightLeg = 28, Tilt = pose.Tilt + 2 }, passing, pose with { LeftLeg = 28, RightLeg = -32 }, passing];
+        return [pose with { LeftLeg = -28, RightLeg = 28, Tilt = pose.Tilt + 2 }, passing, pose with { LeftLeg = 28, RightLeg = -32 },
+            passing];
     }
 
     static CharacterPose[] Walk(CharacterPose pose)
@@ -185,7 +192,10 @@ static partial class CharacterMotions
     }
 
     static CharacterPose[] Wave(CharacterPose pose) =>
-        [pose with { Left = (-160, 236), Tilt = pose.Tilt - 3, Lean = -2 }, pose with { Left = (-122, 290), Tilt = pose.Tilt - 6, Lean = -3 }];
+    [
+        pose with { Left = (-160, 236), Tilt = pose.Tilt - 3, Lean = -2 },
+        pose with { Left = (-122, 290), Tilt = pose.Tilt - 6, Lean = -3 },
+    ];
 
     static CharacterPose[] Rub(CharacterPose pose) =>
         [pose with { Left = (-56, 140), Right = (4, 160) }, pose with { Left = (-60, 134), Right = (24, 132), Stretch = 0.02f }];

@@ -11,7 +11,8 @@ public enum Emote { None, Sweat, Anger, Hearts, Question, Exclaim, Sparkle, Slee
 
 public enum Prop
 {
-    None, Hammer, Brush, Broom, Wrench, Sponge, Knife, Whisk, Pan, Pancake, Spoon, Bowl, Book, Box, Camera, Cards, Glass, Tray, List, Cupcake,
+    None, Hammer, Brush, Broom, Wrench, Sponge, Knife, Whisk, Pan, Pancake, Spoon, Bowl, Book, Box, Camera, Cards, Glass, Tray, List,
+    Cupcake,
 }
 
 /// <summary>Where a hand reaches, measured from between the feet of an upright character, and how it holds what.</summary>
@@ -20,7 +21,10 @@ public readonly record struct Hand(float X, float Y, Prop Prop = Prop.None, floa
     public static implicit operator Hand((int X, int Y) point) => new(point.X, point.Y);
 }
 
-/// <summary>One key drawing of a character. Left and right are the picture's; the character faces left, and positive angles lean that way.</summary>
+/// <summary>
+/// One key drawing of a character. Left and right are the picture's; the character faces left, and positive angles lean that
+/// way.
+/// </summary>
 public sealed record CharacterPose
 {
     public Hand Left { get; init; } = (-96, 122);

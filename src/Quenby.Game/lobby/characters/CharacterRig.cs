@@ -26,7 +26,8 @@ public static class CharacterRig
         void Show(string slot, Func<CharacterPose, string?> attachment) => motion.Show(slot, [.. poses.Select(attachment)]);
 
         Key("Figure", pose => new BonePose(
-            new Vector2(pose.Step, pose.Lift + (pose.Seated ? SeatLift : 0)), 0, new Vector2(-pose.Stretch * 0.6f - pose.Spin * 2, pose.Stretch)));
+            new Vector2(pose.Step, pose.Lift + (pose.Seated ? SeatLift : 0)), 0,
+            new Vector2(-pose.Stretch * 0.6f - pose.Spin * 2, pose.Stretch)));
         Key("Shadow", pose => new BonePose(new Vector2(pose.Step, 0), 0, new Vector2(-pose.Lift / 300)));
         Key("Body", pose => new BonePose(Angle: pose.Lean));
         Key("Head", pose => new BonePose(new Vector2(0, Math.Min(0, pose.Look.Y) * 0.7f), pose.Tilt));
@@ -49,7 +50,8 @@ public static class CharacterRig
     }
 
     /// <summary>"Eyes_Happy" for <see cref="Eyes.Happy"/>; nothing for a value called None.</summary>
-    internal static string? Attachment<T>(T value) where T : struct, Enum => value.ToString() == "None" ? null : $"{typeof(T).Name}_{value}";
+    internal static string? Attachment<T>(T value) where T : struct, Enum =>
+        value.ToString() == "None" ? null : $"{typeof(T).Name}_{value}";
 
     static bool Blinks(Eyes eyes) => eyes is Eyes.Open or Eyes.Up or Eyes.Half or Eyes.Teary;
 
@@ -64,12 +66,14 @@ public static class CharacterRig
         AddArm(rig, "Left", -1);
         AddArm(rig, "Right", 1);
 
-        rig.Slot("Shadow", "Shadow", "Shadow").Slot("Tail", "Tail", "Tail").Slot("Tuft", "Tuft", "Tuft").Slot("BackHair", "Head", "BackHair")
+        rig.Slot("Shadow", "Shadow", "Shadow").Slot("Tail", "Tail", "Tail").Slot("Tuft", "Tuft", "Tuft")
+            .Slot("BackHair", "Head", "BackHair")
             .Slot("LeftLeg", "LeftLeg", "Leg").Slot("RightLeg", "RightLeg", "Leg").Slot("LeftArm", "LeftArm", "Arm")
             .Slot("Body", "Body", "Body").Slot("Head", "Head", "Head")
             .Slot("Eyes", "Eyes", Attachment(Eyes.Open)).Slot("SteadyEyes", "Face").Slot("Mouth", "Mouth", Attachment(Mouth.Smile))
             .Slot("Brows", "Face", Attachment(Brows.Calm)).Slot("Hair", "Head", "Hair")
-            .Slot("LeftForearm", "LeftForearm", "Forearm").Slot("RightArm", "RightArm", "Arm").Slot("RightForearm", "RightForearm", "Forearm")
+            .Slot("LeftForearm", "LeftForearm", "Forearm").Slot("RightArm", "RightArm", "Arm")
+            .Slot("RightForearm", "RightForearm", "Forearm")
             .Slot("Item", "Item").Slot("LeftGrip", "LeftGrip").Slot("LeftHand", "LeftHand", "Hand")
             .Slot("RightGrip", "RightGrip").Slot("RightHand", "RightHand", "Hand").Slot("Emote", "Emote");
 
@@ -101,7 +105,10 @@ public static class CharacterRig
             .Show(side + "Grip", [.. hands.Select(hand => Attachment(hand.Prop))]);
     }
 
-    /// <summary>The joint angles that bring a hand to its place: the elbow points outwards below the shoulder, downwards when the arm is held out.</summary>
+    /// <summary>
+    /// The joint angles that bring a hand to its place: the elbow points outwards below the shoulder, downwards when the arm is held
+    /// out.
+    /// </summary>
     static (float Shoulder, float Elbow) Reach(Hand hand, float sign)
     {
         var target = new Vector2(hand.X - sign * ShoulderWidth, hand.Y - ShoulderHeight);

@@ -26,10 +26,12 @@ public static class LobbyWorld
         var bounds = new HitBox { Size = Extent.Size, Enabled = false };
 
         inputManager = new InputManager();
-        cameraManager = inputManager.cameraManager = new CameraManager { camera = camera.Require<Camera>(), sprite = background, inputManager = inputManager };
+        cameraManager = inputManager.cameraManager =
+            new CameraManager { camera = camera.Require<Camera>(), sprite = background, inputManager = inputManager };
         return
         [
-            new SceneObject("Background").At(Extent.Center.X, Extent.Center.Y).Having(background).Having(bounds).Having(new SceneBounds { boundsCollider = bounds }),
+            new SceneObject("Background").At(Extent.Center.X, Extent.Center.Y).Having(background).Having(bounds)
+                .Having(new SceneBounds { boundsCollider = bounds }),
             SceneServices.Holding(new SelectionSystem()),
             SceneServices.Holding(cameraManager),
             SceneServices.Holding(inputManager),

@@ -7,10 +7,12 @@ public class CharacterTests
     {
         using var game = Play.New();
         var rig = CharacterRig.Data;
-        var cast = ConfigManager.GetAICharactersConfig().NpcPresetConfigs.SelectMany(room => room.RestaurantNpcList).SelectMany(group => group.NpcInfoList);
+        var cast = ConfigManager.GetAICharactersConfig().NpcPresetConfigs.SelectMany(room => room.RestaurantNpcList)
+            .SelectMany(group => group.NpcInfoList);
 
         Assert.All(Enum.GetNames<AIAnimationId>(), name => Assert.NotNull(rig.FindMotion(name)));
-        Assert.All(rig.Skins.Values.SelectMany(skin => skin.Values).Concat(rig.SharedSkin.Values), name => Assert.NotNull(Sprites.Find(name)));
+        Assert.All(
+            rig.Skins.Values.SelectMany(skin => skin.Values).Concat(rig.SharedSkin.Values), name => Assert.NotNull(Sprites.Find(name)));
         Assert.All(cast, npc => Assert.Contains(npc.Id, rig.Skins.Keys));
     }
 

@@ -30,7 +30,8 @@ public class CrowdTests
                 if (UnitOf(customer).AnimationName!.StartsWith("AI_SIT_EAT"))
                     diners.Add(customer.RestaurantId);
             }
-            Assert.All(Crowd.CustomerAIController.Characters.CountBy(customer => customer.RestaurantId), room => Assert.InRange(room.Value, 1, 5));
+            Assert.All(
+                Crowd.CustomerAIController.Characters.CountBy(customer => customer.RestaurantId), room => Assert.InRange(room.Value, 1, 5));
             Assert.InRange(Crowd.GetOccupiedCoords().Count, 0, 1);
         }
         Assert.Equal(3, diners.Count);
@@ -74,7 +75,7 @@ public class CrowdTests
 
         var decorator = new Decorator(game).Enter();
         Assert.False(game.Within(10, () => People.Count > 0 || game.Sees<AITeleportVFXView>() || game.Sees<SmallSmokeVfx>()));
-        decorator.Click("DecorMode/Save");
+        decorator.Save();
 
         game.Until(game.Sees<SmallSmokeVfx>, 200);
     }
@@ -89,6 +90,8 @@ public class CrowdTests
         var decorator = new Decorator(game).Enter();
         foreach (var cell in new[] { table, table + toChair })
         {
+            Lobby.MoveCameraToPosition(IsoGrid.CellCenter(cell), 3, 0.1f, null, null);
+            game.Wait(0.2f);
             decorator.Select(decorator.Pieces.Single(piece => piece.GetTilePosition() == cell && piece.CanFurnitureBeMoved()));
             decorator.DragTo(cell + shift).Click("Confirm");
             if (game.Sees("General_Btn_Ok"))
@@ -96,7 +99,7 @@ public class CrowdTests
         }
 
         if (undoAll)
-            decorator.Click("DecorMode/Close").Click("General_Btn_Ok").Click("DecorMode/Save");
+            decorator.Click("DecorMode/Close").Click("General_Btn_Ok").Save();
         else
             decorator.Save();
 
@@ -147,7 +150,8 @@ public class CrowdTests
     public void Every_task_can_be_skipped_through_and_an_unknown_one_still_unlocks_the_lobby()
     {
         using var game = Play.From(Saves.Finished).EnterLobby();
-        var steps = ConfigManager.GetMainTaskConfigs().Concat(ConfigManager.GetSideTaskConfigs()).Select(step => (step.RestaurantId, step.Id));
+        var steps = ConfigManager.GetMainTaskConfigs().Concat(ConfigManager.GetSideTaskConfigs())
+            .Select(step => (step.RestaurantId, step.Id));
         Clock.TimeScale = (int)PLAYBACK_SPEED.SKIP;
 
         foreach (var (restaurantId, taskId) in steps.Append((Starter, "Unknown")))

@@ -4,7 +4,9 @@ namespace Quenby.Tests;
 
 public class PathfinderTests
 {
-    /// <summary>Rows run from y = 0. S is the start and G the goal; T is a table, C a chair, c a chair as the goal and t a table as the goal.</summary>
+    /// <summary>
+    /// Rows run from y = 0. S is the start and G the goal; T is a table, C a chair, c a chair as the goal and t a table as the goal.
+    /// </summary>
     [Theory]
     [InlineData("S.../...G", "1,1 2,1 3,1")]
     [InlineData("S#/#G", "1,1")]

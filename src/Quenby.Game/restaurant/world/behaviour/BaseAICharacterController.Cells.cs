@@ -23,10 +23,13 @@ public abstract partial class BaseAICharacterController
 
     /// <summary>Free floor for WALKABLE; kitchen spots for any other type.</summary>
     protected IReadOnlyList<Vector2Int> CoordsOf(string restaurantId, Node.NodeType nodeType) =>
-        (nodeType == Node.NodeType.WALKABLE ? restaurantWalkableCoords : restaurantFurnitureInteractableCoords).GetValueOrDefault(restaurantId) ?? [];
+        (nodeType == Node.NodeType.WALKABLE ? restaurantWalkableCoords : restaurantFurnitureInteractableCoords)
+            .GetValueOrDefault(restaurantId) ?? [];
 
-    protected Node? RetrieveRandomNodeByType(string restaurantId, Node.NodeType nodeType, IEnumerable<Vector2Int>? coordsToExclude = null) =>
+    protected Node? RetrieveRandomNodeByType(
+        string restaurantId, Node.NodeType nodeType, IEnumerable<Vector2Int>? coordsToExclude = null) =>
         RandomNode([.. CoordsOf(restaurantId, nodeType).Except(coordsToExclude ?? [])]);
 
-    protected static Node? RandomNode(List<Vector2Int> cells) => cells.Count == 0 ? null : TilemapPathfinder.GetNodeAtPosition(Rng.Pick(cells));
+    protected static Node? RandomNode(List<Vector2Int> cells) =>
+        cells.Count == 0 ? null : TilemapPathfinder.GetNodeAtPosition(Rng.Pick(cells));
 }

@@ -60,7 +60,8 @@ public abstract partial class BaseAICharacterController : Component
     protected static bool TossCoin() => Rng.Value > 0.5f;
 
     /// <summary>Units are pooled under a holder at the origin, so their local positions are world positions.</summary>
-    protected static void Place(BaseAISkeletonUnit unit, Node node) => unit.Object.LocalPosition = TilemapPathfinder.GetNodeWorldPosition(node.Cell);
+    protected static void Place(BaseAISkeletonUnit unit, Node node) =>
+        unit.Object.LocalPosition = TilemapPathfinder.GetNodeWorldPosition(node.Cell);
 
     /// <summary>Registers a character standing on a node and starts its first action.</summary>
     protected void AddNewAICharacter(BaseAISkeletonUnit unit, string restaurantId, Node start, IEnumerable<TargetAction> actions)
@@ -86,9 +87,11 @@ public abstract partial class BaseAICharacterController : Component
 
     protected virtual bool IsAlreadyThere(AIEntity aiEntity, TargetAction action) => false;
 
-    protected void GenerateSmokeVfx(Vector2Int nodePosition, TaskSmokeType smokeType) => OnSetSmokeVfxEvent?.Invoke(smokeType, SmokePoint(nodePosition));
+    protected void GenerateSmokeVfx(Vector2Int nodePosition, TaskSmokeType smokeType) =>
+        OnSetSmokeVfxEvent?.Invoke(smokeType, SmokePoint(nodePosition));
 
-    protected void RemoveSmokeVfx(Vector2Int nodePosition, TaskSmokeType smokeType) => OnReturnSmokeVfxEvent?.Invoke(smokeType, SmokePoint(nodePosition));
+    protected void RemoveSmokeVfx(Vector2Int nodePosition, TaskSmokeType smokeType) =>
+        OnReturnSmokeVfxEvent?.Invoke(smokeType, SmokePoint(nodePosition));
 
     static Vector3 SmokePoint(Vector2Int cell) => TilemapPathfinder.GetNodeWorldPosition(cell) + new Vector3(0, SMOKE_Y_DISPLACEMENT, 0);
 

@@ -30,7 +30,8 @@ public sealed class CustomerAIController : BaseAICharacterController
     public bool CanAdditionalCustomersBeGenerated(string restaurantId) =>
         restaurants[restaurantId].HasFree(TYPE_CHAIR) || restaurants[restaurantId].HasFree(IDLE);
 
-    public Node? RetrieveEmptyNodeByType(string restaurantId, Node.NodeType nodeType) => RandomNode(restaurants[restaurantId].Free(nodeType));
+    public Node? RetrieveEmptyNodeByType(string restaurantId, Node.NodeType nodeType) =>
+        RandomNode(restaurants[restaurantId].Free(nodeType));
 
     public void AddCustomer(BaseAISkeletonUnit unit, string restaurantId, Node startNode)
     {
@@ -64,7 +65,8 @@ public sealed class CustomerAIController : BaseAICharacterController
         IsReady = ifLastRestaurantToUpdate;
     }
 
-    protected override bool IsAlreadyThere(AIEntity aiEntity, TargetAction action) => aiEntity.CurrentNodePosition == action.DestinationNode;
+    protected override bool IsAlreadyThere(AIEntity aiEntity, TargetAction action) =>
+        aiEntity.CurrentNodePosition == action.DestinationNode;
 
     protected override void OnCompleteTargetActions(AIEntity aiEntity) =>
         PassDoor(UnitOf(aiEntity), aiEntity.RestaurantId, CrowdTemplates.LeaveTrigger, () => RemoveAICharacter(aiEntity));
@@ -127,7 +129,8 @@ public sealed class CustomerAIController : BaseAICharacterController
         [
             TargetAction.WalkTo(seat, flip),
             new TargetAction(seat, TYPE_CHAIR, SitSeconds, AIAnimationId.AI_SIT_HUNGRY, flip),
-            new TargetAction(seat, TYPE_CHAIR, EatSeconds, eating, flip, () => GenerateSmokeVfx(table, TaskSmokeType.SMALL_SMOKE), ClearTable),
+            new TargetAction(
+                seat, TYPE_CHAIR, EatSeconds, eating, flip, () => GenerateSmokeVfx(table, TaskSmokeType.SMALL_SMOKE), ClearTable),
         ];
 
         void ClearTable()
@@ -149,7 +152,8 @@ public sealed class CustomerAIController : BaseAICharacterController
     }
 
     /// <summary>Null when nothing stands on the cell. No two restaurants share a cell, so the cell alone is enough.</summary>
-    static bool? IsChairTurned(Vector2Int cell) => RetrieveFurnitureByPosition(new Vector3Int(cell.x, cell.y))?.TransformationMatrix.IsMirrored;
+    static bool? IsChairTurned(Vector2Int cell) =>
+        RetrieveFurnitureByPosition(new Vector3Int(cell.x, cell.y))?.TransformationMatrix.IsMirrored;
 
     /// <summary>Floor furniture only: a carpet or the flooring may have its reference cell under a chair.</summary>
     static RestaurantTileInfo? RetrieveFurnitureByPosition(Vector3Int position) =>

@@ -58,12 +58,14 @@ public abstract class StaffAIController(AIAnimationId[] cookingAnimationList, bo
         var mayFlip = !works || !IsFurnitureTurned(restaurantId, spot);
         var animations = works ? cookingAnimationList : idleAnimationList;
         for (var left = Rng.Range(1, animations.Length); left > 0; left--)
-            actions.Add(new TargetAction(spot, Node.NodeType.IDLE, ActionSeconds, Rng.Pick(animations), mayFlip && TossCoin(), null, release));
+            actions.Add(
+                new TargetAction(spot, Node.NodeType.IDLE, ActionSeconds, Rng.Pick(animations), mayFlip && TossCoin(), null, release));
     }
 }
 
 /// <summary>Plays the player's avatar.</summary>
-public sealed class PlayerAIController() : StaffAIController([AI_BOOK, AI_COOKING, AI_COOKING_SLOW, SATISFIED, PROUD], booksEverySpot: false)
+public sealed class PlayerAIController()
+    : StaffAIController([AI_BOOK, AI_COOKING, AI_COOKING_SLOW, SATISFIED, PROUD], booksEverySpot: false)
 {
     /// <summary>The cell (0, 0) stands for no cell in particular.</summary>
     public void AddPlayer(BaseAISkeletonUnit unit, string restaurantId, Vector2Int playerAISpawnPositionAfterTaskAITerminated)

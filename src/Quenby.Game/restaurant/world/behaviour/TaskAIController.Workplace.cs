@@ -12,11 +12,13 @@ public sealed partial class TaskAIController
         if (ConfigManager.GetFurnitureConfigById(furnitureId) is not { } furniture)
             return Anywhere(restaurantId);
 
-        if (previousRestaurantTileInfo is { } previous && previous.FurnitureId == furnitureId && previous.TilePosition == previousRestaurantTilePosition
+        if (previousRestaurantTileInfo is { } previous && previous.FurnitureId == furnitureId
+            && previous.TilePosition == previousRestaurantTilePosition
             && previousWorkplace != null && TilemapPathfinder.GetNodeAtPosition(previousWorkplace.Node.Cell).Type == Node.NodeType.WALKABLE)
             return previousWorkplace;
 
-        var tile = PlayerDataUtils.GetRestaurantFurnitureTileInfoByFurnitureIdAndFurnitureType(restaurantId, furnitureId, furniture.FurnitureType.Id);
+        var tile = PlayerDataUtils.GetRestaurantFurnitureTileInfoByFurnitureIdAndFurnitureType(restaurantId, furnitureId,
+            furniture.FurnitureType.Id);
         (previousRestaurantTileInfo, previousRestaurantTilePosition) = (tile, tile?.TilePosition ?? default);
         return previousWorkplace = tile == null ? Anywhere(restaurantId) : RetrieveTaskAISpawnNode(restaurantId, furniture, tile);
     }
@@ -29,7 +31,8 @@ public sealed partial class TaskAIController
         if (furniture.InteractableOffset() == RestaurantTilemapUtils.NoInteractable)
             return RetrieveClosestNodeByTargetTilePosition(restaurantId, tile);
 
-        var spot = RestaurantTilemapUtils.GetFurnitureInteractableCoord(tile.TilePosition, tile.TransformationMatrix, furniture.InteractableOffset());
+        var spot = RestaurantTilemapUtils.GetFurnitureInteractableCoord(tile.TilePosition, tile.TransformationMatrix,
+            furniture.InteractableOffset());
         return new Workplace(new Node(spot.x, spot.y, Node.TypeOf(furniture.FurnitureType.Id)), tile.TransformationMatrix.IsMirrored);
     }
 

@@ -22,8 +22,11 @@ public sealed partial class TaskAIController : BaseAICharacterController
 
     public void SetOnPlayRestaurantSparkleSfx(Action playSparkle) => onPlayRestaurantSparkleSfx = playSparkle;
 
-    /// <summary>The callback always comes, and never inside this call: with the worker's cell, or (0, 0) if nothing could be shown.</summary>
-    public void AddTaskAI(BaseAISkeletonUnit? unit, string restaurantId, string taskId, string? unlockedFurnitureId, Action<Vector2Int>? onTaskAIAnimationEnd)
+    /// <summary>
+    /// The callback always comes, and never inside this call: with the worker's cell, or (0, 0) if nothing could be shown.
+    /// </summary>
+    public void AddTaskAI(
+        BaseAISkeletonUnit? unit, string restaurantId, string taskId, string? unlockedFurnitureId, Action<Vector2Int>? onTaskAIAnimationEnd)
     {
         var step = new TaskStep(restaurantId, unlockedFurnitureId, onTaskAIAnimationEnd);
         if (ConfigManager.GetTaskAIConfigByTaskId(taskId) is not { TaskAIActionConfigs: { Count: > 0 } actions } animation)
@@ -78,7 +81,8 @@ public sealed partial class TaskAIController : BaseAICharacterController
         }
     }
 
-    TargetAction GenerateTaskAITargetAction(TaskStep step, BaseAISkeletonUnit unit, Workplace workplace, TaskAIActionConfig config, bool isLast)
+    TargetAction GenerateTaskAITargetAction(
+        TaskStep step, BaseAISkeletonUnit unit, Workplace workplace, TaskAIActionConfig config, bool isLast)
     {
         var front = workplace.Node.Cell + (workplace.Turned ? new Vector2Int(1, 0) : new Vector2Int(0, 1));
         if (!Enum.TryParse<AIAnimationId>(config.AnimationId, ignoreCase: true, out var animation))

@@ -92,7 +92,8 @@ public sealed class CameraManager : BaseManager
 
     /// <summary>Glides to the nearest place from which a view of that size stays inside the world.</summary>
     public void MoveCameraToPosition(
-        Vector3 endPosition, float targetCameraSize, float duration, Action? onCameraMovingCallback = null, Action? onCompleteCallback = null)
+        Vector3 endPosition, float targetCameraSize, float duration,
+        Action? onCameraMovingCallback = null, Action? onCompleteCallback = null)
     {
         drift?.Stop();
         ifDrag = false;

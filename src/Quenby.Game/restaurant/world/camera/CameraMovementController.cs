@@ -47,6 +47,9 @@ public sealed class CameraMovementController(Camera camera, Rect world)
         return ClampCamera(position + (ifHitBoundary ? -direction : direction));
     }
 
-    /// <summary>Unlike <see cref="Math.Clamp(float, float, float)"/> this allows bounds that cross, as they do when the view is wider than the world.</summary>
+    /// <summary>
+    /// Unlike <see cref="Math.Clamp(float, float, float)"/> this allows bounds that cross, as they do when the view is wider than
+    /// the world.
+    /// </summary>
     static float Clamp(float value, float min, float max) => value < min ? min : Math.Min(value, max);
 }

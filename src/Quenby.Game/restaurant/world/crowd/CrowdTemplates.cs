@@ -64,7 +64,8 @@ public static class CrowdTemplates
     [Template(Steam, AssetLabels.Lobby)]
     static SceneObject BuildSteam() => Emitters(new Particles
     {
-        Sprites = [Sprites.Get("Fx_World_Steam")], SortingLayer = EffectsLayer, Loops = true, Burst = 1, Rate = 3.5f, Area = new Vector2(0.14f, 0.03f),
+        Sprites = [Sprites.Get("Fx_World_Steam")], SortingLayer = EffectsLayer, Loops = true, Burst = 1, Rate = 3.5f,
+        Area = new Vector2(0.14f, 0.03f),
         Life = (1.1f, 1.5f), Speed = (0.3f, 0.42f), Direction = (84, 96), Size = (0.15f, 0.2f),
         SizeOverLife = [(0, 0.6f), (1, 1.2f)], AlphaOverLife = [(0, 0), (0.25f, 0.95f), (1, 0)],
     }).Having(new SmallSmokeVfx());
@@ -75,9 +76,11 @@ public static class CrowdTemplates
     [Template(DustAndConfetti, AssetLabels.Lobby)]
     static SceneObject BuildDustAndConfetti() => Emitters(DustCloud(), DustSparks(), new Particles
     {
-        Sprites = [Sprites.Get("Fx_World_Confetti")], Colors = [Palette.Red, Palette.Gold, Palette.Green, Palette.Blue, Color.Hex(0xFF8FC0)],
+        Sprites = [Sprites.Get("Fx_World_Confetti")],
+        Colors = [Palette.Red, Palette.Gold, Palette.Green, Palette.Blue, Color.Hex(0xFF8FC0)],
         SortingLayer = EffectsLayer, SortingOrder = 2, Loops = true, Burst = 24, Rate = 34, Life = (0.9f, 1.3f), Speed = (2.4f, 4.4f),
-        Direction = (50, 130), Gravity = new Vector2(0, -5), Drag = 1.2f, Size = (0.09f, 0.14f), StartRotation = (0, 360), Spin = (-540, 540),
+        Direction = (50, 130), Gravity = new Vector2(0, -5), Drag = 1.2f, Size = (0.09f, 0.14f), StartRotation = (0, 360),
+        Spin = (-540, 540),
     }).Having(new LargeSmokeConfettiVfx());
 
     [Template(StarterSparkles, AssetLabels.Lobby)]
@@ -94,7 +97,8 @@ public static class CrowdTemplates
         const float AboveFloor = 0.9f;
         var room = RoomsConfig.Load().rooms.First(room => room.id == restaurantId);
         var (centre, span) = (LobbyWorld.CentreOf(room), room.width + room.depth);
-        return Emitters(Twinkles(new Vector2(span / 4f, span / 8f + AboveFloor), rate: span * 4, size: (0.35f, 0.85f))).At(centre.X, centre.Y + AboveFloor);
+        return Emitters(Twinkles(new Vector2(span / 4f, span / 8f + AboveFloor), rate: span * 4, size: (0.35f, 0.85f)))
+            .At(centre.X, centre.Y + AboveFloor);
     }
 
     /// <summary>Sorted from near the floor, so that it hides the furniture but not the worker in front of it.</summary>
@@ -110,7 +114,8 @@ public static class CrowdTemplates
 
     static Particles Twinkles(Vector2 area, float rate, Spread size) => new()
     {
-        Sprites = [Sprites.Get("Fx_World_Twinkle")], Colors = Gleams, SortingLayer = EffectsLayer, SortingOrder = 1, Loops = true, Rate = rate,
+        Sprites = [Sprites.Get("Fx_World_Twinkle")], Colors = Gleams, SortingLayer = EffectsLayer, SortingOrder = 1, Loops = true,
+        Rate = rate,
         Area = area, Life = (0.5f, 0.9f), Speed = (0.1f, 0.5f), Direction = 90, Size = size, Spin = (-60, 60),
         SizeOverLife = [(0, 0), (0.35f, 1), (1, 0)], AlphaOverLife = [(0, 1)],
     };

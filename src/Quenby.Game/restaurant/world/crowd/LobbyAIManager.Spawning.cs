@@ -48,7 +48,8 @@ public sealed partial class LobbyAIManager
     void GetSpawnPoints()
     {
         foreach (var layout in ConfigManager.GetRestaurantFurnitureConfigs().RestaurantFurnitureInfos)
-            restaurantSpawnPoints.Add(layout.RestaurantId, [.. layout.CellsOf(Node.NodeType.SPAWN).Select(cell => new Node(cell, Node.NodeType.SPAWN))]);
+            restaurantSpawnPoints.Add(
+                layout.RestaurantId, [.. layout.CellsOf(Node.NodeType.SPAWN).Select(cell => new Node(cell, Node.NodeType.SPAWN))]);
     }
 
     void InitializeRestaurantCustomerCountDictionary()
@@ -58,7 +59,8 @@ public sealed partial class LobbyAIManager
     }
 
     List<string> GetUnlockedNonEventRestaurants() =>
-        [.. restaurantCustomerCountDictionary.Keys.Where(id => PlayerDataInfo.IfRestaurantUnlocked(id) && !ConfigManager.GetIfRestaurantIsEventSet(id))];
+        [.. restaurantCustomerCountDictionary.Keys.Where(id => PlayerDataInfo.IfRestaurantUnlocked(id)
+            && !ConfigManager.GetIfRestaurantIsEventSet(id))];
 
     Wait UntilReady(BaseAICharacterController controller) => Wait.Until(() => View.AreUnitsReady && controller.IsReady);
 
@@ -109,11 +111,14 @@ public sealed partial class LobbyAIManager
             return Rng.Pick(own);
         if (CustomerAIController.RetrieveEmptyNodeByType(restaurantId, Node.NodeType.IDLE) is not { } idle)
             return null;
-        return restaurantSpawnPoints.Values.SelectMany(points => points).FirstOrDefault(spawn => TilemapPathfinder.GetPath(spawn, idle).Count > 0);
+        return restaurantSpawnPoints.Values.SelectMany(points => points)
+            .FirstOrDefault(spawn => TilemapPathfinder.GetPath(spawn, idle).Count > 0);
     }
 
     BaseAISkeletonUnit? GenerateNpc(string restaurantId, AINpcType npcType) =>
-        ConfigManager.GetNpcByNpcType(restaurantId, npcType) is { NpcInfoList: { Count: > 0 } cast } ? View.GenerateAISkeletonUnit(Rng.Pick(cast).Id) : null;
+        ConfigManager.GetNpcByNpcType(restaurantId, npcType) is { NpcInfoList: { Count: > 0 } cast }
+            ? View.GenerateAISkeletonUnit(Rng.Pick(cast).Id)
+            : null;
 
     void OnCustomerDespawn(string restaurantId, SceneObject unit)
     {

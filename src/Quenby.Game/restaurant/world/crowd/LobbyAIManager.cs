@@ -48,7 +48,8 @@ public sealed partial class LobbyAIManager : Component
 
     public void RemoveOccupiedCoord(Vector2Int cell) => occupiedCoords.Remove(cell);
 
-    public void PlayAITeleportVfx(SceneObject character, Action? onVFXCompleteCallback) => View.PlayAITeleportVfx(character, onVFXCompleteCallback);
+    public void PlayAITeleportVfx(SceneObject character, Action? onVFXCompleteCallback) =>
+        View.PlayAITeleportVfx(character, onVFXCompleteCallback);
 
     public void ReturnAllAITeleportVfxToPool() => View.ReturnAllAITeleportVfxToPool();
 

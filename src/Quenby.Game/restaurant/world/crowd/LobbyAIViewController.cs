@@ -14,7 +14,8 @@ public sealed class LobbyAIViewController : BaseViewController
     public bool AreUnitsReady => pools.IsPoolReady<BaseAISkeletonUnit>();
 
     /// <summary>These effects cover a whole restaurant, and stay where they were built.</summary>
-    public static bool IfRestaurantSmokeType(TaskSmokeType type) => type is >= TaskSmokeType.RESTAURANT_1_SMOKE and <= TaskSmokeType.RESTAURANT_3_SMOKE;
+    public static bool IfRestaurantSmokeType(TaskSmokeType type) =>
+        type is >= TaskSmokeType.RESTAURANT_1_SMOKE and <= TaskSmokeType.RESTAURANT_3_SMOKE;
 
     public BaseAISkeletonUnit? GenerateAISkeletonUnit(string skinId)
     {
@@ -75,7 +76,8 @@ public sealed class LobbyAIViewController : BaseViewController
     protected override void GetAssets()
     {
         pools.CreateSceneObjectPool<BaseAISkeletonUnit>(GetAISkeletonUnit, initialPoolSize: 20, maxPoolSize: 50);
-        pools.CreateSceneObjectPool<AITeleportVFXView>(() => GetSceneObjectAsset(CrowdTemplates.Portal), initialPoolSize: 5, maxPoolSize: 15);
+        pools.CreateSceneObjectPool<AITeleportVFXView>(
+            () => GetSceneObjectAsset(CrowdTemplates.Portal), initialPoolSize: 5, maxPoolSize: 15);
         CreateSmokePool<SmallSmokeVfx>(TaskSmokeType.SMALL_SMOKE, CrowdTemplates.Steam, 5, 50);
         CreateSmokePool<LargeSmokeVfx>(TaskSmokeType.LARGE_SMOKE, CrowdTemplates.Dust, 1, 3);
         CreateSmokePool<LargeSmokeConfettiVfx>(TaskSmokeType.LARGE_SMOKE_CONFETTI, CrowdTemplates.DustAndConfetti, 1, 3);
@@ -85,7 +87,8 @@ public sealed class LobbyAIViewController : BaseViewController
         IsReady = true;
     }
 
-    static (TaskSmokeType, Vector3) SmokeKey(TaskSmokeType type, Vector3 position) => (type, IfRestaurantSmokeType(type) ? default : position);
+    static (TaskSmokeType, Vector3) SmokeKey(TaskSmokeType type, Vector3 position) =>
+        (type, IfRestaurantSmokeType(type) ? default : position);
 
     SceneObject? GetAISkeletonUnit() => GetSceneObjectAsset(CrowdTemplates.Character)?.Scaled(AI_CHARACTER_SCALE.X, AI_CHARACTER_SCALE.Y);
 

@@ -1,6 +1,8 @@
 namespace Quenby;
 
-/// <summary>The gates with which other features switch parts of the world's input on and off. All are shut until <see cref="StartUp"/>.</summary>
+/// <summary>
+/// The gates with which other features switch parts of the world's input on and off. All are shut until <see cref="StartUp"/>.
+/// </summary>
 public static class RestaurantInputHandler
 {
     static bool ifAllowCameraInput;

@@ -7,7 +7,8 @@ public sealed class Graph
     const float distanceUnitsDiagonal = 1.4f;
 
     /// <summary>Clockwise from north. The order decides which of two equally good routes is found.</summary>
-    static readonly Vector2Int[] allDirections = [new(0, 1), new(1, 1), new(1, 0), new(1, -1), new(0, -1), new(-1, -1), new(-1, 0), new(-1, 1)];
+    static readonly Vector2Int[] allDirections =
+        [new(0, 1), new(1, 1), new(1, 0), new(1, -1), new(0, -1), new(-1, -1), new(-1, 0), new(-1, 1)];
 
     readonly Node[,] nodes = new Node[0, 0];
 

@@ -8,7 +8,8 @@ public sealed class MapData(RoomConfig room)
     /// <summary>The stored path nodes of all shipped layouts, the first to name a cell winning. Every other cell is blocked.</summary>
     public Node.NodeType[,] InitializeEnvironmentMap()
     {
-        var stored = ConfigManager.GetRestaurantFurnitureConfigs().RestaurantFurnitureInfos.SelectMany(layout => layout.RestaurantSerializedNodes).ToList();
+        var stored = ConfigManager.GetRestaurantFurnitureConfigs().RestaurantFurnitureInfos
+            .SelectMany(layout => layout.RestaurantSerializedNodes).ToList();
         var grid = new Node.NodeType[
             stored.Select(node => node.XPosition + 1).Append(room.origin.x + room.width).Max(),
             stored.Select(node => node.YPosition + 1).Append(room.origin.y + room.depth).Max()];

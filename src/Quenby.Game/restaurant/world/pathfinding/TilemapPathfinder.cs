@@ -83,7 +83,8 @@ public sealed class TilemapPathfinder : Component
     /// <summary>A grid large enough for both, in which the later one only fills what the earlier one blocks.</summary>
     static Node.NodeType[,] Merge(Node.NodeType[,] earlier, Node.NodeType[,] later)
     {
-        var merged = new Node.NodeType[Math.Max(earlier.GetLength(0), later.GetLength(0)), Math.Max(earlier.GetLength(1), later.GetLength(1))];
+        var merged =
+            new Node.NodeType[Math.Max(earlier.GetLength(0), later.GetLength(0)), Math.Max(earlier.GetLength(1), later.GetLength(1))];
         foreach (var (cell, type) in earlier.Cells().Concat(later.Cells()))
         {
             if (merged[cell.x, cell.y] == Node.NodeType.BLOCKED)
@@ -113,5 +114,6 @@ public sealed class TilemapPathfinder : Component
             SetCell(area.restaurantId, cell.x, cell.y, Node.NodeType.WALKABLE);
     }
 
-    static void SetCell(string restaurantId, int x, int y, Node.NodeType type) => overallMapData[x, y] = restaurantMapData[restaurantId][x, y] = type;
+    static void SetCell(string restaurantId, int x, int y, Node.NodeType type) =>
+        overallMapData[x, y] = restaurantMapData[restaurantId][x, y] = type;
 }

@@ -18,5 +18,6 @@ public static class WalkGrids
 
     /// <summary>The cells of a shipped layout's path nodes of one type, in stored order.</summary>
     public static IEnumerable<Vector2Int> CellsOf(this RestaurantFurnitureInfo layout, Node.NodeType type) =>
-        layout.RestaurantSerializedNodes.Where(node => node.NodeType == type).Select(node => new Vector2Int(node.XPosition, node.YPosition));
+        layout.RestaurantSerializedNodes.Where(node => node.NodeType == type)
+            .Select(node => new Vector2Int(node.XPosition, node.YPosition));
 }
