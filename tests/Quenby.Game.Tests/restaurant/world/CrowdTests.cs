@@ -94,12 +94,12 @@ public class CrowdTests
             game.Wait(0.2f);
             decorator.Select(decorator.Pieces.Single(piece => piece.GetTilePosition() == cell && piece.CanFurnitureBeMoved()));
             decorator.DragTo(cell + shift).Click("Confirm");
-            if (game.Sees("General_Btn_Ok"))
-                decorator.Click("General_Btn_Ok");
+            if (game.Sees("AlertConfirmation/Middle"))
+                decorator.Click("AlertConfirmation/Middle");
         }
 
         if (undoAll)
-            decorator.Click("DecorMode/Close").Click("General_Btn_Ok").Save();
+            decorator.Click("UndoAll").Click("AlertConfirmation/Middle").Save();
         else
             decorator.Save();
 
