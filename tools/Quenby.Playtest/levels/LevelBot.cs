@@ -87,7 +87,7 @@ public sealed class LevelBot(Play game, int seed = 1)
         return manager.Board;
     }
 
-    void Follow(Match3TutorialStep step)
+    public void Follow(Match3TutorialStep step)
     {
         var hand = step.tutorialHandTiles.ConvertAll(cell => Tile((int)cell.X, (int)cell.Y));
         if (step.stepType == Match3TutorialStepType.CHEAT)
