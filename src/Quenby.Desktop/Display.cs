@@ -7,8 +7,12 @@ namespace Quenby.Desktop;
 sealed class NoDisplayException(string message, Exception? cause = null) : Exception(message, cause);
 
 /// <summary>A window with a graphics device and a renderer.</summary>
+/// <remarks>It is never disposed but ends with the process: Mesa's software rasteriser now and then deadlocks when it is shut down.</remarks>
 class Display : Game
 {
+    // Keeps the finalizer from shutting it down either.
+    static Display? current;
+
     protected Display(Vector2Int size, bool waitsForMonitor)
     {
         if (!Sdl.HasDisplay)
@@ -36,7 +40,7 @@ class Display : Game
             throw new NoDisplayException("Quenby needs a graphical display, and none is set (DISPLAY is empty).");
         try
         {
-            return create();
+            return (T)(current = create());
         }
         catch (Exception cause) when (cause is not NoDisplayException)
         {
@@ -47,17 +51,4 @@ class Display : Game
 
         static bool IsUnset(string variable) => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(variable));
     }
-
-    protected override void Dispose(bool disposing)
-    {
-        if (disposing)
-        {
-            FinishDrawing();
-            Renderer.Dispose();
-        }
-        base.Dispose(disposing);
-    }
-
-    // Mesa's software rasteriser can deadlock if it is shut down with work under way. Reading a pixel back waits for that work.
-    void FinishDrawing() => GraphicsDevice.GetBackBufferData(new Rectangle(0, 0, 1, 1), new uint[1], 0, 1);
 }

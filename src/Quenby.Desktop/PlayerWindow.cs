@@ -36,6 +36,8 @@ sealed class PlayerWindow : Display
 
     protected override void BeginRun() => sound = SoundDevice.Open();
 
+    protected override void EndRun() => sound?.Dispose();
+
     protected override void Update(GameTime gameTime)
     {
         if (stop.IsCancellationRequested || Application.IsQuitRequested)
@@ -58,14 +60,4 @@ sealed class PlayerWindow : Display
     }
 
     protected override void Draw(GameTime gameTime) => Renderer.Draw(GameLoop.Draw());
-
-    protected override void Dispose(bool disposing)
-    {
-        if (disposing)
-        {
-            input.Dispose();
-            sound?.Dispose();
-        }
-        base.Dispose(disposing);
-    }
 }

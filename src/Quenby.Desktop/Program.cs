@@ -29,13 +29,13 @@ static class Program
 
     static void Run(LogFile log)
     {
-        using var stop = new CancellationTokenSource();
+        var stop = new CancellationTokenSource();
         using var interrupt = StopOn(PosixSignal.SIGINT, stop);
         using var terminate = StopOn(PosixSignal.SIGTERM, stop);
         using var hangUp = StopOn(PosixSignal.SIGHUP, stop);
 
         var options = new EngineOptions { Browser = OpenInBrowser };
-        using var window = PlayerWindow.Open(options.WindowSize, stop.Token);
+        var window = PlayerWindow.Open(options.WindowSize, stop.Token);
         QuenbyGame.Boot(options);
         try
         {
@@ -52,8 +52,8 @@ static class Program
 
     static PosixSignalRegistration StopOn(PosixSignal signal, CancellationTokenSource stop) => PosixSignalRegistration.Create(signal, context =>
     {
-        // The first signal asks for an orderly end with a save; a second one is left to end the process.
-        context.Cancel = !stop.IsCancellationRequested;
+        // Signals often come in pairs, and none may end the process before the game has saved.
+        context.Cancel = true;
         stop.Cancel();
     });
 

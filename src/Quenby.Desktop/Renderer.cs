@@ -4,7 +4,7 @@ using Texture = Quenby.Engine.Texture;
 namespace Quenby.Desktop;
 
 /// <summary>Submits a <see cref="DrawList"/>: one shader, one blend state, no depth, one call for each run of a texture.</summary>
-sealed class Renderer(GraphicsDevice device) : IDisposable
+sealed class Renderer(GraphicsDevice device)
 {
     const int MostQuadsInCall = 8192;
 
@@ -42,13 +42,6 @@ sealed class Renderer(GraphicsDevice device) : IDisposable
         Submit(frame);
         DrawBars(frame.Viewport, new Vector2(device.Viewport.Width, device.Viewport.Height));
         textures.ReleaseUnused();
-    }
-
-    public void Dispose()
-    {
-        textures.Dispose();
-        effect.Dispose();
-        sampler.Dispose();
     }
 
     void Submit(DrawList list)

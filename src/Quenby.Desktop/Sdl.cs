@@ -41,9 +41,6 @@ static class Sdl
     [DllImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static extern void AddEventWatch(EventWatch watch, nint userData);
 
-    [DllImport(Library, EntryPoint = "SDL_DelEventWatch")]
-    public static extern void RemoveEventWatch(EventWatch watch, nint userData);
-
     [DllImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static extern void SetMinimumSize(nint window, int width, int height);
 

@@ -6,7 +6,7 @@ using Texture = Quenby.Engine.Texture;
 namespace Quenby.Desktop;
 
 /// <summary>Uploads a texture when it is first drawn or has changed, and lets it go when it has long been out of sight.</summary>
-sealed class TextureCache(GraphicsDevice device) : IDisposable
+sealed class TextureCache(GraphicsDevice device)
 {
     /// <summary>Below a quarter of their size, the padding between an atlas's sprites would no longer keep them apart.</summary>
     public const int SmallestMipmap = 2;
@@ -36,13 +36,6 @@ sealed class TextureCache(GraphicsDevice device) : IDisposable
             if (frame - entry.LastFrame > FramesKeptUnused && entries.Remove(texture))
                 entry.Uploaded.Dispose();
         }
-    }
-
-    public void Dispose()
-    {
-        foreach (var entry in entries.Values)
-            entry.Uploaded.Dispose();
-        entries.Clear();
     }
 
     static void Upload(Texture texture, Texture2D target)

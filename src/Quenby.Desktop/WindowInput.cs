@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Quenby.Desktop;
 
 /// <summary>Hands the mouse and the focus to the engine event by event: polling would miss a tap that is shorter than a frame.</summary>
-sealed class WindowInput : IDisposable
+sealed class WindowInput
 {
     readonly ConcurrentQueue<Sdl.Event> events = [];
 
@@ -25,8 +25,6 @@ sealed class WindowInput : IDisposable
         while (events.TryDequeue(out var happened))
             Deliver(happened);
     }
-
-    public void Dispose() => Sdl.RemoveEventWatch(watch, 0);
 
     static void Deliver(in Sdl.Event happened)
     {

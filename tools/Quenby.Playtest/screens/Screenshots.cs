@@ -47,12 +47,10 @@ static class Screenshots
 
         var tours = Program.Marked<ScreensAttribute>().Select(tour => tour.Method)
             .Where(tour => NameOf(tour).Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
-        using (display = OffscreenDisplay.Open(size))
-        {
-            var failed = tours.Count(tour => !TryTour(tour));
-            Console.WriteLine($"{taken} pictures from {tours.Count} tours, {failed} failed");
-            return failed == 0 && taken > 0;
-        }
+        display = OffscreenDisplay.Open(size);
+        var failed = tours.Count(tour => !TryTour(tour));
+        Console.WriteLine($"{taken} pictures from {tours.Count} tours, {failed} failed");
+        return failed == 0 && taken > 0;
     }
 
     static string NameOf(MethodInfo tour) => $"{tour.DeclaringType!.Name}.{tour.Name}";

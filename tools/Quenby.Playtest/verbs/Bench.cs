@@ -21,7 +21,7 @@ static class Bench
         arguments.End();
         var folder = Directory.CreateTempSubdirectory("quenby-bench");
         var options = new EngineOptions { DataDirectory = folder.FullName, Seed = 1 };
-        using var display = OffscreenDisplay.Open(options.WindowSize);
+        var display = OffscreenDisplay.Open(options.WindowSize);
         GameLoop.Boot(options);
         try
         {
