@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Runs the built game in a real window on a throwaway data folder and clicks a new player's way to the lobby.
+# Runs the published game in a real window on a throwaway data folder and clicks a new player's way to the lobby.
 set -uo pipefail
 
 game=$1 playtest=$2
@@ -47,12 +47,12 @@ ends_well() { kill -TERM "$pid" && timeout 30 tail --pid="$pid" -f /dev/null && 
 refuses() {
   local text=$1 said
   shift
-  ! said=$(env "$@" timeout -s KILL 60 dotnet "$game" 2>&1) && [[ $said == *"$text"* && $said != *$'\n'* ]] || { echo "$said"; false; }
+  ! said=$(env "$@" timeout -s KILL 60 "$game" 2>&1) && [[ $said == *"$text"* && $said != *$'\n'* ]] || { echo "$said"; false; }
 }
 
 # A stray click on a link must not open a browser.
 ln -s "$(type -P true)" "$scratch/xdg-open"
-PATH=$scratch:$PATH dotnet "$game" &
+PATH=$scratch:$PATH "$game" &
 pid=$!
 trap 'kill -KILL $pid 2>/dev/null; rm -rf "$scratch"' EXIT
 

@@ -38,7 +38,7 @@ public sealed partial class Play : IDisposable
     public List<Uri> OpenedPages { get; } = [];
 
     public IEnumerable<string> UnexpectedErrors =>
-        log.Where(entry => entry.Level == LogLevel.Error && !expectedErrors.Exists(entry.Message.Contains)).Select(entry => entry.Message);
+        log.Where(entry => IsFault(entry) && !expectedErrors.Exists(entry.Message.Contains)).Select(entry => entry.Message);
 
     /// <summary>A first start, before its first frame.</summary>
     public static Play New(PlayOptions? options = null)
@@ -149,6 +149,9 @@ public sealed partial class Play : IDisposable
         if (UnexpectedErrors.Any())
             throw Failure("The game logged errors.");
     }
+
+    /// <summary>A raw key on the screen is only a warning to the game, but no run of the driver should meet one.</summary>
+    static bool IsFault(LogEntry entry) => entry.Level == LogLevel.Error || entry.Message.StartsWith("No text for ");
 
     void StepBy(float seconds)
     {
