@@ -78,5 +78,16 @@ static class LobbyScreens
         }
     }
 
+    [Screens]
+    static void LostLife()
+    {
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby().OpenLevelInfo().Click("LevelInfo/Play");
+        new LevelBot(game).WaitForTurn();
+        Preferences.SetInt(PlayerPrefsId.IF_LOSE_LEVEL, 1);
+        Scenes.Load(LevelInfoManager.SceneName, LoadMode.Additive);
+        game.Wait(1.6f);
+        Snap("level-info-lost-life");
+    }
+
     static int FirstLevelOf(int difficulty) => Enumerable.Range(12, 88).First(level => Match3.LevelLoadingManager.LoadNewLevel(level)?.DifficultyLevel == difficulty);
 }

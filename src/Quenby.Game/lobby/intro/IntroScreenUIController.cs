@@ -11,7 +11,17 @@ public sealed class IntroScreenUIController : BaseUIController
 
     IntroScreenView? view;
 
-    public IntroScreenUIController(FeatureController controller) : base(controller) => GetAssets();
+    public IntroScreenUIController(FeatureController controller) : base(controller)
+    {
+        GetAssets();
+        SceneTransitionEventNotifier.OnNextSceneReady += CloseView;
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        SceneTransitionEventNotifier.OnNextSceneReady -= CloseView;
+    }
 
     public void SetVersionText(string text) => view?.versionText.Text = text;
 

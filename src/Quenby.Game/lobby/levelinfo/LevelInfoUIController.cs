@@ -13,6 +13,7 @@ public sealed class LevelInfoUIController : BaseUIController
     {
         uiWindow = levelInfoView = view;
         GetAssets();
+        SceneTransitionEventNotifier.OnNextSceneLoaded += CloseView;
     }
 
     public override void DisplayView()
@@ -40,6 +41,7 @@ public sealed class LevelInfoUIController : BaseUIController
     public override void Dispose()
     {
         base.Dispose();
+        SceneTransitionEventNotifier.OnNextSceneLoaded -= CloseView;
         levelInfoView = null;
     }
 
