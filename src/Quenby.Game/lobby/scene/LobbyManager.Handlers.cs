@@ -7,6 +7,9 @@ public sealed partial class LobbyManager
 {
     Operation? levelInfoLoadSceneTask;
 
+    /// <summary>The piece of furniture that the tutorial is about.</summary>
+    public FurnitureEntity? TutorialFurniture => decorationManager?.TutorialTarget;
+
     /// <summary>The only road from the lobby into a level.</summary>
     public void OpenLevelInfo()
     {

@@ -1,16 +1,42 @@
 namespace Quenby;
 
 /// <summary>Where on the screen the things are that hints point at inside a restaurant.</summary>
-public static class RestaurantHints
+public sealed class RestaurantHints(LobbyManager lobby)
 {
-    static readonly Vector2 TargetSize = new(220, 220);
+    static readonly Vector2 PieceSize = new(190, 190);
+
+    FurnitureEntity? selected;
 
     /// <summary>The stove, wall or floor that decoration mode has moved the camera to.</summary>
-    public static Rect? FindTarget() => Rect.Around(Screen.Size / 2, TargetSize);
+    public Rect? Target => lobby.TutorialFurniture.IfAlive() is { } piece ? Rect.Around(OnScreen(piece.GetFurnitureCentralisedWorldPosition()), PieceSize) : null;
 
-    /// <summary>How far the selected furniture has to be dragged to stand on a cell.</summary>
-    public static Vector2 DragTo(Vector3Int cell) => Vector2.Zero;
+    /// <summary>Whether a tap here would pick the target, rather than a neighbour that reaches into the light.</summary>
+    public bool IsOnTarget(Vector2 screen)
+    {
+        FurnitureEntity? picked = null;
+        foreach (var box in HitBox.At(Camera.Main!.ScreenToWorld(screen).XY()))
+        {
+            if (box.Object.GetInParents<FurnitureEntity>() is { } piece && (picked == null || piece.Priority > picked.Priority))
+                picked = piece;
+        }
+        return picked != null && picked == lobby.TutorialFurniture;
+    }
 
-    /// <summary>The move button, the furniture and the place that it is to go to.</summary>
-    public static Rect DragArea(Vector3Int cell, Rect button) => button;
+    /// <summary>How far the selected piece has to be dragged to stand on a cell.</summary>
+    public Vector2 DragTo(Vector3Int cell)
+    {
+        selected = selected.IfAlive() ?? lobby.GetFurnitureEntitiesInRestaurant().Find(static piece => piece.GetIfCurrentlySelected());
+        return selected == null ? Vector2.Zero : OnScreen(IsoGrid.CellCenter(cell)) - OnScreen(selected.Object.Position);
+    }
+
+    /// <summary>Takes in the move button, the selected piece and the place that it is to go to.</summary>
+    public Rect DragArea(Vector3Int cell, Rect button)
+    {
+        var piece = Rect.Around(selected == null ? button.Center : OnScreen(selected.GetFurnitureCentralisedWorldPosition()), PieceSize);
+        var shift = DragTo(cell);
+        var (min, max) = (Vector2.Min(button.Min, piece.Min), Vector2.Max(button.Max, piece.Max));
+        return Rect.Between(Vector2.Min(min, min + shift), Vector2.Max(max, max + shift));
+    }
+
+    static Vector2 OnScreen(Vector3 world) => Camera.Main!.WorldToScreen(world);
 }

@@ -1,39 +1,48 @@
 namespace Quenby;
 
-/// <summary>Dims and blocks the whole screen but for one rounded opening.</summary>
+/// <summary>Dims the screen but for a rounded pool of light, and blocks the pointer but for an opening inside that.</summary>
 public sealed class Spotlight : Component
 {
     const float Rim = 12;
 
-    static readonly Color Shade = Palette.Dim.WithAlpha(0.55f);
+    static readonly Color Shade = Palette.Dim.WithAlpha(0.5f);
 
-    readonly SceneObject[] shades = [Blind(), Blind(), Blind(), Blind()];
+    readonly SceneObject[] shades = Sides(() => Ui.Box("Shade").Having(new Image { Sprite = Sprite.White, Color = Shade }));
+    readonly SceneObject[] guards = Sides(() => new SceneObject("Guard") { Layer = InputManager.TutorialBlockerLayer }.Blocking());
     SceneObject frame = null!;
 
-    /// <summary>Covers the lit area. It lets the pointer through unless it is made to block.</summary>
-    public SceneObject Opening { get; } = Ui.Full("Opening");
+    /// <summary>Lets the pointer through unless it is made to block.</summary>
+    public SceneObject Opening { get; } = Ui.Box("Opening").Pinned(Anchor.BottomLeft);
 
-    public static SceneObject Build(out Spotlight spotlight) => Ui.Full("Spotlight").Having(out spotlight).With(spotlight.shades).With(
+    public static SceneObject Build(out Spotlight spotlight) => Ui.Full("Spotlight").Having(out spotlight).With(spotlight.shades).With(spotlight.guards).With(
         Ui.Image("Tutorial_Spotlight").Tinted(Shade).Pinned(Anchor.BottomLeft).As(out spotlight.frame).With(
-            Ui.Image("Tutorial_Ring").Stretched().Pulsing(1.03f, 0.9f),
-            spotlight.Opening));
+            Ui.Image("Tutorial_Ring").Stretched().Pulsing(1.03f, 0.9f)),
+        spotlight.Opening);
 
-    /// <summary>Opens around a screen rectangle, or closes.</summary>
-    public void Show(Rect? area)
+    /// <summary>Both are screen rectangles.</summary>
+    public void Show(Rect lit, Rect opening)
     {
-        var lit = area?.Grow(Rim) ?? default;
-        frame.SetActive(area != null);
-        Place(frame, lit);
-        Place(shades[0], new Rect(0, 0, Screen.Width, lit.Y));
-        Place(shades[1], new Rect(0, lit.MaxY, Screen.Width, Screen.Height - lit.MaxY));
-        Place(shades[2], new Rect(0, lit.Y, lit.X, lit.Height));
-        Place(shades[3], new Rect(lit.MaxX, lit.Y, Screen.Width - lit.MaxX, lit.Height));
+        var framed = lit.IsEmpty ? lit : lit.Grow(Rim);
+        frame.SetActive(!lit.IsEmpty);
+        Place(frame, framed);
+        Surround(shades, framed);
+        Place(Opening, opening);
+        Surround(guards, opening);
     }
 
-    protected override void OnActivated() => Show(null);
+    public void Close() => Show(default, default);
 
-    static SceneObject Blind() =>
-        new SceneObject("Shade") { Layer = InputManager.TutorialBlockerLayer }.Having(new Image { Sprite = Sprite.White, Color = Shade }).Pinned(Anchor.BottomLeft).Blocking();
+    protected override void OnActivated() => Close();
+
+    static SceneObject[] Sides(Func<SceneObject> build) => [.. Enumerable.Range(0, 4).Select(_ => build().Pinned(Anchor.BottomLeft))];
+
+    static void Surround(SceneObject[] sides, Rect hole)
+    {
+        Place(sides[0], new Rect(0, 0, Screen.Width, hole.Y));
+        Place(sides[1], new Rect(0, hole.MaxY, Screen.Width, Screen.Height - hole.MaxY));
+        Place(sides[2], new Rect(0, hole.Y, hole.X, hole.Height));
+        Place(sides[3], new Rect(hole.MaxX, hole.Y, Screen.Width - hole.MaxX, hole.Height));
+    }
 
     static void Place(SceneObject piece, Rect area) => (piece.Rect.Position, piece.Rect.Size) = (area.Min, Vector2.Max(area.Size, Vector2.Zero));
 }

@@ -19,6 +19,8 @@ public sealed class TutorialHintView : TutorialView
     SpeechBubble bubble = null!;
     SceneObject hand = null!;
     Vector2? forcedPosition;
+    RestaurantHints restaurant = null!;
+    bool isInRestaurant;
     float age;
 
     public HintGesture Gesture { get; private set; }
@@ -36,6 +38,7 @@ public sealed class TutorialHintView : TutorialView
     internal static SceneObject Build(TutorialConfig step) => Window<TutorialHintView>(view =>
     {
         view.step = step;
+        view.isInRestaurant = TutorialTargets.InTheRestaurant.Contains(step.Id);
         view.shouldForcePosition = TutorialTargets.SetCell.Contains(step.Id);
         view.Gesture = TutorialTargets.DecorMove.Contains(step.Id) ? HintGesture.Drag
             : TutorialTargets.SetList.Contains(step.Id) ? HintGesture.Scroll
@@ -56,31 +59,35 @@ public sealed class TutorialHintView : TutorialView
         }
         if (view.Gesture == HintGesture.Scroll)
             view.spotlight.Opening.Blocking().SortedAt(PopupDepth.TutorialPointer - 1).Having(new ScrollRelay(() => view.TargetWidget?.GetInChildren<ScrollView>()));
-
-        // Covered by ordinary UI, the opening lets a tap through to the restaurant but not a drag of the camera.
-        else if (TutorialTargets.InTheRestaurant.Contains(step.Id))
-            view.spotlight.Opening.Blocking().Layer = InputManager.UILayer;
+        else if (view.isInRestaurant)
+            view.spotlight.Opening.Blocking();
         return content;
     });
+
+    protected override void OnWake() => restaurant = new RestaurantHints(Scenes.Find<LobbyManager>()!);
 
     protected override void OnLateTick()
     {
         age += Clock.RealDelta;
-        Target = TutorialTargets.InTheRestaurant.Contains(step.Id) ? RestaurantHints.FindTarget() : TargetWidget?.Rect.OnScreen;
+        Target = isInRestaurant ? restaurant.Target : TargetWidget?.Rect.OnScreen;
         hand.SetActive(Target != null);
         if (Target is not { } target)
         {
-            spotlight.Show(null);
+            spotlight.Close();
             bubble.PointAt(Rect.Around(Screen.Size / 2, Vector2.Zero));
             return;
         }
 
         var lit = PointHand(target).Grow(SpotlightMargin);
-        spotlight.Show(lit);
+        spotlight.Show(lit, target);
+
+        // Ordinary UI over the opening lets a tap through to the restaurant, but not a drag of the camera.
+        if (isInRestaurant)
+            spotlight.Opening.Layer = restaurant.IsOnTarget(Pointer.Position) ? InputManager.UILayer : InputManager.TutorialBlockerLayer;
         bubble.PointAt(new Rect(lit.X, lit.Y - HandLength / 2, lit.Width, lit.Height + HandLength / 2 + BubbleGap));
 
         // Advice on free play is taken as read once the player acts on it.
-        if (step.IsPlayerAutonomy && Pointer.WasReleased && lit.Contains(Pointer.PressPosition) && age > Clock.RealDelta)
+        if (step.IsPlayerAutonomy && Pointer.WasReleased && target.Contains(Pointer.PressPosition) && age > Clock.RealDelta)
             FinishStep();
     }
 
@@ -91,7 +98,7 @@ public sealed class TutorialHintView : TutorialView
         switch (Gesture)
         {
             case HintGesture.Drag:
-                Destination = start + RestaurantHints.DragTo(step.SnapTilePosition);
+                Destination = start + restaurant.DragTo(step.SnapTilePosition);
                 break;
             case HintGesture.Scroll:
                 var reach = target.Size * (TargetWidget?.GetInChildren<ScrollView>()?.Axis == Axis.Vertical ? new Vector2(0, 0.3f) : new Vector2(-0.3f, 0));
@@ -102,6 +109,6 @@ public sealed class TutorialHintView : TutorialView
                 break;
         }
         hand.Rect.Position = Vector2.Lerp(start, Destination, Ease.InOutSine.Apply(Math.Min(1, age % GestureSeconds)));
-        return Gesture == HintGesture.Drag ? RestaurantHints.DragArea(step.SnapTilePosition, target) : target;
+        return Gesture == HintGesture.Drag ? restaurant.DragArea(step.SnapTilePosition, target) : target;
     }
 }

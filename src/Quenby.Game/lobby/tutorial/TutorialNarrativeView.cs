@@ -58,7 +58,7 @@ public sealed class TutorialNarrativeView : TutorialView
     static SceneObject Build() => Window<TutorialNarrativeView>(view =>
     {
         var content = Ui.Full("Dialogue",
-            Ui.Fill(Palette.Dim.WithAlpha(0.35f)).Named("Continue").Blocking().Having(new BlockerView()).Having(out view.stepFinishedButton).As(out var dimmer),
+            Ui.Fill(Palette.Dim.WithAlpha(0.15f)).Named("Continue").Blocking().Having(new BlockerView()).Having(out view.stepFinishedButton).As(out var dimmer),
             Ui.Box("Left").At(Anchor.Bottom, -715, 10).With((view.left = new Speaker(570, faceRight: true)).Object).As(out var left),
             Ui.Box("Right").At(Anchor.Bottom, 730, 10).With((view.right = new Speaker(520, faceRight: false)).Object).As(out var right),
             Ui.Image("Kit_Panel", 1100, 290).Named("Box").At(Anchor.Bottom, 0, 180).As(out var box).With(

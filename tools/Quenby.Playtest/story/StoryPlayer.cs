@@ -1,0 +1,111 @@
+using Match3;
+
+namespace Quenby.Playtest;
+
+/// <summary>Plays the story by pointer alone: it follows every hint, and in free play wins stars and spends them on tasks.</summary>
+public sealed partial class StoryPlayer(Play game, int seed = 1)
+{
+    const float Pause = 0.25f;
+    const int PausesBeforeGivingUp = 240;
+    const int MovesWithoutProgress = 80;
+
+    int levelsPlayed;
+
+    /// <summary>Raised with a tutorial step's id when its window has settled, just before it is obeyed.</summary>
+    public event Action<string>? Reading;
+
+    public static string Step => PlayerDataInfo.PlayerCurrentTutorialStepId;
+
+    public StoryPlayer FinishTutorial() => PlayUntil(() => PlayerDataInfo.IsTutorialCompleted);
+
+    /// <summary>Throws if the game leaves the player with nothing to do, or goes round in circles.</summary>
+    public StoryPlayer PlayUntil(Func<bool> done)
+    {
+        var (pauses, moves, progress) = (0, 0, Progress());
+        while (!done())
+        {
+            (pauses, moves) = Act() ? (0, moves + 1) : (pauses + 1, moves);
+            game.Wait(Pause);
+            if (progress != (progress = Progress()))
+                moves = 0;
+            if (pauses > PausesBeforeGivingUp || moves > MovesWithoutProgress)
+                throw Stuck();
+        }
+        return this;
+    }
+
+    static (string, int, int) Progress() => (Step, PlayerDataInfo.PlayerLevel, PlayerDataInfo.PlayerTaskData.NumStarsSpent);
+
+    /// <summary>Does the one thing that the screen asks for; false if that is to wait.</summary>
+    bool Act()
+    {
+        if (Scenes.IsBusy || Scenes.Find<SceneManager>() is not { IsSetupDone: true } scene || game.Sees<LoadingCloudsView>())
+            return false;
+        switch (scene)
+        {
+            case LobbyManager:
+                return ActInLobby();
+            case Match3GameManager:
+                PlayLevel();
+                return true;
+            default:
+                game.EnterLobby(closePopups: false);
+                return true;
+        }
+    }
+
+    bool ActInLobby()
+    {
+        if (game.Sees<RewardsPopupView>() || game.Sees<PlayerDisplaySuccessView>())
+            return Try("TapToClose");
+        if (game.Sees<TutorialNarrativeView>())
+        {
+            game.Click("Dialogue/Continue").Wait(Pause);
+            if (game.Sees<TutorialNarrativeView>())
+                Reading?.Invoke(Step);
+            return Try("Dialogue/Continue");
+        }
+        if (Scenes.Find<TutorialHintView>() is { } hint)
+            return Follow(hint);
+        return !PlayerDataInfo.IfCanTriggerNextTutorialStep && PlayFreely();
+    }
+
+    bool Follow(TutorialHintView hint)
+    {
+        var before = hint.Target;
+        game.Wait(Pause);
+        if (!hint.IsRunning || hint.Target is not { } target || before is not { } earlier || Vector2.Distance(earlier.Center, target.Center) > 2)
+            return false;
+        Reading?.Invoke(Step);
+        if (hint.Gesture == HintGesture.Tap)
+            game.Hover(target.Center).Wait(Pause).ClickAt(target.Center);
+        else
+            game.Drag(target.Center, hint.Destination, frames: 20);
+        return true;
+    }
+
+    void PlayLevel()
+    {
+        if (new LevelBot(game, seed + levelsPlayed++).PlayLevel())
+            game.Click("Collect");
+        else
+            game.Click("Close").Click("LevelInfo/Close");
+        game.AwaitScene<LobbyManager>();
+    }
+
+    bool Try(string name)
+    {
+        if (!game.CanClick(name))
+            return false;
+        game.Click(name);
+        return true;
+    }
+
+    PlayException Stuck()
+    {
+        var windows = Scenes.FindAll<BaseUIWindow>().Select(window => window.Object.Name);
+        var target = Scenes.Find<TutorialHintView>()?.Target;
+        var covering = target is { } area ? $"; the hint points at {Picking.At(area.Center)?.Path}" : "";
+        return game.Failure($"The story is stuck at {Step} on level {game.Level} with {game.Stars} stars. Open: {string.Join(", ", windows)}{covering}.");
+    }
+}
