@@ -13,6 +13,9 @@ public sealed class SpeechBubble : Component
     /// <summary>The side that carries the tail.</summary>
     public TooltipOrientation Side { get; set; } = TooltipOrientation.BOTTOM_ARROW;
 
+    /// <summary>From the tip of a tail above or below to the far side of the body.</summary>
+    public float Height => body.Rect.Height + TailLength;
+
     public static SceneObject Build(out SpeechBubble bubble, params ReadOnlySpan<SceneObject> content) =>
         Ui.Box("Bubble").Having(out bubble).With(
             Ui.Column(12, content).Named("Body").Padded(new Insets(36, 24, 36, 32))

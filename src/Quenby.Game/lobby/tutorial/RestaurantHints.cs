@@ -8,7 +8,7 @@ public sealed class RestaurantHints(LobbyManager lobby)
     FurnitureEntity? selected;
 
     /// <summary>The stove, wall or floor that decoration mode has moved the camera to.</summary>
-    public Rect? Target => lobby.TutorialFurniture.IfAlive() is { } piece ? Rect.Around(OnScreen(piece.GetFurnitureCentralisedWorldPosition()), PieceSize) : null;
+    public Rect? Target => lobby.TutorialFurniture.IfAlive() is { } piece ? Rect.Around(OnScreen(MiddleOf(piece)), PieceSize) : null;
 
     /// <summary>Whether a tap here would pick the target, rather than a neighbour that reaches into the light.</summary>
     public bool IsOnTarget(Vector2 screen)
@@ -36,6 +36,17 @@ public sealed class RestaurantHints(LobbyManager lobby)
         var shift = DragTo(cell);
         var (min, max) = (Vector2.Min(button.Min, piece.Min), Vector2.Max(button.Max, piece.Max));
         return Rect.Between(Vector2.Min(min, min + shift), Vector2.Max(max, max + shift));
+    }
+
+    /// <summary>The middle of the shape that takes the tap: a block of wallpaper lies well to the side of its own cell.</summary>
+    static Vector3 MiddleOf(FurnitureEntity piece)
+    {
+        if (piece.selectableCollider is not { Outline: { Length: > 0 } outline } shape)
+            return piece.GetFurnitureCentralisedWorldPosition();
+        var sum = Vector2.Zero;
+        foreach (var corner in outline)
+            sum += corner;
+        return shape.Object.ToWorld((sum / outline.Length).WithZ());
     }
 
     static Vector2 OnScreen(Vector3 world) => Camera.Main!.WorldToScreen(world);

@@ -6,9 +6,9 @@ public enum HintGesture { Tap, Drag, Scroll }
 /// <summary>A spotlight, a hand and a line from Lami on whatever the step is about. It looks its target up every frame.</summary>
 public sealed class TutorialHintView : TutorialView
 {
-    const float SpotlightMargin = 22;
+    const float SpotlightMargin = 14;
     const float BubbleGap = 16;
-    const float HandLength = 110;
+    const float HandLength = 70;
     const float GestureSeconds = 1.6f;
 
     /// <summary>Set where the target is one cell among many, which its window points out by position.</summary>
@@ -44,7 +44,7 @@ public sealed class TutorialHintView : TutorialView
             : TutorialTargets.SetList.Contains(step.Id) ? HintGesture.Scroll
             : HintGesture.Tap;
 
-        var words = Ui.Row(16, Ui.Image("Icon_Booster_Lami", 110, 110), Kit.Body("", 36, 440).Aligned(Anchor.Left).As(out view.textContainer));
+        var words = Ui.Row(16, Ui.Image("Icon_Booster_Lami", 110, 110), Kit.Body("", 36, step.IsPlayerAutonomy ? 640 : 480).Aligned(Anchor.Left).As(out view.textContainer));
         var content = Ui.Full("Hint",
             Spotlight.Build(out view.spotlight).As(out view.blockerImage),
             Ui.Full("Pointer",
@@ -53,7 +53,7 @@ public sealed class TutorialHintView : TutorialView
 
         if (step.IsPlayerAutonomy)
         {
-            Kit.GreenButton(Text.Key("Tutorial_Btn_GotIt"), out var stepFinishedButton, 240, 84).Named("GotIt").SetParent(words.Parent);
+            Kit.GreenButton(Text.Key("Tutorial_Btn_GotIt"), out var stepFinishedButton, 200, 84).Named("GotIt").SetParent(words);
             stepFinishedButton.onButtonClicked += view.FinishStep;
             view.spotlight.Object.Add<Button>().Clicked.Add(view.FinishStep);
         }
@@ -81,10 +81,13 @@ public sealed class TutorialHintView : TutorialView
         var lit = PointHand(target).Grow(SpotlightMargin);
         spotlight.Show(lit, target);
 
+        // Below where it fits, because buttons lie under the things that they act on.
+        var clear = new Rect(lit.X, lit.Y - HandLength, lit.Width, lit.Height + HandLength + BubbleGap);
+        bubble.PointAt(clear, clear.Y > bubble.Height ? TooltipOrientation.TOP_ARROW : TooltipOrientation.BOTTOM_ARROW);
+
         // Ordinary UI over the opening lets a tap through to the restaurant, but not a drag of the camera.
         if (isInRestaurant)
             spotlight.Opening.Layer = restaurant.IsOnTarget(Pointer.Position) ? InputManager.UILayer : InputManager.TutorialBlockerLayer;
-        bubble.PointAt(new Rect(lit.X, lit.Y - HandLength / 2, lit.Width, lit.Height + HandLength / 2 + BubbleGap));
 
         // Advice on free play is taken as read once the player acts on it.
         if (step.IsPlayerAutonomy && Pointer.WasReleased && target.Contains(Pointer.PressPosition) && age > Clock.RealDelta)
