@@ -65,6 +65,13 @@ public static class Saves
             IncrementCurrentTaskDayCount();
     }
 
+    /// <summary>The first step of this many side tasks is done.</summary>
+    public static void StartSideTasks(int count)
+    {
+        foreach (var step in ConfigManager.GetSideTaskConfigs().Where(step => step.stepNumber == 1).Take(count))
+            TaskChain.UpdatePlayerTaskDataUponTaskComplete(step);
+    }
+
     static string CatalogueOf(TaskItemConfig step) => step.taskRewardType == TaskRewardType.RECIPE ? RecipeCatalogue.RECIPE_ID : FurnitureCatalogue.FURNITURE_ID;
 
     static void FinishTutorial()

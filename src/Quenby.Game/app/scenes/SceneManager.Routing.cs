@@ -82,9 +82,9 @@ public abstract partial class SceneManager
     }
 
     public void DisplayRewardsPopupHandler(
-        List<RewardsPopupItemInfo> rewardsInfo, string headerText, string descText = "", Action? onSuccessCallback = null)
+        List<RewardsPopupItemInfo> rewardsInfo, string headerText, string descText = "", Action? onSuccessCallback = null, bool callbackMustRun = false)
     {
-        rewardsPopupController?.DisplayUI(rewardsInfo, headerText, onSuccessCallback, descText);
+        rewardsPopupController?.DisplayUI(rewardsInfo, headerText, onSuccessCallback, descText, callbackMustRun);
         foreach (var line in rewardsInfo.Where(line => line.RewardItemType is RewardType.RECIPE or RewardType.FURNITURE))
             PlayerAnalyticsController.LogCollectibleRecievedEvent(line.ItemId, line.RewardItemType.ToString());
     }

@@ -12,7 +12,7 @@ public sealed partial class LobbyManager : SceneManager
     // WIRE(events): GameEventController? gameEventController;
     DecorationManager? decorationManager;
     // WIRE(collections): CollectionsController? collectionsController;
-    // WIRE(collections): TaskController? taskController;
+    TaskController? taskController;
     PreregistrationController? preregistrationController;
     TopHUDController? topHUDController;
     LobbyController? lobbyController;
@@ -69,7 +69,7 @@ public sealed partial class LobbyManager : SceneManager
         decorationManager = new DecorationManager(this);
         outOfStarsController = Register(new OutOfStarsController(this));
         // WIRE(collections): collectionsController = Register(new CollectionsController(this));
-        // WIRE(collections): taskController = Register(new TaskController(this));
+        taskController = Register(new TaskController(this));
         Register(new LobbySettingsController(this));
         SetupPurchases();
         tutorialController = Register(new TutorialController(this));

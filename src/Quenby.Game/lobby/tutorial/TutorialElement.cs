@@ -21,10 +21,21 @@ public sealed class TutorialElement(string[] tutorialStepIdList) : Component, IT
     /// <param name="enabled">False for a list cell, of which the window enables the right one in play.</param>
     public static SceneObject Mark(SceneObject widget, string[] steps, bool enabled = true)
     {
-        var element = new TutorialElement(steps) { canvas = widget.GetOrAdd<Canvas>() };
+        // Any other kind of canvas would grow to fill the screen when a pool wakes the widget outside its window.
+        var element = new TutorialElement(steps) { canvas = widget.Get<Canvas>() ?? widget.Add(new Canvas { Mode = CanvasMode.World }) };
         widget.Add(element).Enabled = enabled;
         return widget;
     }
+
+    /// <summary>Makes this one of several marked widgets the target, while the tutorial stands at the stage.</summary>
+    public static void SingleOut(SceneObject widget, FeatureUnlocked stage)
+    {
+        if (TutorialProgress.IsAt(stage))
+            widget.Get<TutorialElement>()?.Enabled = true;
+    }
+
+    /// <summary>For a pooled widget that is about to show something else.</summary>
+    public static void Release(SceneObject widget) => widget.Get<TutorialElement>()?.Enabled = false;
 
     /// <summary>The step's shown and enabled target; given a screen point, its shown target nearest to that, enabled or not.</summary>
     public static TutorialElement? Find(string stepId, Vector2? near = null)

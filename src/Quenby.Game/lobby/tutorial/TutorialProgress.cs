@@ -8,5 +8,12 @@ public static class TutorialProgress
     /// <summary>Whether the tutorial is still running and stands at this stage.</summary>
     public static bool IsAt(FeatureUnlocked stage) => !PlayerDataInfo.IsTutorialCompleted && Stage == stage;
 
+    /// <summary>Ends the current step if it is one that waits for a tap.</summary>
+    public static void ReportClick()
+    {
+        if (PlayerDataInfo.IfCanTriggerNextTutorialStep)
+            PlayerDataEvents.OnTutorialButtonClicked();
+    }
+
     public static bool HasUnlocked(FeatureUnlocked stage) => PlayerDataInfo.IsTutorialCompleted || Stage >= stage;
 }

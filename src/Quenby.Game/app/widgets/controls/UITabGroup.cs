@@ -21,6 +21,18 @@ public class UITab : Component
     public virtual void SetColor(Color color) => icon?.Color = color;
 }
 
+/// <summary>A tab with a word beside its icon.</summary>
+public abstract class CaptionedTab : UITab
+{
+    public Label? headerText;
+
+    public override void SetColor(Color color)
+    {
+        base.SetColor(color);
+        headerText?.Color = color;
+    }
+}
+
 /// <summary>The tabs below its object, of which one is selected. The template gives them their first look.</summary>
 public class UITabGroup : Component
 {

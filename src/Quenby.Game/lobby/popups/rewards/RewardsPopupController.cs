@@ -14,9 +14,11 @@ public sealed class RewardsPopupController : FeatureController
 
     public override void DisplayUI() { }
 
-    /// <summary>Replaces a popup that is still open, whose callback then never runs.</summary>
-    public void DisplayUI(List<RewardsPopupItemInfo> items, string headerText, Action? onSuccessCallback, string descriptionText) =>
-        rewardsPopupUIController.DisplayView([.. RewardLineView.Merge(items).OrderBy(line => line.Rank)], headerText, onSuccessCallback, descriptionText);
+    /// <summary>Replaces a popup that is still open, whose callback is dropped unless it had to run.</summary>
+    public void DisplayUI(
+        List<RewardsPopupItemInfo> items, string headerText, Action? onSuccessCallback, string descriptionText, bool callbackMustRun = false) =>
+        rewardsPopupUIController.DisplayView(
+            [.. RewardLineView.Merge(items).OrderBy(line => line.Rank)], headerText, onSuccessCallback, descriptionText, callbackMustRun);
 
     public override void CloseUI() => rewardsPopupUIController.CloseView();
 

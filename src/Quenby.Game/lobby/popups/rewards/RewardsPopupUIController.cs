@@ -15,17 +15,18 @@ public sealed class RewardsPopupUIController : BaseUIController
     readonly List<(RewardsPopupItemView Item, ItemReceiveGlowVfx Glow)> lent = [];
     RewardsPopupView? rewardsPopupView;
     List<RewardsPopupItemInfo>? items;
-    Action? onSuccessCallback;
+    Action? onSuccessCallback, onDisplaced;
 
     public RewardsPopupUIController(FeatureController controller) : base(controller) => GetAssets();
 
-    public void DisplayView(List<RewardsPopupItemInfo> lines, string headerText, Action? onSuccess, string descriptionText)
+    public void DisplayView(List<RewardsPopupItemInfo> lines, string headerText, Action? onSuccess, string descriptionText, bool callbackMustRun)
     {
         if (Disposed || rewardsPopupView is not { } view)
             return;
+        var owed = onDisplaced;
         if (IsUIWindowOpened())
             CloseView();
-        (items, onSuccessCallback) = (lines, onSuccess);
+        (items, onSuccessCallback, onDisplaced) = (lines, onSuccess, callbackMustRun ? onSuccess : null);
         DisplayView();
         view.SetHeaderText(headerText);
         view.SetDescriptionText(descriptionText);
@@ -33,6 +34,7 @@ public sealed class RewardsPopupUIController : BaseUIController
             ShowSingle(view, single);
         else
             ShowList(view, lines);
+        Log.Guard(owed);
     }
 
     protected override void GetAssets()
@@ -63,6 +65,7 @@ public sealed class RewardsPopupUIController : BaseUIController
     void Accept()
     {
         var accepted = items;
+        onDisplaced = null;
         Log.Guard(onSuccessCallback);
 
         // The callback may have opened the next popup, which has to stay.

@@ -1,0 +1,142 @@
+namespace Quenby;
+
+// A step's item is saved as soon as the step is paid; the step only counts as finished once the player has seen the reward.
+public sealed partial class TaskController
+{
+    static void UpdatePlayerCollectionDataUponTaskComplete(TaskItem item)
+    {
+        if (!item.IfRewardExists())
+            return;
+        switch (item.TaskRewardType)
+        {
+            case TaskRewardType.RESTAURANT:
+                PlayerDataUtils.UnlockRestaurant(item.ItemRewardId);
+                SetBooks(RestaurantIdOf(item), unlocked: true);
+                PlayerDataEvents.OnRestaurantUnlocked(RestaurantIdOf(item));
+                break;
+            case TaskRewardType.RECIPE when ConfigManager.GetRecipeConfigById(item.ItemRewardId) is { } recipe:
+                PlayerDataUtils.CollectCollectionItem(CollectionType.RECIPE, recipe.RestaurantId, recipe.Id);
+                break;
+            case TaskRewardType.FURNITURE when ConfigManager.GetFurnitureConfigById(item.ItemRewardId) is { } furniture:
+                PlayerDataUtils.CollectCollectionItem(CollectionType.FURNITURE, furniture.RestaurantId, furniture.Id);
+                PlayerDataEvents.OnRestaurantFurnitureCollected(ConfigManager.GetRestaurantIdByReferenceName(furniture.FurnitureSetName) ?? "", furniture.Id);
+                break;
+        }
+        PlayerDataEvents.OnCollectItem();
+    }
+
+    static void SetBooks(string restaurantId, bool unlocked)
+    {
+        foreach (var collection in Enum.GetValues<CollectionType>())
+        {
+            PlayerDataUtils.UpdateCollectionSetStatus(collection, restaurantId, unlocked ? CollectionSetState.UNLOCKED : CollectionSetState.LOCKED);
+            PlayerDataUtils.UpdateCollectionSetNewStatus(collection, restaurantId, unlocked);
+        }
+    }
+
+    /// <summary>Gives back the stars of a step whose reward was never seen, and takes back what it gave.</summary>
+    static void RecoverInterruptedCompletion()
+    {
+        if (Saved.PreviousTaskAnimationCompleted || ConfigManager.GetTaskConfigByTaskId(Saved.PreviousTaskAnimationTaskId) is not { } step)
+            return;
+        if (step.TaskType == TaskType.MAIN_TASK)
+            TaskChain.MoveMainProgressionTo(step);
+        var item = ItemOf(step);
+        if (!item.IfRewardExists())
+            return;
+        SpendStars(-item.TaskRequirementsQuantity);
+        TaskChain.RevertPlayerTaskDataUponTaskFailed(item);
+        RevertPlayerCollectionDataUponTaskFailed(item);
+        PlayerDataUtils.SetPreviousTaskAnimationCompleted(item.Id, ifDontChangeFailCount: true);
+    }
+
+    static void RevertPlayerCollectionDataUponTaskFailed(TaskItem item)
+    {
+        if (item.TaskRewardType == TaskRewardType.RESTAURANT)
+        {
+            PlayerDataUtils.LockRestaurant(item.ItemRewardId);
+            SetBooks(RestaurantIdOf(item), unlocked: false);
+        }
+        PlayerDataEvents.OnCollectItem();
+    }
+
+    static void FinishStep(TaskItem item)
+    {
+        PlayerDataUtils.SetPreviousTaskAnimationCompleted(item.Id);
+        LogCompleted(item);
+        if (item.TaskType == TaskType.MAIN_TASK && item.Next() is { } next)
+            TaskChain.MoveMainProgressionTo(next);
+    }
+
+    static void OnRestaurantSeen(TaskItem item)
+    {
+        FinishStep(item);
+        if (item.ItemRewardId == RestaurantIds.RESTAURANT_STARTER)
+            TriggerNextTutorialStep();
+    }
+
+    static void OnRecipeSeen(TaskItem item)
+    {
+        FinishStep(item);
+        if (!Saved.IsFirstRecipeUnlocked)
+            PlayerDataEvents.OnFirstCatalogueItemCollected(isFurniture: false);
+    }
+
+    static void OnFurnitureSeen(TaskItem item, FurnitureConfig furniture)
+    {
+        FinishStep(item);
+        if (!Saved.IsFirstFurnitureUnlocked)
+            PlayerDataEvents.OnFirstCatalogueItemCollected(isFurniture: true);
+        HandleRewardReceivedForTutorial(furniture);
+    }
+
+    static void HandleRewardReceivedForTutorial(FurnitureConfig furniture)
+    {
+        var isStarter = furniture.RestaurantId == RestaurantIds.RESTAURANT_STARTER;
+        if (isStarter && furniture.FurnitureTaskType == TaskType.MAIN_TASK)
+            return;
+        if (isStarter && furniture.FurnitureTaskType == TaskType.COLOR_SWAP
+            && PlayerDataInfo.IfCanTriggerNextTutorialStep && TutorialProgress.IsAt(FeatureUnlocked.SIDE_TASK_DECO))
+        {
+            PlayerDataUtils.SetIfShouldTriggerSideTutorialAfterLevelComplete(false);
+            PlayerDataEvents.OnTutorialButtonClicked();
+        }
+        else if (furniture.IsWallpaperOrFloor())
+            PlayerDataEvents.OnWallOrFloorReceived();
+    }
+
+    static void TriggerNextTutorialStep()
+    {
+        if (!PlayerDataInfo.IsTutorialCompleted)
+            PlayerDataEvents.TriggerNextStepForTutorial();
+    }
+
+    void DispatchRewards(TaskItem item)
+    {
+        if (!item.IfRewardExists())
+        {
+            LogCompleted(item);
+            return;
+        }
+        switch (item.TaskRewardType)
+        {
+            case TaskRewardType.RESTAURANT:
+                var nameId = ConfigManager.GetRestaurantNameIdById(item.ItemRewardId);
+                AnnounceUnlock(nameId == null ? "" : LocalizationManager.GetLocalizedString(LocalizationTableIds.RESTAURANT_SET, nameId), () => OnRestaurantSeen(item));
+                break;
+            case TaskRewardType.RECIPE when ConfigManager.GetRecipeConfigById(item.ItemRewardId) is { } recipe:
+                lobbyManager.DisplayCollectible(new RewardsPopupItemInfo(recipe), () => OnRecipeSeen(item), callbackMustRun: true);
+                break;
+            case TaskRewardType.FURNITURE when ConfigManager.GetFurnitureConfigById(item.ItemRewardId) is { } furniture:
+                lobbyManager.DisplayCollectible(new RewardsPopupItemInfo(furniture), () => OnFurnitureSeen(item, furniture), callbackMustRun: true);
+                break;
+        }
+    }
+
+    void ShowFeatureUnlockedPopup(bool isFurniture) =>
+        AnnounceUnlock(Localization.Get(isFurniture ? "General_Decoration_Header" : "General_Collections_Header"), TriggerNextTutorialStep);
+
+    void AnnounceUnlock(string name, Action onClosed) => Celebrate(Localization.Format(Localization.Get("Task_GeneralUnlock_Header"), name), onClosed);
+
+    void Celebrate(string text, Action onClosed) => lobbyManager.OpenPlayerDisplaySuccessHandler(AIAnimationId.SATISFIED, text, onClosed);
+}
