@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Quenby.Platform;
 
 namespace Quenby.Desktop;
 
@@ -42,6 +43,11 @@ static class Program
             log.WriteTo(DataFolder.PathOf(LogName));
             Scenes.SceneLoaded += (scene, _) => Log.Info($"Opened the scene {scene.Name}.");
             window.Run();
+        }
+        catch (Exception crash)
+        {
+            Services.CrashReporting.Report(crash);
+            throw;
         }
         finally
         {

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Quenby.Platform;
 
 /// <summary>One JSON record in one file, written atomically.</summary>
@@ -6,16 +8,27 @@ static class RecordFile
     /// <summary>A path below the shared folder. The names are encoded, so any text is safe.</summary>
     public static string InCloud(params string[] names) => Path.Combine([DataFolder.CloudRoot, .. names.Select(DataFolder.EncodeName)]) + ".json";
 
-    public static T? Read<T>(string path) where T : class => File.Exists(path) ? Json.Read<T>(File.ReadAllText(path)) : null;
+    /// <summary>For what a service keeps: an unreadable file is that service's failure, not the game's.</summary>
+    public static T? Read<T>(string path) where T : class
+    {
+        try
+        {
+            return ReadIfPresent<T>(path);
+        }
+        catch (Exception error) when (error is JsonException || AtomicFile.IsDiskError(error))
+        {
+            throw new ServiceException($"{path} cannot be read: {error.Message}");
+        }
+    }
 
     /// <summary>For a device's own state, which must not keep the game from starting: an unreadable file is set aside.</summary>
     public static T? ReadOrSetAside<T>(string path) where T : class
     {
         try
         {
-            return Read<T>(path);
+            return ReadIfPresent<T>(path);
         }
-        catch (System.Text.Json.JsonException error)
+        catch (JsonException error)
         {
             Log.Error($"An unreadable file was kept as {AtomicFile.SetAside(path)}: {error.Message}");
             return null;
@@ -29,4 +42,6 @@ static class RecordFile
         if (File.Exists(path))
             File.Delete(path);
     }
+
+    static T? ReadIfPresent<T>(string path) where T : class => File.Exists(path) ? Json.Read<T>(File.ReadAllText(path)) : null;
 }

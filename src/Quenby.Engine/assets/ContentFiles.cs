@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Quenby.Engine;
 
 /// <summary>The baked content, addressed by paths with forward slashes such as "Data/Configs/ItemConfig".</summary>
@@ -18,6 +20,34 @@ public static class ContentFiles
 
     /// <summary>The text at a path without its extension, or null when there is none.</summary>
     public static string? ReadText(string path) => Locate(path, TextExtensions) is { } file ? File.ReadAllText(file) : null;
+
+    /// <summary>The JSON record at a path without its extension, or null when there is none.</summary>
+    /// <exception cref="InvalidDataException">The file is damaged; the message names it.</exception>
+    public static T? ReadRecord<T>(string path) where T : class
+    {
+        try
+        {
+            return ReadText(path) is { } text ? Json.Read<T>(text) : null;
+        }
+        catch (Exception error) when (error is JsonException || AtomicFile.IsDiskError(error))
+        {
+            throw new InvalidDataException($"{path} cannot be read: {error.Message}", error);
+        }
+    }
+
+    /// <summary>For a record that the game can do without: a damaged file is logged and counts as missing.</summary>
+    public static T? TryReadRecord<T>(string path) where T : class
+    {
+        try
+        {
+            return ReadRecord<T>(path);
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Error(error.Message);
+            return null;
+        }
+    }
 
     /// <summary>The bytes at a path with its extension, or null when there are none.</summary>
     public static byte[]? ReadBytes(string path) => Locate(path) is { } file ? File.ReadAllBytes(file) : null;

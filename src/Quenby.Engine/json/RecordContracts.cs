@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
@@ -9,6 +10,8 @@ namespace Quenby.Engine;
 sealed class RecordContracts : DefaultJsonTypeInfoResolver
 {
     const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    static readonly ConcurrentDictionary<FieldInfo, NullabilityInfo> annotations = [];
 
     public override JsonTypeInfo GetTypeInfo(Type type, JsonSerializerOptions options)
     {
@@ -55,10 +58,20 @@ sealed class RecordContracts : DefaultJsonTypeInfoResolver
         {
             var member = contract.CreateJsonPropertyInfo(field.FieldType, IsVector(type) ? field.Name.ToLowerInvariant() : field.Name);
             member.Get = field.GetValue;
-            member.Set = field.SetValue;
+            member.Set = (record, value) => Assign(field, record, value);
             contract.Properties.Add(member);
         }
     }
+
+    static void Assign(FieldInfo field, object record, object? value)
+    {
+        if (value is IList items && items.Contains(null) && Annotations(field).GenericTypeArguments is [{ ReadState: NullabilityState.NotNull }])
+            throw new JsonException($"The list {field.Name} holds a null.");
+        if (value != null || Annotations(field).ReadState != NullabilityState.NotNull)
+            field.SetValue(record, value);
+    }
+
+    static NullabilityInfo Annotations(FieldInfo field) => annotations.GetOrAdd(field, static key => new NullabilityInfoContext().Create(key));
 
     // The compiler's own fields, behind properties and captured parameters, have names that start with '<'.
     static bool IsStored(FieldInfo field) =>

@@ -85,7 +85,7 @@ public static class Localization
     sealed class Tables(Locale locale)
     {
         readonly Dictionary<string, Dictionary<string, string>> byName = ContentFiles.ListTexts($"{Folder}/{locale.Code}")
-            .ToDictionary(path => Path.GetFileName(path), path => Json.Read<Dictionary<string, string>>(ContentFiles.ReadText(path)!));
+            .ToDictionary(path => Path.GetFileName(path), path => ContentFiles.TryReadRecord<Dictionary<string, string>>(path) ?? []);
 
         public bool Has(string table) => byName.ContainsKey(table);
 

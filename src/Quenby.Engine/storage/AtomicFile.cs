@@ -5,6 +5,8 @@ namespace Quenby.Engine;
 /// <summary>Writes files so that a crash or a full disk leaves the old content or the new, never a mixture.</summary>
 public static class AtomicFile
 {
+    const string TemporaryExtension = ".tmp";
+
     public static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
 
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
@@ -13,7 +15,7 @@ public static class AtomicFile
     public static void Write(string path, byte[] content, string? backupPath = null, bool ownerOnly = false)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var temporary = $"{path}.{Environment.ProcessId}.tmp";
+        var temporary = $"{path}.{Environment.ProcessId}{TemporaryExtension}";
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (ownerOnly && !OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -34,6 +36,9 @@ public static class AtomicFile
             File.Delete(temporary);
         }
     }
+
+    /// <summary>Removes what killed processes were writing. Nobody else may be using the folder.</summary>
+    public static void DeleteLeftovers(string folder) => Array.ForEach(Directory.GetFiles(folder, "*" + TemporaryExtension), File.Delete);
 
     /// <summary>Renames an unreadable file so that nothing overwrites it, and answers its new path.</summary>
     public static string SetAside(string path)

@@ -6,7 +6,7 @@ namespace Quenby.Engine;
 /// <summary>Small named values of this device. Changes reach the disk at <see cref="Flush"/> and when the game closes.</summary>
 public static class Preferences
 {
-    // Twin copies, because the save cannot be decrypted without a value that is kept here.
+    // Twin copies, because the save is decrypted with a value that is kept here.
     static readonly string[] fileNames = ["preferences.json", "preferences.backup"];
 
     static Dictionary<string, string> values = [];
@@ -59,7 +59,7 @@ public static class Preferences
             }
             catch (JsonException error)
             {
-                Log.Warning($"Unreadable preferences were kept as {AtomicFile.SetAside(path)}: {error.Message}");
+                Log.Error($"Unreadable preferences were kept as {AtomicFile.SetAside(path)}: {error.Message}");
                 changed = true;
             }
         }

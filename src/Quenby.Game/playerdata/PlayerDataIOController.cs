@@ -14,12 +14,15 @@ public sealed class PlayerDataIOController
     const int KeyBytes = 32;
     const int PrefixLength = 3;
     const int VectorBytes = 16;
+    const string FirstBlock = $"{{\"{nameof(PlayerData.CurrencyData)}\":";
 
     // Strict, so that a garbled block inside a text is found rather than read as odd characters.
     static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     readonly byte[] aesKey = GetKey();
-    readonly byte[] aesIV = ReadOrMakeVector();
+    readonly byte[] aesIV;
+
+    public PlayerDataIOController() => aesIV = ReadOrMakeVector();
 
     public static byte[] GetKey() =>
         Encoding.ASCII.GetBytes(Settings.Current.saveKeyPrefix + DataFolder.DeviceId.PadLeft(KeyBytes - PrefixLength))[..KeyBytes];
@@ -66,23 +69,41 @@ public sealed class PlayerDataIOController
     /// <summary>The errors that mean a text is no save. Argument errors come from the records' own hooks and from decoding.</summary>
     internal static bool IsDamage(Exception error) => error is JsonException or CryptographicException or ArgumentException;
 
-    static byte[] ReadOrMakeVector()
+    byte[] ReadOrMakeVector()
     {
-        var stored = Preferences.GetString(AES_IV_KEY);
         var vector = new byte[VectorBytes];
-        if (Convert.TryFromBase64String(stored, vector, out var length) && length == VectorBytes)
+        if (Convert.TryFromBase64String(Preferences.GetString(AES_IV_KEY), vector, out var length) && length == VectorBytes)
             return vector;
-        if (stored != "")
-        {
-            Log.Error($"The preference {AES_IV_KEY} is damaged, so a new one is made.");
-            Preferences.SetString(AES_IV_KEY + ".damaged", stored);
-        }
-        RandomNumberGenerator.Fill(vector);
+
+        vector = RecoverVector() ?? RandomNumberGenerator.GetBytes(VectorBytes);
         Preferences.SetString(AES_IV_KEY, Convert.ToBase64String(vector));
         return vector;
     }
 
-    void Write(string path, string text) => AtomicFile.Write(path, EncryptData(text), path + BACKUP_EXTENSION);
+    // The vector is only ever XORed with the first block, and every save begins with the same sixteen bytes.
+    byte[]? RecoverVector()
+    {
+        var path = GetPath(PlayerDataManager.PLAYERDATA_FILE_NAME);
+        if (!File.Exists(path) || File.ReadAllBytes(path) is not { Length: >= VectorBytes } save)
+            return null;
+
+        Log.Error($"The preference {AES_IV_KEY} is missing or damaged, and is worked out from the save.");
+        using var aes = Aes.Create();
+        aes.Key = aesKey;
+        return aes.DecryptCbc(save.AsSpan(0, VectorBytes), utf8.GetBytes(FirstBlock), PaddingMode.None);
+    }
+
+    void Write(string path, string text)
+    {
+        try
+        {
+            AtomicFile.Write(path, EncryptData(text), path + BACKUP_EXTENSION);
+        }
+        catch (Exception error) when (AtomicFile.IsDiskError(error))
+        {
+            throw new IOException($"The save could not be written, and the last one stays: {error.Message}", error);
+        }
+    }
 
     T? ReadOrSetAside<T>(string path) where T : class
     {
@@ -96,6 +117,10 @@ public sealed class PlayerDataIOController
         {
             Log.Error($"A damaged save was kept as {AtomicFile.SetAside(path)}: {error.Message}");
             return null;
+        }
+        catch (Exception error) when (AtomicFile.IsDiskError(error))
+        {
+            throw new IOException($"The save could not be read, and is left as it is: {error.Message}", error);
         }
     }
 }

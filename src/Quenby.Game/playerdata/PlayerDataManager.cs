@@ -15,6 +15,13 @@ public static partial class PlayerDataManager
 
     public static void Initialize()
     {
+        // Loading merges the configs into the save and writes it back, so bad configs would spoil it.
+        if (!ConfigManager.IsComplete)
+        {
+            Log.Error("The save is left as it is, because the configs could not all be read.");
+            return;
+        }
+
         // Unobserved: every later cloud operation prepares the storage again and reports its own failure.
         _ = InitRemote();
         var loaded = LoadPlayerData();

@@ -10,6 +10,9 @@ public interface ICrashReporting
     Task<DependencyStatus> CheckAndFixDependenciesAsync();
 
     void Start();
+
+    /// <summary>For a crash that the host catches itself. Does nothing before <see cref="Start"/>.</summary>
+    void Report(Exception crash);
 }
 
 /// <summary>Keeps crashes in a file in the data folder.</summary>
@@ -33,6 +36,8 @@ public sealed class LocalCrashReporting : ICrashReporting
     }
 
     public void Start() => listening = this;
+
+    public void Report(Exception crash) => listening?.Record(crash);
 
     void Record(object exception) => Crashes.Append(new AnalyticsEvent(
         ReportUncaughtExceptionsAsFatal ? "fatal" : "error", [("version", Application.Version), ("exception", exception.ToString())]));

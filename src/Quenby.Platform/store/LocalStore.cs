@@ -60,13 +60,12 @@ public sealed class LocalStore : LocalService, IStore, IStoreController
             listener.OnInitializeFailed(InitializationFailureReason.PurchasingUnavailable);
             return;
         }
-        if (ContentFiles.ReadText(CataloguePath) is not { } catalogue)
+        if (ContentFiles.TryReadRecord<Dictionary<string, string>>(CataloguePath) is not { } prices)
         {
-            listener.OnInitializeFailed(InitializationFailureReason.NoProductsAvailable, "The store's catalogue is missing.");
+            listener.OnInitializeFailed(InitializationFailureReason.NoProductsAvailable, "The store's catalogue is missing or damaged.");
             return;
         }
 
-        var prices = Json.Read<Dictionary<string, string>>(catalogue);
         products = configuration.ProductIds.Distinct().ToDictionary(id => id, id =>
             prices.TryGetValue(Settings.Current.PackName(id), out var price) ? new StoreProduct(id, id, price, true) : new StoreProduct(id, id, "", false));
         listener.OnInitialized(this);

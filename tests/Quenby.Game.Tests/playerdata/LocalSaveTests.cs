@@ -73,12 +73,10 @@ public sealed class LocalSaveTests : IDisposable
         Assert.Equal(bytes, File.ReadAllBytes(SavePath + ".damaged-1"));
     }
 
-    [Theory]
-    [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]
-    [InlineData("not base 64")]
-    public void With_a_wrong_vector_the_game_starts_afresh_and_keeps_both_files(string vector)
+    [Fact]
+    public void With_a_wrong_vector_the_game_starts_afresh_and_keeps_both_files()
     {
-        Preferences.SetString(PlayerDataIOController.AES_IV_KEY, vector);
+        Preferences.SetString(PlayerDataIOController.AES_IV_KEY, "AAAAAAAAAAAAAAAAAAAAAA==");
         game.ExpectError("damaged").Quit();
         var unreadable = File.ReadAllBytes(SavePath);
 
@@ -89,10 +87,39 @@ public sealed class LocalSaveTests : IDisposable
         Assert.True(File.Exists(SavePath + ".backup.damaged-1"));
     }
 
-    [Fact]
-    public void Missing_parts_are_made_and_the_rest_is_kept()
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("""{"AES_IV": "not base 64"}""")]
+    public void With_both_preference_files_damaged_the_save_still_loads(string damaged)
     {
-        new PlayerDataIOController().SaveData("PlayerSaveData", """{"ProfileData":{"level":9},"BoostersData":{},"CollectionsData":{},"ShopPurchaseData":{}}""");
+        PlayerDataUtils.SetPlayerLevel(7);
+        game.ExpectError("preference").Quit();
+        foreach (var file in Directory.GetFiles(game.DataDirectory, "preferences.*"))
+            File.WriteAllText(file, damaged);
+
+        Assert.Equal(7, game.Restart().Restart().Level);
+        Assert.Single(game.Logged, entry => entry.Message.Contains("AES_IV is missing or damaged"));
+    }
+
+    [Theory]
+    [InlineData("""{"TaskData":{"mainTasks":[null]}}""")]
+    [InlineData("""{"PiggyBankData":{"piggyBank":{"keys":["bank"],"values":[null]}}}""")]
+    public void A_null_among_a_saves_records_is_damage(string save)
+    {
+        PlayerDataUtils.SetPlayerLevel(7);
+        PlayerDataManager.SaveData();
+        new PlayerDataIOController().SaveData("PlayerSaveData", save);
+
+        Assert.Equal(7, game.ExpectError("A damaged save was kept").Crash().Restart().Level);
+    }
+
+    [Fact]
+    public void Missing_and_null_parts_are_made_and_the_rest_is_kept()
+    {
+        new PlayerDataIOController().SaveData("PlayerSaveData", """
+            {"ProfileData":{"level":9,"name":null},"BoostersData":{},"CollectionsData":{"recipeCatalogue":null},
+             "TaskData":{"mainTasks":null},"ShopPurchaseData":{"shopPurchaseItemDataList":null},"AudioData":null}
+            """);
 
         game.Crash().Restart();
 

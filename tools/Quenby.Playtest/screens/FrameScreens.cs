@@ -19,6 +19,16 @@ static class FrameScreens
     }
 
     [Screens]
+    static void Notices()
+    {
+        using var game = Play.From(Saves.New).AwaitScene<HomeManager>();
+        Scenes.Find<VersionAlertView>(includeInactive: true)!.SetWindowActive();
+        Snap(game, "update-notice");
+        LoadingFailure.Open();
+        Snap(game, "loading-failure");
+    }
+
+    [Screens]
     static void Windows()
     {
         using var game = Play.From(Saves.AfterTutorial).EnterLobby();

@@ -29,8 +29,12 @@ public static partial class ConfigManager
     static SeasonPassConfigs seasonPassConfigs = new();
 
     static Func<string, string?> readText = ContentFiles.ReadText;
+    static bool metEmptyFile;
 
     static ConfigManager() => Statics.Track(typeof(ConfigManager));
+
+    /// <summary>Every file has been read, and none was empty.</summary>
+    public static bool IsComplete { get; private set; }
 
     public static void Initialize() => Initialize(ContentFiles.ReadText);
 
@@ -45,6 +49,7 @@ public static partial class ConfigManager
     /// <summary>A missing or broken file ends the load with an error; the files after it keep their defaults.</summary>
     public static void LoadConfig()
     {
+        IsComplete = metEmptyFile = false;
         Load(ref furnitureConfigs, FurnitureConfigs.FilePath);
         Load(ref itemConfigs, ItemConfigs.FilePath);
         Load(ref recipeConfigs, RecipeConfigs.FilePath);
@@ -68,6 +73,7 @@ public static partial class ConfigManager
         Load(ref piggyBankConfigs, PiggyBankEventConfigs.FilePath);
         Load(ref dailyLoginConfigs, DailyLoginConfigs.FilePath);
         Load(ref seasonPassConfigs, SeasonPassConfigs.FilePath);
+        IsComplete = !metEmptyFile;
     }
 
     public static void LoadRestaurantFurnitureConfigs() => Load(ref restaurantFurnitureConfigs, RestaurantFurnitureConfigs.FilePath);
@@ -90,7 +96,11 @@ public static partial class ConfigManager
     {
         var text = readText(path) ?? throw new FileNotFoundException($"Config {path} is missing");
         if (text.Length == 0)
+        {
+            Log.Error($"Config {path} is empty");
+            metEmptyFile = true;
             return;
+        }
         try
         {
             holder = Json.Read<T>(text);

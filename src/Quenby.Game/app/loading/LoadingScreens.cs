@@ -30,24 +30,6 @@ public static class LoadingScreens
         return view;
     }
 
-    /// <summary>Built from code alone, since it must work when the templates have not loaded.</summary>
-    internal static SceneObject Failure(Action retry)
-    {
-        var notice = Ui.Fill(Palette.Dim).Named("LoadingFailure").Blocking().With(
-            Kit.Panel(900, 460).PoppingIn().With(
-                Kit.Ribbon(Text.Key("General_Error_Heaer")).At(Anchor.Top, 0, -8),
-                Kit.Body(Text.Key("General_Loading_Failed"), 40, 740, 130).At(0, 40),
-                Ui.Row(30, Kit.BlueButton(Text.Key("General_Btn_Quit"), out var quit), Kit.GreenButton(Text.Key("General_Btn_Retry"), out var again))
-                    .At(0, -105)));
-        quit.SetOnClickAction(Application.Quit);
-        again.SetOnClickAction(() =>
-        {
-            notice.Hidden().Destroy();
-            retry();
-        });
-        return notice;
-    }
-
     static SceneObject Harbour(LoadingScreenView view) =>
         Ui.Full("LoadingScreen", Ui.Backdrop("Loading_Backdrop").As(out view.background)).Blocking().Having(view);
 

@@ -29,12 +29,28 @@ public abstract partial class SceneManager
 
         // Waited out before the first views are shown, or their entrances would play unseen.
         yield return Wait.Until(() => Clock.RealTime >= shownUntil);
-        SetupFeatureSystems();
-        SetupInitialViews();
+        if (!TryBuildFeatures())
+            yield break;
         yield return Wait.Seconds(loadingScreenHideDelay);
         yield return Wait.Until(IfFeatureControllersReady);
         IsSetupDone = true;
         loadingScreen?.Hide();
+    }
+
+    bool TryBuildFeatures()
+    {
+        try
+        {
+            SetupFeatureSystems();
+            SetupInitialViews();
+            return true;
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            LoadingFailure.Open();
+            return false;
+        }
     }
 
     IEnumerator LoadLabel(AssetManager assets, string label)

@@ -83,8 +83,8 @@ public abstract partial class SceneManager : BaseManager
         if (UsesBoosters)
         {
             boostersController = new BoostersController(this);
-            boostersController.StartCoroutineEvent += StartBoosterRoutine;
-            boostersController.EndCoroutineEvent += EndBoosterRoutine;
+            boostersController.StartRoutineEvent += StartBoosterRoutine;
+            boostersController.EndRoutineEvent += EndBoosterRoutine;
         }
         inputManager?.Initialize(this);
     }

@@ -22,13 +22,20 @@ public static class SceneTransitionManager
     {
         try
         {
-            Scenes.Load(sceneName);
+            Scenes.Load(sceneName).WhenDone(ReportEmptyScreen);
             return Task.CompletedTask;
         }
         catch (Exception exception)
         {
             return Task.FromException(exception);
         }
+    }
+
+    // The old scene is gone by the time the new one turns out to be unbuildable.
+    static void ReportEmptyScreen(Operation _)
+    {
+        if (Scenes.Loaded.Count == 0)
+            LoadingFailure.Open();
     }
 }
 

@@ -5,9 +5,18 @@ public sealed class ContextScreenManager : Component
 {
     const int IntroSceneIndex = 1;
 
+    /// <summary>Every scene from the intro on needs the save.</summary>
+    internal static void LoadIntro()
+    {
+        if (PlayerDataInfo.Initialized)
+            Scenes.Load(IntroSceneIndex);
+        else
+            LoadingFailure.Open();
+    }
+
     protected override void OnStart()
     {
-        Scenes.Load(IntroSceneIndex);
+        LoadIntro();
         Log.Info("The tracking authorization status was not checked, because the platform is not iOS.");
     }
 

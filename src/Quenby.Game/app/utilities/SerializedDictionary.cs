@@ -12,7 +12,7 @@ public class SerializedDictionary<TKey, TValue> : Dictionary<TKey, TValue>, IJso
     public void AfterRead()
     {
         for (var i = 0; i < keys.Count; i++)
-            Add(keys[i], values[i]);
+            Add(keys[i], values[i] ?? throw new ArgumentException($"The key {keys[i]} has no value."));
         keys.Clear();
         values.Clear();
     }

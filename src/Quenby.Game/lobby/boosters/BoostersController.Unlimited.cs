@@ -4,9 +4,9 @@ namespace Quenby;
 public sealed partial class BoostersController
 {
     /// <summary>Asks the scene to run a type's countdown.</summary>
-    public event Action<IEnumerator, BoosterType>? StartCoroutineEvent;
+    public event Action<IEnumerator, BoosterType>? StartRoutineEvent;
 
-    public event Action<BoosterType>? EndCoroutineEvent;
+    public event Action<BoosterType>? EndRoutineEvent;
 
     /// <summary>Ends the periods that have run out and restarts the countdowns of the others.</summary>
     public void Initialize()
@@ -19,14 +19,14 @@ public sealed partial class BoostersController
 
     void InitializeBoostersTimer(BoosterType type)
     {
-        EndCoroutineEvent?.Invoke(type);
+        EndRoutineEvent?.Invoke(type);
         if (!PlayerDataUtils.IfUnlimitedBoostersIsActive(type) || CheckIfUnlimitedBoostersExpiredUponReturningToGame(type))
             return;
         updateBoosterTimerViewStateAction?.Invoke(type);
 
         // Only the span matters, and measured in UTC it is not bent by a change to or from summer time.
         var (now, end) = (DateTime.UnixEpoch.AddSeconds(TimerHelper.CurrentUnixTime()), DateTime.UnixEpoch.AddSeconds(EndOf(type) + 1));
-        StartCoroutineEvent?.Invoke(TimerHelper.CountdownTimer(now, end, _ => UpdateBoostersCounter(type), () => InitializeBoostersTimer(type)), type);
+        StartRoutineEvent?.Invoke(TimerHelper.CountdownTimer(now, end, _ => UpdateBoostersCounter(type), () => InitializeBoostersTimer(type)), type);
     }
 
     bool CheckIfUnlimitedBoostersExpiredUponReturningToGame(BoosterType type)
@@ -61,6 +61,6 @@ public sealed partial class BoostersController
         PlayerDataUtils.EndUnlimitedBooster(type);
         PlayerDataEvents.PlayerCurrencyChange();
         updateBoosterTimerViewStateAction?.Invoke(type);
-        EndCoroutineEvent?.Invoke(type);
+        EndRoutineEvent?.Invoke(type);
     }
 }

@@ -40,8 +40,8 @@ public sealed partial class CharacterSelectionController : FeatureController
         var all = new ForbiddenWordsConfigs();
         foreach (var path in ContentFiles.ListTexts(ForbiddenWordsConfigs.DirectoryPath))
         {
-            if (ContentFiles.ReadText(path) is { Length: > 0 } text)
-                all.Combine(Json.Read<ForbiddenWordsConfigs>(text));
+            if (ContentFiles.ReadText(path) != "" && ContentFiles.TryReadRecord<ForbiddenWordsConfigs>(path) is { } words)
+                all.Combine(words);
         }
         return all.forbiddenWordsList.FindAll(word => !TooShortToForbid.IsMatch(word));
     }

@@ -20,6 +20,8 @@ public sealed partial class LobbyManager
             DisplayOutOfLivesPurchaseWindow();
         else if (lastCleared >= 1 && LevelLoadingManager.LoadNewLevel(lastCleared) is { IfCurrentLevelIsLastLevel: true })
             DisplayAlertHandler(AlertConfirmationInfo.Notice(Localization.Get("General_NoticeTitle"), Localization.Get("Match3_MoreLevels_Desc")));
+        else if (LevelLoadingManager.LoadPlayableLevel(ComponentConfig.FromJson()) == null)
+            DisplayAlertHandler(AlertConfirmationInfo.Notice(Localization.Get("General_Error_Heaer"), Localization.Get(LoadingFailure.ContentKey)));
         else
         {
             levelInfoLoadSceneTask = Scenes.Load(LevelInfoManager.SceneName, LoadMode.Additive);

@@ -32,6 +32,7 @@ public sealed class LobbyController : FeatureController
 
     public override void DisplayUI()
     {
+        ReportTimeSpent();
         lobbyUIController.DisplayView();
         lobbyUIController.SetupLobbyUIForTutorialFromFeatureUnlocked();
         RefreshTaskDot();
@@ -43,6 +44,7 @@ public sealed class LobbyController : FeatureController
 
     public override void CloseUI()
     {
+        ReportTimeSpent();
         lobbyUIController.CloseView();
         ViewsDisplayStatusHandler.OnLobbyWindowClose();
     }
@@ -67,6 +69,7 @@ public sealed class LobbyController : FeatureController
     public override void Dispose()
     {
         base.Dispose();
+        ReportTimeSpent();
         lobbyUIController.Dispose();
         PlayerDataEvents.OnTaskUpdateEvent -= RefreshTaskDot;
         PlayerDataEvents.OnCollectItemEvent -= RefreshCollectionDot;
@@ -107,5 +110,11 @@ public sealed class LobbyController : FeatureController
             lobbyUIController.SetCollectionRedDotActiveStatus(
                 PlayerDataInfo.FurnitureCatalogue.Sets.Any(HasClaimableMilestone) || PlayerDataInfo.RecipeCatalogue.Sets.Any(HasClaimableMilestone));
         }
+    }
+
+    void ReportTimeSpent()
+    {
+        if (lobbyUIController.IsUIWindowOpened())
+            lobbyManager.UpdateFeatureTimeSpentAction(FeatureEntryMethod.LOBBY);
     }
 }

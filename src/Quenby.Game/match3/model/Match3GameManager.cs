@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Match3;
 
 /// <summary>The root of the puzzle scene: loads the level, builds its board and hands it the scene's views.</summary>
@@ -88,7 +86,7 @@ public sealed class Match3GameManager : SceneManager
         base.OnWake();
         Tween.KillAll();
         InitConfigs();
-        level = LoadPlayableLevel();
+        level = LevelLoadingManager.LoadPlayableLevel(ComponentConfig);
         SetupCamera();
     }
 
@@ -148,26 +146,6 @@ public sealed class Match3GameManager : SceneManager
         ComponentConfig ??= ComponentConfig.FromJson();
         if (ComponentConfig != null)
             ObjectiveConfig ??= new ObjectiveConfig(ComponentConfig);
-    }
-
-    static Level? LoadPlayableLevel()
-    {
-        string? fault;
-        try
-        {
-            var level = LevelLoadingManager.LoadLevel();
-            fault = level == null ? "it has no file"
-                : ComponentConfig == null ? "the catalogue is missing"
-                : LevelValidator.FindFault(level, ComponentConfig);
-            if (fault == null)
-                return level;
-        }
-        catch (JsonException exception)
-        {
-            fault = exception.Message;
-        }
-        Log.Error($"The level cannot be played: {fault}");
-        return null;
     }
 
     void SetupCamera() => mainCamera?.OrthographicSize = CameraSizeFor(Screen.Size.X / Screen.Size.Y);

@@ -56,6 +56,7 @@ public static partial class PlayerDataUtils
     public static string GetPlayerLivesText() =>
         PlayerLivesFull() ? LocalizationManager.GetLocalizedString("General", LIVES_FULL) : TimeLeftText(Currency.CurrentTimerEndTimeStamp);
 
+    /// <summary>During an unlimited period, changes the stock that is put by for its end.</summary>
     /// <param name="amount">Negative to take; for an unlimited booster, the length of the period in seconds.</param>
     public static void AddBooster(BoosterType type, int amount, ItemType itemType = ItemType.NORMAL)
     {

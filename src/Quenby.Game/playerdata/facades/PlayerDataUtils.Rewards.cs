@@ -23,10 +23,6 @@ public static partial class PlayerDataUtils
                 AddCurrency(itemConfig.PlayerCurrencyType, quantity, 0, itemConfig.ItemType,
                     () => PlayerAnalyticsController.LogCoinsAmountChangedEvent(quantity, "", "received from " + receivedFrom));
                 break;
-            case ItemClass.BOOSTER when itemConfig.ItemType == ItemType.NORMAL && IfUnlimitedBoostersIsActive(itemConfig.BoosterType):
-                // The real stock is put by until the period ends.
-                Data.BoostersData.GetUnlimitedBoosterDataByType(itemConfig.BoosterType)?.LastAmountBeforeUnlimitedBoosterActivated += quantity;
-                break;
             case ItemClass.BOOSTER:
                 AddBooster(itemConfig.BoosterType, quantity, itemConfig.ItemType);
                 break;

@@ -18,14 +18,13 @@ public sealed class ShopPurchaseItemData(string id, string productId)
 /// <summary>The purchase counts of the shop's items.</summary>
 public sealed class PlayerShopPurchaseData
 {
-    List<ShopPurchaseItemData> shopPurchaseItemDataList = [];
+    readonly List<ShopPurchaseItemData> shopPurchaseItemDataList = [];
 
     public static void InitData(PlayerData playerData) =>
         (playerData.ShopPurchaseData ??= new PlayerShopPurchaseData()).UpdatePlayerShopPurchaseData(ConfigManager.GetShopConfigs());
 
     public void UpdatePlayerShopPurchaseData(ShopConfigs shopConfigs)
     {
-        shopPurchaseItemDataList ??= [];
         foreach (var config in shopConfigs.ShopItemConfigs)
         {
             if (RecordsOf(config.id).Count == 0)

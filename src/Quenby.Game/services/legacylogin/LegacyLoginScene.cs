@@ -75,7 +75,7 @@ public static class LegacyLoginScene
 
     static SceneObject ProfileButton()
     {
-        var profile = new UIProfile { profileSettingsWindowAsset = new Template("ProfileWindow", ProfileWindow) };
+        var profile = new UIProfile(new Template("ProfileWindow", ProfileWindow));
         var face = Kit.RoundButton(Hue.Blue, "Icon_SignIn_Key", out var button, 120).Named("Profile").Having(profile);
         button.button.Clicked.Wire(profile.OnProfileButtonClicked);
         return face;

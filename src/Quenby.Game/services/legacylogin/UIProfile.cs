@@ -1,9 +1,7 @@
 namespace Quenby;
 
 /// <summary>Opens the profile window on the legacy login screen.</summary>
-public sealed class UIProfile : Component
+public sealed class UIProfile(Template profileSettingsWindowAsset) : TemplateWindowButton(profileSettingsWindowAsset)
 {
-    public Template profileSettingsWindowAsset = null!;
-
-    public void OnProfileButtonClicked() => profileSettingsWindowAsset.Instantiate(Scenes.FindObject("Popups/Container"));
+    public void OnProfileButtonClicked() => OpenWindow();
 }

@@ -63,7 +63,7 @@ public sealed partial class IAPManager : SceneSingleton<IAPManager>, IStoreListe
     {
         if (storeController == null)
             Log.Info("RestorePurchases FAIL. Not initialized.");
-        else if (Settings.Current.platform != PlatformName.IPhone)
+        else if (Settings.Current.platform != PlatformName.IPhone && !OperatingSystem.IsMacOS())
             Log.Info($"RestorePurchases FAIL. Not supported on this platform. Current = {Settings.Current.platform}");
         else
             Restore(storeController).Forget();

@@ -141,7 +141,7 @@ public class BoardRulesTests
     [Fact]
     public void A_level_that_cannot_be_played_leads_back_to_the_lobby()
     {
-        using var game = Play.AtLevel(901).ExpectError("The level cannot be played");
+        using var game = Play.AtLevel(901).ExpectError("Level 901 cannot be played");
         game.Until(() => !Scenes.IsLoaded(Match3GameManager.SceneName) && Scenes.IsLoaded("Lobby"));
     }
 }

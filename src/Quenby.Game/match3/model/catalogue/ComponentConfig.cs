@@ -13,13 +13,9 @@ public sealed partial class ComponentConfig
     public List<PowerupEntity> PowerUpEntities => powerUpEntities;
     public List<PieceEntity> PieceEntities => pieceEntities;
 
-    /// <summary>Without a text, reads the shipped catalogue; null when that is missing too.</summary>
-    public static ComponentConfig? FromJson(string? text = null)
-    {
-        if (string.IsNullOrEmpty(text))
-            text = ContentFiles.ReadText(FilePath);
-        return string.IsNullOrEmpty(text) ? null : Json.Read<ComponentConfig>(text);
-    }
+    /// <summary>Without a text, reads the shipped catalogue; null when that is missing or damaged.</summary>
+    public static ComponentConfig? FromJson(string? text = null) =>
+        string.IsNullOrEmpty(text) ? ContentFiles.TryReadRecord<ComponentConfig>(FilePath) : Json.Read<ComponentConfig>(text);
 
     public string ToJson() => Json.Write(this, indent: true);
 

@@ -8,12 +8,23 @@ public static class LevelLoadingManager
 
     static LevelLoadingManager() => Statics.Track(typeof(LevelLoadingManager));
 
-    public static Level? LoadLevel() => LoadNewLevel(levelNumber > 0 ? levelNumber : PlayerDataInfo.PlayerLevel);
+    static int NumberToPlay => levelNumber > 0 ? levelNumber : PlayerDataInfo.PlayerLevel;
 
-    /// <summary>A fresh record on every call; null when there is no such level.</summary>
-    public static Level? LoadNewLevel(int number)
+    public static Level? LoadLevel() => LoadNewLevel(NumberToPlay);
+
+    /// <summary>A fresh record on every call; null when there is no such level or its file is damaged.</summary>
+    public static Level? LoadNewLevel(int number) => ContentFiles.TryReadRecord<Level>(Level.FilePath + Level.FilePrefix + number);
+
+    /// <summary>The level to play, if a board can be built from it; otherwise logs why not.</summary>
+    public static Level? LoadPlayableLevel(ComponentConfig? catalogue)
     {
-        var text = ContentFiles.ReadText(Level.FilePath + Level.FilePrefix + number);
-        return string.IsNullOrEmpty(text) ? null : Level.FromJson(text);
+        var level = LoadLevel();
+        var fault = level == null ? "its file is missing or damaged"
+            : catalogue == null ? "the catalogue is missing or damaged"
+            : LevelValidator.FindFault(level, catalogue);
+        if (fault == null)
+            return level;
+        Log.Error($"Level {NumberToPlay} cannot be played: {fault}");
+        return null;
     }
 }

@@ -14,8 +14,7 @@ public sealed class Match3TutorialTracker
         if (!Preferences.HasKey(PLAYER_PREF_KEY)) return new();
         try
         {
-            var tracker = Json.Read<Match3TutorialTracker>(Preferences.GetString(PLAYER_PREF_KEY));
-            return tracker.clearedElementIds is null ? new() : tracker;
+            return Json.Read<Match3TutorialTracker>(Preferences.GetString(PLAYER_PREF_KEY));
         }
         catch (JsonException exception)
         {

@@ -8,8 +8,7 @@ public sealed class Match3Tutorials
 
     public List<Match3LevelTutorial> levelTutorials = [];
 
-    public static Match3Tutorials Load() =>
-        ContentFiles.ReadText($"{saveFolderPath}/{resourceFileName}") is { } text ? Json.Read<Match3Tutorials>(text) : new();
+    public static Match3Tutorials Load() => ContentFiles.TryReadRecord<Match3Tutorials>($"{saveFolderPath}/{resourceFileName}") ?? new();
 
     public Match3LevelTutorial? GetTutorial(int level) => levelTutorials.Find(tutorial => tutorial.level == level);
 }

@@ -1,0 +1,100 @@
+using Match3;
+
+namespace Quenby.Game.Tests;
+
+public sealed class DamagedFileTests : IDisposable
+{
+    readonly DirectoryInfo content = Directory.CreateTempSubdirectory("quenby-content");
+    readonly Play game;
+
+    public DamagedFileTests() => game = Play.From(() => Saves.Veteran(level: 3, storySteps: 2), new PlayOptions { ExtraContent = [content.FullName] });
+
+    string SavePath => Path.Combine(game.DataDirectory, "PlayerSaveData.json");
+
+    public void Dispose()
+    {
+        content.Delete(recursive: true);
+        game.Dispose();
+    }
+
+    [Theory]
+    [InlineData(CurrencyConfigs.FilePath, "{ cut short")]
+    [InlineData(SeasonPassConfigs.FilePath, "")]
+    public void A_damaged_config_is_named_and_keeps_the_game_from_touching_the_save(string path, string text)
+    {
+        game.ExpectError("The save is left as it is").Quit();
+        var save = File.ReadAllBytes(SavePath);
+        var file = Damage(path, text);
+
+        game.Restart().Click("General_Btn_Retry").Wait(1).Find(LoadingFailure.ContentKey);
+        game.Focus(false).Restart().Find(LoadingFailure.ContentKey);
+        Assert.Equal(save, File.ReadAllBytes(SavePath));
+        AssertLogged(path);
+
+        File.Delete(file);
+        Assert.Equal(3, game.Click("General_Btn_Retry").EnterLobby().Level);
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_opened_is_left_alone_until_it_can()
+    {
+        game.ExpectError("The save could not be read").Quit();
+
+        using (File.Open(SavePath, FileMode.Open, FileAccess.Read, FileShare.None))
+            game.Restart().Find(LoadingFailure.SaveKey);
+
+        Assert.Equal(3, game.Click("General_Btn_Retry").EnterLobby().Level);
+    }
+
+    [Theory]
+    [InlineData("Data/Levels/level3", "{ cut short")]
+    [InlineData("Data/Levels/level3", "{}")]
+    [InlineData(ComponentConfig.FilePath, "[]")]
+    public void A_level_that_cannot_be_built_is_refused_in_the_lobby_and_costs_no_life(string path, string text)
+    {
+        Damage(path, text);
+
+        game.ExpectError("Level 3 cannot be played").Restart().EnterLobby().Click("LobbyWindow/Play").Find(Localization.Get(LoadingFailure.ContentKey));
+
+        AssertLogged("Level 3 cannot be played");
+        Assert.Equal((3, ConfigManager.GetMaxLives()), (game.Level, game.Lives));
+        Assert.True(game.Click("Middle").Wait(0.5f).CanClick("LobbyWindow/Play"));
+    }
+
+    [Fact]
+    public void A_scene_that_cannot_be_built_says_so_and_leads_back_to_the_title()
+    {
+        var file = Damage(RoomsConfig.FilePath);
+
+        game.Restart().LeaveTitleScreen().Find(LoadingFailure.ContentKey);
+        AssertLogged(RoomsConfig.FilePath);
+
+        File.Delete(file);
+        Assert.Equal(3, game.Click("General_Btn_Retry").EnterLobby().Level);
+    }
+
+    [Fact]
+    public void A_level_starts_without_the_files_that_the_game_can_do_without()
+    {
+        string[] paths = ["Strings/en/Settings", LocalStore.CataloguePath, "Data/LevelTutorials/Match3Tutorials"];
+        game.EnterLobby().Wait(6).Quit();
+        File.WriteAllText(Directory.GetFiles(Path.Combine(game.CloudDirectory, "documents"), "*", SearchOption.AllDirectories).Single(), "{ cut short");
+        Array.ForEach(paths, path => Damage(path));
+
+        game.ExpectError("cannot be read").ExpectError("in table Settings").Restart().EnterLobby().OpenLevelInfo().Click("LevelInfo/Play");
+
+        Assert.True(new LevelBot(game).WaitForTurn());
+        Assert.All(paths, AssertLogged);
+    }
+
+    string Damage(string path, string text = "{ cut short")
+    {
+        var file = Path.Combine(content.FullName, path + ".json");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+        game.ExpectError(path);
+        return file;
+    }
+
+    void AssertLogged(string part) => Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains(part));
+}
