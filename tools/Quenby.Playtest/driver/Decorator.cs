@@ -25,6 +25,10 @@ public sealed class Decorator(Play game)
     /// <summary>The first piece whose id contains the text.</summary>
     public FurnitureEntity Piece(string part) => Pieces.First(piece => piece.GetFurnitureId().Contains(part));
 
+    /// <summary>The floor furniture whose own cell this is.</summary>
+    public FurnitureEntity PieceAt(Vector3Int cell) =>
+        Pieces.Single(piece => piece.GetTilePosition() == cell && piece.Group == ConfigManager.FurnitureGroupType.FLOOR_FURNITURE);
+
     public Decorator Enter()
     {
         game.Click("LobbyWindow/Decor").Wait(CameraTime);

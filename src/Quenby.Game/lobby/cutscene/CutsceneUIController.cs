@@ -5,14 +5,17 @@ public sealed class CutsceneUIController : BaseUIController
 {
     public const string ASSET_ID = "OpeningCutscene";
 
+    readonly List<CutsceneData> cutsceneDataList;
     CutsceneView? cutsceneView;
 
     /// <param name="onEnded">Runs when the story has played out or is skipped.</param>
     public CutsceneUIController(List<CutsceneData> data, Action onEnded)
     {
+        cutsceneDataList = data;
         GetAssets();
         cutsceneView?.onSkipButtonClickedAction = onEnded;
-        data.ForEach(Apply);
+        cutsceneView?.onDialogueButtonClickedAction = GetCutsceneDialogueData;
+        data.ForEach(SetCutsceneDataForView);
     }
 
     public override void DisplayView()
@@ -31,7 +34,24 @@ public sealed class CutsceneUIController : BaseUIController
 
     protected override void UnregisterActions() { }
 
-    void Apply(CutsceneData step)
+    static void Localize(CutsceneData step, CutsceneStepObjectMapping mapping)
+    {
+        foreach (var textId in step.localizedTextIds)
+        {
+            if (mapping.localizedTextComponents.TryGetValue(textId, out var label))
+                label.Text = Localization.Get(LocalizationTableIds.OPENING_CUTSCENE, textId);
+            else
+                Log.Error($"The cutscene element {step.stepId} has no text {textId}.");
+        }
+    }
+
+    void GetCutsceneDialogueData(string stepId)
+    {
+        if (cutsceneDataList.Find(data => data.stepId == stepId) is { } step && cutsceneView?.FindMapping(stepId) is { } mapping)
+            Localize(step, mapping);
+    }
+
+    void SetCutsceneDataForView(CutsceneData step)
     {
         if (cutsceneView?.FindMapping(step.stepId) is not { } mapping)
         {
@@ -44,18 +64,12 @@ public sealed class CutsceneUIController : BaseUIController
                 mapping.textComponent?.Text = step.stringData;
                 break;
             case CutsceneStepType.IMAGE:
-                mapping.imageComponent?.Sprite = GetSprite(step.stringData);
+                mapping.SetSprite(GetSprite(step.stringData));
                 break;
             case CutsceneStepType.SKIN:
                 mapping.skeletonComponent?.Show(CharacterRig.Data, step.stringData);
                 break;
         }
-        foreach (var textId in step.localizedTextIds)
-        {
-            if (mapping.localizedTextComponents.TryGetValue(textId, out var label))
-                label.Text = Localization.Get(LocalizationTableIds.OPENING_CUTSCENE, textId);
-            else
-                Log.Error($"The cutscene element {step.stepId} has no text {textId}.");
-        }
+        Localize(step, mapping);
     }
 }

@@ -6,15 +6,25 @@ public sealed class CutsceneStepObjectMapping(string stepId)
     public readonly Dictionary<string, Label> localizedTextComponents = [];
     public SkeletonRenderer? skeletonComponent;
     public Image? imageComponent;
+    public SpriteRenderer? spriteRendererComponent;
     public Label? textComponent;
 
     public string StepId => stepId;
+
+    public void SetSprite(Sprite? sprite)
+    {
+        if (imageComponent != null)
+            imageComponent.Sprite = sprite;
+        else
+            spriteRendererComponent?.Sprite = sprite;
+    }
 }
 
 /// <summary>The opening story's window: a timeline of shots and a skip button.</summary>
 public sealed partial class CutsceneView : BaseUIWindow
 {
     public Action? onSkipButtonClickedAction;
+    public Action<string>? onDialogueButtonClickedAction;
 
     readonly List<CutsceneStepObjectMapping> stepIdObjectMapping = [];
     Timeline timeline = null!;
@@ -25,6 +35,9 @@ public sealed partial class CutsceneView : BaseUIWindow
     public void StartCutscene() => timeline.Play();
 
     public void OnSkipButtonClicked() => onSkipButtonClickedAction?.Invoke();
+
+    /// <summary>Asks for an element's texts afresh, as each shot does when it begins.</summary>
+    public void SetLocalizedTextForCutsceneDialogueStep(string stepId) => onDialogueButtonClickedAction?.Invoke(stepId);
 
     protected override void OnWake()
     {
@@ -38,7 +51,7 @@ public sealed partial class CutsceneView : BaseUIWindow
     {
         var root = Ui.Canvas("", CanvasMode.Overlay, CanvasDepth.Windows).Having(out CutsceneView view).Having(out view.timeline);
         foreach (var shot in new[] { view.Parcel(), view.Ferry(), view.Diner(), view.Pantry(), view.Stove(), view.Feast() })
-            view.timeline.Add(shot.Root.SetParent(root), shot.Clip);
+            view.timeline.Add(shot.Root.SetParent(root), shot.Clip.Event(0, () => view.SetLocalizedTextForCutsceneDialogueStep(shot.Clip.Name)));
         view.timeline.Curtain = Ui.Fill(Color.Hex(0x1C1020)).Named("Curtain").SetParent(root);
         return root.With(Kit.BlueButton("", out view.skipCutsceneButton, 210, 84).Named("Skip").Pinned(Anchor.TopRight, -36, -32));
     }

@@ -5,6 +5,7 @@ public sealed class LobbyView : BaseUIWindow
 {
     const float Margin = 32;
     const float BelowTopBar = 160;
+    const float OffScreen = -220;
 
     /// <summary>By difficulty.</summary>
     static readonly string[] playButtonBackings = ["Lobby_Play_Normal", "Lobby_Play_Hard", "Lobby_Play_SuperHard"];
@@ -13,6 +14,7 @@ public sealed class LobbyView : BaseUIWindow
     SceneObject taskRedDotObject = null!, collectionRedDotObject = null!, leftHUD = null!, rightHUD = null!;
     Label playButtonText = null!;
     Image playButtonIcon = null!;
+    Animator animator = null!;
 
     public event Action? OnPlayButtonClickedEvent;
     public event Action<SceneObject>? OnDecorButtonClickedEvent, OnCollectionButtonClickedEvent, OnTaskButtonClickedEvent;
@@ -23,6 +25,9 @@ public sealed class LobbyView : BaseUIWindow
     public SceneObject RightHUD => rightHUD;
 
     public void SetPlayButton(string text, int difficulty) => (playButtonText.Text, playButtonIcon.Sprite) = (text, Sprites.Get(playButtonBackings[difficulty]));
+
+    /// <summary>Slides the bottom buttons in or away. They slide in by themselves whenever the window is shown.</summary>
+    public void UpdateLobbyViewStatus(bool shown) => animator.SetTrigger(shown ? "Show" : "Hide");
 
     public void SetTaskRedDotActiveStatus(bool active) => taskRedDotObject.SetActive(active);
 
@@ -69,9 +74,10 @@ public sealed class LobbyView : BaseUIWindow
             Ui.Row(20,
                 Feature("Shop", "Shop", out view.shopButton),
                 TutorialElement.Mark(PlayButton(view), TutorialTargets.LobbyPlay)).Aligned(Anchor.Bottom).Pinned(Anchor.BottomRight, -Margin, Margin).As(out var right));
-        return buttons.Playing(new Clip("Show", 0.4f)
-            .Y(left, (0, -200), (0.32f, Margin, Ease.OutBack))
-            .Y(right, (0.08f, -220), (0.4f, Margin, Ease.OutBack)));
+        view.animator = buttons.Add(new Animator { InRealTime = true })
+            .Add(new Clip("Show", 0.4f).Y(left, (0, OffScreen), (0.32f, Margin, Ease.OutBack)).Y(right, (0.08f, OffScreen), (0.4f, Margin, Ease.OutBack)))
+            .Add(new Clip("Hide", 0.2f).Y(left, (0, Margin), (0.2f, OffScreen)).Y(right, (0, Margin), (0.2f, OffScreen)));
+        return buttons;
     });
 
     static SceneObject Feature(string name, string icon, out BaseButton button)

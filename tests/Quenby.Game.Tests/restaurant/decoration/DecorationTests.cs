@@ -5,7 +5,7 @@ namespace Quenby.Tests;
 public sealed class DecorationTests : IDisposable
 {
     const string Starter = RestaurantIds.RESTAURANT_STARTER;
-    static readonly Vector3Int StoveCell = new(36, 35), FreeCell = new(33, 33);
+    static readonly Vector3Int StoveCell = new(36, 35), FreeCell = new(33, 33), TableOnRug = new(32, 30);
 
     readonly Play game = Play.From(() =>
     {
@@ -82,6 +82,8 @@ public sealed class DecorationTests : IDisposable
         Assert.Equal(("Furniture_Starter_Stove_Color_1", FreeCell), (shown.FurnitureId, shown.Cell));
 
         decorator.Save();
+        var shipped = ConfigManager.GetRestaurantFurnitureConfigs().RestaurantFurnitureInfos.First(layout => layout.RestaurantId == Starter);
+        Assert.DoesNotContain(shipped.FloorTilemapDataList[0].TileInfoList, tile => tile.TilePosition == FreeCell);
         game.Restart().EnterLobby();
 
         Assert.Equal(shown, Stove.Placement);
@@ -126,7 +128,7 @@ public sealed class DecorationTests : IDisposable
         decorator.Click("Undo");
         Assert.False(game.Sees("AlertConfirmation"));
 
-        decorator.Select(decorator.Pieces.Single(piece => piece.GetTilePosition() == home && piece.GetFurnitureTypeId() == FurnitureType.TYPE_CHAIR));
+        decorator.Select(decorator.PieceAt(home));
         decorator.DragTo(FreeCell).Click("Confirm").Click("AlertConfirmation/Checkbox").Click("AlertConfirmation/Middle");
 
         Assert.False(PlayerDataInfo.IfShowChairPlacementAlert);
@@ -160,13 +162,122 @@ public sealed class DecorationTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_click_picks_the_table_rather_than_its_rug_and_a_long_piece_is_dragged_by_its_far_end()
+    {
+        game.ClickAt(Decorator.OnScreen(TableOnRug)).Wait(1);
+        Assert.Equal((FurnitureType.TYPE_TABLE, TableOnRug), (decorator.Selected.GetFurnitureTypeId(), decorator.Selected.GetTilePosition()));
+
+        var rug = decorator.Click("Confirm").Select(decorator.Piece("Starter_Rug")).Selected.GetTilePosition();
+        var end = rug + new Vector3Int(3, 1);
+        var shift = Decorator.OnScreen(rug + new Vector3Int(1, 0)) - Camera.Main!.WorldToScreen(IsoGrid.CellToWorld(rug));
+        game.Drag(Decorator.OnScreen(end), Decorator.OnScreen(end) + shift).Wait(1);
+
+        Assert.Equal(rug + new Vector3Int(1, 0), decorator.Selected.GetTilePosition());
+    }
+
+    [Fact]
+    public void A_flip_that_would_leave_the_room_is_forgotten_by_the_next_swap()
+    {
+        PlayerDataInfo.FurnitureCatalogue.CollectCollectionItem(Starter, "Furniture_Starter_Coffee_Color_2");
+        var nearWall = decorator.Piece("Starter_Coffee").GetTilePosition() + new Vector3Int(0, -1);
+
+        decorator.Select(decorator.Piece("Starter_Coffee")).DragTo(nearWall).Click("Flip").Click("Furniture_Starter_Coffee_Color_2");
+
+        var (id, _, cell, matrix) = decorator.Selected.Placement;
+        Assert.Equal(("Furniture_Starter_Coffee_Color_2", nearWall, TileMatrix.Identity), (id, cell, matrix));
+    }
+
+    [Fact]
+    public void Undoing_a_move_to_the_other_wall_leaves_the_neighbours_there_their_cells()
+    {
+        var neighbours = decorator.Pieces.FindAll(piece => piece.GetRestaurantLocationId() == Starter && HangsOnRightWall(piece));
+        var menu = decorator.Piece("Starter_Menu");
+        decorator.Select(menu).DragTo(FreeRightWallCell(menu));
+        Assert.True(decorator.Selected.IfFurnitureRotated());
+
+        decorator.Click("Undo").Select(decorator.Piece("Starter_Menu"));
+
+        var markers = game.Find("Restaurant_Starter/Markers_Wall").Require<Tilemap>();
+        foreach (var cell in neighbours.Select(piece => piece.GetTilePosition()))
+        {
+            decorator.CarryTo(cell);
+            Assert.Equal("Restaurant_Wall_Red_Right", markers.GetTile(cell)?.Sprite?.Name);
+            game.Release().Wait(1);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void One_chair_that_faces_a_table_is_enough(int x, int y)
+    {
+        decorator.Select(decorator.PieceAt(TableOnRug + new Vector3Int(x, y))).Click("Flip").Click("Confirm").Click("AlertConfirmation/Middle");
+
+        decorator.Select(decorator.PieceAt(TableOnRug)).Click("Confirm");
+
+        Assert.False(game.Sees("AlertConfirmation"));
+    }
+
+    [Fact]
+    public void Dust_outlives_its_piece_and_never_runs_out()
+    {
+        for (var round = 0; round < 6; round++)
+        {
+            decorator.Select(decorator.Piece("Starter_Family"));
+            Assert.True(game.Click("Confirm").Sees<FloorDecorRightSmokeVfx>());
+            PlayerDataEvents.OnRestaurantFurnitureTileUpdate(Starter, "Furniture_Starter_Family_Color_1");
+            game.Until(() => !game.Sees<FloorDecorRightSmokeVfx>());
+        }
+    }
+
+    [Fact]
+    public void New_wallpaper_covers_one_room_and_leaves_another_with_the_old_one_editable()
+    {
+        var old = Saved.WallpaperId;
+        PlayerDataInfo.PlayerRestaurantData.SetRestaurantWallpaperId(RestaurantIds.RESTAURANT_TIKI, old);
+        decorator.Click("UndoAll").Click("AlertConfirmation/Middle").Click("ModeToggle");
+
+        decorator.Select(decorator.Piece(old)).Click("Furniture_Starter_Cherries_Color_1").Click("Confirm");
+
+        var papered = decorator.Pieces.Where(piece => piece.GetFurnitureId() == old).Select(piece => piece.GetRestaurantLocationId());
+        Assert.Equal([RestaurantIds.RESTAURANT_TIKI], papered.Distinct());
+    }
+
+    [Fact]
+    public void A_wall_that_is_not_earned_yet_says_so_where_it_was_clicked()
+    {
+        PlayerDataInfo.FurnitureCatalogue.GetSetById(Starter)!.Items.First(item => item.Id == Saved.WallpaperId).State = CollectionItemState.LOCKED;
+        decorator.Click("UndoAll").Click("AlertConfirmation/Middle").Click("ModeToggle");
+
+        decorator.Select(decorator.Piece(Saved.WallpaperId));
+
+        Assert.False(decorator.IsEditing);
+        Assert.InRange(Vector2.Distance(Play.Middle(game.Find("TipsMessage/Body")), Pointer.Position), 0, 300);
+    }
+
+    [Fact]
+    public void A_visit_is_reported_with_its_moves_flips_and_time()
+    {
+        var lobbySeconds = PlayerDataInfo.AnalyticsData.FeatureTimeSpentDict[FeatureEntryMethod.LOBBY];
+        decorator.Select(Stove).Click("Flip").DragTo(FreeCell).Click("Confirm").Save();
+        game.Wait(30);
+        decorator.Enter();
+
+        var report = ((LocalEventAnalytics)Services.EventAnalytics).Recorded.Written
+            .Single(entry => entry.Name == EVENT_NAMES_REF.DECORATION_END_DECORATION_STATS);
+        Assert.Equal([1L, 1L, 1L, 0L], new[] { "FlipCount", "MoveCount", "SuccessfulSave", "ResetAllCount" }.Select(name => report[name]));
+        Assert.InRange(PlayerDataInfo.AnalyticsData.FeatureTimeSpentDict[FeatureEntryMethod.LOBBY] - lobbySeconds, 30, 32);
+    }
+
+    static bool HangsOnRightWall(FurnitureEntity piece) => piece.Group == Group.WALL_FURNITURE && piece.IfFurnitureRotated();
+
     Vector3Int FreeRightWallCell(FurnitureEntity picture)
     {
         var wall = game.Find("Restaurant_Starter").Require<RestaurantTilemapController>().Boundary.GetRightWallTileCoords();
         List<Vector3Int> CellsOf(FurnitureEntity piece, Vector3Int cell) =>
             RestaurantTilemapUtils.GetFootprint(cell, TileMatrix.Mirrored, piece.GetFurnitureDimensions(), Group.WALL_FURNITURE);
-        var free = wall.Except(decorator.Pieces.Where(piece => piece.Group == Group.WALL_FURNITURE && piece.IfFurnitureRotated())
-            .SelectMany(piece => CellsOf(piece, piece.GetTilePosition()))).ToHashSet();
+        var free = wall.Except(decorator.Pieces.Where(HangsOnRightWall).SelectMany(piece => CellsOf(piece, piece.GetTilePosition()))).ToHashSet();
         return wall.First(cell => CellsOf(picture, cell).TrueForAll(free.Contains));
     }
 }

@@ -68,6 +68,38 @@ public class CrowdTests
     }
 
     [Fact]
+    public void A_starter_guest_has_faded_away_by_the_end_of_the_street_and_the_next_is_seen_again()
+    {
+        using var game = Play.From(Saves.AfterTutorial, Brisk).EnterLobby();
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.Until(() => Crowd.CustomerAIController.Characters.Count > 0, 60).Wait(1);
+            var body = UnitOf(Crowd.CustomerAIController.Characters.Single()).Object.Find("Body")!;
+            var alpha = body.Alpha;
+            Assert.Equal(1, alpha);
+
+            for (; body.ActiveInHierarchy; game.Step())
+                alpha = body.Alpha;
+
+            Assert.Equal(0, alpha, 0.05);
+        }
+    }
+
+    [Fact]
+    public void Guests_still_come_and_go_when_no_portal_is_to_be_had()
+    {
+        using var game = Play.From(Saves.Finished, Brisk).EnterLobby();
+        while (PoolManager.Instance.GetObject<AITeleportVFXView>() is { } portal)
+            portal.Object.SetActive(false);
+        AIEntity? Guest() => Crowd.CustomerAIController.Characters.FirstOrDefault(customer => customer.RestaurantId != Starter);
+
+        game.Until(() => Guest() != null);
+        var guest = Guest();
+
+        game.Until(() => !Crowd.CustomerAIController.Characters.Contains(guest), 120);
+    }
+
+    [Fact]
     public void Decorating_empties_the_rooms_even_in_mid_portal_and_meals_resume_afterwards()
     {
         using var game = Play.From(Saves.Finished, Brisk).EnterLobby();
@@ -92,7 +124,7 @@ public class CrowdTests
         {
             Lobby.MoveCameraToPosition(IsoGrid.CellCenter(cell), 3, 0.1f, null, null);
             game.Wait(0.2f);
-            decorator.Select(decorator.Pieces.Single(piece => piece.GetTilePosition() == cell && piece.CanFurnitureBeMoved()));
+            decorator.Select(decorator.PieceAt(cell));
             decorator.DragTo(cell + shift).Click("Confirm");
             if (game.Sees("AlertConfirmation/Middle"))
                 decorator.Click("AlertConfirmation/Middle");

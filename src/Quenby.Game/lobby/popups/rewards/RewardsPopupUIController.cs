@@ -15,7 +15,7 @@ public sealed class RewardsPopupUIController : BaseUIController
     readonly List<(RewardsPopupItemView Item, ItemReceiveGlowVfx Glow)> lent = [];
     RewardsPopupView? rewardsPopupView;
     List<RewardsPopupItemInfo>? items;
-    Action? onSuccessCallback, onDisplaced;
+    Action? onSuccessCallback, onDisplaced, onCloseCallbackAction;
 
     public RewardsPopupUIController(FeatureController controller) : base(controller) => GetAssets();
 
@@ -36,6 +36,15 @@ public sealed class RewardsPopupUIController : BaseUIController
             ShowList(view, lines);
         Log.Guard(owed);
     }
+
+    public override void CloseView()
+    {
+        base.CloseView();
+        onCloseCallbackAction?.Invoke();
+    }
+
+    /// <summary>Unlike a popup's own callback, this runs however the popup is closed.</summary>
+    public void SetOnCloseCallbackAction(Action? action) => onCloseCallbackAction = action;
 
     protected override void GetAssets()
     {

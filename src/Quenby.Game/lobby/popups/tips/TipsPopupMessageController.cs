@@ -17,10 +17,13 @@ public sealed class TipsPopupMessageController : FeatureController
     public void DisplayUI(SceneObject anchor, string text) =>
         tipsPopupMessageUIController.DisplayView(anchor.HasRect ? anchor.Rect.OnScreen : Rect.Around(anchor.ScreenPosition, Vector2.Zero), text);
 
-    /// <param name="position">A point of the layer, which is a point of the screen.</param>
+    /// <param name="position">A point of the world for the world's layer; of the screen for any other.</param>
     public void DisplayUI(CanvasOrder layer, string text, Vector3 position)
     {
-        if (tipsPopupMessageUIController.Window is { } window)
+        // The bubble stays where it was last put, and in the world's layer every window would cover the tips that follow.
+        if (layer == CanvasOrder.UI_WORLD_SPACE)
+            position = Camera.Main!.WorldToScreen(position).WithZ();
+        else if (tipsPopupMessageUIController.Window is { } window)
             manager?.SetWindowCanvasOrderHandler(window, layer);
         tipsPopupMessageUIController.DisplayView(Rect.Around(position.XY(), Vector2.Zero), text);
     }

@@ -1,3 +1,4 @@
+using static Quenby.FurnitureGridLayoutInfo;
 using Group = Quenby.ConfigManager.FurnitureGroupType;
 
 namespace Quenby;
@@ -5,8 +6,6 @@ namespace Quenby;
 /// <summary>Decides where the piece being edited may stand, and asks for it to be put there by drag, tap, flip or undo.</summary>
 public sealed partial class DecorationMoveController(Func<string, object?> getObjectAssetAction)
 {
-    const int Free = -1;
-
     IReadOnlyDictionary<string, RestaurantTilemapController> restaurantTilemapControllers = null!;
     string currentRestaurantId = "";
 
@@ -20,6 +19,9 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
 
     /// <summary>The last value is true for a pending edit and false for one that is withdrawn.</summary>
     public event Action<Placement, BaseFurnitureTile, bool>? OnSetFurnitureTileAssetEvent;
+
+    /// <summary>An undo has brought this placement back.</summary>
+    public event Action<Placement>? OnRemoveFurnitureFromUpdateListEvent;
 
     /// <summary>Asks to select the piece of this type on this cell, and says whether it may stay there.</summary>
     public event Action<Vector3Int, FurnitureType, bool>? UpdateSelectedFurnitureEntity;
@@ -100,15 +102,16 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
             UpdateSelectedFurnitureEntity?.Invoke(flipped.Cell, piece.GetFurnitureTypeId(), blocked.Count == 0);
     }
 
-    /// <summary>Brings back the variant, cell and orientation that the edit began with, and answers that placement.</summary>
-    public Placement? OnFurnitureUndoPosition(FurnitureEntity piece)
+    /// <summary>Brings back the variant, cell and orientation that the edit began with.</summary>
+    public void OnFurnitureUndoPosition(FurnitureEntity piece)
     {
         ifFurnitureBeingDragged = false;
         if (original is not { } start)
-            return null;
+            return;
         currentFurnitureMovedCoord = start.Cell;
         ResetHoveringCoords();
-        return Replace(piece, start, ifPending: false) ? start : null;
+        if (Replace(piece, start, ifPending: false))
+            OnRemoveFurnitureFromUpdateListEvent?.Invoke(start);
     }
 
     public bool IfFlippedFurnitureWithinRestaurant(FurnitureEntity piece)

@@ -36,11 +36,10 @@ public sealed partial class DecorationRestaurantViewController
         flipCount++;
     }
 
-    /// <summary>The restored piece becomes the selection, so that the edit ends on it.</summary>
     public void OnFurnitureUndo()
     {
-        if (CurrentFurnitureSelected is { } piece && decorationMoveController.OnFurnitureUndoPosition(piece) is { } restored)
-            CurrentFurnitureSelected = PieceAt(restored.Cell, piece.GetFurnitureTypeId());
+        if (CurrentFurnitureSelected is { } piece)
+            decorationMoveController.OnFurnitureUndoPosition(piece);
     }
 
     public void OnFurnitureSwap(string furnitureId)
@@ -57,9 +56,7 @@ public sealed partial class DecorationRestaurantViewController
         if (CurrentFurnitureSelected is { } piece && LacksItsPartner(piece) && PlayerDataInfo.IfShowChairPlacementAlert)
             onAlertChairOrTablePlacementNotice?.Invoke(piece.GetFurnitureTypeId() == FurnitureType.TYPE_CHAIR);
         SetCurrentSelectedFurniture(null, true);
-        TurnOnOffBetweenFloorWallFurnitureCollider();
         RestaurantInputHandler.SetCameraInputAllowStatus(true);
-        RestaurantInputHandler.SetAllowNewFurnitureSelectedStatus(true);
         successfulSave++;
     }
 
@@ -82,8 +79,8 @@ public sealed partial class DecorationRestaurantViewController
         _ => false,
     };
 
-    FurnitureEntity? PieceAt(Vector3Int cell, FurnitureType type) =>
-        furnitureEntities.Find(piece => piece.GetTilePosition() == cell && piece.GetFurnitureTypeId() == type);
+    /// <summary>The restored piece becomes the selection, so that the edit ends on it.</summary>
+    void OnFurnitureRestored(Placement placement) => CurrentFurnitureSelected = furnitureEntities.Find(piece => piece.Placement == placement);
 
     void OnFurnitureSelected(SelectableItem item)
     {
@@ -91,7 +88,7 @@ public sealed partial class DecorationRestaurantViewController
             return;
         if (piece.CanFurnitureBeSelected())
         {
-            decorationMoveController.SetCurrentSelectedRestaurantId(CurrentRestaurantId = piece.GetRestaurantLocationId());
+            SetCurrentRestaurantId(piece.GetRestaurantLocationId());
             SetCurrentSelectedFurniture(piece, true);
         }
         else if (piece.IsFinish)
@@ -102,7 +99,7 @@ public sealed partial class DecorationRestaurantViewController
 
     void UpdateCurrentSelectedFurniture(Vector3Int cell, FurnitureType type, bool ifValidPosition)
     {
-        if (PieceAt(cell, type) is { } piece)
+        if (GetFurnitureEntityByType(type).Find(piece => piece.GetTilePosition() == cell) is { } piece)
             SetCurrentSelectedFurniture(piece, ifValidPosition);
     }
 
@@ -122,9 +119,10 @@ public sealed partial class DecorationRestaurantViewController
         else
             ShowSelected(selected, wasEditing);
         SetTilemapGridDisplay(selected);
-        furnitureEntities.ForEach(other => other.SetColliderStatus(other == selected));
         if (selected is null)
             TurnOnOffBetweenFloorWallFurnitureCollider();
+        else
+            TurnOffNonSelectedFurnitureEntitiesCollider(selected);
         RestaurantInputHandler.SetAllowNewFurnitureSelectedStatus(selected is null);
     }
 
@@ -154,8 +152,13 @@ public sealed partial class DecorationRestaurantViewController
         decorationMoveController.ResetHoveringCoords();
         decorationMoveController.ClearCurrentInvalidFloorInteractableCoords();
         decorationMoveController.InitializeInitialFurniturePlacement(null);
-        furnitureEntities.ForEach(piece => piece.SetSpriteOpacity(faded: false));
+        ResetAllFurnitureOpacity();
     }
+
+    void ResetAllFurnitureOpacity() => furnitureEntities.ForEach(piece => piece.SetSpriteOpacity(faded: false));
+
+    void TurnOffNonSelectedFurnitureEntitiesCollider(FurnitureEntity selected) =>
+        furnitureEntities.ForEach(piece => piece.SetColliderStatus(piece == selected));
 
     void TurnDownNonSelectedWallFloorFurnitureOpacity(FurnitureEntity selected)
     {
@@ -179,7 +182,8 @@ public sealed partial class DecorationRestaurantViewController
     IEnumerable<Vector3Int> GetAllInvalidFloorInteractableCoords()
     {
         var occupied = CurrentGrids.Where(grid => grid.GetFurnitureGroupType() == Group.FLOOR_FURNITURE)
-            .SelectMany(grid => grid.GetFurnitureGridLayout()).Where(entry => entry.Value != -1).Select(entry => entry.Key);
+            .SelectMany(grid => grid.GetFurnitureGridLayout())
+            .Where(entry => entry.Value != FurnitureGridLayoutInfo.Free).Select(entry => entry.Key);
         var stoodOn = furnitureEntities.Where(piece => piece.Group == Group.FLOOR_FURNITURE).SelectMany(piece =>
             RestaurantTilemapUtils.GetFootprint(piece.GetTilePosition(), piece.Placement.Matrix, piece.GetFurnitureDimensions(), piece.Group));
         return occupied.Except(stoodOn);

@@ -1,3 +1,4 @@
+using static Quenby.FurnitureGridLayoutInfo;
 using Group = Quenby.ConfigManager.FurnitureGroupType;
 
 namespace Quenby;
@@ -20,6 +21,11 @@ public sealed partial class DecorationRestaurantViewController : BaseViewControl
     public Action<string, Placement>? onAddFurnitureToFurnitureListToUpdate, onRemoveFurnitureFromFurnitureListToUpdate;
     public Action<FurnitureType, string, string>? onUpdateWallpaper;
     public Action<string, Vector3>? onLockedWallpaperSelected;
+
+    /// <summary>For an input that has a long press. The mouse has none, so nothing raises these two.</summary>
+    public Action<Vector2>? onFurnitureLongPressBegin;
+
+    public Action? onFurnitureLongPressComplete;
 
     readonly DecorationInitializeController decorationInitializeController;
     readonly DecorationMoveController decorationMoveController;
@@ -56,6 +62,9 @@ public sealed partial class DecorationRestaurantViewController : BaseViewControl
 
     public void ResetFurnitureChangedValue() => furnitureChanged = false;
 
+    public void SetCurrentRestaurantId(string restaurantId) =>
+        decorationMoveController.SetCurrentSelectedRestaurantId(CurrentRestaurantId = restaurantId);
+
     public override void DisplayView()
     {
         if (restaurantTilemapControllers.Count == 0)
@@ -68,6 +77,7 @@ public sealed partial class DecorationRestaurantViewController : BaseViewControl
 
         decorationMoveController.SetTilemapManager(restaurantTilemapControllers);
         decorationMoveController.OnSetFurnitureTileAssetEvent += UpdateSelectedFurnitureTileAsset;
+        decorationMoveController.OnRemoveFurnitureFromUpdateListEvent += OnFurnitureRestored;
         decorationMoveController.UpdateSelectedFurnitureEntity += UpdateCurrentSelectedFurniture;
         decorationMoveController.UpdateFurnitureEditViewPositionEvent += onUpdateFurnitureEditViewPosition;
         decorationMoveController.UpdateRestaurantLayoutGridEvent += UpdateRestaurantLayoutGridInfo;
@@ -133,15 +143,15 @@ public sealed partial class DecorationRestaurantViewController : BaseViewControl
     {
         MapTile? Tile(string id) => GetObjectAsset(id) as MapTile;
         gridTiles = new RoomGridTiles(Tile(ASSET_RESTAURANT_FLOOR_GRID), Tile(ASSET_RESTAURANT_WALL_GRID_L), Tile(ASSET_RESTAURANT_WALL_GRID_R));
-        var town = GetSceneObjectAsset(RestaurantSceneTemplate.Address)?.SetActive(true);
+        var town = GetSceneObjectAsset(RestaurantSceneTemplate.ASSET_RESTAURANT_ID)?.SetActive(true);
         foreach (var room in town?.GetAllInChildren<RestaurantTilemapController>() ?? [])
         {
             room.OnTilemapTapEvent += PlayerInputOnTilemapAction;
             restaurantTilemapControllers.Add(room.restaurantId, room);
             SetRestaurantBlockerViewVisibility(room.restaurantId);
         }
-        CreateSmokePool<FloorDecorLeftSmokeVfx>(FloorDecorSmokeTemplates.Left);
-        CreateSmokePool<FloorDecorRightSmokeVfx>(FloorDecorSmokeTemplates.Right);
+        CreateSmokePool<FloorDecorLeftSmokeVfx>(FloorDecorSmokeTemplates.ASSET_LEFT_SMOKE_FLOOR_DECOR);
+        CreateSmokePool<FloorDecorRightSmokeVfx>(FloorDecorSmokeTemplates.ASSET_RIGHT_SMOKE_FLOOR_DECOR);
         IsReady = true;
     }
 
@@ -186,7 +196,6 @@ public sealed partial class DecorationRestaurantViewController : BaseViewControl
     /// <summary>Frees the cells that the piece had, on both walls, and claims its new ones. On the floor a neighbour keeps what it has.</summary>
     void UpdateRestaurantLayoutGridInfo(string restaurantId, Placement placement)
     {
-        const int Free = -1;
         var (grids, group) = (restaurantFurnitureGridLayout[restaurantId], ConfigManager.GetFurnitureGroupType(placement.FurnitureId));
         foreach (var map in grids.Where(grid => grid.GetFurnitureGroupType() == group).Select(grid => grid.GetFurnitureGridLayout()))
         {

@@ -3,13 +3,13 @@ namespace Quenby;
 /// <summary>The dust that a piece kicks up along each side as it is put down.</summary>
 static class FloorDecorSmokeTemplates
 {
-    public const string Left = "FxLeftSmokeFloorDecor";
-    public const string Right = "FxRightSmokeFloorDecor";
+    public const string ASSET_LEFT_SMOKE_FLOOR_DECOR = "FxLeftSmokeFloorDecor";
+    public const string ASSET_RIGHT_SMOKE_FLOOR_DECOR = "FxRightSmokeFloorDecor";
 
-    [Template(Left, AssetLabels.Lobby)]
+    [Template(ASSET_LEFT_SMOKE_FLOOR_DECOR, AssetLabels.Lobby)]
     static SceneObject BuildLeft() => Puff(new FloorDecorLeftSmokeVfx(), direction: 205);
 
-    [Template(Right, AssetLabels.Lobby)]
+    [Template(ASSET_RIGHT_SMOKE_FLOOR_DECOR, AssetLabels.Lobby)]
     static SceneObject BuildRight() => Puff(new FloorDecorRightSmokeVfx(), direction: -25);
 
     static SceneObject Puff(FloorDecorSmokeVfx puff, float direction)

@@ -3,14 +3,19 @@ namespace Quenby;
 public sealed partial class FurnitureEntity
 {
     const float FadedOpacity = 0.3f;
+    const string LongPressedClip = "SFX_Pop";
     static readonly Color DarkenedColor = Color.Grey(0.54902f);
 
     readonly List<SpriteRenderer> strips = [];
     SceneObject container = null!, spriteContainer = null!;
     Animator furnitureAnimator = null!, furnitureSpriteAnimator = null!;
+    Sprite? wholeArt;
     string sortingLayer = SortingLayers.Default;
     int sortingOrder;
     bool ifCurrentlyDarkened;
+
+    /// <summary>What the piece's picture covers in the world.</summary>
+    public Rect ArtBounds => (wholeArt?.WorldBounds ?? default).Transform(spriteContainer.WorldMatrix);
 
     /// <summary>The object that a furniture tile puts in its cell.</summary>
     public static SceneObject Build()
@@ -43,6 +48,7 @@ public sealed partial class FurnitureEntity
     public void UpdateSpriteIcon(BaseFurnitureTile tile)
     {
         Sprite?[] sprites = tile.SpritesList.Count > 0 ? [.. tile.SpritesList] : [tile.Sprite];
+        wholeArt = tile.Sprite;
         strips.ForEach(strip => strip.Object.DestroyNow());
         strips.Clear();
         for (var i = 0; i < sprites.Length; i++)
@@ -88,6 +94,8 @@ public sealed partial class FurnitureEntity
     public void OnFurnitureOnSelectedAnim() => Play(furnitureSpriteAnimator, "ifSelected");
 
     public void OnFurnitureAlreadySelectedAnim() => Play(furnitureSpriteAnimator, "DecorSelectedAnim");
+
+    public void OnLongPressed() => AudioManager.Play(LongPressedClip);
 
     public void OnFurnitureDeselected()
     {

@@ -31,6 +31,8 @@ public sealed partial class FurnitureEntity : SelectableItem, IPressHandler
 
     public bool CanBeFlipped => Group is ConfigManager.FurnitureGroupType.FLOOR_FURNITURE or ConfigManager.FurnitureGroupType.FLOOR_CARPET;
     public bool IfCurrentlyHeldDown { get; private set; }
+    public bool IfTriggeredHeldDownEvent { get; set; }
+    public float TimeHeldDown { get; set; }
     public bool IfFurnitureIsPlacedDown { get; set; }
 
     bool HangsOnWall => Group == ConfigManager.FurnitureGroupType.WALL_FURNITURE;
@@ -114,9 +116,11 @@ public sealed partial class FurnitureEntity : SelectableItem, IPressHandler
     {
         if (!CanFurnitureBeMoved())
             return;
-        IfCurrentlyHeldDown = false;
+        ResetFurnitureHeldDownStatus();
         OnFurnitureEndDragEvent?.Invoke(this, Pointer.Position);
     }
+
+    public void ResetFurnitureHeldDownStatus() => (IfCurrentlyHeldDown, IfTriggeredHeldDownEvent, TimeHeldDown) = (false, false, 0);
 
     void IPressHandler.OnPress(PointerEvent pointer)
     {
@@ -128,7 +132,7 @@ public sealed partial class FurnitureEntity : SelectableItem, IPressHandler
 
     protected override void OnSelected() => OnFurnitureBeginDrag();
 
-    protected override void OnDeselected() => IfCurrentlyHeldDown = false;
+    protected override void OnDeselected() => ResetFurnitureHeldDownStatus();
 
     protected override void OnDestroy()
     {

@@ -7,7 +7,7 @@ public static class FurnitureTiles
 {
     public const string FloorTemplate = "Tile_Base_Floor";
     public const string WallpaperTemplate = "Tile_Base_Wallpaper";
-    public const string Empty = "Tile_EmptyAsset";
+    public const string TILE_EMPTY_ASSET_ID = "Tile_EmptyAsset";
 
     const int Block = RestaurantTilemapBoundaryController.BlockWidth;
     const float WallHeight = RestaurantTilemapBoundaryController.WallHeight / 2f;
@@ -27,7 +27,7 @@ public static class FurnitureTiles
     [RegistersAssets]
     static void RegisterAll()
     {
-        Assets.Register(Empty, new BaseFurnitureTile { Template = Furniture }, AssetLabels.Lobby);
+        Assets.Register(TILE_EMPTY_ASSET_ID, new BaseFurnitureTile { Template = Furniture }, AssetLabels.Lobby);
         foreach (var marker in Markers)
             Assets.Register(marker, new MapTile { Sprite = Sprites.Get(marker) }, AssetLabels.Lobby);
         foreach (var furniture in ConfigManager.GetFurnitureConfigs())

@@ -6,6 +6,9 @@ public sealed class FurnitureGridLayoutInfo(
     Dictionary<Vector3Int, int> furnitureGridLayout,
     Dictionary<int, string> furnitureUniqueIdMapping)
 {
+    /// <summary>Stands in the cell map where a piece has been and gone.</summary>
+    public const int Free = -1;
+
     public ConfigManager.FurnitureGroupType GetFurnitureGroupType() => furnitureGroupType;
 
     public Dictionary<Vector3Int, int> GetFurnitureGridLayout() => furnitureGridLayout;

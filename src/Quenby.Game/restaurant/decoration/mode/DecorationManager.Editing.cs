@@ -56,6 +56,13 @@ public sealed partial class DecorationManager
     {
         panel.SetDecorationEditViewDisplayStatus(Selection is not null);
         panel.SetDecorationEditViewPosition(position);
+        panel.SetEditViewGrip(Selection is { IsFinish: false } piece ? piece.ArtBounds : null);
+    }
+
+    void DisplaySelectedArrowOnLongPress(Vector2 position)
+    {
+        panel.InitializeDecorItemSelectView();
+        panel.ShowFurnitureSelectView(position);
     }
 
     void OnFurnitureFlip()

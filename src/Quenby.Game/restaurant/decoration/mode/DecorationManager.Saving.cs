@@ -87,7 +87,7 @@ public sealed partial class DecorationManager
                 from grid in grids
                 where grid.GetFurnitureGroupType() == Group.FLOOR_FURNITURE
                 from entry in grid.GetFurnitureGridLayout()
-                where entry.Value != None
+                where entry.Value != FurnitureGridLayoutInfo.Free
                 select new Node(entry.Key.x, entry.Key.y, NodeTypeAt(entry.Key, entry.Value, grid.GetFurnitureUniqueIdMapping()[entry.Value]));
             TilemapPathfinder.UpdateRestaurantMapData(restaurantId, [.. nodes], ifLastRestaurant: --left == 0);
         }

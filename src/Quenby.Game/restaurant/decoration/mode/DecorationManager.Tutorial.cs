@@ -57,10 +57,10 @@ public sealed partial class DecorationManager
         if (!DecorationTutorial.MayAdvance)
             return null;
         var open = GetFurnitureEntities().FindAll(piece => PlayerDataInfo.IfRestaurantUnlocked(piece.GetRestaurantLocationId()));
-        if (DecorationTutorial.Stage == FeatureUnlocked.DECORATION_SYSTEM)
+        if (TutorialProgress.Stage == FeatureUnlocked.DECORATION_SYSTEM)
             open.FindAll(piece => !piece.IsFinish && piece.GetFurnitureTypeId() != FurnitureType.TYPE_STOVE).ForEach(piece => piece.SetIfDarkenSprite(true));
 
-        var target = DecorationTutorial.Stage is FeatureUnlocked.DECORATION_SYSTEM or FeatureUnlocked.SIDE_TASK_DECO
+        var target = TutorialProgress.Stage is FeatureUnlocked.DECORATION_SYSTEM or FeatureUnlocked.SIDE_TASK_DECO
             ? open.FindLast(piece => piece.GetFurnitureTypeId() == FurnitureType.TYPE_STOVE && piece.CanFurnitureBeSelected())
             : open.FindLast(IsLessonFinish);
         if (target is null)
@@ -89,7 +89,7 @@ public sealed partial class DecorationManager
             RestaurantInputHandler.SetFurnitureSelectionAllowStatus(step is DecorationStep.NONE or DecorationStep.MOVE);
         if (step == DecorationStep.MOVE && mover.CheckIfCanDisplayHighlightedCoordsForTutorial())
             mover.DisplayHighlightedCoordsForTutorial();
-        if (DecorationTutorial.Stage == FeatureUnlocked.WALL_FLOOR_DECO)
+        if (TutorialProgress.Stage == FeatureUnlocked.WALL_FLOOR_DECO)
             DecorationTutorial.Step = DecorationStep.SWAP;
         if (step != DecorationStep.SWAP)
             PlayerDataEvents.OnTutorialButtonClicked();

@@ -38,7 +38,7 @@ public sealed partial class DecorationManager
         if (!ifSameFurnitureSelected && currentDisplayedCollectionItems.ElementAtOrDefault(index) is { } inUse && inUse != collectionItemForTutorial)
             inUse.UpdateShowRedDotStatus(false);
         panel.SetScrollingBlockedStatus(
-            DecorationTutorial.MayAdvance && DecorationTutorial.Stage is FeatureUnlocked.SIDE_TASK_DECO or FeatureUnlocked.WALL_FLOOR_DECO);
+            DecorationTutorial.MayAdvance && TutorialProgress.Stage is FeatureUnlocked.SIDE_TASK_DECO or FeatureUnlocked.WALL_FLOOR_DECO);
     }
 
     void OnFurnitureSwap(int index)
@@ -66,7 +66,7 @@ public sealed partial class DecorationManager
         world.OnFurnitureSwap(item.Id);
         if (DecorationTutorial.MayAdvance)
         {
-            DecorationTutorial.Step = DecorationTutorial.Stage < FeatureUnlocked.WALL_FLOOR_DECO ? DecorationStep.NONE : DecorationStep.SWAP;
+            DecorationTutorial.Step = TutorialProgress.Stage < FeatureUnlocked.WALL_FLOOR_DECO ? DecorationStep.NONE : DecorationStep.SWAP;
             PlayerDataEvents.OnTutorialButtonClicked();
         }
         PlayerAnalyticsController.LogFurnitureSwappedEvent(before.GetFurnitureId(), item.Id, before.GetRestaurantLocationId(), before.GetTilePosition());

@@ -40,6 +40,8 @@ public sealed partial class DecorationManager : FeatureController
             onUpdateDirtyAssetsVisibility = UpdateDirtyAssetsVisibility,
             playerInputOnTilemapAction = PlayerInputOnTilemapHandler,
             onFurnitureEntitySelected = UpdateFurnitureDisplayList,
+            onFurnitureLongPressBegin = DisplaySelectedArrowOnLongPress,
+            onFurnitureLongPressComplete = OpenDecorMode,
             onUpdateFurnitureEditViewPosition = panel.UpdateEditFurnitureSelectViewPosition,
             onSetFurnitureButtonsActiveStatus = panel.SetFurnitureButtonsStatusAction,
             onSetFlipButtonInteractableStatus = panel.SetFlipButtonInteractableStatus,
@@ -73,7 +75,7 @@ public sealed partial class DecorationManager : FeatureController
 
     public List<FurnitureEntity> GetFurnitureEntities() => world.GetFurnitureEntities();
 
-    public bool CheckIfTutorialFeatureCompleted(FeatureUnlocked feature) => PlayerDataInfo.IsTutorialCompleted || DecorationTutorial.Stage >= feature;
+    public bool CheckIfTutorialFeatureCompleted(FeatureUnlocked feature) => TutorialProgress.HasUnlocked(feature);
 
     public void DisplayRestaurant()
     {
@@ -154,6 +156,8 @@ public sealed partial class DecorationManager : FeatureController
         SceneTransitionEventNotifier.OnAfterSceneUnloaded -= ResetInputGates;
         RestaurantInputHandler.StartUp();
     }
+
+    void OpenDecorMode() => lobby.ToggleDecorModeHandler(true, FeatureEntryMethod.LOBBY);
 
     void DisplayHelpWindow() => decorationInfoController.DisplayUI();
 

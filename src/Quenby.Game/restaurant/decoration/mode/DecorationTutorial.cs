@@ -10,7 +10,6 @@ static class DecorationTutorial
     const int FinishesForLesson = 2;
 
     public static bool MayAdvance => PlayerDataInfo.IfCanTriggerNextTutorialStep;
-    public static FeatureUnlocked Stage => (FeatureUnlocked)PlayerDataInfo.PlayerCurrentTutorialFeatureUnlocked;
 
     public static DecorationStep Step
     {

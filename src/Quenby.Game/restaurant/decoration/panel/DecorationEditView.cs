@@ -5,12 +5,23 @@ public sealed class DecorationEditView : BaseUIWindow, IDragHandler
 {
     public const string Address = "DecorControls";
 
+    static readonly Vector2 SmallestGrip = new(100);
+
     BaseButton flipButton = null!, confirmButton = null!, undoButton = null!, moveButton = null!;
+    SceneObject grip = null!;
 
     public event Action? OnFlipButtonClickedEvent, OnConfirmButtonClickedEvent, OnUndoButtonClickedEvent;
     public event Action? OnEditViewBeginDragEvent, OnEditViewDraggedEvent, OnEditViewEndDragEvent;
 
     public void SetEditViewPosition(Vector2 world) => Object.Position = world.WithZ();
+
+    /// <summary>Lays the unseen surface that takes drags over a piece's place in the world; none for what cannot be moved.</summary>
+    public void SetGrip(Rect? piece)
+    {
+        grip.SetActive(piece != null);
+        if (piece is { } bounds)
+            (grip.Position, grip.Rect.Size) = (bounds.Center.WithZ(), Vector2.Max(bounds.Size / Object.WorldScale, SmallestGrip));
+    }
 
     public void SetConfirmButtonInteractable(bool interactable) => confirmButton.UpdateButtonInteractableStatus(interactable);
 
@@ -34,7 +45,7 @@ public sealed class DecorationEditView : BaseUIWindow, IDragHandler
         const float ButtonSize = 96;
         var view = new DecorationEditView { PriorityOrder = CanvasOrder.UI_WORLD_SPACE };
         var root = Ui.Box("").Having(view).With(
-            Ui.Box("Grip", 170, 210).At(0, 25).Blocking(),
+            Ui.Box("Grip").Blocking().As(out view.grip),
             Ui.Row(14,
                 Kit.RoundButton(Hue.Red, "Decor_Undo", out view.undoButton, ButtonSize).Named("Undo"),
                 Kit.RoundButton(Hue.Blue, "Decor_Flip", out view.flipButton, ButtonSize).Named("Flip"),

@@ -11,18 +11,18 @@ public sealed class DecorationSortController
     {
         var byState = items.ToLookup(item => item.State);
         var selected = byState[CollectionItemState.OBTAINED].Where(item => item.Id == selectedId);
-        var obtained = SortObtained(byState[CollectionItemState.OBTAINED].Where(item => item.Id != selectedId));
-        var purchasable = ByPrice(byState[CollectionItemState.UNOBTAINED].Where(IsPurchasable));
+        var obtained = SortOwned(byState[CollectionItemState.OBTAINED].Where(item => item.Id != selectedId));
+        var purchasable = SortObtainedFurnitureList(byState[CollectionItemState.UNOBTAINED].Where(IsPurchasable));
         var unlocked = byState[CollectionItemState.UNOBTAINED].Where(item => !item.IsPurchasable());
         var locked = GetSortedLockedFurnitureList(byState[CollectionItemState.LOCKED]);
         var homeRank = ConfigManager.GetRestaurantRankIdById(restaurantId);
         items = sortType switch
         {
-            DecorationSortType.OWNED => [.. selected, .. obtained, .. purchasable, .. ByRestaurant(unlocked), .. locked],
+            DecorationSortType.OWNED => [.. selected, .. obtained, .. purchasable, .. SortUnlockedFurnitureList(unlocked), .. locked],
             DecorationSortType.PURCHASABLE =>
             [
-                .. selected, .. purchasable, .. ByPrice(locked.Where(IsPurchasable)), .. obtained, .. ByRestaurant(unlocked),
-                .. locked.Where(item => !item.IsPurchasable()),
+                .. selected, .. purchasable, .. SortObtainedFurnitureList(locked.Where(IsPurchasable)),
+                .. obtained, .. SortUnlockedFurnitureList(unlocked), .. locked.Where(item => !item.IsPurchasable()),
             ],
             DecorationSortType.RESTAURANT =>
             [
@@ -38,11 +38,15 @@ public sealed class DecorationSortController
 
     static int? ColorIndex(CollectionItem item) => ConfigManager.GetFurnitureConfigById(item.Id)?.FurnitureColorIndex;
 
-    static List<CollectionItem> ByPrice(IEnumerable<CollectionItem> items) => items.SortedBy((a, b) => ByNumberThenName(a, b, item => item.Cost));
+    /// <summary>By price.</summary>
+    static List<CollectionItem> SortObtainedFurnitureList(IEnumerable<CollectionItem> items) =>
+        items.SortedBy((a, b) => ByNumberThenName(a, b, item => item.Cost));
 
-    static List<CollectionItem> ByRestaurant(IEnumerable<CollectionItem> items) => items.SortedBy((a, b) => ByNumberThenName(a, b, Rank));
+    /// <summary>By restaurant.</summary>
+    static List<CollectionItem> SortUnlockedFurnitureList(IEnumerable<CollectionItem> items) =>
+        items.SortedBy((a, b) => ByNumberThenName(a, b, Rank));
 
-    static List<CollectionItem> SortObtained(IEnumerable<CollectionItem> items)
+    static List<CollectionItem> SortOwned(IEnumerable<CollectionItem> items)
     {
         var fromStory = items.ToLookup(item => item.TaskType == TaskType.MAIN_TASK);
         var byColor = fromStory[false].GroupBy(ColorIndex).Where(color => color.Key is not null).OrderBy(color => color.Key);

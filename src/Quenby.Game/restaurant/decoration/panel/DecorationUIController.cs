@@ -85,6 +85,8 @@ public sealed partial class DecorationUIController : BaseUIController
 
     public void SetDecorationEditViewPosition(Vector2 world) => decorationEditView?.SetEditViewPosition(world);
 
+    public void SetEditViewGrip(Rect? piece) => decorationEditView?.SetGrip(piece);
+
     /// <summary>Follows a drag, during which no button works.</summary>
     public void UpdateEditFurnitureSelectViewPosition(Vector2 world)
     {

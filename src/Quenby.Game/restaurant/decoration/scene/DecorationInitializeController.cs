@@ -127,7 +127,7 @@ public sealed class DecorationInitializeController(Func<string, object?> getObje
                 continue;
             }
             ids.Add(tile.UniqueId, tile.FurnitureId);
-            var box = furniture.BoxReferenceId != "" ? furniture.BoxReferenceId : FurnitureTiles.Empty;
+            var box = furniture.BoxReferenceId != "" ? furniture.BoxReferenceId : FurnitureTiles.TILE_EMPTY_ASSET_ID;
             Place(room, tile, IsOwned(furniture.RestaurantId, furniture.Id) ? furniture.Id : box);
             foreach (var cell in RestaurantTilemapUtils.GetOccupiedCells(furniture, tile.TilePosition, tile.TransformationMatrix, group))
                 occupancy.TryAdd(cell, tile.UniqueId);

@@ -5,7 +5,7 @@ namespace Quenby;
 /// <summary>Builds the town and its rooms, still unfurnished, from <see cref="RoomsConfig"/>.</summary>
 public static class RestaurantSceneTemplate
 {
-    public const string Address = "InGameRestaurant";
+    public const string ASSET_RESTAURANT_ID = "InGameRestaurant";
 
     const int Block = RestaurantTilemapBoundaryController.BlockWidth;
     const int GridOrder = 50;
@@ -14,7 +14,7 @@ public static class RestaurantSceneTemplate
     /// <summary>Marks the cells that the saved wallpaper and flooring are laid on.</summary>
     static readonly MapTile Placeholder = new();
 
-    [Template(Address, AssetLabels.Lobby)]
+    [Template(ASSET_RESTAURANT_ID, AssetLabels.Lobby)]
     static SceneObject Build()
     {
         var town = RoomsConfig.Load();

@@ -38,7 +38,7 @@ public sealed class CustomerAIController : BaseAICharacterController
         Place(unit, startNode);
         characterAISkeletonUnits.TryAdd(unit.Object.Id, unit);
         PassDoor(unit, restaurantId, CrowdTemplates.ArriveTrigger,
-            () => AddNewAICharacter(unit, restaurantId, startNode, GenerateCustomerTargetActions(restaurantId, startNode)));
+            () => AddNewAICharacter(unit, restaurantId, startNode, GenerateCustomerTargetActions(unit, restaurantId, startNode)));
     }
 
     public override void StopAIController()
@@ -72,10 +72,12 @@ public sealed class CustomerAIController : BaseAICharacterController
         PassDoor(UnitOf(aiEntity), aiEntity.RestaurantId, CrowdTemplates.LeaveTrigger, () => RemoveAICharacter(aiEntity));
 
     /// <summary>The starter diner's guests come up the street; everywhere else they use a portal.</summary>
+    static bool UsesPortal(string restaurantId) => restaurantId != RestaurantIds.RESTAURANT_STARTER;
+
     void PassDoor(BaseAISkeletonUnit unit, string restaurantId, string trigger, Action then)
     {
         unit.SetAnimation(AIAnimationId.AI_NEUTRAL);
-        if (restaurantId == RestaurantIds.RESTAURANT_STARTER)
+        if (!UsesPortal(restaurantId))
         {
             then();
             return;
@@ -85,19 +87,29 @@ public sealed class CustomerAIController : BaseAICharacterController
     }
 
     /// <summary>Places are booked now, before the customer sets off.</summary>
-    List<TargetAction> GenerateCustomerTargetActions(string restaurantId, Node startNode)
+    List<TargetAction> GenerateCustomerTargetActions(BaseAISkeletonUnit unit, string restaurantId, Node startNode)
     {
         var places = restaurants[restaurantId];
         var strolls = !(places.HasFree(TYPE_CHAIR) || places.HasFree(TYPE_TABLE)) || TossCoin();
-        return [.. strolls ? GenerateIdleAction(places) : GenerateRestaurantSittingAction(places), TargetAction.WalkTo(startNode)];
+        var wayHome = TargetAction.WalkTo(startNode);
+        if (!UsesPortal(restaurantId))
+            wayHome = wayHome with { PlayingTargetActionCallback = () => FadeOnLastStep(unit, startNode) };
+        return [.. strolls ? GenerateIdleAction(places) : GenerateRestaurantSittingAction(places), wayHome];
     }
 
-    static List<TargetAction> GenerateIdleAction(RestaurantPlaces places)
+    static void FadeOnLastStep(BaseAISkeletonUnit unit, Node home)
     {
-        if (RandomNode(places.Free(IDLE)) is not { } spot)
-            return [];
+        var cell = IsoGrid.WorldToCell(unit.Object.Position);
+        if (Math.Max(Math.Abs(cell.x - home.XPosition), Math.Abs(cell.y - home.YPosition)) == 1)
+            unit.Object.Get<Animator>()?.SetTrigger(CrowdTemplates.FadeTrigger);
+    }
 
-        List<TargetAction> actions = [TargetAction.WalkTo(spot)];
+    static List<TargetAction> GenerateIdleAction(RestaurantPlaces places) =>
+        RandomNode(places.Free(IDLE)) is { } spot ? [TargetAction.WalkTo(spot), .. GenerateIdleStandingTargetActions(places, spot)] : [];
+
+    static List<TargetAction> GenerateIdleStandingTargetActions(RestaurantPlaces places, Node spot)
+    {
+        List<TargetAction> actions = [];
         var count = Rng.Range(0, idleStandingAnimationList.Length);
         if (count > 0)
             places.Book(spot.Cell);

@@ -15,8 +15,8 @@ public sealed partial class TaskAIController : BaseAICharacterController
     /// <summary>Carries the world position, the tool's category and the speech; one of the two texts is empty.</summary>
     public event Action<Vector3, string, string>? OnSetActionBubbleEvent;
 
-    public event Action? OnReturnDelayedAnimToolActionBubbleEvent;
-    public event Action? OnReturnDelayedAnimSpeechActionBubbleEvent;
+    public event Action? OnReturnToolActionBubbleEvent, OnReturnDelayedAnimToolActionBubbleEvent;
+    public event Action? OnReturnSpeechActionBubbleEvent, OnReturnDelayedAnimSpeechActionBubbleEvent;
 
     public void SetOnMoveCameraEvent(Action<Vector3, float, float, Action?, Action?> moveCamera) => onMoveCameraEvent = moveCamera;
 
@@ -45,6 +45,8 @@ public sealed partial class TaskAIController : BaseAICharacterController
     protected override void OnCompleteTargetActions(AIEntity aiEntity)
     {
         RemoveAICharacter(aiEntity);
+        OnReturnToolActionBubbleEvent?.Invoke();
+        OnReturnSpeechActionBubbleEvent?.Invoke();
         PlayerDataEvents.OnTaskAICompletedAnimation();
     }
 

@@ -32,12 +32,9 @@ public sealed class LobbyAIUIController : BaseUIController
 
     public void CloseSpeechActionBubbleWithDelay() => speechActionBubbleView?.ShowAndHideBubble();
 
-    /// <summary>Hides whichever bubble is still up.</summary>
-    public void CloseActionBubbles()
-    {
-        toolActionBubbleView?.HideWithAnimation();
-        speechActionBubbleView?.HideWithAnimation();
-    }
+    public void CloseToolActionBubble() => toolActionBubbleView?.HideWithAnimation();
+
+    public void CloseSpeechActionBubble() => speechActionBubbleView?.HideWithAnimation();
 
     protected override void GetAssets()
     {

@@ -14,6 +14,7 @@ public static class CrowdTemplates
 
     public const string ArriveTrigger = "AIIn";
     public const string LeaveTrigger = "AIOut";
+    public const string FadeTrigger = "Fade";
 
     const string FurnitureLayer = "Floors_Furniture";
     const string EffectsLayer = "VFX";
@@ -23,6 +24,9 @@ public static class CrowdTemplates
 
     /// <summary>Just enough for a guest to be drawn over the chair that shares their cell.</summary>
     const float SortingLead = 0.06f;
+
+    /// <summary>No longer than the quickest step from one cell to the next.</summary>
+    const float FadeSeconds = 0.5f;
 
     const float PortalSeconds = 1.3f;
 
@@ -38,7 +42,8 @@ public static class CrowdTemplates
             new SceneObject("TopHud").At(0, CharacterHeight).As(out var topHud));
 
         root.Add<Animator>()
-            .Add(new Clip("Present", 0.25f).Alpha(body, (0, 0), (0.25f, 1)))
+            .Add(new Clip("Present", FadeSeconds).Alpha(body, (0, 0), (FadeSeconds, 1)))
+            .Add(new Clip(FadeTrigger, FadeSeconds).Alpha(body, (0, 1), (FadeSeconds, 0)))
             .Add(new Clip(ArriveTrigger, 0.9f).ScaleY(body, (0.35f, 0), (0.8f, 1, Ease.OutBack)).ScaleX(body, (0.35f, 0), (0.65f, 1)))
             .Add(new Clip(LeaveTrigger, 0.9f).ScaleY(body, (0.4f, 1), (0.85f, 0, Ease.InBack)).ScaleX(body, (0.6f, 1), (0.85f, 0)));
         return root.Having(new BaseAISkeletonUnit

@@ -72,8 +72,9 @@ public sealed partial class LobbyAIManager : Component
         PlayerAIController = CreateController<PlayerAIController>(OnAIUnitDespawn);
         TaskAIController = CreateController<TaskAIController>(OnAIUnitDespawn);
 
-        TaskAIController.OnAIUnitDespawn += (_, _) => bubbles.CloseActionBubbles();
         TaskAIController.OnSetActionBubbleEvent += OnSetActionBubbleUI;
+        TaskAIController.OnReturnToolActionBubbleEvent += bubbles.CloseToolActionBubble;
+        TaskAIController.OnReturnSpeechActionBubbleEvent += bubbles.CloseSpeechActionBubble;
         TaskAIController.OnReturnDelayedAnimToolActionBubbleEvent += bubbles.CloseToolActionBubbleWithDelay;
         TaskAIController.OnReturnDelayedAnimSpeechActionBubbleEvent += bubbles.CloseSpeechActionBubbleWithDelay;
         TaskAIController.SetOnMoveCameraEvent(cameraManager.MoveCameraToPosition);

@@ -61,8 +61,7 @@ public sealed class InputManager : SelectionInputBase
     protected override void OnDestroy() => inputVFXController?.Dispose();
 
     static bool TutorialPointsAtFurniture() =>
-        (FeatureUnlocked)PlayerDataInfo.PlayerCurrentTutorialFeatureUnlocked
-            is FeatureUnlocked.DECORATION_SYSTEM or FeatureUnlocked.SIDE_TASK_DECO or FeatureUnlocked.WALL_FLOOR_DECO
+        TutorialProgress.Stage is FeatureUnlocked.DECORATION_SYSTEM or FeatureUnlocked.SIDE_TASK_DECO or FeatureUnlocked.WALL_FLOOR_DECO
         && PlayerDataInfo.IfCanTriggerNextTutorialStep;
 
     bool IsTakenByUI()

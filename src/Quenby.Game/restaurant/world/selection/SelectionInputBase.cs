@@ -66,7 +66,7 @@ public class SelectionInputBase : Component
             CancelSelectionBox();
         }
         else if (Camera.Main is { } camera)
-            Selection?.SetHoveredInBounds(camera, Rect.Between(boxPosMin / Screen.Size, boxPosMax / Screen.Size));
+            Selection?.SetHoveredInBounds(camera, GetViewportBounds(boxPosMin, boxPosMax));
     }
 
     protected override void OnDeactivated()
@@ -74,4 +74,6 @@ public class SelectionInputBase : Component
         if (IsSelectionBoxMode)
             CancelSelectionBox();
     }
+
+    static Rect GetViewportBounds(Vector2 corner, Vector2 opposite) => Rect.Between(corner / Screen.Size, opposite / Screen.Size);
 }
