@@ -69,6 +69,19 @@ static class PuzzleScreens
     }
 
     [Screens]
+    static void GravityPaths()
+    {
+        using var level = new SketchedLevel("....../.11#../....../......", refills: true);
+        level.Board.Gravity.DebugPathsByLine(level.Board.Gravity.Paths);
+        foreach (var tile in level.Board.CurrentTiles)
+        {
+            tile.TileView?.DrawDebug(tile.Status, tile.TileId);
+            (tile.Occupant?.View as PieceView)?.DrawDebug(tile.IsMoving());
+        }
+        Snap(level.Game.Step(), "gravity-paths");
+    }
+
+    [Screens]
     static void Combination()
     {
         using var level = Pair('H', 'L');

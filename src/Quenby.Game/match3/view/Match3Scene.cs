@@ -16,12 +16,12 @@ static class Match3Scene
     {
         var manager = new Match3GameManager();
         var camera = SceneServices.MainCamera(ComponentConfig.CameraSize16x9).At(BoardCentre.X, BoardCentre.Y);
-        var backdrop = Ui.Canvas("Backdrop", CanvasMode.Camera, BackdropOrder).With(Ui.Backdrop("Match3_Backdrop"));
+        var backdrop = Ui.Canvas("Backdrop", CanvasMode.Camera, BackdropOrder).With(Ui.Backdrop(BoardArt.BackdropOf(0)).As(out Image kitchen));
         return
         [
             .. SceneServices.For(manager, "BGM_Level", LoadingScreens.Tips(), camera),
             backdrop,
-            BoardTemplates.Board(backdrop.Require<Canvas>(), out manager.boardView),
+            BoardTemplates.Board(backdrop.Require<Canvas>(), kitchen, out manager.boardView),
             ClickCatcher().As(out manager.backgroundClickCatcher),
             TutorialTemplates.View(BoardCentre, WindowDepth).As(out manager.match3TutorialView),
             Ui.Canvas("LevelWindows", CanvasMode.Overlay, WindowDepth).With(

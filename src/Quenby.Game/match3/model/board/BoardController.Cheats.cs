@@ -2,7 +2,7 @@ namespace Match3;
 
 public sealed partial class BoardController
 {
-    // Hammers and microwaves that have been aimed and have not hit yet.
+    // Tools that have been aimed and have not reached their tile yet.
     int toolsInFlight;
 
     void EnterCheatMode()
@@ -14,9 +14,7 @@ public sealed partial class BoardController
         UpdateCurrentBoardMode(BoardState.CHEAT);
         backgroundClickCatcher.MoveBehindBoard();
         SelectNoTile();
-        foreach (var tile in CurrentTiles)
-            tile.SurfaceToSortingLayer(ComponentConfig.SORTING_LAYER_CHEAT);
-        boardView.SurfaceViewsToCheatLayer();
+        SurfaceToCheatLayer(CurrentTiles);
     }
 
     void ExitCheatMode()
@@ -28,9 +26,24 @@ public sealed partial class BoardController
     void OnExitCheatMode()
     {
         cheatsController.ForceHideAllCheatUI();
+
+        // The end of a cascade can take the board out of this state with the tool still in hand.
+        cheatsController.SetCurrentCheatType(CheatType.NONE);
         SelectNoTile();
+        ReturnToBoardLayer(CurrentTiles);
+    }
+
+    void SurfaceToCheatLayer(List<GameTile> tiles)
+    {
+        foreach (var tile in tiles)
+            tile.SurfaceToSortingLayer(ComponentConfig.SORTING_LAYER_CHEAT);
+        boardView.SurfaceViewsToCheatLayer();
+    }
+
+    void ReturnToBoardLayer(List<GameTile> tiles)
+    {
         boardView.ReturnToBoardLayer();
-        foreach (var tile in CurrentTiles)
+        foreach (var tile in tiles)
             tile.ReturnToBoardLayer();
     }
 
@@ -48,27 +61,54 @@ public sealed partial class BoardController
     void TriggerCheat(GameTile originTile, List<GameTile> cheatDestroyedTiles, CheatType cheatType)
     {
         toolsInFlight--;
+        if (ApplyCheat(originTile, cheatDestroyedTiles, cheatType))
+        {
+            PlayerAnalyticsDataUtils.IncrementCheatsUsedCountFromCheatType(cheatType);
+            SelectNoTile();
+        }
+        CheckAllActivitiesCompleted();
+    }
+
+    /// <summary>False when there is nothing to hit, as when a cascade has emptied the tile under the hammer.</summary>
+    bool ApplyCheat(GameTile originTile, List<GameTile> tiles, CheatType cheatType)
+    {
+        if (tiles.Count == 0)
+        {
+            Log.Error("No tiles to destroy for cheat");
+            return false;
+        }
         if (cheatType == CheatType.MICROWAVE)
         {
-            Blast(originTile, cheatDestroyedTiles, ComponentConfig.MICROWAVE_DESTROY_DELAY);
-            boardView.AnimateMicrowaveTiles(originTile.Position);
+            ProcessMicrowaveDestroy(originTile, tiles);
+            return true;
         }
-        else
-        {
-            Hit(originTile);
-        }
-        PlayerAnalyticsDataUtils.IncrementCheatsUsedCountFromCheatType(cheatType);
-        SelectNoTile();
-        CheckAllActivitiesCompleted();
+        if (TopTarget(originTile) == null)
+            return false;
+        Hit(originTile);
+        return true;
+    }
+
+    void ProcessMicrowaveDestroy(GameTile originTile, List<GameTile> tiles)
+    {
+        Blast(originTile, tiles, ComponentConfig.MICROWAVE_DESTROY_DELAY);
+        boardView.AnimateMicrowaveTiles(originTile.Position);
     }
 
     bool SwapGlove(GameTile origin, GameTile target)
     {
         if (cheatsController.IsCheatAnimating() || swapController.GetSwapType(origin, target, isGlove: true) == SwapType.None)
             return false;
-        cheatsController.ExecuteSelectedCheat(swapController.Swap, origin, target);
+        toolsInFlight++;
+        cheatsController.ExecuteSelectedCheat(OnGloveTakesHold, origin, target);
         PlayerAnalyticsDataUtils.IncrementCheatsUsedCountFromCheatType(CheatType.GLOVE);
         return true;
+    }
+
+    void OnGloveTakesHold(GameTile origin, GameTile target, bool isGlove)
+    {
+        toolsInFlight--;
+        swapController.Swap(origin, target, isGlove);
+        CheckAllActivitiesCompleted();
     }
 
     void ProcessSwapCheatGlove(SwapPair swap)

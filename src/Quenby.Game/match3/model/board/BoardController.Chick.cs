@@ -7,6 +7,8 @@ public sealed partial class BoardController
 
     static GameBoardEntity? TopTarget(GameTile tile) => tile.GetFirstDestructibleEntity(DestructionType.POWERUP);
 
+    static List<GameTile> GetGameTilesByElement(List<GameTile> tiles, string entityId) => tiles.FindAll(tile => tile.GetEntity(entityId) != null);
+
     static GameTile? PickOrNone(IEnumerable<GameTile> tiles) => tiles.ToList() is { Count: > 0 } list ? Rng.Pick(list) : null;
 
     void LaunchChick(PowerupEntityChick chick)
@@ -37,7 +39,7 @@ public sealed partial class BoardController
 
     GameTile? GetChickTarget(BoardEntity objective, List<GameTile> candidates)
     {
-        var holders = candidates.FindAll(tile => tile.GetEntity(objective.Id) != null);
+        var holders = GetGameTilesByElement(candidates, objective.Id);
         switch (objective)
         {
             case { BoardEntityType: BoardEntityType.POWERUP }:

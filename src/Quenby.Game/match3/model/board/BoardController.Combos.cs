@@ -19,7 +19,8 @@ public sealed partial class BoardController
     public const int COMBINED_POWERUP_LION_LAMI = 24;
     public const int COMBINED_POWERUP_LAMI_LAMI = 32;
 
-    const float CrossingSharkDelay = 0.2f;
+    /// <summary>How long after the first shark of a cross the second one is fired.</summary>
+    public const float CrossingSharkDelay = 0.2f;
 
     static int GetPowerupBitValue(PowerupEntity powerup) => powerup.PowerUpType == PowerUpType.NONE ? 0 : 1 << ((int)powerup.PowerUpType - 1);
 
@@ -89,7 +90,7 @@ public sealed partial class BoardController
         TriggerPowerup(shark);
 
         // The second shark only draws the other arm of the cross: without a tile it hits nothing.
-        var crossing = BoardSpawnController.GeneratePowerup(null, PowerUpType.SHARK_H, isPlayVfx: false);
+        var crossing = BoardSpawnController.GeneratePowerupWithoutParent(PowerUpType.SHARK_H);
         crossing?.SetPosition(centre.Position);
         crossing?.StartActivation(CrossingSharkDelay);
 
@@ -134,11 +135,16 @@ public sealed partial class BoardController
 
     PowerUpComboType CombineLamis(PowerupEntity origin, PowerupEntityLami lami)
     {
-        origin.Discard();
-        lami.SetPowerupToCopy(PowerUpType.LAMI);
-        lami.SetDestroyedTiles([.. CurrentGrid.Cast<GameTile>().Where(tile => tile.IsEnabled())]);
+        lami.SetDestroyedTiles(ComputeTilesDestroyByDoubleLami(origin, lami));
         lami.StartComboActivation();
         return PowerUpComboType.LAMI_LAMI;
+    }
+
+    List<GameTile> ComputeTilesDestroyByDoubleLami(PowerupEntity origin, PowerupEntityLami lami)
+    {
+        origin.Discard();
+        lami.SetPowerupToCopy(PowerUpType.LAMI);
+        return [.. CurrentGrid.Cast<GameTile>().Where(tile => tile.IsEnabled())];
     }
 
     static void MoveOnto(GameTile tile, PowerupEntity powerup, bool isAnimate)

@@ -54,13 +54,17 @@ public sealed partial class BoardController
 
     void ContinueEndingAtRest()
     {
-        if (piecesDestroyedAtEndGame > DestroyedPerAddedColor)
-        {
-            spawnRates.AddColorToSpawnRate();
-            piecesDestroyedAtEndGame = 0;
-        }
+        ProcessAdditionOfColorAtEndGame();
         if (movesToPowerup == 0 && !ActivatePowerupsInSequence() && !ConvertMovesIntoPowerups())
             DisplayLevelCleared(ifTapToSkip: false);
+    }
+
+    void ProcessAdditionOfColorAtEndGame()
+    {
+        if (piecesDestroyedAtEndGame <= DestroyedPerAddedColor)
+            return;
+        spawnRates.AddColorToSpawnRate();
+        piecesDestroyedAtEndGame = 0;
     }
 
     void OnDestroyedInEnding(GameBoardEntity entity, GameTile? tile)
@@ -98,7 +102,7 @@ public sealed partial class BoardController
 
     void ProcessPowerupActivationQueue()
     {
-        var tilesByPowerup = CurrentTiles.ToLookup(tile => tile.GetPowerupEntity()?.PowerUpType);
+        var tilesByPowerup = GetTilesByPowerup(CurrentTiles);
         var order = ConfigManager.GetAutoplayPowerUpExecutionOrder()
             .SelectMany(type => type == PowerUpType.SHARK_V ? [type, PowerUpType.SHARK_H] : new[] { type });
         foreach (var tile in order.SelectMany(type => tilesByPowerup[type]))
@@ -117,9 +121,11 @@ public sealed partial class BoardController
             objectivesController.UpdateCoinsCount(levelClearedController.GetNumMovesMultiplierCoins());
         isMovesBonusShown = true;
         boardView.AnimateMoveToPowerupConversion(
-            objectivesController.GetMovesTextPosition(), pieces[..movesToPowerup], () => OnMovesConvertEvent?.Invoke(), OnMovesConversionCompleted);
+            objectivesController.GetMovesTextPosition(), pieces[..movesToPowerup], OnStartMoveConversion, OnMovesConversionCompleted);
         return true;
     }
+
+    void OnStartMoveConversion() => OnMovesConvertEvent?.Invoke();
 
     void OnMovesConversionCompleted(GameTile tile)
     {

@@ -46,6 +46,9 @@ public sealed partial class BoardController
         }
         else
         {
+            // The release that would have swapped the two came while the board took no input.
+            if (selectedTiles.Count == 2)
+                Log.Warning("select 2 bug happened");
             SelectFirstTile(tile);
         }
     }
@@ -91,7 +94,7 @@ public sealed partial class BoardController
     /// <summary>Swaps toward the tile under the pointer, and returns that tile if the swap has started.</summary>
     GameTile? ProcessSwap(Vector3 mousePosition, GameTile origin)
     {
-        var cell = Vector2Int.Round(boardView.InverseTransformPoint(mousePosition).XY());
+        var cell = ConvertToGridPosition(boardView.InverseTransformPoint(mousePosition));
         if (GetGameTileByPosition(cell, CurrentTiles) is not { } target)
             return null;
         if (boardState == BoardState.TUTORIAL && !tutorialController.IsInteractableTiles([origin, target]))
@@ -111,10 +114,15 @@ public sealed partial class BoardController
         else if (type == SwapType.CombinePowerup)
         {
             swapController.CombinePowerups(origin, target);
-            CompleteTutorialStep();
-            ReduceMove();
+            OnSuccessfulPowerupCombineSwap();
         }
         return type != SwapType.None;
+    }
+
+    void OnSuccessfulPowerupCombineSwap()
+    {
+        CompleteTutorialStep();
+        ReduceMove();
     }
 
     /// <summary>The selected power-up, if a double tap may fire it.</summary>

@@ -5,12 +5,13 @@ public sealed partial class BoardController
     // The colours that sweeping Lamis have claimed.
     readonly Dictionary<PieceColor, PowerupEntityLami> lamiTargetColor = [];
 
+    static ILookup<PieceColor, GameTile> GetTilesByPieceColorForLami(IEnumerable<GameTile> tiles) =>
+        tiles.Where(tile => tile.IsOpen() && tile.GetPieceEntity() != null).ToLookup(tile => tile.GetPieceEntity()!.Color);
+
     /// <summary>Chooses and claims a colour: the one the Lami was swapped with, or else the commonest.</summary>
     List<GameTile> ComputeTilesDestroyedByLami(PowerupEntityLami lami)
     {
-        var tilesByColor = CurrentGrid.Cast<GameTile>()
-            .Where(tile => tile.IsOpen() && tile.GetPieceEntity() != null)
-            .ToLookup(tile => tile.GetPieceEntity()!.Color);
+        var tilesByColor = GetTilesByPieceColorForLami(CurrentGrid.Cast<GameTile>());
         var colors = Enum.GetValues<PieceColor>().Where(color => color != PieceColor.NONE && !lamiTargetColor.ContainsKey(color)).ToList();
         if (colors.Count == 0)
             return [];
@@ -40,6 +41,11 @@ public sealed partial class BoardController
 
     void OnPowerupLamiActivated(PowerupEntityLami lami)
     {
+        if (lami is { PowerupCopy: PowerUpType.LAMI, DestroyedTiles: not null })
+        {
+            ProcessLamiCombo(lami);
+            return;
+        }
         var earlier = lami.DestroyedTiles ?? [];
         var chosen = lamiTargetColor.ContainsValue(lami) ? [] : ComputeTilesDestroyedByPowerup(lami, lami.ActivationTarget!);
         List<GameTile> tiles = [.. chosen.Union(earlier)];
@@ -49,6 +55,16 @@ public sealed partial class BoardController
         var duration = ComponentConfig.LAMI_ACTIVATION_TRAIL_DELAY * tiles.Count + ComponentConfig.LAMI_INITIAL_ACTIVATION_DELAY;
         boardView.StartAnimateLamiTilesList(tiles, lami, (_, hit) => OnLamiTargetingCompleted(lami, hit), () => LamiTrailStarted?.Invoke());
         LamiTargetingStarted?.Invoke(duration);
+    }
+
+    /// <summary>A wave over the whole segment that spares the elements.</summary>
+    void ProcessLamiCombo(PowerupEntityLami lami)
+    {
+        var origin = lami.ActivationTarget!;
+        Blast(
+            origin,
+            CurrentTiles.FindAll(tile => tile != origin && tile.GetFirstDestructibleEntity(DestructionType.Rainbow) is PieceEntity or PowerupEntity),
+            ComponentConfig.TILE_TO_TILE_DESTROY_DELAY);
     }
 
     /// <summary>False leaves the tile out of the end of the sweep.</summary>

@@ -2,7 +2,29 @@ namespace Match3;
 
 public sealed partial class BoardController
 {
+    const float TriggerAllDelay = 1;
+
     readonly HashSet<PowerupEntity> activePowerupEntities = [];
+
+    /// <summary>Fires every power-up on the tiles, in a random order. False when they hold none.</summary>
+    public bool TriggerAllBoardPowerups(List<GameTile> tiles)
+    {
+        var powerups = tiles.Select(tile => tile.GetPowerupEntity()).OfType<PowerupEntity>().ToList();
+        Rng.Shuffle(powerups);
+        foreach (var powerup in powerups)
+            TriggerPowerup(powerup, TriggerAllDelay);
+        return powerups.Count > 0;
+    }
+
+    static ILookup<PowerUpType, GameTile> GetTilesByPowerup(List<GameTile> tiles) =>
+        tiles.Where(tile => tile.GetPowerupEntity() != null).ToLookup(tile => tile.GetPowerupEntity()!.PowerUpType);
+
+    static void RegisterPendingPowerUp(MatchedPieces match)
+    {
+        if (match.CombineTarget == null)
+            Log.Error($"No combine target {match.MatchedPattern}");
+        match.CombineTarget?.ParentTile?.SetPendingPowerup(match.PowerUp);
+    }
 
     static float Distance(GameTile from, GameTile to) => Vector2.Distance(from.Position, to.Position);
 

@@ -20,15 +20,15 @@ public sealed partial class BoardController
     /// <summary>Clears the matches, and tells whether there were any.</summary>
     bool ProcessMatches(List<MatchedPieces> matches)
     {
+        if (matches.Count == 0)
+            return false;
         foreach (var match in matches)
         {
             if (match.MatchedPattern == MatchedPattern.THREE)
                 IncreaseMatch3ComboCount();
             else
-                match.CombineTarget?.ParentTile?.SetPendingPowerup(match.PowerUp);
+                RegisterPendingPowerUp(match);
         }
-        if (matches.Count == 0)
-            return false;
 
         var cleared = new List<GameTile>();
         foreach (var match in matches)
@@ -69,10 +69,12 @@ public sealed partial class BoardController
             piece.Combine(tile.Position);
     }
 
-    void ProcessPieceAdjacentTileEffects(List<GameTile> originTiles)
+    void ProcessPieceAdjacentTileEffects(List<GameTile> originTiles) => RemovePieceAdjacentAffectedElements(
+        originTiles.SelectMany(tile => ComputeTilesDestroyedByChick(CurrentSegment.StartCoord, tile, CurrentGrid, 1)));
+
+    static void RemovePieceAdjacentAffectedElements(IEnumerable<GameTile> affectedTiles)
     {
-        var neighbours = originTiles.SelectMany(tile => ComputeTilesDestroyedByChick(CurrentSegment.StartCoord, tile, CurrentGrid, 1));
-        foreach (var tile in neighbours.Distinct())
+        foreach (var tile in affectedTiles.Distinct())
             tile.GetFirstDestructibleEntity(DestructionType.AdjacentMatches)?.StartDestroy(0);
     }
 

@@ -81,6 +81,7 @@ public sealed partial class BoardController
                 gameTilesByView[tile.TileView] = tile;
         selectedTileBorders = [new SelectedTileBorder(), new SelectedTileBorder()];
         objectivesController.DisplayObjectivesBanner();
+        eventSystemObject?.SetActive(true);
         EnableTilesInput();
         gravityController.PlotGravityPaths(gameTiles);
         BuildGravitationalArrow(gameTilesArray);

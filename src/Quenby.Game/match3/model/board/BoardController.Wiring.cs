@@ -84,6 +84,10 @@ public sealed partial class BoardController
         settingsController.EnterNonMatch3UIEvent -= OnOpenNonMatch3UI;
         settingsController.ExitNonMatch3UIEvent -= OnCloseNonMatch3UI;
         settingsController.OnExitGameEvent -= levelFailedController.DisplayLevelRetry;
+
+        FeatureController[] features = [objectivesController, cheatsController, settingsController, levelClearedController, levelFailedController];
+        foreach (var feature in features)
+            feature.Dispose();
     }
 
     void RegisterViewEvents()

@@ -7,6 +7,7 @@ namespace Match3;
 public sealed partial class BoardController
 {
     readonly Match3GameManager match3GameManager;
+    readonly SceneObject? eventSystemObject = PointerRouter.Current?.Object;
     readonly Level level;
     readonly Board board;
     readonly LevelController levelController;
@@ -40,6 +41,7 @@ public sealed partial class BoardController
     public BoardController(Match3GameManager manager, Level level, ComponentConfig catalogue)
     {
         GameBoardEntity.IdCounter = GameTile.IdCounter = 0;
+        eventSystemObject?.SetActive(false);
         match3GameManager = manager;
         this.level = level;
         board = LevelValidator.ValidateBoard(level.Boards);
@@ -112,6 +114,9 @@ public sealed partial class BoardController
     internal Match3TutorialController Tutorial => tutorialController;
 
     public static Vector3 TransformGameToBoardPosition(Vector2 position) => new(position.X, -position.Y, 0);
+
+    /// <summary>Halves go to the even cell.</summary>
+    public static Vector2Int ConvertToGridPosition(Vector3 position) => Vector2Int.Round(position.XY());
 
     /// <summary>In degrees, as seen on the screen.</summary>
     public static float DirectionToAngle(Vector2 direction) => float.RadiansToDegrees(MathF.Atan2(-direction.Y, direction.X));

@@ -18,9 +18,15 @@ public static class BoardSpawnController
             _ => null,
         };
         if (isPlayVfx && powerup?.View != null)
-            BoardPools.Take<ComboAppearVfx>()?.PlayAt(powerup.View.Object.LocalPosition);
+            BoardPools.Take<ComboAppearVfx>()?.PlayAt(powerup.View.Object);
         return powerup;
     }
+
+    public static PowerupEntity? GeneratePowerupWithoutParent(PowerUpType powerupType) => GeneratePowerup(null, powerupType, isPlayVfx: false);
+
+    /// <summary>How many of the tiles hold each piece, by its id.</summary>
+    public static Dictionary<string, int> GetColorCount(IEnumerable<GameTile> tiles) =>
+        tiles.Select(tile => tile.GetPieceEntity()).OfType<PieceEntity>().CountBy(piece => piece.Id).ToDictionary();
 
     public static ElementEntity? GenerateElement(ElementEntity definition) => definition.Id switch
     {

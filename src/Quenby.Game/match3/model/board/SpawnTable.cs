@@ -24,7 +24,14 @@ public sealed class SpawnTable
     // In double precision a chance of 0.01 would come to 0.
     public static int Weight(TileSpawnConfig rate) => (int)(float)(rate.SpawnChance * 100f);
 
-    public PieceEntity GeneratePiece() => new(SearchSpawnPiece(Rng.Range(0, keys[^1])));
+    /// <summary>Draws again while the id is among the exclusions, unless they leave nothing to draw.</summary>
+    public PieceEntity GeneratePiece(params IReadOnlyCollection<string> exclusions)
+    {
+        var drawn = Draw();
+        while (exclusions.Contains(drawn.Id) && CanAvoid(exclusions))
+            drawn = Draw();
+        return new PieceEntity(drawn);
+    }
 
     /// <summary>The definition for a draw. An entry's range includes its own key.</summary>
     public PieceEntity SearchSpawnPiece(int target)
@@ -44,4 +51,10 @@ public sealed class SpawnTable
         keys.Clear();
         keys.AddRange(Enumerable.Range(1, pieces.Count).Select(i => i * step));
     }
+
+    PieceEntity Draw() => SearchSpawnPiece(Rng.Range(0, keys[^1]));
+
+    // By draws and not by entries: a last entry of weight 1 is never drawn.
+    bool CanAvoid(IReadOnlyCollection<string> exclusions) =>
+        Enumerable.Range(0, keys[^1]).Any(target => !exclusions.Contains(SearchSpawnPiece(target).Id));
 }

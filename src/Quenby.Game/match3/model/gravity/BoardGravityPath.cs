@@ -51,5 +51,9 @@ public sealed class BoardGravityPath
         return true;
     }
 
+    public bool IsMovingBelow(GameTile tile) => GameTiles.Take(GameTiles.IndexOf(tile) + 1).Any(static below => below.IsEntityMoving());
+
+    public void BounceEntities() => GameTiles.ForEach(static tile => tile.BounceEntities());
+
     public override string ToString() => string.Concat(GameTiles.Select(tile => "=>" + tile.TileId));
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Match3;
 
 public enum SwapType { None, Normal, CombinePowerup, GloveSwapWithoutReverse }
@@ -34,9 +36,13 @@ public sealed class BoardSwapController(Func<GameTile, bool> isGameTileSwappable
 
     public static bool IsSwappable(GameTile tile) => tile.GetSwappableEntity() != null;
 
+    /// <summary>Whether two neighbours could trade what they hold, one of them perhaps nothing. Gravity is not asked.</summary>
+    public static bool IsSwappable(GameTile origin, GameTile? target) =>
+        AreNeighbours(origin, target) && (IsSwappable(origin) && target.IsSwappable() || IsSwappable(target) && origin.IsSwappable());
+
     public SwapType GetSwapType(GameTile origin, GameTile? target, bool isGlove)
     {
-        if (target == null || !target.IsEnabled() || !target.IsOpen() || Vector2.DistanceSquared(origin.Position, target.Position) != 1)
+        if (!AreNeighbours(origin, target) || !target.IsOpen())
             return SwapType.None;
         var (dragged, other) = (origin.GetSwappableEntity(), target.GetSwappableEntity());
         if (dragged == null || other == null && !isGameTileSwappable(target))
@@ -86,6 +92,9 @@ public sealed class BoardSwapController(Func<GameTile, bool> isGameTileSwappable
     public SwapPair? ValidateReverseSwapCompleted(GameBoardEntity entity) => TakeFinished(reverseSwappingTiles, entity);
 
     public SwapPair? ValidateCombineCompleted(GameBoardEntity powerup) => TakeFinished(combiningPowerups, powerup);
+
+    static bool AreNeighbours(GameTile origin, [NotNullWhen(true)] GameTile? target) =>
+        target != null && target.IsEnabled() && Vector2.DistanceSquared(origin.Position, target.Position) == 1;
 
     static void Record(List<SwapPair> pairs, SwapPair pair)
     {

@@ -20,6 +20,10 @@ public sealed partial class GameTile
 
     public List<GameBoardEntity> GetEntities(BoardEntityType type) => currentEntities.FindAll(entity => entity.BoardEntityType == type);
 
+    public List<GameBoardEntity> GetMoveableEntities() => currentEntities.FindAll(static entity => entity.MovementComponent.IfAffectedByGravity);
+
+    public bool CheckEntity(GameBoardEntity entity) => currentEntities.Contains(entity);
+
     /// <summary>With the first flag only a piece at rest; with both, also one that has done most of its move.</summary>
     public PieceEntity? GetPieceEntity(bool checkIsNotMoving = false, bool checkMoveThreshold = false) =>
         Occupant is PieceEntity piece && (!checkIsNotMoving || (checkMoveThreshold ? !piece.IsMoving : piece.HasFullyCompletedMove)) ? piece : null;

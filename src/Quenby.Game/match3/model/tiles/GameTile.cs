@@ -81,11 +81,8 @@ public sealed partial class GameTile : Tile
     {
         if (GetPieceEntity() != null)
             return false;
-        for (var i = pullTile.currentEntities.Count - 1; i >= 0; i--)
+        foreach (var entity in pullTile.GetMoveableEntities())
         {
-            var entity = pullTile.currentEntities[i];
-            if (!entity.MovementComponent.IfAffectedByGravity)
-                continue;
             pullTile.RemoveFromCurrentEntities(entity);
             AddToCurrentEntities(entity, isAnimate: true, lastDirection);
         }

@@ -170,17 +170,17 @@ public sealed class BoardAudioController : IDisposable
 
     void OnDestroyStarted(GameBoardEntity entity)
     {
-        if (entity.Id == nameof(ElementType.Match3_Element_Boxes)) PlayCrateBatch().Forget();
+        if (entity.Id == ElementIds.Crate) PlayCrateBatch().Forget();
         else PlayOnBoard(BreakingSoundOf(entity.Id));
     }
 
     static string? BreakingSoundOf(string? elementId) => elementId switch
     {
-        nameof(ElementType.Match3_Element_Rope) => "SFX_Rope",
-        nameof(ElementType.Match3_Element_Sugar) => "SFX_Plates",
-        nameof(ElementType.Match3_Element_Cherries) or nameof(ElementType.Match3_Element_Jelly) => "SFX_Mashmellowwrapper",
-        nameof(ElementType.Match3_Element_Cookies) => "SFX_Tart",
-        nameof(ElementType.Match3_Element_Ice) => "SFX_Ice",
+        ElementIds.Rope => "SFX_Rope",
+        ElementIds.Plate => "SFX_Plates",
+        ElementIds.Marshmallow or ElementIds.Wrapper => "SFX_Mashmellowwrapper",
+        ElementIds.Tart => "SFX_Tart",
+        ElementIds.Ice => "SFX_Ice",
         _ => null,
     };
 

@@ -18,6 +18,14 @@ static class BoardArt
     public static readonly Color[] Rainbow =
         [Color.Hex(0xFF6A6F), Color.Hex(0xFFAE3E), Color.Hex(0xFFE74A), Color.Hex(0x6FE86A), Color.Hex(0x4FC4FF), Color.Hex(0xC08AFF)];
 
+    /// <summary>The harder the level, the later the hour in the kitchen.</summary>
+    public static string BackdropOf(int difficulty) => difficulty switch
+    {
+        0 => "Match3_Backdrop",
+        1 => "Match3_Backdrop_Sunset",
+        _ => "Match3_Backdrop_Night",
+    };
+
     public static SpriteRenderer Sprite(SceneObject parent, string? name, int order = 0, Color? color = null, bool additive = false) =>
         parent.CreateChild(name ?? "Sprite").Add(new SpriteRenderer
         {

@@ -6,10 +6,10 @@ static class BoardTemplates
     public const string TileAddress = "Match3_Tile.prefab";
     public const string OutlineAddress = "Match3_Outline.prefab";
 
-    public static SceneObject Board(Canvas background, out BoardView view)
+    public static SceneObject Board(Canvas background, Image backdrop, out BoardView view)
     {
         var root = new SceneObject("BoardView").Having(out view);
-        view.backgroundCanvas = background;
+        (view.backgroundCanvas, view.backdrop) = (background, backdrop);
         view.boardParentTranform = root.CreateChild("Board").Having(new BoardEffects());
         view.boardOutlineTranform = view.boardParentTranform.CreateChild("Outline").At(-0.5f, 0.5f);
         return root;

@@ -79,7 +79,7 @@ public sealed partial class BoardView
         KillPotentialMoveTween();
         potentialMoveTween = Tween.After(ComponentConfig.POTENTIAL_MOVE_COUNTDOWN, () =>
         {
-            foreach (var tile in potentialMove) tile.GetSwappableEntity(false)?.PlayPotentialMoveBounce();
+            foreach (var tile in potentialMove) tile.GetSwappableEntity(checkLock: false)?.PlayPotentialMoveBounce();
             AnimatePotentialMove(potentialMove);
             callback?.Invoke();
         }).Of(this);
@@ -121,7 +121,7 @@ public sealed partial class BoardView
         yield return LamiWindUp;
         foreach (var tile in tiles)
         {
-            if (tile.IsMoving() || tile.GetPieceEntity(false, false)?.ColorComponent.Color != lami.PieceTargetColor) continue;
+            if (tile.IsMoving() || tile.GetPieceEntity()?.Color != lami.PieceTargetColor) continue;
             inFlight++;
             onTrailStart();
             new PowerupEntityLamiTrail(BoardPools.Take<PowerupViewLamiTrail>(), lami).MoveTo(tile, OnArrival);

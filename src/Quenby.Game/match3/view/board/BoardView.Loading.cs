@@ -55,22 +55,22 @@ public sealed partial class BoardView
         ComponentConfig.PORTAL_IN_ADDRESS =>
             [Pool<PortalInView>(key, count, count), Pool<PortalOutView>(ComponentConfig.PORTAL_OUT_ADDRESS, count, count)],
         ComponentConfig.EXIT_POINT_ADDRESS => [Pool<ExitPointView>(key, count, count)],
-        nameof(ElementType.Match3_Element_Toast) => [Pool<ElementToastView>(ComponentConfig.ELEMENT_TOAST_ADDRESS, 20, 20)],
-        nameof(ElementType.Match3_Element_Rope) => [Pool<ElementRopeView>(ComponentConfig.ELEMENT_ROPE_ADDRESS, count, count)],
-        nameof(ElementType.Match3_Element_Cherries) =>
+        ElementIds.Toast => [Pool<ElementToastView>(ComponentConfig.ELEMENT_TOAST_ADDRESS, 20, 20)],
+        ElementIds.Rope => [Pool<ElementRopeView>(ComponentConfig.ELEMENT_ROPE_ADDRESS, count, count)],
+        ElementIds.Marshmallow =>
             [Pool<ElementMarshmallowView>(ComponentConfig.ELEMENT_MARSHMALLOW_ADDRESS, count, count)],
-        nameof(ElementType.Match3_Element_Jelly) => [Pool<ElementWrapperView>(ComponentConfig.ELEMENT_WRAPPER_ADDRESS, count, count)],
-        nameof(ElementType.Match3_Element_Ice) => [Pool<ElementIceView>(ComponentConfig.ELEMENT_ICE_ADDRESS, count, count + SpareElements)],
-        nameof(ElementType.Match3_Element_Cookies) =>
+        ElementIds.Wrapper => [Pool<ElementWrapperView>(ComponentConfig.ELEMENT_WRAPPER_ADDRESS, count, count)],
+        ElementIds.Ice => [Pool<ElementIceView>(ComponentConfig.ELEMENT_ICE_ADDRESS, count, count + SpareElements)],
+        ElementIds.Tart =>
             [Pool<ElementTartView>(ComponentConfig.ELEMENT_TART_ADDRESS, count + SpareElements, count + 2 * SpareElements)],
-        nameof(ElementType.Match3_Element_Boxes) =>
+        ElementIds.Crate =>
             [Pool<ElementCrateView>(ComponentConfig.ELEMENT_CRATE_ADDRESS, count, count + SpareElements)],
-        nameof(ElementType.Match3_Element_Sugar) => [Pool<ElementPlateView>(ComponentConfig.ELEMENT_PLATE_ADDRESS, count, count)],
+        ElementIds.Plate => [Pool<ElementPlateView>(ComponentConfig.ELEMENT_PLATE_ADDRESS, count, count)],
         _ => [],
     };
 
     static string AddressOf(PowerUpType type) =>
-        Match3GameManager.ComponentConfig!.PowerUpEntities.First(powerup => powerup.PowerUpType == type).Id + ".prefab";
+        Match3GameManager.ComponentConfig!.PowerUpEntities.First(powerup => powerup.PowerUpType == type).Id + ComponentConfig.TemplateExtension;
 
     PoolPlan Pool<T>(string address, int initialSize, int maxSize) where T : Component
     {

@@ -13,6 +13,7 @@ public sealed partial class BoardView : Component
     public SceneObject boardParentTranform = null!;
     public SceneObject boardOutlineTranform = null!;
     public Canvas backgroundCanvas = null!;
+    public Image backdrop = null!;
 
     readonly Dictionary<string, Sprite> spriteReferences = [];
     readonly List<BoardOutlineView> boardOutlineViews = [];
@@ -39,6 +40,7 @@ public sealed partial class BoardView : Component
     {
         this.gameTiles = gameTiles;
         this.boardOutlineCoords = boardOutlineCoords;
+        backdrop.Sprite = Sprites.Get(BoardArt.BackdropOf(level.DifficultyLevel));
         StartRoutine(LoadAssetsAndBuildBoard(board, entityInitialCount));
     }
 
@@ -115,7 +117,7 @@ public sealed partial class BoardView : Component
 
     void BuildEntities(GameTile tile)
     {
-        if (tile.GetPieceEntity(false, false) is { } piece)
+        if (tile.GetPieceEntity() is { } piece)
         {
             InitializePieceView(piece);
         }
@@ -123,7 +125,7 @@ public sealed partial class BoardView : Component
         {
             // The level's copy has no view, and is not yet of its kind's own class.
             tile.RemoveFromCurrentEntities(placed);
-            BoardSpawnController.GeneratePowerup(tile, placed.PowerUpType, false);
+            BoardSpawnController.GeneratePowerup(tile, placed.PowerUpType, isPlayVfx: false);
         }
         foreach (var element in tile.GetEntities(BoardEntityType.ELEMENT).OfType<ElementEntity>().ToList())
         {
@@ -133,14 +135,14 @@ public sealed partial class BoardView : Component
 
     static EntityView? TakeElementView(string id) => id switch
     {
-        nameof(ElementType.Match3_Element_Toast) => BoardPools.Take<ElementToastView>(),
-        nameof(ElementType.Match3_Element_Rope) => BoardPools.Take<ElementRopeView>(),
-        nameof(ElementType.Match3_Element_Cherries) => BoardPools.Take<ElementMarshmallowView>(),
-        nameof(ElementType.Match3_Element_Jelly) => BoardPools.Take<ElementWrapperView>(),
-        nameof(ElementType.Match3_Element_Ice) => BoardPools.Take<ElementIceView>(),
-        nameof(ElementType.Match3_Element_Cookies) => BoardPools.Take<ElementTartView>(),
-        nameof(ElementType.Match3_Element_Boxes) => BoardPools.Take<ElementCrateView>(),
-        nameof(ElementType.Match3_Element_Sugar) => BoardPools.Take<ElementPlateView>(),
+        ElementIds.Toast => BoardPools.Take<ElementToastView>(),
+        ElementIds.Rope => BoardPools.Take<ElementRopeView>(),
+        ElementIds.Marshmallow => BoardPools.Take<ElementMarshmallowView>(),
+        ElementIds.Wrapper => BoardPools.Take<ElementWrapperView>(),
+        ElementIds.Ice => BoardPools.Take<ElementIceView>(),
+        ElementIds.Tart => BoardPools.Take<ElementTartView>(),
+        ElementIds.Crate => BoardPools.Take<ElementCrateView>(),
+        ElementIds.Plate => BoardPools.Take<ElementPlateView>(),
         _ => null,
     };
 

@@ -5,6 +5,8 @@ public sealed class TileView : Component, IPressHandler, ILeaveHandler
 {
     public SpriteRenderer spriteRenderer = null!;
 
+    DebugTag? debugText;
+
     static TileView() => Statics.Track(typeof(TileView));
 
     public delegate void TileInputEvent(TileView tileView, Vector3 worldPosition);
@@ -26,6 +28,14 @@ public sealed class TileView : Component, IPressHandler, ILeaveHandler
     public void ChangeSortingLayer(string sortingLayer) => spriteRenderer.SortingLayer = sortingLayer;
 
     public string GetSortingLayer() => spriteRenderer.SortingLayer;
+
+    /// <summary>A debugging aid: shows the tile's id, on red while the tile is locked.</summary>
+    public void DrawDebug(TileStatus state, int id)
+    {
+        debugText ??= new DebugTag(Object, height: 0.36f);
+        debugText.Text = $"{id}";
+        debugText.Tint(state == TileStatus.Open ? DebugTag.Free : DebugTag.Alarm);
+    }
 
     void IPressHandler.OnPress(PointerEvent pointer) => Raise(TileSelected, pointer);
 

@@ -46,6 +46,7 @@ public sealed class BoardCheatsUIController : BaseUIController
         boardCheatsView?.SetCheatInfoContainerActiveStatus(true);
         boardCheatsView?.UpdateCheatInfoContainerInfo(GetSprite(iconId), nameText, descriptionText);
         boardCheatsView?.SetSelectedCheatIcon(type);
+        boardCheatsView?.closeButton?.Object.SetActive(!controller.IsGloveBlock);
     }
 
     public void HideSelectedCheatInfo()

@@ -56,6 +56,7 @@ static class CheatTemplates
                 Ui.Box("Tool", 240, 240).With(BoardHud.Rays(340), Ui.Image(null, 220, 220).As(out view.cheatInfoIconImage).Bobbing()),
                 Kit.Title("", 54, 340, 72).As(out view.cheatInfoNameText),
                 Kit.Body("", 38, 330, 200).As(out view.cheatInfoDescriptionText),
-                Kit.Body(Text.Key("Match3_Cheat_Cancel"), 26, 320, 76).Tinted(Palette.Wood))))
+                Kit.Body(Text.Key("Match3_Cheat_Cancel"), 26, 320, 76).Tinted(Palette.Wood)),
+            Kit.CloseButton(out view.closeButton, 84).At(Anchor.TopRight, -24, -26)))
         .SortedAt(BoardCheatsView.DimmerOrder);
 }

@@ -72,5 +72,5 @@ static class LevelClearedTemplates
         Size = (26, 48),
         StartRotation = (0, 360),
         Spin = (-400, 400),
-    });
+    }).Having(new ParticleSystemHandler());
 }

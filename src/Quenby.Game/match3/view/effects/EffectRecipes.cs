@@ -17,8 +17,16 @@ static class EffectRecipes
     static readonly Color Dust = Color.Hex(0xFFE9C8);
     static readonly Color Ember = Color.Hex(0xFF5A24);
 
-    public static readonly EffectRecipe PieceBurst = () => Effect(
-        Flash(1.6f, Color.White, 0.22f), Ring(1.3f, Color.White, 0.22f), Debris(Crumb, 7, 0.34f));
+    /// <summary>Each food bursts into its own juice and morsels.</summary>
+    public static readonly IReadOnlyDictionary<PieceColor, EffectRecipe> PieceBursts = new Dictionary<PieceColor, EffectRecipe>
+    {
+        [PieceColor.RED] = () => Squashed("Tomato", Color.Hex(0xFF4A40)),
+        [PieceColor.BLUE] = () => Squashed("Berry", Color.Hex(0x6F8CFF)),
+        [PieceColor.YELLOW] = () => Squashed("Cheese", Color.Hex(0xFFD23C)),
+        [PieceColor.GREEN] = () => Squashed("Floret", Color.Hex(0x62D64A)),
+        [PieceColor.CYAN] = () => Squashed("Fish", Color.Hex(0x4FE6E6)),
+        [PieceColor.PINK] = () => Squashed("Doughnut", Color.Hex(0xFF85C6)),
+    };
 
     public static readonly EffectRecipe Twinkle = () => Effect(Flash(1.8f, Color.White), Ring(1.6f, Color.White), Sparks(6, 0.5f, 0.9f));
 
@@ -68,6 +76,9 @@ static class EffectRecipes
             .Tuned(feathers => (feathers.Life, feathers.Gravity) = ((0.6f, 0.95f), new Vector2(0, -4)));
 
     public static Particles Eggshell() => Debris(Shard, 6, 0.32f, Dust);
+
+    static SceneObject Squashed(string food, Color juice) =>
+        Effect(Splat(1.45f, juice), Droplets(7, 0.3f, 0.9f, juice), Debris($"Match3_Fx_Morsel_{food}", 4, 0.48f));
 
     static SceneObject Blast(float radius) => Effect(
         Flash(radius * 3, Fire, 0.4f),

@@ -38,6 +38,14 @@ static class Emitters
         Swelling("Match3_Fx_Burst", size, Color.White, life, from: 0.3f)
             .Tuned(bang => (bang.Additive, bang.StartRotation) = (false, (0, 360)));
 
+    public static Particles Splat(float size, Color color) =>
+        Swelling("Match3_Fx_Splat", size, color, 0.26f, from: 0.35f)
+            .Tuned(splat => (splat.Additive, splat.StartRotation) = (false, (0, 360)));
+
+    public static Particles Droplets(int count, float size, float reach, Color color) =>
+        Spray("Match3_Fx_Drop", count, size, reach, color)
+            .Tuned(drops => (drops.FacesTravel, drops.Life, drops.Gravity) = (true, (0.3f, 0.5f), Fall / 2));
+
     public static Particles RainbowRing(float size, float life) =>
         Swelling("Match3_Fx_Rainbow", size, Color.White, life, from: 0.08f).Tuned(ring => ring.Additive = false);
 

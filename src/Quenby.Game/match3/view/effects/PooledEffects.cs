@@ -19,7 +19,25 @@ public abstract class DelayedCellVfx<TSelf> : PooledVfx<TSelf> where TSelf : Del
     }
 }
 
-public sealed class ComboAppearVfx : PooledVfx<ComboAppearVfx>;
+public sealed class ComboAppearVfx : PooledVfx<ComboAppearVfx>
+{
+    SceneObject? host;
+
+    /// <summary>Goes along with a view that may fall. It does not become its child, since the view may return to its pool first.</summary>
+    public void PlayAt(SceneObject view)
+    {
+        host = view;
+        PlayAt(view.LocalPosition);
+    }
+
+    protected override void OnLateTick()
+    {
+        if (host is { ActiveSelf: true }) PlayAt(host.LocalPosition);
+        else host = null;
+    }
+
+    protected override void OnDeactivated() => host = null;
+}
 
 public sealed class BoosterSpawningVfx : PooledVfx<BoosterSpawningVfx>;
 
@@ -35,7 +53,7 @@ public sealed class PowerupViewChick10TileVfx : PooledVfx<PowerupViewChick10Tile
     /// <param name="direction">From the carried chick to the carrier, on the grid.</param>
     public void PlayAt(Vector3 position, Vector2 direction)
     {
-        Object.Rotation = float.RadiansToDegrees(MathF.Atan2(-direction.Y, direction.X));
+        Object.Rotation = BoardController.DirectionToAngle(direction);
         PlayAt(position);
     }
 }

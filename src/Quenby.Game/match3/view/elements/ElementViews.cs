@@ -35,7 +35,7 @@ public sealed class ElementRopeView : StagedElementView
 {
     public SpriteRenderer sprite2 = null!;
 
-    public override int StageCount => 2;
+    public override int StageCount => ElementTemplates.StagesOf(ElementIds.Rope);
 
     public override void ShowStage(int hp) => (sprite.Enabled, sprite2.Enabled) = (hp >= 1, hp >= 2);
 

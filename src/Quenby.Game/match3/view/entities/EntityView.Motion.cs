@@ -5,15 +5,17 @@ public partial class EntityView
     const float PortalDepth = 0.5f;
     const float CombinePulseScale = 1.2f;
     const float CombinePulseTime = 2 / 15f;
-    const float ProgressTolerance = 1e-3f;
 
-    /// <summary>How eagerly the picture catches up, per second. The lag hides the frame's pause between two cells of a fall.</summary>
+    /// <summary>A move this near its end has arrived, so that a display's jitter cannot add a frame to some cells of a fall.</summary>
+    const float ProgressTolerance = 0.025f;
+
+    /// <summary>How eagerly the picture catches up, per second. The lag eases every move in and out.</summary>
     const float FollowRate = 38;
     const float CaughtUpDistance = 0.002f;
 
     Routine? moveRoutine, bounceRoutine;
     Tween? flight;
-    Vector2 shownPosition;
+    Vector2 shownPosition, heldBack;
     Vector3 restingPosition;
     int moveCount;
     bool startFlight;
@@ -89,7 +91,7 @@ public partial class EntityView
         var position = Object.LocalPosition.XY();
         if (shownPosition == position && follower.Offset == Vector3.Zero) return;
 
-        shownPosition = Vector2.Lerp(position, shownPosition, MathF.Exp(-FollowRate * Clock.Delta));
+        shownPosition = Vector2.Lerp(position - heldBack, shownPosition, MathF.Exp(-FollowRate * Clock.Delta));
         if (Vector2.Distance(shownPosition, position) < CaughtUpDistance)
         {
             shownPosition = position;
@@ -112,7 +114,7 @@ public partial class EntityView
     void JumpTo(Vector3 localPosition)
     {
         Object.LocalPosition = localPosition;
-        shownPosition = localPosition.XY();
+        (shownPosition, heldBack) = (localPosition.XY(), Vector2.Zero);
         follower.Offset = Vector3.Zero;
     }
 
@@ -121,7 +123,7 @@ public partial class EntityView
         StopAllRoutines();
         flight?.Kill();
         (moveRoutine, bounceRoutine, flight) = (null, null, null);
-        (moveCount, MoveCompletionPercentage) = (0, 1);
+        (moveCount, MoveCompletionPercentage, heldBack) = (0, 1, Vector2.Zero);
         Object.LocalScale = new Vector2(RestingScale);
         sprite.MaskMode = MaskMode.None;
     }
@@ -152,9 +154,13 @@ public partial class EntityView
         {
             MoveCompletionPercentage = progress = ProgressSince(startTime, duration);
             Object.LocalPosition = Vector3.Lerp(start, target, MathF.Min(progress, 1));
+
+            // The view waits a frame on its target before the next move. The picture takes that frame too, and so never pauses.
+            var paced = MathF.Min((float)(Clock.Time - startTime) / (duration + Clock.Delta), 1);
+            heldBack = (Object.LocalPosition - Vector3.Lerp(start, target, paced)).XY();
             yield return null;
         }
-        Object.LocalPosition = target;
+        (Object.LocalPosition, heldBack) = (target, Vector2.Zero);
     }
 
     IEnumerator PassPortal(Vector3 target, Vector2 direction, Vector2 lastParentDirection, float halfTime)

@@ -9,18 +9,17 @@ static class PieceTemplate
     {
         var rig = new EntityRig<PieceView>(null, ComponentConfig.PieceLayerOrder);
         var view = rig.View;
-        var burst = () => view.Emit(EffectRecipes.PieceBurst, view.CrumbColor);
         rig.Animator
             .Add(new Clip("idle"))
             .Add(rig.Hint(), next: "idle")
             .Add(rig.Land(), next: "idle")
             .Add(rig.PreLami())
-            .Add(rig.Fly(takeOff: 0.18f, burst))
+            .Add(rig.Fly(takeOff: 0.18f, view.Burst))
             .Add(new Clip("destroy", 0.2f)
                 .ScaleX(rig.Body, (0, 1), (0.08f, 1.28f, Ease.OutQuad), (0.18f, 0, Ease.InQuad))
                 .ScaleY(rig.Body, (0, 1), (0.04f, 0.86f), (0.1f, 1.25f), (0.18f, 0, Ease.InQuad))
                 .Flash(rig.Sprite, (0, 0), (0.1f, 0.55f))
-                .Event(0.09f, burst)
+                .Event(0.09f, view.Burst)
                 .AtEnd(view.OnAnimateDestroyCompleted))
             .Add(new Clip("booster", 0.45f)
                 .Scale(rig.Body, (0, 1), (0.45f, 0, Ease.InBack))

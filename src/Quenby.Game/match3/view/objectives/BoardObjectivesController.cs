@@ -109,7 +109,7 @@ public sealed class BoardObjectivesController : FeatureController
     static string IconOf(BoardEntity target)
     {
         var definition = Match3GameManager.ComponentConfig?.GetComponentConfig(target.Id) ?? target;
-        var isStaged = definition is ElementEntity { HPComponent.HP: >= 2 } && target.Id != nameof(ElementType.Match3_Element_Sugar);
+        var isStaged = definition is ElementEntity { HPComponent.HP: >= 2 } && target.Id != ElementIds.Plate;
         return isStaged ? definition.IconId[..^1] + "1" : definition.IconId;
     }
 }

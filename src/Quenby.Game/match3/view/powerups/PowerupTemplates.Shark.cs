@@ -17,14 +17,14 @@ static partial class PowerupTemplates
         var rig = Rig<T>(IconOf(type), BoardArt.Water, new PowerupViewSharkHelper());
         var view = rig.View;
         var mirror = rig.Stage.CreateChild("Mirror").SetActive(false);
-        view.secondAnimator =
-            mirror.Add<Animator>().Add(new Clip("mirroractivate", 1.5f).Dashing(mirror, heading + 180, Launch, Speed, 1.55f));
+        view.secondAnimator = mirror.Add<Animator>()
+            .Add(new Clip("mirroractivate", PowerupViewShark.DashTime).Dashing(mirror, heading + 180, Launch, Speed, 1.55f));
 
         var swim = new Clip("idle", 1.4f).Looping().Rotation(rig.Body, (0, 0), (0.35f, 3), (1.05f, -3), (1.4f, 0));
         Key[] sway = [(0, -0.03f), (0.7f, 0.03f), (1.4f, -0.03f)];
         rig.Animator
             .Add(heading == 0 ? swim.X(rig.Body, sway) : swim.Y(rig.Body, sway))
-            .Add(new Clip("activate", 1.5f)
+            .Add(new Clip("activate", PowerupViewShark.DashTime)
                 .Scale(rig.Body, (0, 1), (0.12f, 1.4f)).Alpha(rig.Body, (0.06f, 1), (0.14f, 0))
                 .Dashing(rig.Stage, heading, Launch, Speed, 1.55f)
                 .Event(Launch, () => view.Emit(EffectRecipes.Splash))
@@ -50,7 +50,7 @@ static partial class PowerupTemplates
         return clip
             .Active(lane, (0, false), (appear, true))
             .Active(bubbles, (0, false), (launch, true))
-            .X(swimmer, (appear, 0), (float.Lerp(appear, launch, 0.5f), 0.55f, Ease.OutBack), (launch, 0.2f),
+            .X(swimmer, (appear, 0), (float.Lerp(appear, launch, 0.5f), 0.55f * size, Ease.OutBack), (launch, 0.35f * size),
                 (gone, DashReach, Ease.Linear))
             .Alpha(swimmer, (gone - 0.15f, 1), (gone, 0))
             .ScaleX(shark.Object, (appear, size * 0.7f), (launch - 0.1f, size), (launch, size * 0.8f), (launch + 0.08f, size * 1.25f))

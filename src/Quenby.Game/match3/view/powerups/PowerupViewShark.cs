@@ -3,6 +3,8 @@ namespace Match3;
 /// <summary>A shark splits in two, and the halves dash to opposite ends of their line.</summary>
 public abstract class PowerupViewShark : PowerupView
 {
+    public const float DashTime = 1.5f;
+
     /// <summary>Animates the half that swims backwards.</summary>
     public Animator secondAnimator = null!;
 
@@ -18,6 +20,7 @@ public abstract class PowerupViewShark : PowerupView
         AnimateActivate(OnActivationCompleted);
         secondAnimator.Object.SetActive(true);
         secondAnimator.SetTrigger("mirroractivate");
+        if (ParentEntity is PowerupEntity { ActivationTarget: null }) CatchUpWithFirstShark();
         ReportActivationAfter(ComponentConfig.SHARK_ACTIVATION_TIME);
     }
 
@@ -31,6 +34,14 @@ public abstract class PowerupViewShark : PowerupView
     {
         base.ResetView();
         secondAnimator.Object.SetActive(false);
+    }
+
+    /// <summary>The second shark of a cross is fired late, and cuts its wind-up short to swim with the blast.</summary>
+    void CatchUpWithFirstShark()
+    {
+        const float HeadStart = BoardController.CrossingSharkDelay / DashTime;
+        animator.Play("activate", HeadStart);
+        secondAnimator.Play("mirroractivate", HeadStart);
     }
 }
 

@@ -30,15 +30,15 @@ public static class Match3TutorialConfig
     {
         ComponentConfig.PORTAL_IN_ADDRESS => (MATCH3_TUTORIAL_PORTAL_TEXT_ID, MATCH3_TUTORIAL_PORTAL),
         nameof(ElementType.Match3_Element_Syrup_Maple) => (MATCH3_TUTORIAL_SYRUP_TEXT_ID, MATCH3_TUTORIAL_SYRUP),
-        nameof(ElementType.Match3_Element_Rope) => (MATCH3_TUTORIAL_ROPE_TEXT_ID, MATCH3_TUTORIAL_ROPE),
-        nameof(ElementType.Match3_Element_Boxes) => (MATCH3_TUTORIAL_CRATE_TEXT_ID, MATCH3_TUTORIAL_CRATE),
+        ElementIds.Rope => (MATCH3_TUTORIAL_ROPE_TEXT_ID, MATCH3_TUTORIAL_ROPE),
+        ElementIds.Crate => (MATCH3_TUTORIAL_CRATE_TEXT_ID, MATCH3_TUTORIAL_CRATE),
         nameof(ElementType.Match3_Element_Suds_Squid) => (MATCH3_TUTORIAL_INK_TEXT_ID, MATCH3_TUTORIAL_INK),
-        nameof(ElementType.Match3_Element_Ice) => (MATCH3_TUTORIAL_ICE_TEXT_ID, MATCH3_TUTORIAL_ICE),
-        nameof(ElementType.Match3_Element_Cherries) => (MATCH3_TUTORIAL_MARSHMALLOW_TEXT_ID, MATCH3_TUTORIAL_WRAPPER),
-        nameof(ElementType.Match3_Element_Toast) => (MATCH3_TUTORIAL_TOAST_TEXT_ID, MATCH3_TUTORIAL_TOAST),
-        nameof(ElementType.Match3_Element_Sugar) => (MATCH3_TUTORIAL_PLATE_TEXT_ID, MATCH3_TUTORIAL_PLATE),
-        nameof(ElementType.Match3_Element_Cookies) => (MATCH3_TUTORIAL_TART_TEXT_ID, MATCH3_TUTORIAL_TART),
-        nameof(ElementType.Match3_Element_Jelly) => ("", MATCH3_TUTORIAL_WRAPPER),
+        ElementIds.Ice => (MATCH3_TUTORIAL_ICE_TEXT_ID, MATCH3_TUTORIAL_ICE),
+        ElementIds.Marshmallow => (MATCH3_TUTORIAL_MARSHMALLOW_TEXT_ID, MATCH3_TUTORIAL_WRAPPER),
+        ElementIds.Toast => (MATCH3_TUTORIAL_TOAST_TEXT_ID, MATCH3_TUTORIAL_TOAST),
+        ElementIds.Plate => (MATCH3_TUTORIAL_PLATE_TEXT_ID, MATCH3_TUTORIAL_PLATE),
+        ElementIds.Tart => (MATCH3_TUTORIAL_TART_TEXT_ID, MATCH3_TUTORIAL_TART),
+        ElementIds.Wrapper => ("", MATCH3_TUTORIAL_WRAPPER),
         _ => ("", ""),
     };
 }

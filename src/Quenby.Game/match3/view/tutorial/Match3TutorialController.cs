@@ -11,6 +11,7 @@ public sealed class Match3TutorialController
     readonly Match3TutorialTracker tracker = Match3TutorialTracker.Load();
     readonly Match3LevelTutorial? currentTutorial;
     readonly List<GameTile> interactableTiles = [];
+    readonly List<GameTile> currentTutorialTiles = [];
     readonly Action<CheatType> FocusTutorialCheatIcon;
     Action<string>? SetObjectiveSortingOrderLayer;
     Action? MoveClickCatcherInFrontBoard, MoveClickCatcherBehindBoard;
@@ -55,6 +56,16 @@ public sealed class Match3TutorialController
     public Match3TutorialStepType? GetCurrentStepType() => currentTutorialStep?.stepType;
 
     public bool IsInteractableTiles(List<GameTile> tiles) => tiles.TrueForAll(interactableTiles.Contains);
+
+    /// <summary>Gathers the tiles that any step lifts, for <see cref="GetTutorialTiles"/>.</summary>
+    public void InitAllTutorialTiles(List<GameTile> gameTiles)
+    {
+        var cells = currentTutorial?.steps.SelectMany(step => step.tutorialTiles) ?? [];
+        currentTutorialTiles.Clear();
+        currentTutorialTiles.AddRange(cells.Select(cell => BoardController.GetGameTileByPosition(cell, gameTiles)).OfType<GameTile>());
+    }
+
+    public IReadOnlyList<GameTile> GetTutorialTiles() => currentTutorialTiles;
 
     public void TransitionUnlock() => isTransition = false;
 
@@ -113,6 +124,7 @@ public sealed class Match3TutorialController
         if (currentTutorialStep is { stepType: Match3TutorialStepType.ANIMATION } introduction)
             tracker.AddClearedTutorial(introduction.ElementId);
         interactableTiles.Clear();
+        currentTutorialTiles.Clear();
         currentTutorialStep = null;
         SetObjectiveSortingOrderLayer?.Invoke(ComponentConfig.SORTING_LAYER_BOARD);
     }
@@ -183,7 +195,7 @@ public sealed class Match3TutorialController
 
     static GameTile? TileAt(Vector2Int cell, List<GameTile> gameTiles)
     {
-        var tile = gameTiles.Find(candidate => candidate.Position == cell);
+        var tile = BoardController.GetGameTileByPosition(cell, gameTiles);
         if (tile is null) Log.Error("Tutorial Tile is missing");
         return tile;
     }
