@@ -23,10 +23,10 @@ static class RestaurantScreens
         Screenshots.Snap("decor-help");
         decorator.Click("DecorModeInfoWindow/Close").Select(decorator.Piece("Starter_Stove"));
         Screenshots.Snap("decor-selected");
-        decorator.CarryTo(decorator.Selected.GetTilePosition() + new Vector3Int(-4, -1));
+        decorator.CarryTo(decorator.Selected.GetTilePosition() + new Vector3Int(-3, -2));
         Screenshots.Snap("decor-drag-valid");
         game.Release().Wait(1);
-        decorator.CarryTo(decorator.Selected.GetTilePosition() + new Vector3Int(-2, 0));
+        decorator.CarryTo(decorator.Selected.GetTilePosition() + new Vector3Int(-1, 1));
         Screenshots.Snap("decor-drag-blocked");
         game.Release().Wait(1);
         decorator.Click("Undo").Select(decorator.Piece("Starter_Chair")).CarryTo(decorator.Selected.GetTilePosition() + new Vector3Int(-1, 1));

@@ -148,6 +148,18 @@ public sealed class DecorationTests : IDisposable
     }
 
     [Fact]
+    public void A_piece_bought_in_the_drawer_comes_out_of_its_boxes_as_well()
+    {
+        const string Plant = "Furniture_Starter_Plant_Color_1";
+        PlayerDataInfo.FurnitureCatalogue.GetCollectionItem(Starter, Plant)!.State = CollectionItemState.UNOBTAINED;
+        decorator.Click("UndoAll").Click("AlertConfirmation/Middle");
+
+        decorator.Select(decorator.Piece("Starter_Lamp")).Click(Plant).Click("AlertConfirmation/Middle").Click("TapToClose").Click("Confirm");
+
+        Assert.Equal(4, decorator.Pieces.Count(piece => piece.GetFurnitureId() == Plant && piece.CanFurnitureBeSelected()));
+    }
+
+    [Fact]
     public void The_sorts_keep_the_piece_in_use_first_and_differ_in_what_follows()
     {
         PlayerDataInfo.FurnitureCatalogue.CollectCollectionItem(RestaurantIds.RESTAURANT_TIKI, "Furniture_Tiki_Chair_Color_1");

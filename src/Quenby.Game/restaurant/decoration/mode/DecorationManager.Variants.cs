@@ -110,6 +110,10 @@ public sealed partial class DecorationManager
     {
         PlayerDataUtils.CollectCollectionItem(CollectionType.FURNITURE, item.SetId, item.Id);
         PlayerDataEvents.OnCollectItem();
+
+        // Its boxes open too. A wallpaper or flooring has none, and showing it would rebuild the rooms in mid-edit.
+        if (Selection is { IsFinish: false })
+            world.UpdateFurnitureAssetTile(item.SetId, item.Id);
         lobby.DisplayRewardsPopupHandler([new RewardsPopupItemInfo(furniture)], Localization.Get("General_Receive_Header"), item.LocalizedName(), null);
         SwapIn(item);
     }
