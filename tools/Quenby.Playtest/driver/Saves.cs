@@ -60,6 +60,8 @@ public static class Saves
                 UnlockCollectionItem(CatalogueOf(step), step.restaurantId, step.itemRewardId);
         }
 
+        CollectionUnlocks.UpdateTaskCollectionItems();
+
         var tasks = PlayerDataInfo.PlayerTaskData;
         while (ConfigManager.GetTaskRewardConfigByDayNumber(tasks.CurrentDayNumber)?.RequiredAccumulatedStars <= tasks.NumStarsSpent)
             IncrementCurrentTaskDayCount();

@@ -82,9 +82,9 @@ public sealed partial class LobbyManager
 
     public void TriggerNextTutorialStepFromButton(bool shouldTrigger) => TriggerNextTutorialStep(shouldTrigger);
 
-    // WIRE(collections): public CollectionsController? GetCollectionsController() => collectionsController;
+    public CollectionsController? GetCollectionsController() => collectionsController;
 
-    // WIRE(collections): public void AttemptCompleteTaskHandler(string taskId) => taskController?.AttemptCompleteSelectedTaskInCollection(taskId, () => collectionsController?.CloseUI());
+    public void AttemptCompleteTaskHandler(string taskId) => taskController?.AttemptCompleteSelectedTaskInCollection(taskId, () => collectionsController?.CloseUI());
 
     public List<FurnitureEntity> GetFurnitureEntitiesInRestaurant() => decorationManager?.GetFurnitureEntities() ?? [];
 

@@ -11,7 +11,7 @@ public sealed partial class LobbyManager : SceneManager
     // WIRE(events): LivesController? livesController;
     // WIRE(events): GameEventController? gameEventController;
     DecorationManager? decorationManager;
-    // WIRE(collections): CollectionsController? collectionsController;
+    CollectionsController? collectionsController;
     TaskController? taskController;
     PreregistrationController? preregistrationController;
     TopHUDController? topHUDController;
@@ -68,7 +68,7 @@ public sealed partial class LobbyManager : SceneManager
         // WIRE(events): eventsManager.OnUpdateEventsButtonDisplay += lobbyController.SetupEventsButtonDisplay;
         decorationManager = new DecorationManager(this);
         outOfStarsController = Register(new OutOfStarsController(this));
-        // WIRE(collections): collectionsController = Register(new CollectionsController(this));
+        collectionsController = Register(new CollectionsController(this));
         taskController = Register(new TaskController(this));
         Register(new LobbySettingsController(this));
         SetupPurchases();

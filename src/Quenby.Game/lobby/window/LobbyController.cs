@@ -76,11 +76,7 @@ public sealed class LobbyController : FeatureController
         PlayerDataEvents.OnTutorialStepCompletedEvent -= lobbyUIController.SetupLobbyUIForTutorialFromFeatureUnlocked;
     }
 
-    static bool HasClaimableMilestone(CollectionSet set)
-    {
-        var obtained = set.Items.Count(item => item.State == CollectionItemState.OBTAINED);
-        return set.Milestones.Exists(milestone => milestone.Milestone <= obtained && milestone.Status == CollectionSetMilestoneState.PENDING);
-    }
+    static bool HasClaimableMilestone(CollectionSet set) => set.ClaimableMilestones().Count > 0;
 
     void CheckDecorToggleForTutorial(SceneObject button)
     {

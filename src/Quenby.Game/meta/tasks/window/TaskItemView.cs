@@ -14,10 +14,10 @@ public sealed class TaskItemView : Component
     public event Action? OnSubmitTaskButtonClickedEvent;
 
     /// <summary>The step without its picture, for a page that shows the item already.</summary>
-    public static SceneObject BuildStrip(out TaskItemView view, float width, float height) => Kit.Well(width, height).Named("Task").Having(out view).With(
-        Ui.Column(8,
-            Kit.Body("", 32, width - 300, 84).As(out view.headerText),
-            Widgets.CheckboxRow(out view.checkboxProgression, size: 40)).At(-118, 0),
+    public static SceneObject BuildStrip(out TaskItemView view, float width, float height) => Kit.Card(width, height).Named("Task").Having(out view).With(
+        Ui.Column(2,
+            Kit.Body("", 32, width - 300, 80).As(out view.headerText),
+            Widgets.CheckboxRow(out view.checkboxProgression, size: 40)).At(-118, 4),
         PayButton(view, TutorialTargets.SetSubmit).At(Anchor.Right, -140));
 
     /// <summary>Drops every submit handler. Without a step, the texts are empty.</summary>
