@@ -124,6 +124,46 @@ public class BoardRulesTests
     }
 
     [Fact]
+    public void The_hammer_leaves_the_tile_of_a_bare_plate_open()
+    {
+        using var level = new SketchedLevel("a = empty + plate 2/RRaRH");
+        level.Bot.Pick(CheatType.HAMMER);
+        level.Bot.Click(level[2, 0]);
+        Assert.Equal("____H", level.Settle().Move(3, 0, 2, 0).Picture);
+    }
+
+    [Fact]
+    public void A_tool_in_hand_when_the_moves_run_out_is_put_back()
+    {
+        using var level = new SketchedLevel("H2##/####/RRBR", moves: 1, save: () => PlayerDataUtils.AddCurrency(PlayerCurrencyType.COINS, 5000));
+        level.Bot.Make(new Move(level[0, 0], level[0, 0]));
+        level.Bot.Pick(CheatType.GLOVE);
+        level.Game.Until(() => level.Bot.State == BoardState.LOST).Click("PlayOn");
+
+        level.Settle().Move(3, 2, 2, 2);
+        Assert.Contains("SFX_MovePiece", Mixer.Played);
+    }
+
+    [Fact]
+    public void A_level_reports_what_the_player_did_in_it()
+    {
+        using var level = new SketchedLevel(
+            "RRBR####/##R#####/########/####HH#2/########/GGYG####/########/BBYBC###", goals: "green 3");
+        level.Move(3, 7, 4, 7).Move(2, 1, 2, 0).Move(4, 3, 5, 3).Game.Wait(2.5f * ComponentConfig.POTENTIAL_MOVE_COUNTDOWN);
+        level.Bot.Pick(CheatType.HAMMER);
+        level.Bot.Click(level[7, 3]);
+        level.Settle().Move(3, 5, 2, 5);
+
+        var report = ((LocalEventAnalytics)Services.EventAnalytics).Recorded.Written.Single(sent => sent.Name == "end_of_game_stats");
+        (string Name, object Value)[] expected =
+        [
+            ("LevelOutcome", "win"), ("NumMovesLeftOver", 7L), ("NumberOfValidMoves", 2L), ("NumberOfInValidMoves", 1L), ("HintsGiven", 3L),
+            ("NumVSharkCreated", 1L), ("NumSharkSharkUsed", 1L), ("NumHammerUsed", 1L), ("EntitiesFirstMove", "RED, RED, RED, RED"),
+        ];
+        Assert.Equal(expected, expected.Select(parameter => (parameter.Name, report[parameter.Name]!)));
+    }
+
+    [Fact]
     public void A_win_plays_out_its_moves_and_is_paid_once_whatever_is_clicked()
     {
         using var level = new SketchedLevel("......./......./..H..../.......", "shark-h 1", moves: 4, refills: true,

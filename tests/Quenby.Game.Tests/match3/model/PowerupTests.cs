@@ -64,6 +64,24 @@ public class PowerupTests
     }
 
     [Fact]
+    public void Two_Lamis_at_work_together_take_different_colours()
+    {
+        using var level = new SketchedLevel("MR#M#B#B/########/R#R#G###");
+        level.Bot.Make(new Move(level[0, 0], level[1, 0]));
+        level.Game.Wait(0.3f);
+        Assert.Equal("__#_#_#_/_#_#G###", level.Move(3, 0, 3, 0).Picture);
+    }
+
+    [Fact]
+    public void All_the_power_ups_of_a_board_can_be_fired_at_once_and_cost_no_move()
+    {
+        using var level = new SketchedLevel("V#V/2#2");
+        Assert.True(level.Board.TriggerAllBoardPowerups(level.Board.CurrentTiles));
+        Assert.Equal(("_#_/1#1", 10), (level.Settle().Picture, level.MovesLeft));
+        Assert.False(level.Board.TriggerAllBoardPowerups(level.Board.CurrentTiles));
+    }
+
+    [Fact]
     public void A_blast_during_a_swap_or_a_combination_leaves_a_board_that_rests()
     {
         foreach (var pair in new[] { "BG", "LV", "MK" })

@@ -51,6 +51,25 @@ public class BoardViewTests
     }
 
     [Fact]
+    public void A_long_fall_is_shown_at_an_even_speed_although_the_frames_jitter()
+    {
+        using var level = new SketchedLevel("B/1/_/_/_/_/_/_/H");
+        var (piece, jitter) = (level[0, 0].Occupant!, new Random(1));
+        level[0, 1].Occupant!.StartDestroy(0);
+        level.Game.Until(() => piece.ParentTile == level[0, 2]);
+
+        var speeds = new List<float>();
+        while (piece.ParentTile != level[0, 7])
+        {
+            var (height, frame) = (piece.View!.sprite.Object.Position.Y, 1 / 60f + (jitter.NextSingle() - 0.5f) / 1000);
+            GameLoop.Step(frame);
+            speeds.Add((height - piece.View.sprite.Object.Position.Y) / frame);
+        }
+
+        Assert.InRange(speeds.Max() / speeds.Min(), 1, 1.1f);
+    }
+
+    [Fact]
     public void A_view_comes_back_from_its_pool_as_good_as_new()
     {
         using var level = new SketchedLevel("RRBR");

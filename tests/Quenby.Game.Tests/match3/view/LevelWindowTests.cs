@@ -34,6 +34,18 @@ public class LevelWindowTests
     }
 
     [Fact]
+    public void Skipping_the_ending_pays_for_the_power_ups_that_had_yet_to_go_off()
+    {
+        using var level = new SketchedLevel("RRBR/####/L##M", goals: "red 3", moves: 1);
+        var coins = level.Game.Coins + ConfigManager.GetLevelRewards(0).Coins
+            + ConfigManager.GetEndGamePowerUpActivateCoinReward(PowerUpType.LION) + ConfigManager.GetEndGamePowerUpActivateCoinReward(PowerUpType.LAMI);
+
+        level.Move(3, 0, 2, 0).Game.Click("TapToSkip/Blocker");
+
+        Assert.Equal((BoardState.SUMMARY, coins), (level.Bot.State, level.Game.Wait(5).Coins));
+    }
+
+    [Fact]
     public void The_first_retry_gives_moves_the_second_a_shark_too_and_closing_gives_up()
     {
         using var level =
@@ -68,6 +80,10 @@ public class LevelWindowTests
 
         level.Game.ClickAt(new Vector2(100, 100));
         Assert.Equal((3, BoardState.NORMAL, false), (PlayerDataInfo.PlayerHammer, level.Bot.State, level.Game.Sees("ToolInfo")));
+
+        level.Bot.Pick(CheatType.HAMMER);
+        level.Game.Click("ToolInfo/Close");
+        Assert.Equal((3, BoardState.NORMAL), (PlayerDataInfo.PlayerHammer, level.Bot.State));
     }
 
     [Fact]
@@ -119,6 +135,9 @@ public class LevelWindowTests
 
         game.Click("Tray/Quit").Click("Left").Find<LevelInfoView>();
         Assert.False(game.Wait(0.5f).CanClick(level[3, 4].TileView!.Object));
+
+        // Only a scene that closes in this state, or an earlier one, ends the streak and reports the level as given up.
+        Assert.Equal(BoardState.NORMAL, level.Bot.State);
     }
 
     [Fact]

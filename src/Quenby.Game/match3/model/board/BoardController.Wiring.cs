@@ -68,6 +68,9 @@ public sealed partial class BoardController
         BoardView.OnLamiTrailHit -= OnLamiTrailHit;
         BoardView.OnSegmentMoveCompleted -= OnSegmentChangeCompleted;
         audioController.Dispose();
+
+        // It outlives the scene, which may close before play has begun.
+        eventSystemObject.IfAlive()?.SetActive(true);
     }
 
     public void UnregisterSubControllerEvents()

@@ -41,7 +41,6 @@ public sealed partial class BoardController
     public BoardController(Match3GameManager manager, Level level, ComponentConfig catalogue)
     {
         GameBoardEntity.IdCounter = GameTile.IdCounter = 0;
-        eventSystemObject?.SetActive(false);
         match3GameManager = manager;
         this.level = level;
         board = LevelValidator.ValidateBoard(level.Boards);
@@ -72,6 +71,7 @@ public sealed partial class BoardController
         RegisterSubControllerEvents();
         UpdateCurrentBoardMode(BoardState.PREGAME);
         ReportLevelStart();
+        eventSystemObject?.SetActive(false);
     }
 
     public event Action<BoardState>? BoardStateChanged;

@@ -6,13 +6,17 @@ public sealed class BoardEffects : Component
     const float ShakeDecay = 9;
     const float WeakestShake = 0.004f;
 
-    readonly Dictionary<EffectRecipe, Stack<Effect>> resting = [];
+    readonly Dictionary<EffectRecipe, Stock> stocks = [];
     float shake;
 
-    public void Play(EffectRecipe recipe, Vector3 localPosition, Color? tint = null)
+    /// <param name="mostAtOnce">Large effects are rationed: a dozen together would only bleach the board.</param>
+    public void Play(EffectRecipe recipe, Vector3 localPosition, Color? tint = null, int mostAtOnce = int.MaxValue)
     {
-        if (!resting.TryGetValue(recipe, out var spare)) resting[recipe] = spare = [];
-        var effect = spare.Count > 0 ? spare.Pop() : Create(recipe, spare);
+        if (!stocks.TryGetValue(recipe, out var stock)) stocks[recipe] = stock = new Stock();
+        if (stock.Playing >= mostAtOnce) return;
+
+        stock.Playing++;
+        var effect = stock.Spare.Count > 0 ? stock.Spare.Pop() : Create(recipe, stock);
         foreach (var layer in effect.Layers) layer.Color = tint ?? Color.White;
         effect.Root.LocalPosition = localPosition;
         effect.Root.SetActive(true);
@@ -29,17 +33,24 @@ public sealed class BoardEffects : Component
         Object.LocalPosition = new Vector3(MathF.Sin(time * 71), MathF.Cos(time * 53), 0) * shake;
     }
 
-    Effect Create(EffectRecipe recipe, Stack<Effect> spare)
+    Effect Create(EffectRecipe recipe, Stock stock)
     {
         var root = recipe().SetActive(false).SetParent(Object);
         var effect = new Effect(root, root.GetAllInChildren<Particles>(includeInactive: true));
         effect.Layers[0].Stopped += () =>
         {
             root.SetActive(false);
-            spare.Push(effect);
+            stock.Playing--;
+            stock.Spare.Push(effect);
         };
         return effect;
     }
 
     sealed record Effect(SceneObject Root, List<Particles> Layers);
+
+    sealed class Stock
+    {
+        public Stack<Effect> Spare { get; } = [];
+        public int Playing { get; set; }
+    }
 }
