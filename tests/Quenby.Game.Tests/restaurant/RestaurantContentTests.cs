@@ -42,7 +42,8 @@ public sealed class RestaurantContentTests : IDisposable
             Pictures(GetFurnitureSetConfigById(restaurant.Id).IconId, GetRecipeSetConfigById(restaurant.Id).IconId);
             Text("RestaurantSet", restaurant.RestaurantNameTextId);
         }
-        Pictures(town.rooms.SelectMany(room => room.props.Concat(room.wornWalls).Concat(room.wornFloors)).Concat(town.landscape).Select(prop => prop.sprite));
+        Pictures(town.rooms.SelectMany(room => room.props.Concat(room.wornWalls).Concat(room.wornFloors)).Concat(town.landscape)
+            .Select(prop => prop.sprite));
         Pictures(GetPlayerInfoWindowIconIdMale(), GetPlayerInfoWindowIconIdFemale());
 
         Assert.Empty(faults);
@@ -87,7 +88,8 @@ public sealed class RestaurantContentTests : IDisposable
             var recipeChests = GetRecipeSetConfigById(room.id).RecipeSetMilestones;
             Assert.True(recipeChests[0].Milestone <= recipes.Count(recipe => recipe.RecipeTaskType != TaskType.SIDE_TASK));
             Assert.True(recipeChests[^1].Milestone <= recipes.Count);
-            Assert.True(GetFurnitureSetConfigById(room.id).FurnitureSetMilestones[^1].Milestone <= GetFurnitureConfigs().Count(piece => piece.RestaurantId == room.id));
+            Assert.True(GetFurnitureSetConfigById(room.id).FurnitureSetMilestones[^1].Milestone <= GetFurnitureConfigs()
+                .Count(piece => piece.RestaurantId == room.id));
         }
 
         var prizes = GetFurnitureRewardsConfigs().Select(line => line.ItemId)
@@ -103,7 +105,8 @@ public sealed class RestaurantContentTests : IDisposable
         foreach (var room in town.rooms)
         {
             var layout = LayoutOf(room.id);
-            bool OnFloor(int x, int y) => x >= room.origin.x && x < room.origin.x + room.width && y >= room.origin.y && y < room.origin.y + room.depth;
+            bool OnFloor(int x, int y) =>
+                x >= room.origin.x && x < room.origin.x + room.width && y >= room.origin.y && y < room.origin.y + room.depth;
             bool OnWall(Vector3Int cell, int up) => up >= 0 && up < room.wallHeight && OnFloor(cell.x - up, cell.y - up);
 
             ExpectFit(layout.FloorTilemapDataList, cell => OnFloor(cell.x, cell.y));
@@ -111,11 +114,13 @@ public sealed class RestaurantContentTests : IDisposable
             ExpectFit(layout.LeftWallTilemapDataList, cell => OnWall(cell, cell.y - (room.origin.y + room.depth - 1)));
             ExpectFit(layout.RightWallTilemapDataList, cell => OnWall(cell, cell.x - (room.origin.x + room.width - 1)));
 
-            var tiles = layout.FloorTilemapDataList[0].TileInfoList.ToLookup(tile => GetFurnitureConfigById(tile.FurnitureId)!.FurnitureType.Id);
+            var tiles =
+                layout.FloorTilemapDataList[0].TileInfoList.ToLookup(tile => GetFurnitureConfigById(tile.FurnitureId)!.FurnitureType.Id);
             foreach (var chair in tiles[FurnitureType.TYPE_CHAIR])
             {
                 var ahead = chair.TilePosition + (chair.TransformationMatrix.IsMirrored ? new Vector3Int(-1, 0) : new Vector3Int(0, -1));
-                Expect(tiles[FurnitureType.TYPE_TABLE].Any(table => table.TilePosition == ahead), $"the chair at {chair.TilePosition} faces no table");
+                Expect(tiles[FurnitureType.TYPE_TABLE].Any(table => table.TilePosition == ahead),
+                    $"the chair at {chair.TilePosition} faces no table");
             }
         }
 
@@ -130,15 +135,18 @@ public sealed class RestaurantContentTests : IDisposable
 
         var beforeCollections = Story.TakeWhile(step => step.TaskRewardType != TaskRewardType.RECIPE)
             .Select(step => GetFurnitureConfigById(step.ItemRewardId)?.FurnitureType.Id).OfType<FurnitureType>().ToList();
-        Assert.True(beforeCollections.Count >= GetFurnitureSetConfigById(RestaurantIds.RESTAURANT_STARTER).FurnitureSetMilestones[0].Milestone);
+        Assert.True(
+            beforeCollections.Count >= GetFurnitureSetConfigById(RestaurantIds.RESTAURANT_STARTER).FurnitureSetMilestones[0].Milestone);
         Assert.Single(beforeCollections, FurnitureType.TYPE_WALLPAPER);
         Assert.Single(beforeCollections, FurnitureType.TYPE_FLOOR);
 
-        // The first day's chest starts the side-task lesson: the stove's second colour must be on offer by then, and nothing else that costs stars.
+        // The first day's chest starts the side-task lesson: the stove's second colour must be on offer by then, and nothing else that
+        // costs stars.
         var spent = 0;
         var firstDay = Story.TakeWhile(step => (spent += step.TaskRequirementsQuantity) <= GetTaskRewardConfigs()[0].RequiredStars)
             .Select(step => step.ItemRewardId).ToHashSet();
-        var onOffer = GetFurnitureConfigs().Where(piece => piece.PrerequisiteFurnitureId != "" && firstDay.Contains(piece.PrerequisiteFurnitureId)).ToList();
+        var onOffer = GetFurnitureConfigs()
+            .Where(piece => piece.PrerequisiteFurnitureId != "" && firstDay.Contains(piece.PrerequisiteFurnitureId)).ToList();
         Assert.Equal([TutorialSwap], onOffer.Where(piece => piece.TaskId != "").Select(piece => piece.Id));
         Assert.DoesNotContain(onOffer, piece => piece.FurnitureType.Id <= FurnitureType.TYPE_FLOOR);
 
@@ -152,16 +160,20 @@ public sealed class RestaurantContentTests : IDisposable
     {
         var tiles = LayoutOf(RestaurantIds.RESTAURANT_STARTER).FloorTilemapDataList[0].TileInfoList;
         var stove = Assert.Single(tiles, tile => tile.FurnitureId == TutorialStove);
-        var taken = tiles.Where(tile => tile != stove).SelectMany(tile => Cells(tile.FurnitureId, tile.TilePosition, tile.TransformationMatrix)).ToHashSet();
+        var taken = tiles.Where(tile => tile != stove)
+            .SelectMany(tile => Cells(tile.FurnitureId, tile.TilePosition, tile.TransformationMatrix)).ToHashSet();
         var targets = GetTutorialStepsList().Select(step => step.snapTilePosition).Where(cell => cell != default).ToList();
 
-        Assert.All(targets.Append(stove.TilePosition), cell => Assert.False(taken.Overlaps(Cells(TutorialStove, cell, stove.TransformationMatrix.Flipped))));
+        Assert.All(targets.Append(stove.TilePosition), cell =>
+            Assert.False(taken.Overlaps(Cells(TutorialStove, cell, stove.TransformationMatrix.Flipped))));
     }
 
-    static RestaurantFurnitureInfo LayoutOf(string id) => GetRestaurantFurnitureConfigs().RestaurantFurnitureInfos.Single(layout => layout.RestaurantId == id);
+    static RestaurantFurnitureInfo LayoutOf(string id) =>
+        GetRestaurantFurnitureConfigs().RestaurantFurnitureInfos.Single(layout => layout.RestaurantId == id);
 
     static IEnumerable<Vector3Int> Cells(string furnitureId, Vector3Int cell, TileMatrix matrix) =>
-        RestaurantTilemapUtils.GetOccupiedCells(GetFurnitureConfigById(furnitureId)!, cell, matrix, GetFurnitureGroupType(furnitureId)).Distinct();
+        RestaurantTilemapUtils.GetOccupiedCells(GetFurnitureConfigById(furnitureId)!, cell, matrix, GetFurnitureGroupType(furnitureId))
+            .Distinct();
 
     void ExpectFit(List<RestaurantTilemapInfo> layer, Func<Vector3Int, bool> isInside)
     {
@@ -182,7 +194,8 @@ public sealed class RestaurantContentTests : IDisposable
 
     void Text(string table, string key) => Expect(Localization.TryGet(table, key, out _), $"no {key} in {table}");
 
-    void Pictures(params IEnumerable<string> names) => faults.AddRange(names.Where(name => Sprites.Find(name) == null).Select(name => $"no sprite {name}"));
+    void Pictures(params IEnumerable<string> names) =>
+        faults.AddRange(names.Where(name => Sprites.Find(name) == null).Select(name => $"no sprite {name}"));
 
     void Expect(bool holds, string fault)
     {

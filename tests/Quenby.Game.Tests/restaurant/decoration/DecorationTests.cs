@@ -14,7 +14,8 @@ public sealed class DecorationTests : IDisposable
         PlayerDataUtils.UnlockRestaurantWall(Starter);
         PlayerDataUtils.UnlockRestaurantFloor(Starter);
         foreach (var item in PlayerDataInfo.FurnitureCatalogue.GetSetById(Starter)!.Items.Where(item => !item.Id.Contains("Jukebox")))
-            item.State = item.Id.EndsWith("Color_2") && item.IsPurchasable() ? CollectionItemState.UNOBTAINED : CollectionItemState.OBTAINED;
+            item.State = item.Id.EndsWith("Color_2")
+                && item.IsPurchasable() ? CollectionItemState.UNOBTAINED : CollectionItemState.OBTAINED;
     }).EnterLobby();
 
     readonly Decorator decorator;
@@ -82,7 +83,8 @@ public sealed class DecorationTests : IDisposable
         Assert.Equal(("Furniture_Starter_Stove_Color_1", FreeCell), (shown.FurnitureId, shown.Cell));
 
         decorator.Save();
-        var shipped = ConfigManager.GetRestaurantFurnitureConfigs().RestaurantFurnitureInfos.First(layout => layout.RestaurantId == Starter);
+        var shipped =
+            ConfigManager.GetRestaurantFurnitureConfigs().RestaurantFurnitureInfos.First(layout => layout.RestaurantId == Starter);
         Assert.DoesNotContain(shipped.FloorTilemapDataList[0].TileInfoList, tile => tile.TilePosition == FreeCell);
         game.Restart().EnterLobby();
 
@@ -143,7 +145,8 @@ public sealed class DecorationTests : IDisposable
         decorator.Click("Furniture_Starter_Fridge_Color_2").Click("AlertConfirmation/Middle").Click("TapToClose");
         Assert.Equal((0, "Furniture_Starter_Fridge_Color_2"), (game.Coins, decorator.Selected.GetFurnitureId()));
 
-        decorator.Click("Confirm").Select(decorator.Piece("Starter_Sink")).Click("Furniture_Starter_Sink_Color_2").Click("AlertConfirmation/Middle");
+        decorator.Click("Confirm").Select(decorator.Piece("Starter_Sink")).Click("Furniture_Starter_Sink_Color_2")
+            .Click("AlertConfirmation/Middle");
         Assert.Equal("Furniture_Starter_Sink_Color_1", decorator.Selected.GetFurnitureId());
     }
 
@@ -154,7 +157,8 @@ public sealed class DecorationTests : IDisposable
         PlayerDataInfo.FurnitureCatalogue.GetCollectionItem(Starter, Plant)!.State = CollectionItemState.UNOBTAINED;
         decorator.Click("UndoAll").Click("AlertConfirmation/Middle");
 
-        decorator.Select(decorator.Piece("Starter_Lamp")).Click(Plant).Click("AlertConfirmation/Middle").Click("TapToClose").Click("Confirm");
+        decorator.Select(decorator.Piece("Starter_Lamp")).Click(Plant).Click("AlertConfirmation/Middle").Click("TapToClose")
+            .Click("Confirm");
 
         Assert.Equal(4, decorator.Pieces.Count(piece => piece.GetFurnitureId() == Plant && piece.CanFurnitureBeSelected()));
     }
@@ -178,7 +182,8 @@ public sealed class DecorationTests : IDisposable
     public void A_click_picks_the_table_rather_than_its_rug_and_a_long_piece_is_dragged_by_its_far_end()
     {
         game.ClickAt(Decorator.OnScreen(TableOnRug)).Wait(1);
-        Assert.Equal((FurnitureType.TYPE_TABLE, TableOnRug), (decorator.Selected.GetFurnitureTypeId(), decorator.Selected.GetTilePosition()));
+        Assert.Equal(
+            (FurnitureType.TYPE_TABLE, TableOnRug), (decorator.Selected.GetFurnitureTypeId(), decorator.Selected.GetTilePosition()));
 
         var rug = decorator.Click("Confirm").Select(decorator.Piece("Starter_Rug")).Selected.GetTilePosition();
         var end = rug + new Vector3Int(3, 1);
@@ -224,7 +229,8 @@ public sealed class DecorationTests : IDisposable
     [InlineData(1, 0)]
     public void One_chair_that_faces_a_table_is_enough(int x, int y)
     {
-        decorator.Select(decorator.PieceAt(TableOnRug + new Vector3Int(x, y))).Click("Flip").Click("Confirm").Click("AlertConfirmation/Middle");
+        decorator.Select(decorator.PieceAt(TableOnRug + new Vector3Int(x, y))).Click("Flip").Click("Confirm")
+            .Click("AlertConfirmation/Middle");
 
         decorator.Select(decorator.PieceAt(TableOnRug)).Click("Confirm");
 
@@ -259,7 +265,8 @@ public sealed class DecorationTests : IDisposable
     [Fact]
     public void A_wall_that_is_not_earned_yet_says_so_where_it_was_clicked()
     {
-        PlayerDataInfo.FurnitureCatalogue.GetSetById(Starter)!.Items.First(item => item.Id == Saved.WallpaperId).State = CollectionItemState.LOCKED;
+        PlayerDataInfo.FurnitureCatalogue.GetSetById(Starter)!.Items.First(item => item.Id == Saved.WallpaperId).State =
+            CollectionItemState.LOCKED;
         decorator.Click("UndoAll").Click("AlertConfirmation/Middle").Click("ModeToggle");
 
         decorator.Select(decorator.Piece(Saved.WallpaperId));
@@ -289,7 +296,8 @@ public sealed class DecorationTests : IDisposable
         var wall = game.Find("Restaurant_Starter").Require<RestaurantTilemapController>().Boundary.GetRightWallTileCoords();
         List<Vector3Int> CellsOf(FurnitureEntity piece, Vector3Int cell) =>
             RestaurantTilemapUtils.GetFootprint(cell, TileMatrix.Mirrored, piece.GetFurnitureDimensions(), Group.WALL_FURNITURE);
-        var free = wall.Except(decorator.Pieces.Where(HangsOnRightWall).SelectMany(piece => CellsOf(piece, piece.GetTilePosition()))).ToHashSet();
+        var free = wall.Except(decorator.Pieces.Where(HangsOnRightWall).SelectMany(piece => CellsOf(piece, piece.GetTilePosition())))
+            .ToHashSet();
         return wall.First(cell => CellsOf(picture, cell).TrueForAll(free.Contains));
     }
 }

@@ -13,7 +13,8 @@ public sealed class FurnitureGeometryTests
     [InlineData(1, 2, 2, false, Group.WALL_FURNITURE, "5,7 6,7 6,8 7,8")]
     public void A_footprint_grows_from_its_cell(int x, int y, int z, bool flipped, Group group, string cells)
     {
-        var footprint = RestaurantTilemapUtils.GetFootprint(Cell, flipped ? TileMatrix.Mirrored : TileMatrix.Identity, new Vector3Int(x, y, z), group);
+        var footprint =
+            RestaurantTilemapUtils.GetFootprint(Cell, flipped ? TileMatrix.Mirrored : TileMatrix.Identity, new Vector3Int(x, y, z), group);
 
         Assert.Equal(cells, string.Join(' ', footprint.Select(cell => $"{cell.x},{cell.y}")));
     }
@@ -21,8 +22,10 @@ public sealed class FurnitureGeometryTests
     [Fact]
     public void The_cook_stands_in_front_whichever_way_the_piece_is_turned()
     {
-        Assert.Equal(new Vector3Int(6, 6), RestaurantTilemapUtils.GetFurnitureInteractableCoord(Cell, TileMatrix.Identity, new Vector2Int(2, 0)));
-        Assert.Equal(new Vector3Int(4, 8), RestaurantTilemapUtils.GetFurnitureInteractableCoord(Cell, TileMatrix.Mirrored, new Vector2Int(2, 0)));
+        Assert.Equal(
+            new Vector3Int(6, 6), RestaurantTilemapUtils.GetFurnitureInteractableCoord(Cell, TileMatrix.Identity, new Vector2Int(2, 0)));
+        Assert.Equal(
+            new Vector3Int(4, 8), RestaurantTilemapUtils.GetFurnitureInteractableCoord(Cell, TileMatrix.Mirrored, new Vector2Int(2, 0)));
     }
 
     [Fact]
@@ -37,8 +40,10 @@ public sealed class FurnitureGeometryTests
             RestaurantTilemapUtils.ParseTilemapInfoIntoConfig(exported, tilemap, decorative: true);
 
         static IEnumerable<string> Tiles(RestaurantFurnitureInfo layout) =>
-            new[] { layout.FloorTilemapDataList, layout.CarpetTilemapDataList, layout.LeftWallTilemapDataList, layout.RightWallTilemapDataList }
-                .SelectMany((list, index) => list.Single().TileInfoList.Select(tile => $"{index} {tile.FurnitureId} {tile.TilePosition} {tile.TransformationMatrix}")).Order();
+            new[] { layout.FloorTilemapDataList, layout.CarpetTilemapDataList, layout.LeftWallTilemapDataList,
+                layout.RightWallTilemapDataList }
+                .SelectMany((list, index) => list.Single().TileInfoList.Select(tile =>
+                    $"{index} {tile.FurnitureId} {tile.TilePosition} {tile.TransformationMatrix}")).Order();
         Assert.Equal(Tiles(saved), Tiles(exported));
     }
 }

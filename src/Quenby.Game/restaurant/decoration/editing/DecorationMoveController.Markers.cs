@@ -9,14 +9,15 @@ public sealed partial class DecorationMoveController
     List<Vector3Int> currentInvalidFloorInteractableCoords = [];
 
     static TutorialConfig? TutorialStep =>
-        PlayerDataInfo.IfCanTriggerNextTutorialStep ? ConfigManager.GetTutorialStepDataFromStepId(PlayerDataInfo.PlayerCurrentTutorialStepId) : null;
+        DecorationTutorial.MayAdvance ? ConfigManager.GetTutorialStepDataFromStepId(PlayerDataInfo.PlayerCurrentTutorialStepId) : null;
 
     /// <summary>The cells in front of other kitchen pieces, which show red.</summary>
     public void SetCurrentInvalidFloorInteractableCoords(List<Vector3Int> cells) => currentInvalidFloorInteractableCoords = cells;
 
     public void ClearCurrentInvalidFloorInteractableCoords() => currentInvalidFloorInteractableCoords = [];
 
-    public void DisplayInvalidFloorInteractableCoords() => Mark(Room.floorBotFeedbackTilemap, currentInvalidFloorInteractableCoords, "Restaurant_Floor_Red");
+    public void DisplayInvalidFloorInteractableCoords() =>
+        Mark(Room.floorBotFeedbackTilemap, currentInvalidFloorInteractableCoords, "Restaurant_Floor_Red");
 
     public void ResetHoveringCoords()
     {

@@ -49,7 +49,8 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
     }
 
     /// <summary>One step of a drag. The piece follows the pointer only as long as it stays inside the room.</summary>
-    public void OnFurnitureMoved(FurnitureEntity piece, List<FurnitureGridLayoutInfo> infos, Vector3 startPosition, Vector2 fingerStart, Vector2 finger)
+    public void OnFurnitureMoved(
+        FurnitureEntity piece, List<FurnitureGridLayoutInfo> infos, Vector3 startPosition, Vector2 fingerStart, Vector2 finger)
     {
         var position = startPosition + ToWorld(finger) - ToWorld(fingerStart);
         var tried = piece.Placement with { Cell = IsoGrid.WorldToCell(position) };
@@ -117,11 +118,13 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
     public bool IfFlippedFurnitureWithinRestaurant(FurnitureEntity piece)
     {
         var next = piece.GetTilePosition() + (piece.IfFurnitureRotated() ? new Vector3Int(1, 0) : new Vector3Int(0, 1));
-        return piece.GetFurnitureDimensions() is { x: 1, y: 1 } || Room.GetGridTilemapBasedOnGroup(piece.Group, piece.Placement.Matrix).HasTile(next);
+        return piece.GetFurnitureDimensions() is { x: 1, y: 1 }
+            || Room.GetGridTilemapBasedOnGroup(piece.Group, piece.Placement.Matrix).HasTile(next);
     }
 
     /// <summary>The occupancy maps that a piece answers to: those of its own group, and on a wall only that wall's.</summary>
-    public static IEnumerable<FurnitureGridLayoutInfo> GetGridLayoutInfoList(Group group, TileMatrix matrix, List<FurnitureGridLayoutInfo> infos)
+    public static IEnumerable<FurnitureGridLayoutInfo> GetGridLayoutInfoList(
+        Group group, TileMatrix matrix, List<FurnitureGridLayoutInfo> infos)
     {
         var ofGroup = infos.Where(info => info.GetFurnitureGroupType() == group);
         return group == Group.WALL_FURNITURE ? ofGroup.Skip(matrix.IsMirrored ? 1 : 0).Take(1) : ofGroup;
@@ -142,7 +145,8 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
         return step.SnapTileRoom.Contains(end) ? step.SnapTilePosition : piece.GetTilePosition();
     }
 
-    bool Fits(FurnitureEntity piece, Placement at, List<FurnitureGridLayoutInfo> infos) => GetInvalidCoordsForCurrentFurniture(piece, at, infos) is [];
+    bool Fits(FurnitureEntity piece, Placement at, List<FurnitureGridLayoutInfo> infos) =>
+        GetInvalidCoordsForCurrentFurniture(piece, at, infos) is [];
 
     /// <summary>The cells that keep the piece from standing there, or null when its footprint would leave the room.</summary>
     List<Vector3Int>? GetInvalidCoordsForCurrentFurniture(FurnitureEntity piece, Placement at, List<FurnitureGridLayoutInfo> infos)

@@ -60,17 +60,20 @@ public sealed partial class DecorationRestaurantViewController
         successfulSave++;
     }
 
-    public List<FurnitureEntity> GetFurnitureEntityByType(FurnitureType type) => furnitureEntities.FindAll(piece => piece.GetFurnitureTypeId() == type);
+    public List<FurnitureEntity> GetFurnitureEntityByType(FurnitureType type) =>
+        furnitureEntities.FindAll(piece => piece.GetFurnitureTypeId() == type);
 
     static bool Faces(FurnitureEntity chair, FurnitureEntity table) =>
-        chair.GetTilePosition() == table.GetTilePosition() + (chair.Placement.Matrix.IsMirrored ? new Vector3Int(1, 0) : new Vector3Int(0, 1));
+        chair.GetTilePosition() - table.GetTilePosition() == (chair.IfFurnitureRotated() ? new Vector3Int(1, 0) : new Vector3Int(0, 1));
 
     static bool CheckIfCorrectFurnitureSelectedForWallFloorTutorial(FurnitureEntity? piece) =>
         piece is not { IsFinish: true } || !DecorationTutorial.MayAdvance || DecorationTutorial.Teaches(piece.GetFurnitureTypeId());
 
-    bool IfChairPlacementIsValid(FurnitureEntity chair) => GetFurnitureEntityByType(FurnitureType.TYPE_TABLE).Exists(table => Faces(chair, table));
+    bool IfChairPlacementIsValid(FurnitureEntity chair) =>
+        GetFurnitureEntityByType(FurnitureType.TYPE_TABLE).Exists(table => Faces(chair, table));
 
-    bool IfTablePlacementIsValid(FurnitureEntity table) => GetFurnitureEntityByType(FurnitureType.TYPE_CHAIR).Exists(chair => Faces(chair, table));
+    bool IfTablePlacementIsValid(FurnitureEntity table) =>
+        GetFurnitureEntityByType(FurnitureType.TYPE_CHAIR).Exists(chair => Faces(chair, table));
 
     bool LacksItsPartner(FurnitureEntity piece) => piece.GetFurnitureTypeId() switch
     {
@@ -80,7 +83,8 @@ public sealed partial class DecorationRestaurantViewController
     };
 
     /// <summary>The restored piece becomes the selection, so that the edit ends on it.</summary>
-    void OnFurnitureRestored(Placement placement) => CurrentFurnitureSelected = furnitureEntities.Find(piece => piece.Placement == placement);
+    void OnFurnitureRestored(Placement placement) =>
+        CurrentFurnitureSelected = furnitureEntities.Find(piece => piece.Placement == placement);
 
     void OnFurnitureSelected(SelectableItem item)
     {
@@ -185,7 +189,8 @@ public sealed partial class DecorationRestaurantViewController
             .SelectMany(grid => grid.GetFurnitureGridLayout())
             .Where(entry => entry.Value != FurnitureGridLayoutInfo.Free).Select(entry => entry.Key);
         var stoodOn = furnitureEntities.Where(piece => piece.Group == Group.FLOOR_FURNITURE).SelectMany(piece =>
-            RestaurantTilemapUtils.GetFootprint(piece.GetTilePosition(), piece.Placement.Matrix, piece.GetFurnitureDimensions(), piece.Group));
+            RestaurantTilemapUtils.GetFootprint(
+                piece.GetTilePosition(), piece.Placement.Matrix, piece.GetFurnitureDimensions(), piece.Group));
         return occupied.Except(stoodOn);
     }
 
@@ -193,7 +198,8 @@ public sealed partial class DecorationRestaurantViewController
     {
         if (chair.GetFurnitureTypeId() != FurnitureType.TYPE_CHAIR)
             return;
-        var tables = GetFurnitureEntityByType(FurnitureType.TYPE_TABLE).Where(table => table.GetRestaurantLocationId() == CurrentRestaurantId);
+        var tables = GetFurnitureEntityByType(FurnitureType.TYPE_TABLE)
+            .Where(table => table.GetRestaurantLocationId() == CurrentRestaurantId);
         decorationMoveController.DisplayTableYellowTiles(chair.GetTilePosition(), tables.Select(table => table.GetTilePosition()));
     }
 

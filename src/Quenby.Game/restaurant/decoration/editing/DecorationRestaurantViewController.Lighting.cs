@@ -29,7 +29,9 @@ public sealed partial class DecorationRestaurantViewController
             piece.SetIfDarkenSprite(!unlocked);
     }
 
-    /// <summary>For choosing wallpaper and flooring the furniture is cleared away, except from rooms whose floor cannot be changed yet.</summary>
+    /// <summary>
+    /// For choosing wallpaper and flooring the furniture is cleared away, except from rooms whose floor cannot be changed yet.
+    /// </summary>
     public void UpdateDecorEditType(bool wallpaperMode)
     {
         ifInWallpaperEditMode = wallpaperMode;
@@ -43,7 +45,8 @@ public sealed partial class DecorationRestaurantViewController
                 continue;
             }
             var roomId = piece.GetRestaurantLocationId();
-            var dark = restaurantWallFloorDarkenedStates?.GetValueOrDefault(roomId).Floor == true && !ConfigManager.GetIfRestaurantIsEventSet(roomId);
+            var dark = restaurantWallFloorDarkenedStates?.GetValueOrDefault(roomId).Floor == true
+                && !ConfigManager.GetIfRestaurantIsEventSet(roomId);
             piece.SetFurnitureVisibility(!wallpaperMode || dark);
             piece.SetIfDarkenSprite(dark);
         }

@@ -142,7 +142,8 @@ public sealed partial class DecorationRestaurantViewController : BaseViewControl
     protected override void GetAssets()
     {
         MapTile? Tile(string id) => GetObjectAsset(id) as MapTile;
-        gridTiles = new RoomGridTiles(Tile(ASSET_RESTAURANT_FLOOR_GRID), Tile(ASSET_RESTAURANT_WALL_GRID_L), Tile(ASSET_RESTAURANT_WALL_GRID_R));
+        gridTiles =
+            new RoomGridTiles(Tile(ASSET_RESTAURANT_FLOOR_GRID), Tile(ASSET_RESTAURANT_WALL_GRID_L), Tile(ASSET_RESTAURANT_WALL_GRID_R));
         var town = GetSceneObjectAsset(RestaurantSceneTemplate.ASSET_RESTAURANT_ID)?.SetActive(true);
         foreach (var room in town?.GetAllInChildren<RestaurantTilemapController>() ?? [])
         {
@@ -177,7 +178,8 @@ public sealed partial class DecorationRestaurantViewController : BaseViewControl
     }
 
     void CreateSmokePool<T>(string address) where T : FloorDecorSmokeVfx =>
-        PoolManager.Instance.CreateSceneObjectPool<T>(() => GetSceneObjectAsset(address), SMOKE_VFX_INITIAL_POOL_SIZE, SMOKE_VFX_MAX_POOL_SIZE);
+        PoolManager.Instance.CreateSceneObjectPool<T>(
+            () => GetSceneObjectAsset(address), SMOKE_VFX_INITIAL_POOL_SIZE, SMOKE_VFX_MAX_POOL_SIZE);
 
     void PlayerInputOnTilemapAction(string restaurantId, Vector2 screen) => playerInputOnTilemapAction?.Invoke(restaurantId, screen);
 
@@ -193,7 +195,9 @@ public sealed partial class DecorationRestaurantViewController : BaseViewControl
         onUpdateFurnitureGridInfo?.Invoke();
     }
 
-    /// <summary>Frees the cells that the piece had, on both walls, and claims its new ones. On the floor a neighbour keeps what it has.</summary>
+    /// <summary>
+    /// Frees the cells that the piece had, on both walls, and claims its new ones. On the floor a neighbour keeps what it has.
+    /// </summary>
     void UpdateRestaurantLayoutGridInfo(string restaurantId, Placement placement)
     {
         var (grids, group) = (restaurantFurnitureGridLayout[restaurantId], ConfigManager.GetFurnitureGroupType(placement.FurnitureId));
@@ -233,12 +237,14 @@ public sealed partial class DecorationRestaurantViewController : BaseViewControl
 
     void UpdateSelectedFurnitureTileAsset(Placement placement, BaseFurnitureTile tile, bool ifPending)
     {
-        var piece = CurrentRoom.SetTileAtPos(ConfigManager.GetFurnitureGroupType(placement.FurnitureId), placement.Cell, tile, placement.Matrix);
+        var piece =
+            CurrentRoom.SetTileAtPos(ConfigManager.GetFurnitureGroupType(placement.FurnitureId), placement.Cell, tile, placement.Matrix);
         CleanupFurnitureEntities();
         if (piece is null)
             return;
         InitializeFurnitureEntity(piece, tile, placement, Vector3.Zero, CurrentRestaurantId);
-        (ifPending ? onAddFurnitureToFurnitureListToUpdate : onRemoveFurnitureFromFurnitureListToUpdate)?.Invoke(CurrentRestaurantId, placement);
+        var report = ifPending ? onAddFurnitureToFurnitureListToUpdate : onRemoveFurnitureFromFurnitureListToUpdate;
+        report?.Invoke(CurrentRestaurantId, placement);
     }
 
     void UpdateWallpaperTileAsset(string furnitureId, FurnitureType type)

@@ -1,6 +1,8 @@
 namespace Quenby;
 
-/// <summary>A tile that puts a <see cref="FurnitureEntity"/> in its cell. The object shows the art; the tilemap draws only the empty sprite.</summary>
+/// <summary>
+/// A tile that puts a <see cref="FurnitureEntity"/> in its cell. The object shows the art; the tilemap draws only the empty sprite.
+/// </summary>
 public sealed class BaseFurnitureTile : MapTile
 {
     public string FurnitureId { get; init; } = "";

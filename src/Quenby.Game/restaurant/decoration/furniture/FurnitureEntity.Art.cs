@@ -53,10 +53,11 @@ public sealed partial class FurnitureEntity
         strips.Clear();
         for (var i = 0; i < sprites.Length; i++)
         {
-            var column = tile.SpritesList.Count == 0 ? 0 : i < furnitureDimensions.x ? furnitureDimensions.x - 1 - i : i - furnitureDimensions.x;
+            var column = tile.SpritesList.Count == 0 ? 0 : CellsBehindFrontCorner(i);
             strips.Add(spriteContainer.CreateChild("Strip").Add(new SpriteRenderer
             {
-                Sprite = sprites[i], SortingLayer = sortingLayer, SortingOrder = sortingOrder, SortingHeight = IsFinish ? 0 : (column + 1) * HALF_TILE_OFFSET,
+                Sprite = sprites[i], SortingLayer = sortingLayer, SortingOrder = sortingOrder,
+                SortingHeight = IsFinish ? 0 : (column + 1) * HALF_TILE_OFFSET,
             }));
         }
         if (!HangsOnWall)
@@ -116,12 +117,17 @@ public sealed partial class FurnitureEntity
         .ScaleY(target, (0, 1), (0.09f, depth), (0.36f, 1, Ease.OutBack))
         .ScaleX(target, (0, 1), (0.09f, 1 + (1 - depth) / 2), (0.36f, 1, Ease.OutBack));
 
+    /// <summary>The strips run from left to right, and the front corner lies between the two sides of the footprint.</summary>
+    int CellsBehindFrontCorner(int strip) =>
+        strip < furnitureDimensions.x ? furnitureDimensions.x - 1 - strip : strip - furnitureDimensions.x;
+
     /// <summary>Wall pieces further from the corner are drawn later; everything else sorts by its height on the screen.</summary>
     void UpdateLayeringOrder()
     {
         var cell = placement.Cell;
         var (along, across) = IfFurnitureRotated() ? (cell.y, cell.x) : (cell.x, cell.y);
-        SetFurnitureSpriteSortingOrder(HangsOnWall ? across - furnitureDimensions.z + (along == 0 ? 0 : (int)MathF.Round(1000f / along)) : 0);
+        SetFurnitureSpriteSortingOrder(
+            HangsOnWall ? across - furnitureDimensions.z + (along == 0 ? 0 : (int)MathF.Round(1000f / along)) : 0);
     }
 
     /// <summary>The footprint drawn up to the height of the art: a truer thing to click than a rectangle.</summary>

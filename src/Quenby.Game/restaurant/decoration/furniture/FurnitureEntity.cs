@@ -152,7 +152,8 @@ public sealed partial class FurnitureEntity : SelectableItem, IPressHandler
             (furnitureDimensions, interactablePosition) = (config.Dimensions(), config.InteractableOffset());
             (furnitureTypeId, restaurantId) = (config.FurnitureType.Id, config.RestaurantId);
         }
-        interactableCoordinate = RestaurantTilemapUtils.GetFurnitureInteractableCoord(placement.Cell, placement.Matrix, interactablePosition);
+        interactableCoordinate =
+            RestaurantTilemapUtils.GetFurnitureInteractableCoord(placement.Cell, placement.Matrix, interactablePosition);
         SetColliderStatus(true);
     }
 

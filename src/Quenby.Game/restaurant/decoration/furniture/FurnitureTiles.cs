@@ -64,7 +64,8 @@ public static class FurnitureTiles
     {
         var sprite = Sprites.Get(id);
         var strips = sprite is not null && footprint.x * footprint.y > 1 ? Strips(sprite, footprint.x, footprint.y) : [];
-        var tile = new BaseFurnitureTile { FurnitureId = id, Template = template, Sprite = sprite, SpritesList = strips, Outline = outline };
+        var tile =
+            new BaseFurnitureTile { FurnitureId = id, Template = template, Sprite = sprite, SpritesList = strips, Outline = outline };
         Assets.Register(id, tile, AssetLabels.Lobby);
     }
 

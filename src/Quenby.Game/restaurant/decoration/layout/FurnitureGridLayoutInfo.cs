@@ -1,6 +1,8 @@
 namespace Quenby;
 
-/// <summary>Which piece occupies each cell of one decorative tilemap. The maps are shared, and kept current by whoever moves a piece.</summary>
+/// <summary>
+/// Which piece occupies each cell of one decorative tilemap. The maps are shared, and kept current by whoever moves a piece.
+/// </summary>
 public sealed class FurnitureGridLayoutInfo(
     ConfigManager.FurnitureGroupType furnitureGroupType,
     Dictionary<Vector3Int, int> furnitureGridLayout,

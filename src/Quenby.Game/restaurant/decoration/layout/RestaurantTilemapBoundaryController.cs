@@ -6,7 +6,8 @@ public sealed class RestaurantTilemapBoundaryController(Tilemap flooring, Tilema
     public const int BlockWidth = RestaurantTilemapUtils.tileOffset + 1;
     public const int WallHeight = 5;
 
-    readonly List<Vector3Int> floorTileCoords = [.. flooring.OccupiedCells().SelectMany(RestaurantTilemapUtils.GetFloorTileCoordsFromRefCoord)];
+    readonly List<Vector3Int> floorTileCoords =
+        [.. flooring.OccupiedCells().SelectMany(RestaurantTilemapUtils.GetFloorTileCoordsFromRefCoord)];
     readonly List<Vector3Int> wallLeftTileCoords = WallCells(leftWallpaper, (along, up) => new Vector3Int(along + up, up - 1));
     readonly List<Vector3Int> wallRightTileCoords = WallCells(rightWallpaper, (along, up) => new Vector3Int(up - 1, along + up));
 

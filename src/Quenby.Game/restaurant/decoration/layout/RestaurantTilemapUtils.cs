@@ -34,16 +34,20 @@ public static class RestaurantTilemapUtils
 
     /// <summary>Where a character stands to use the piece; its own cell when it has no such place.</summary>
     public static Vector3Int GetFurnitureInteractableCoord(Vector3Int start, TileMatrix matrix, Vector2Int offset) =>
-        offset == NoInteractable ? start : start + (matrix.IsMirrored ? new Vector3Int(-1, offset.x - 1) : new Vector3Int(offset.x - 1, -1));
+        offset == NoInteractable ? start
+        : matrix.IsMirrored ? start + new Vector3Int(-1, offset.x - 1)
+        : start + new Vector3Int(offset.x - 1, -1);
 
-    public static List<Vector3Int> GetFloorTileCoordsFromRefCoord(Vector3Int cell) => [.. Block(cell, cell + new Vector3Int(tileOffset, tileOffset))];
+    public static List<Vector3Int> GetFloorTileCoordsFromRefCoord(Vector3Int cell) =>
+        [.. Block(cell, cell + new Vector3Int(tileOffset, tileOffset))];
 
     public static List<Vector3Int> GetFootprint(Vector3Int cell, TileMatrix matrix, Vector3Int dimensions, Group group) =>
         [.. GetFurnitureDimensionsLayout(GetFurnitureRangeFromRefCoord(matrix, cell, dimensions), cell, 0, group, dimensions).Keys];
 
     /// <summary>The footprint and the interactable cell: all that a piece keeps to itself.</summary>
     public static IEnumerable<Vector3Int> GetOccupiedCells(FurnitureConfig furniture, Vector3Int cell, TileMatrix matrix, Group group) =>
-        GetFootprint(cell, matrix, furniture.Dimensions(), group).Append(GetFurnitureInteractableCoord(cell, matrix, furniture.InteractableOffset()));
+        GetFootprint(cell, matrix, furniture.Dimensions(), group)
+            .Append(GetFurnitureInteractableCoord(cell, matrix, furniture.InteractableOffset()));
 
     public static Vector3Int Dimensions(this FurnitureConfig furniture) =>
         new(furniture.FurnitureXWidth, furniture.FurnitureYWidth, furniture.FurnitureZWidth);
@@ -63,7 +67,8 @@ public static class RestaurantTilemapUtils
             var matrix = tilemap.GetMatrix(cell);
             (tilemap.Name.Contains("Wall") && matrix.IsMirrored ? turned : unturned).TileInfoList.Add(new RestaurantTileInfo
             {
-                FurnitureId = tile.FurnitureId, UniqueId = count++, IfTileReferencePoint = true, TilePosition = cell, TransformationMatrix = matrix,
+                FurnitureId = tile.FurnitureId, UniqueId = count++, IfTileReferencePoint = true, TilePosition = cell,
+                TransformationMatrix = matrix,
             });
         }
 

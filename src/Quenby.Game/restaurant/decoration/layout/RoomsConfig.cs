@@ -9,7 +9,8 @@ public sealed class RoomsConfig
     public List<SceneryProp> landscape = [];
     public List<RoomConfig> rooms = [];
 
-    public static RoomsConfig Load() => ContentFiles.ReadRecord<RoomsConfig>(FilePath) ?? throw new FileNotFoundException($"{FilePath} is missing");
+    public static RoomsConfig Load() =>
+        ContentFiles.ReadRecord<RoomsConfig>(FilePath) ?? throw new FileNotFoundException($"{FilePath} is missing");
 }
 
 /// <summary>A room's floor runs <c>width</c> cells along x and <c>depth</c> cells along y from its front corner, <c>origin</c>.</summary>

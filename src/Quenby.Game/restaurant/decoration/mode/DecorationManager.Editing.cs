@@ -151,7 +151,8 @@ public sealed partial class DecorationManager
         alert.SetTexts(Localization.Get("General_NoticeTitle"), middleButtonText: Localization.Get("General_Btn_Ok"),
             bottomDescription: Localization.Get(ifAlertForChairs ? "Decoration_ChairWarning_Desc" : "Decoration_TableWarning_Desc"));
         alert.SetButtons(showCloseBtn: false, showLeftBtn: false, showMiddleBtn: true, showMiddleBtnIcon: false, showRightBtn: false,
-            middleBtnClickAction: () => PlayerDataUtils.UpdateAlertInfoDataByType(PlayerAlertInfoData.AlertInfoDataType.CHAIR_PLACEMENT, !ticked));
+            middleBtnClickAction: () =>
+                PlayerDataUtils.UpdateAlertInfoDataByType(PlayerAlertInfoData.AlertInfoDataType.CHAIR_PLACEMENT, !ticked));
         alert.SetToggle(true, value => ticked = value);
         lobby.DisplayAlertHandler(alert);
     }

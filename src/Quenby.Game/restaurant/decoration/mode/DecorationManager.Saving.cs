@@ -20,13 +20,16 @@ public sealed partial class DecorationManager
     {
         foreach (var wall in layout.LeftWallTilemapDataList.Concat(layout.RightWallTilemapDataList))
             wall.TileInfoList.Remove(tile);
-        (tile.TransformationMatrix.IsMirrored ? layout.RightWallTilemapDataList : layout.LeftWallTilemapDataList).ForEach(wall => wall.TileInfoList.Add(tile));
+        (tile.TransformationMatrix.IsMirrored ? layout.RightWallTilemapDataList : layout.LeftWallTilemapDataList)
+            .ForEach(wall => wall.TileInfoList.Add(tile));
     }
 
     void RememberPendingEdit(FurnitureEntity piece) =>
-        pendingBeforeEdit = furnitureListToUpdate.TryGetValue(KeyOf(piece.GetRestaurantLocationId(), piece.Placement), out var pending) ? pending : null;
+        pendingBeforeEdit =
+            furnitureListToUpdate.TryGetValue(KeyOf(piece.GetRestaurantLocationId(), piece.Placement), out var pending) ? pending : null;
 
-    void AddFurnitureToFurnitureListToUpdate(string restaurantId, Placement placement) => furnitureListToUpdate[KeyOf(restaurantId, placement)] = placement;
+    void AddFurnitureToFurnitureListToUpdate(string restaurantId, Placement placement) =>
+        furnitureListToUpdate[KeyOf(restaurantId, placement)] = placement;
 
     void RemoveFurnitureFromFurnitureListToUpdate(string restaurantId, Placement placement)
     {
@@ -88,7 +91,8 @@ public sealed partial class DecorationManager
                 where grid.GetFurnitureGroupType() == Group.FLOOR_FURNITURE
                 from entry in grid.GetFurnitureGridLayout()
                 where entry.Value != FurnitureGridLayoutInfo.Free
-                select new Node(entry.Key.x, entry.Key.y, NodeTypeAt(entry.Key, entry.Value, grid.GetFurnitureUniqueIdMapping()[entry.Value]));
+                select new Node(
+                    entry.Key.x, entry.Key.y, NodeTypeAt(entry.Key, entry.Value, grid.GetFurnitureUniqueIdMapping()[entry.Value]));
             TilemapPathfinder.UpdateRestaurantMapData(restaurantId, [.. nodes], ifLastRestaurant: --left == 0);
         }
     }
@@ -100,7 +104,8 @@ public sealed partial class DecorationManager
         var type = furniture.FurnitureType.Id;
         var owned = PlayerDataUtils.GetFurnitureCollectionItemState(furniture.RestaurantId, furnitureId) == CollectionItemState.OBTAINED;
         var usable = type is FurnitureType.TYPE_TABLE or FurnitureType.TYPE_CHAIR || GetFurnitureEntities().Exists(piece =>
-            piece.GetUniqueId() == uniqueId && piece.GetInteractablePosition() != RestaurantTilemapUtils.NoInteractable && piece.GetInteractableCoordinate() == cell);
+            piece.GetUniqueId() == uniqueId && piece.GetInteractablePosition() != RestaurantTilemapUtils.NoInteractable
+                && piece.GetInteractableCoordinate() == cell);
         return owned && usable ? Node.TypeOf(type) : Node.NodeType.BLOCKED;
     }
 }

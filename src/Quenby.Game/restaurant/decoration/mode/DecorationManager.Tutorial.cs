@@ -37,7 +37,8 @@ public sealed partial class DecorationManager
         return piece.Object.Name switch
         {
             FurnitureTiles.FloorTemplate + "(Clone)" => PlayerDataInfo.IfRestaurantFloorUnlocked(room) && DecorationTutorial.Teaches(type),
-            FurnitureTiles.WallpaperTemplate + "(Clone)" => PlayerDataInfo.IfRestaurantWallUnlocked(room) && DecorationTutorial.Teaches(type),
+            FurnitureTiles.WallpaperTemplate + "(Clone)" =>
+                PlayerDataInfo.IfRestaurantWallUnlocked(room) && DecorationTutorial.Teaches(type),
             _ => false,
         };
     }
@@ -58,7 +59,8 @@ public sealed partial class DecorationManager
             return null;
         var open = GetFurnitureEntities().FindAll(piece => PlayerDataInfo.IfRestaurantUnlocked(piece.GetRestaurantLocationId()));
         if (TutorialProgress.Stage == FeatureUnlocked.DECORATION_SYSTEM)
-            open.FindAll(piece => !piece.IsFinish && piece.GetFurnitureTypeId() != FurnitureType.TYPE_STOVE).ForEach(piece => piece.SetIfDarkenSprite(true));
+            open.FindAll(piece => !piece.IsFinish && piece.GetFurnitureTypeId() != FurnitureType.TYPE_STOVE)
+                .ForEach(piece => piece.SetIfDarkenSprite(true));
 
         var target = TutorialProgress.Stage is FeatureUnlocked.DECORATION_SYSTEM or FeatureUnlocked.SIDE_TASK_DECO
             ? open.FindLast(piece => piece.GetFurnitureTypeId() == FurnitureType.TYPE_STOVE && piece.CanFurnitureBeSelected())
@@ -73,7 +75,8 @@ public sealed partial class DecorationManager
     /// <summary>A drag that ended where it began asks for the move again.</summary>
     void ReloadMoveStepForTutorial()
     {
-        if (!DecorationTutorial.MayAdvance || ifTutorialMoveStepMaskActive || DecorationTutorial.Step is not (DecorationStep.MOVE or DecorationStep.SAVE))
+        if (!DecorationTutorial.MayAdvance || ifTutorialMoveStepMaskActive
+            || DecorationTutorial.Step is not (DecorationStep.MOVE or DecorationStep.SAVE))
             return;
         DecorationTutorial.Step = DecorationStep.MOVE;
         PlayerDataEvents.ReloadCurrentTutorialStep();

@@ -5,7 +5,8 @@ public sealed partial class DecorationManager
     List<CollectionItem> currentDisplayedCollectionItems = [];
     DecorationSortType selectedSortType;
 
-    static bool IsListed(FurnitureItem item) => item.Config is { } config && !(config.IsEventItem && item.State == CollectionItemState.LOCKED);
+    static bool IsListed(FurnitureItem item) =>
+        item.Config is { } config && !(config.IsEventItem && item.State == CollectionItemState.LOCKED);
 
     void SetSelectedSortType(int index)
     {
@@ -22,7 +23,8 @@ public sealed partial class DecorationManager
         if (rebuild)
         {
             currentDisplayedCollectionItems = [.. categorizedFurnitureDict[piece.GetFurnitureTypeId()].Where(IsListed)];
-            decorationSortController.SortFurnitureDisplayList(ref currentDisplayedCollectionItems, piece.GetFurnitureId(), world.CurrentRestaurantId, selectedSortType);
+            decorationSortController.SortFurnitureDisplayList(
+                ref currentDisplayedCollectionItems, piece.GetFurnitureId(), world.CurrentRestaurantId, selectedSortType);
         }
 
         var index = currentDisplayedCollectionItems.FindIndex(item => item.Id == piece.GetFurnitureId());
@@ -35,7 +37,8 @@ public sealed partial class DecorationManager
         {
             panel.UpdateItemHolder(index);
         }
-        if (!ifSameFurnitureSelected && currentDisplayedCollectionItems.ElementAtOrDefault(index) is { } inUse && inUse != collectionItemForTutorial)
+        if (!ifSameFurnitureSelected && currentDisplayedCollectionItems.ElementAtOrDefault(index) is { } inUse
+            && inUse != collectionItemForTutorial)
             inUse.UpdateShowRedDotStatus(false);
         panel.SetScrollingBlockedStatus(
             DecorationTutorial.MayAdvance && TutorialProgress.Stage is FeatureUnlocked.SIDE_TASK_DECO or FeatureUnlocked.WALL_FLOOR_DECO);
@@ -53,7 +56,8 @@ public sealed partial class DecorationManager
             lobby.DisplayTipsPopupMessageHandler(cell, UnlockRestaurantTip(item.SetId));
         else if (item.State == CollectionItemState.OBTAINED)
             SwapIn(item);
-        else if (item.State == CollectionItemState.UNOBTAINED && item.IsPurchasable() && CheckIfTutorialFeatureCompleted(FeatureUnlocked.SIDE_TASK))
+        else if (item.State == CollectionItemState.UNOBTAINED && item.IsPurchasable()
+            && CheckIfTutorialFeatureCompleted(FeatureUnlocked.SIDE_TASK))
             AlertPurchaseCollectionItem(item);
         else
             lobby.DisplayTipsPopupMessageHandler(cell, Localization.Get("Task_UnlockTask_Desc"));
@@ -69,7 +73,8 @@ public sealed partial class DecorationManager
             DecorationTutorial.Step = TutorialProgress.Stage < FeatureUnlocked.WALL_FLOOR_DECO ? DecorationStep.NONE : DecorationStep.SWAP;
             PlayerDataEvents.OnTutorialButtonClicked();
         }
-        PlayerAnalyticsController.LogFurnitureSwappedEvent(before.GetFurnitureId(), item.Id, before.GetRestaurantLocationId(), before.GetTilePosition());
+        PlayerAnalyticsController.LogFurnitureSwappedEvent(
+            before.GetFurnitureId(), item.Id, before.GetRestaurantLocationId(), before.GetTilePosition());
     }
 
     void AlertPurchaseCollectionItem(CollectionItem item)
@@ -114,7 +119,8 @@ public sealed partial class DecorationManager
         // Its boxes open too. A wallpaper or flooring has none, and showing it would rebuild the rooms in mid-edit.
         if (Selection is { IsFinish: false })
             world.UpdateFurnitureAssetTile(item.SetId, item.Id);
-        lobby.DisplayRewardsPopupHandler([new RewardsPopupItemInfo(furniture)], Localization.Get("General_Receive_Header"), item.LocalizedName(), null);
+        lobby.DisplayRewardsPopupHandler(
+            [new RewardsPopupItemInfo(furniture)], Localization.Get("General_Receive_Header"), item.LocalizedName(), null);
         SwapIn(item);
     }
 }

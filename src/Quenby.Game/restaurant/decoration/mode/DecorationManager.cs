@@ -20,7 +20,8 @@ public sealed partial class DecorationManager : FeatureController
     {
         this.lobby = lobby;
         GetData();
-        panel = new DecorationUIController(this, [.. categorizedFurnitureDict.SelectMany(items => items).Select(item => item.IconId).Distinct()])
+        panel = new DecorationUIController(
+            this, [.. categorizedFurnitureDict.SelectMany(items => items).Select(item => item.IconId).Distinct()])
         {
             onFurnitureButtonClicked = OnFurnitureSwap,
             onUndoWholeRestaurant = AlertUndoRestaurantChanges,
@@ -71,7 +72,8 @@ public sealed partial class DecorationManager : FeatureController
     /// <summary>The piece being edited.</summary>
     public FurnitureEntity? Selection => world.CurrentFurnitureSelected;
 
-    static IEnumerable<string> RoomIds => ConfigManager.GetRestaurantFurnitureConfigs().RestaurantFurnitureInfos.Select(layout => layout.RestaurantId);
+    static IEnumerable<string> RoomIds =>
+        ConfigManager.GetRestaurantFurnitureConfigs().RestaurantFurnitureInfos.Select(layout => layout.RestaurantId);
 
     public List<FurnitureEntity> GetFurnitureEntities() => world.GetFurnitureEntities();
 
@@ -98,7 +100,8 @@ public sealed partial class DecorationManager : FeatureController
         if (enter)
             InitDecoForTutorial();
         lobby.MoveCameraToPosition(
-            target, enter ? DecoratingCameraSize : LobbyCameraSize, CameraMoveSeconds, null, enter ? DecorationTutorial.AdvanceIfAllowed : null);
+            target, enter ? DecoratingCameraSize : LobbyCameraSize, CameraMoveSeconds, null,
+            enter ? DecorationTutorial.AdvanceIfAllowed : null);
 
         if (enter)
         {
@@ -129,7 +132,8 @@ public sealed partial class DecorationManager : FeatureController
     }
 
     protected override void GetData() =>
-        categorizedFurnitureDict = PlayerDataInfo.FurnitureCatalogue.Sets.SelectMany(set => set.Items.OfType<FurnitureItem>()).ToLookup(item => item.Type?.Id);
+        categorizedFurnitureDict = PlayerDataInfo.FurnitureCatalogue.Sets.SelectMany(set => set.Items.OfType<FurnitureItem>())
+            .ToLookup(item => item.Type?.Id);
 
     static void OnRestaurantFurnitureCollected(string restaurantId, string furnitureId)
     {
@@ -147,7 +151,8 @@ public sealed partial class DecorationManager : FeatureController
         var alert = new AlertConfirmationInfo();
         alert.SetTexts(Localization.Get($"{topic}_Header"), Localization.Get($"{topic}_Desc"),
             leftButtonText: Localization.Get("General_Btn_Cancel"), middleButtonText: Localization.Get("General_Btn_Ok"));
-        alert.SetButtons(showCloseBtn: false, showLeftBtn: true, showMiddleBtn: true, showMiddleBtnIcon: false, showRightBtn: false, middleBtnClickAction: onOk);
+        alert.SetButtons(showCloseBtn: false, showLeftBtn: true, showMiddleBtn: true, showMiddleBtnIcon: false, showRightBtn: false,
+            middleBtnClickAction: onOk);
         return alert;
     }
 
@@ -166,7 +171,8 @@ public sealed partial class DecorationManager : FeatureController
         if (PlayerDataInfo.IfShowConfirmDecorModeAlert)
         {
             var alert = Question("Decoration_Confirmation_Exit", ExitDecorMode);
-            alert.SetToggle(true, ticked => PlayerDataUtils.UpdateAlertInfoDataByType(PlayerAlertInfoData.AlertInfoDataType.CONFIRM_DECOR_MODE, !ticked));
+            alert.SetToggle(true, ticked =>
+                PlayerDataUtils.UpdateAlertInfoDataByType(PlayerAlertInfoData.AlertInfoDataType.CONFIRM_DECOR_MODE, !ticked));
             lobby.DisplayAlertHandler(alert);
             DecorationTutorial.AdvanceIfAllowed();
         }
@@ -224,7 +230,8 @@ public sealed partial class DecorationManager : FeatureController
         foreach (var id in ConfigManager.GetRestaurantConfigs().Select(restaurant => restaurant.Id))
         {
             bool IsDark(bool renewed) => !PlayerDataInfo.IfRestaurantUnlocked(id) || (ifWallpaperModeToggledOn && !renewed);
-            restaurantWallFloorDarkenedStates[id] = (IsDark(PlayerDataInfo.IfRestaurantWallUnlocked(id)), IsDark(PlayerDataInfo.IfRestaurantFloorUnlocked(id)));
+            restaurantWallFloorDarkenedStates[id] =
+                (IsDark(PlayerDataInfo.IfRestaurantWallUnlocked(id)), IsDark(PlayerDataInfo.IfRestaurantFloorUnlocked(id)));
         }
         world.UpdateRestaurantWallFloorDarkenedStatesDict(restaurantWallFloorDarkenedStates);
     }

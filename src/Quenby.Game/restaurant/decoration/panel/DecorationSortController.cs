@@ -7,7 +7,8 @@ public enum DecorationSortType { OWNED, PURCHASABLE, RESTAURANT }
 /// <summary>Orders the variants in the decoration panel. The one in use always comes first.</summary>
 public sealed class DecorationSortController
 {
-    public void SortFurnitureDisplayList(ref List<CollectionItem> items, string selectedId, string restaurantId, DecorationSortType sortType)
+    public void SortFurnitureDisplayList(
+        ref List<CollectionItem> items, string selectedId, string restaurantId, DecorationSortType sortType)
     {
         var byState = items.ToLookup(item => item.State);
         var selected = byState[CollectionItemState.OBTAINED].Where(item => item.Id == selectedId);
@@ -26,7 +27,8 @@ public sealed class DecorationSortController
             ],
             DecorationSortType.RESTAURANT =>
             [
-                .. selected, .. obtained.Concat(purchasable).Concat(unlocked).Concat(locked).OrderBy(item => Rank(item) != homeRank).ThenBy(Rank),
+                .. selected,
+                .. obtained.Concat(purchasable).Concat(unlocked).Concat(locked).OrderBy(item => Rank(item) != homeRank).ThenBy(Rank),
             ],
             _ => items,
         };
@@ -50,9 +52,11 @@ public sealed class DecorationSortController
     {
         var fromStory = items.ToLookup(item => item.TaskType == TaskType.MAIN_TASK);
         var byColor = fromStory[false].GroupBy(ColorIndex).Where(color => color.Key is not null).OrderBy(color => color.Key);
-        return [.. fromStory[true].SortedBy(SortCollectionSetItemsByMainTask), .. byColor.SelectMany(color => color.SortedBy(SortCollectionSetItems))];
+        return [.. fromStory[true].SortedBy(SortCollectionSetItemsByMainTask),
+            .. byColor.SelectMany(color => color.SortedBy(SortCollectionSetItems))];
     }
 
     static List<CollectionItem> GetSortedLockedFurnitureList(IEnumerable<CollectionItem> items) =>
-        [.. items.Where(item => ColorIndex(item) is not null).OrderBy(Rank).ThenBy(ColorIndex).ThenBy(item => item.LocalizedName(), StringComparer.Ordinal)];
+        [.. items.Where(item => ColorIndex(item) is not null).OrderBy(Rank).ThenBy(ColorIndex)
+            .ThenBy(item => item.LocalizedName(), StringComparer.Ordinal)];
 }

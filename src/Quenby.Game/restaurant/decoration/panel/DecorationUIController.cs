@@ -4,7 +4,8 @@ namespace Quenby;
 public sealed partial class DecorationUIController : BaseUIController
 {
     public Action<int>? onFurnitureButtonClicked, onSelectSortType;
-    public Action? onUndoWholeRestaurant, onSaveChangesClicked, onFlipButtonClicked, onEditModeEnd, onUndoButtonClicked, onHelpButtonClicked;
+    public Action? onUndoWholeRestaurant, onSaveChangesClicked, onFlipButtonClicked, onEditModeEnd, onUndoButtonClicked,
+        onHelpButtonClicked;
     public Action? onEditViewBeginDrag, onEditViewDragged, onEditViewEndDrag;
     public Action<bool>? onModeToggledEvent;
 
@@ -57,7 +58,8 @@ public sealed partial class DecorationUIController : BaseUIController
         CloseView();
     }
 
-    public void ShowEditFurnitureView(bool ifNewlySelectedFurniture, bool ifShowFlipButton, bool ifShowMoveButton, bool ifConfirmButtonInteractable)
+    public void ShowEditFurnitureView(
+        bool ifNewlySelectedFurniture, bool ifShowFlipButton, bool ifShowMoveButton, bool ifConfirmButtonInteractable)
     {
         ifFurniturePanelExpanded |= ifNewlySelectedFurniture;
         decorationView?.UpdateSelectionView(true);

@@ -51,7 +51,8 @@ public sealed partial class DecorationView
         topRightHUDObject = Ui.Row(20,
             Kit.RoundButton(Hue.Blue, "Decor_Help", out var helpButton).Named("Help"),
             Kit.RoundButton(Hue.Red, "Decor_Undo", out var undoAll).Named("UndoAll"),
-            Kit.GreenButton(Text.Key("Decoration_Btn_Save"), out var saveButton, 280).Named("Save")).Pinned(Anchor.TopRight, -40, -32).PoppingIn();
+            Kit.GreenButton(Text.Key("Decoration_Btn_Save"), out var saveButton, 280).Named("Save")).Pinned(Anchor.TopRight, -40, -32)
+                .PoppingIn();
         helpButton.SetOnClickAction(() => OnHelpButtonClickedEvent?.Invoke());
         saveButton.SetOnClickAction(() => OnSaveButtonClickedEvent?.Invoke());
         closeButton = undoAll.button;
@@ -61,7 +62,8 @@ public sealed partial class DecorationView
 
     SceneObject ModeSwitch()
     {
-        modeToggleContainer = Ui.Image("Kit_Track", 256, 128).Named("ModeToggle").Pinned(Anchor.TopLeft, 40, -28).Blocking().Having(out modeToggle).With(
+        modeToggleContainer = Ui.Image("Kit_Track", 256, 128).Named("ModeToggle").Pinned(Anchor.TopLeft, 40, -28).Blocking()
+            .Having(out modeToggle).With(
             Ui.Image("Kit_Round_Gold", 116).At(-KnobTravel, 0).As(out var knob),
             Ui.Image("Decor_Chair", 76).At(-KnobTravel, 3),
             Ui.Image("Decor_Roller", 76).At(KnobTravel, 3)).PoppingIn();

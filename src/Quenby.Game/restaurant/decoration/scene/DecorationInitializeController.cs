@@ -7,7 +7,8 @@ public sealed class DecorationInitializeController(Func<string, object?> getObje
 {
     static readonly Vector3 LEFT_WALL_CORNER_OFFSET = new(0.22f, -0.11f, 0), RIGHT_WALL_CORNER_OFFSET = new(-0.22f, -0.11f, 0);
 
-    IReadOnlyDictionary<string, RestaurantTilemapController> restaurantTilemapControllers = new Dictionary<string, RestaurantTilemapController>();
+    IReadOnlyDictionary<string, RestaurantTilemapController> restaurantTilemapControllers =
+        new Dictionary<string, RestaurantTilemapController>();
 
     /// <summary>A new piece, its tile, its placement, the offset of its art, and its room.</summary>
     public event Action<FurnitureEntity, BaseFurnitureTile, Placement, Vector3, string>? InitializeFurnitureEvent;
@@ -61,7 +62,8 @@ public sealed class DecorationInitializeController(Func<string, object?> getObje
         var collection = ConfigManager.GetRestaurantConfigs().FindLast(restaurant => restaurant.Id == restaurantId)?.ReferenceName ?? "";
         if (!IsOwned(collection, furnitureId))
             return;
-        foreach (var tile in DecorativeRecords(layout).SelectMany(record => record.TileInfoList).Where(tile => tile.FurnitureId == furnitureId))
+        foreach (var tile in DecorativeRecords(layout).SelectMany(record => record.TileInfoList)
+            .Where(tile => tile.FurnitureId == furnitureId))
             Place(room, tile, furnitureId);
     }
 
@@ -69,7 +71,8 @@ public sealed class DecorationInitializeController(Func<string, object?> getObje
         PlayerDataInfo.PlayerRestaurantData.GetRestaurantFurnitureInfo(room.restaurantId);
 
     static IEnumerable<RestaurantTilemapInfo> DecorativeRecords(RestaurantFurnitureInfo layout) =>
-        [.. layout.FloorTilemapDataList, .. layout.CarpetTilemapDataList, .. layout.LeftWallTilemapDataList, .. layout.RightWallTilemapDataList];
+        [.. layout.FloorTilemapDataList, .. layout.CarpetTilemapDataList, .. layout.LeftWallTilemapDataList,
+            .. layout.RightWallTilemapDataList];
 
     static bool IsOwned(string collection, string furnitureId) =>
         PlayerDataUtils.GetFurnitureCollectionItemState(collection, furnitureId) == CollectionItemState.OBTAINED;
@@ -80,7 +83,8 @@ public sealed class DecorationInitializeController(Func<string, object?> getObje
         : tilemapName.Contains("Carpet") ? Group.FLOOR_CARPET
         : Group.NONE;
 
-    void Lay(RestaurantTilemapController room, Tilemap tilemap, string id, string suffix = "", List<Vector3Int>? corners = null, Vector3 cornerOffset = default)
+    void Lay(RestaurantTilemapController room, Tilemap tilemap, string id, string suffix = "", List<Vector3Int>? corners = null,
+        Vector3 cornerOffset = default)
     {
         var tile = getObjectAssetAction(id + suffix) as BaseFurnitureTile;
         foreach (var cell in tilemap.OccupiedCells())
@@ -123,7 +127,8 @@ public sealed class DecorationInitializeController(Func<string, object?> getObje
             }
             if (ids.ContainsKey(tile.UniqueId) || !taken.Add(tile.TilePosition))
             {
-                Log.Warning($"Furniture Grid Layout for {room.restaurantId} already contains {tile.TilePosition}! Unable to add {tile.FurnitureId} anymore.");
+                Log.Warning($"Furniture Grid Layout for {room.restaurantId} already contains {tile.TilePosition}! "
+                    + $"Unable to add {tile.FurnitureId} anymore.");
                 continue;
             }
             ids.Add(tile.UniqueId, tile.FurnitureId);
@@ -138,8 +143,9 @@ public sealed class DecorationInitializeController(Func<string, object?> getObje
     void Place(RestaurantTilemapController room, RestaurantTileInfo saved, string assetId)
     {
         var placement = new Placement(saved.FurnitureId, saved.UniqueId, saved.TilePosition, saved.TransformationMatrix);
+        var group = ConfigManager.GetFurnitureGroupType(saved.FurnitureId);
         if (getObjectAssetAction(assetId) is BaseFurnitureTile tile
-            && room.SetTileAtPos(ConfigManager.GetFurnitureGroupType(saved.FurnitureId), placement.Cell, tile, placement.Matrix) is { } piece)
+            && room.SetTileAtPos(group, placement.Cell, tile, placement.Matrix) is { } piece)
             InitializeFurnitureEvent?.Invoke(piece, tile, placement, Vector3.Zero, room.restaurantId);
     }
 }

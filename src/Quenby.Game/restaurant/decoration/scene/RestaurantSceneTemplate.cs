@@ -80,7 +80,8 @@ public static class RestaurantSceneTemplate
         Vector2 Corner(int x, int y, int up = 0) => IsoGrid.CellToWorld(config.origin + new Vector3Int(x + up, y + up)).XY();
 
         var (width, depth, height) = (config.width, config.depth, config.wallHeight);
-        Vector2[] outline = [Corner(0, 0), Corner(width, 0), Corner(width, 0, height), Corner(width, depth, height), Corner(0, depth, height), Corner(0, depth)];
+        Vector2[] outline = [Corner(0, 0), Corner(width, 0), Corner(width, 0, height), Corner(width, depth, height),
+            Corner(0, depth, height), Corner(0, depth)];
         return new SceneObject("ClickArea") { Offset = Vector3.UnitZ }.Having(new HitBox { Outline = outline });
     }
 
