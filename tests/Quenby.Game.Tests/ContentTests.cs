@@ -53,6 +53,19 @@ public sealed partial class ContentTests : IDisposable
         Assert.Empty(game.UnexpectedErrors);
     }
 
+    [Theory]
+    [InlineData("zh")]
+    [InlineData("zh-Hant")]
+    [InlineData("ja")]
+    public void Every_text_is_translated_with_the_same_parameters_and_tags(string code)
+    {
+        static IEnumerable<string> Shapes(Locale locale) => Entries(locale)
+            .Select(entry => $"{entry.Key} {string.Concat(Placeholder().Matches(entry.Value).Select(match => match.Value).Order())}");
+        var (english, translated) = (Shapes(Locale.English).ToList(), Shapes(Localization.FindLocale(code)!).ToList());
+
+        Assert.Empty(english.Except(translated).Concat(translated.Except(english)));
+    }
+
     static Dictionary<(string Table, string Key), string> Entries(Locale locale) => ContentFiles.ListTexts($"Strings/{locale.Code}")
         .SelectMany(table => Json.Read<Dictionary<string, string>>(ContentFiles.ReadText(table)!).Select(entry => (Table: Path.GetFileName(table), entry)))
         .ToDictionary(row => (row.Table, row.entry.Key), row => row.entry.Value);
@@ -61,6 +74,9 @@ public sealed partial class ContentTests : IDisposable
 
     [GeneratedRegex("\"(?:%\\$%)?([A-Z][A-Za-z0-9]*_[\\w-]*)\"")]
     private static partial Regex QuotedName();
+
+    [GeneratedRegex(@"\{[^}]*\}|<[^>]*>")]
+    private static partial Regex Placeholder();
 
     [GeneratedRegex("\"(?:id|referenceName|furnitureKind)\": ?\"([^\"]+)\"", RegexOptions.IgnoreCase)]
     private static partial Regex Declaration();

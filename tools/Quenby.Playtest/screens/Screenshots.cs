@@ -12,7 +12,7 @@ static class Screenshots
 {
     static OffscreenDisplay? display;
     static string folder = "";
-    static int taken;
+    static int taken, spilled;
 
     /// <summary>Saves what the running game shows now. Outside the screens verb it does nothing.</summary>
     public static void Snap(string name)
@@ -27,6 +27,11 @@ static class Screenshots
         display.Render(frame);
         display.SavePng(path);
         taken++;
+        foreach (var label in Scenes.FindAll<Label>().Where(label => label.Overflows))
+        {
+            Console.WriteLine($"{name}: \"{label.Text}\" spills out of {label.Object.Path}");
+            spilled++;
+        }
 
         // The first two drawings also pay for uploading textures and compiling shaders.
         display.Render(frame);
@@ -49,8 +54,8 @@ static class Screenshots
             .Where(tour => NameOf(tour).Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
         display = OffscreenDisplay.Open(size);
         var failed = tours.Count(tour => !TryTour(tour));
-        Console.WriteLine($"{taken} pictures from {tours.Count} tours, {failed} failed");
-        return failed == 0 && taken > 0;
+        Console.WriteLine($"{taken} pictures from {tours.Count} tours, {failed} failed, {spilled} spilled texts");
+        return failed + spilled == 0 && taken > 0;
     }
 
     static string NameOf(MethodInfo tour) => $"{tour.DeclaringType!.Name}.{tour.Name}";
