@@ -70,7 +70,7 @@ sealed class CatalogueBaker(TownSource town, RestaurantSource[] restaurants)
             referenceName,
             restaurantId,
             furnitureSetName = restaurantId,
-            furnitureKind = type.Name,
+            furnitureKind = $"{terms.Kind}",
             furnitureColorIndex = color,
             furnitureType = TypeRecord(type),
             isEventItem = terms.Kind == TaskKind.Event,

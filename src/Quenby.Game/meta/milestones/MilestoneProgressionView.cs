@@ -13,7 +13,7 @@ public sealed class MilestoneProgressionView : Component
         Ui.Box("Milestones", width, height).Having(out view).With(
             Kit.ProgressBar(out view.slider, width, height, hue),
             Kit.Body("", 34, 104, 48).Named("Percent").Aligned(Anchor.Right).At(Anchor.Left, -66).As(out view.leftProgressText),
-            Ui.Box("Markers").Stretched(new Insets(4, 4 + markerLift, 4, 4 - markerLift)).As(out view.sliderFillArea));
+            Ui.Box("Markers").Stretched(new Insets(4, 4 - markerLift, 4, 4 + markerLift)).As(out view.sliderFillArea));
 
     public void SetSliderMinValue(float value) => slider.Min = value;
 

@@ -1,0 +1,201 @@
+namespace Quenby.Tests;
+
+public sealed class CollectionTests
+{
+    const string Starter = RestaurantIds.RESTAURANT_STARTER, Tiki = RestaurantIds.RESTAURANT_TIKI, Magic = RestaurantIds.RESTAURANT_MAGIC;
+    const string Soon = CommonComingSoonIDs.GENERAL_COMING_SOON_RESTAURANT_ID;
+    const string Sofa = "Furniture_Starter_Sofa_Color_1";
+
+    static CollectionSet Furniture => PlayerDataInfo.FurnitureCatalogue.GetSetById(Starter)!;
+    static CollectionSet Recipes => PlayerDataInfo.RecipeCatalogue.GetSetById(Starter)!;
+    static CollectionItem RecipeForSale => Recipes.Items.First(item => item.IsPurchasable());
+
+    [Theory]
+    [InlineData(CollectionType.FURNITURE)]
+    [InlineData(CollectionType.RECIPE)]
+    public void Books_stand_in_the_chosen_order_with_the_placeholder_last(CollectionType collection)
+    {
+        using var game = Lobby().OpenCollections(collection);
+        string[] Sorted(CollectionSortType order) =>
+            [.. game.Click("Dropdown").Click($"Option{(int)order}").Find<CollectionCatalogueView>().GetItemViews().Select(book => book.Object.Name)];
+
+        Assert.Equal([Magic, Starter, Tiki, Soon], Sorted(CollectionSortType.LOCKED));
+        Assert.True(game.Sees("Dropdown/Locked first"));
+        Assert.Equal([Starter, Tiki, Magic, Soon], Sorted(CollectionSortType.UNLOCKED));
+        Assert.Equal([Starter, Tiki, Magic, Soon], Sorted(CollectionSortType.STORY));
+    }
+
+    [Fact]
+    public void A_new_book_is_unlocked_once_and_a_locked_one_says_why_it_is_shut()
+    {
+        using var game = Lobby(() => Furniture.SetCollectionSetNewStatus(true)).OpenCollections();
+        Assert.True(game.Sees($"{Starter}/Locked") && game.Sees("UnlockBlocker"));
+
+        game.Click(Magic).Find(Localization.Get("Task_UnlockTask_Desc"));
+        game.Click(Soon).Find("TipsMessage/Coming soon");
+        Assert.False(game.Sees<CollectionSetView>() || game.Sees($"{Starter}/Locked"));
+
+        game.Click("CollectionWindow/Close").OpenCollections();
+        Assert.False(game.Sees($"{Starter}/Locked") || game.Sees("UnlockBlocker"));
+    }
+
+    [Fact]
+    public void Buying_takes_the_price_and_moves_the_bar()
+    {
+        using var game = Lobby(() => SetCoins(RecipeForSale.Cost)).OpenBook(Starter, CollectionType.RECIPE);
+        game.Find("50%");
+
+        game.SelectItem(RecipeForSale.Id).Click("Buy").Click("Middle").Until(game.Sees<RewardsPopupView>).DismissRewards();
+
+        Assert.Equal((0, CollectionItemState.OBTAINED), (game.Coins, RecipeForSale.State));
+        Assert.True(game.Sees("60%") && game.Sees("Details/Obtained") && !game.Sees("Buy"));
+    }
+
+    [Fact]
+    public void One_coin_short_buys_nothing()
+    {
+        using var game = Lobby(() => SetCoins(RecipeForSale.Cost - 1)).OpenBook(Starter, CollectionType.RECIPE);
+
+        game.SelectItem(RecipeForSale.Id).Click("Buy").Click("Middle").Wait(1);
+
+        Assert.Equal((RecipeForSale.Cost - 1, CollectionItemState.UNOBTAINED), (game.Coins, RecipeForSale.State));
+    }
+
+    [Fact]
+    public void Chests_pay_once_and_earliest_first_and_collect_all_pays_the_rest()
+    {
+        using var game = Lobby().OpenBook(Starter);
+        var coins = game.Coins + CoinsIn(PlayerDataInfo.FurnitureCatalogue.Sets.SelectMany(set => set.ClaimableMilestones()));
+
+        game.Click("Milestone4").Until(game.Sees<TooltipView>);
+        game.Click("Milestone2").DismissRewards();
+        Assert.Equal([0], Furniture.Milestones.Index().Where(chest => chest.Item.Status == CollectionSetMilestoneState.COLLECTED).Select(chest => chest.Index));
+        Assert.False(game.Sees("Milestone0"));
+
+        game.Click("Book/Close").Click("CollectAll").DismissRewards().Click("CollectAll");
+        Assert.Equal(coins, game.Coins);
+        Assert.False(game.Sees("CollectionWindow/RedDot"));
+
+        game.Click("RecipeTab").Click("CollectAll").DismissRewards().Click("CollectionWindow/Close");
+        Assert.False(game.Sees("LobbyWindow/Collections/RedDot"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_first_recipe_chest_opens_the_recipe_side_tasks(bool collectAll)
+    {
+        using var game = Lobby().OpenCollections(CollectionType.RECIPE);
+        var sideDish = Recipes.Items.First(item => item.TaskType == TaskType.SIDE_TASK);
+        Assert.Equal(CollectionItemState.LOCKED, sideDish.State);
+
+        (collectAll ? game.Click("CollectAll") : game.Click(Starter).Click("Milestone0")).DismissRewards();
+
+        Assert.Equal(CollectionItemState.UNOBTAINED, sideDish.State);
+    }
+
+    [Fact]
+    public void A_chest_opened_in_a_lesson_that_was_cut_short_is_taken_back()
+    {
+        using var game = Lobby().OpenBook(Starter);
+        var coins = game.Coins;
+        game.Click("Milestone0").DismissRewards();
+        PlayerDataUtils.SetShouldRevertBackMileStoneRewardsForTutorial(true);
+
+        game.Restart().EnterLobby().OpenBook(Starter);
+
+        Assert.Equal((coins, true), (game.Coins, game.Sees("Milestone0")));
+    }
+
+    [Fact]
+    public void A_side_task_begun_in_its_book_goes_on_in_the_side_tab()
+    {
+        using var game = Lobby().OpenBook(Starter);
+
+        game.SelectItem(Sofa).Click("Details/Pay");
+        Assert.False(game.Sees<CollectionSetView>() || game.Sees<CollectionCatalogueView>());
+        game.SkipWorker().OpenTasks().Click("SideTab").Click("Task_Starter_Sofa_2/Pay").SkipWorker().DismissRewards();
+
+        Assert.Equal(CollectionItemState.OBTAINED, Furniture.GetItem(Sofa)!.State);
+        game.OpenTasks().Click("SideTab").Click("TaskWindow/Collections");
+        Assert.True(game.Sees<CollectionCatalogueView>() && !game.Sees<TaskView>());
+    }
+
+    [Fact]
+    public void With_hands_full_a_new_side_task_is_refused_but_one_in_hand_can_be_finished()
+    {
+        using var game = Lobby(() => Saves.StartSideTasks(ConfigManager.GetMaxAcceptedSideTasksCount())).OpenBook(Starter);
+
+        game.SelectItem("Furniture_Starter_Rug_Color_2").Click("Details/Pay").Find(Localization.Get("Task_MaxSideTask_Desc"));
+        game.Click("Book/Close").Click(Starter).SelectItem(Sofa).Click("Details/Pay").SkipWorker();
+
+        Assert.Equal(CollectionItemState.OBTAINED, Furniture.GetItem(Sofa)!.State);
+    }
+
+    [Theory]
+    [InlineData(0.3f, 6, Tiki)]
+    [InlineData(0.3f, 30, Starter)]
+    [InlineData(0.6f, 30, Tiki)]
+    [InlineData(-0.6f, 6, Starter)]
+    public void A_quick_or_long_swipe_turns_the_page(float halfScreens, int frames, string shown)
+    {
+        using var game = Lobby().OpenBook(Starter).Wait(0.5f);
+        var start = Play.Middle(game.Find("Contents/List")) + new Vector2(200, 0);
+
+        game.Drag(start, start - new Vector2(halfScreens * Screen.Width / 2, 0), frames);
+
+        AssertOpenAt(game, shown);
+    }
+
+    [Fact]
+    public void Arrows_page_between_unlocked_books_and_a_refresh_keeps_the_open_one()
+    {
+        using var game = Lobby().OpenCollections().Click("Dropdown").Click("Option1").Click(Tiki);
+
+        AssertOpenAt(game.Click("Next"), Tiki);
+        AssertOpenAt(game.Click("Previous").Click("Previous"), Starter);
+        AssertOpenAt(game.Click("Next"), Tiki);
+
+        game.Click("Book/Close").Click("CollectionWindow/Close").OpenBook(Tiki).Click("Milestone0").DismissRewards();
+        AssertOpenAt(game, Tiki);
+    }
+
+    [Fact]
+    public void Owned_furniture_leads_to_decoration()
+    {
+        using var game = Lobby().OpenBook(Tiki);
+
+        game.Click("Details/Decorate").Wait(1).Click("DecorMode/Help");
+
+        Assert.False(game.Sees<CollectionSetView>() || game.Sees<CollectionCatalogueView>());
+    }
+
+    [Fact]
+    public void A_books_items_run_from_the_story_through_the_shop_and_side_tasks_to_the_colours()
+    {
+        using var game = Play.From(Saves.New);
+        var items = CollectionSets.SortCollectionNonEventItems(Furniture.Items);
+        var story = ConfigManager.GetMainTaskConfigs().Select(step => step.ItemRewardId).Where(id => Furniture.GetItem(id) != null).ToList();
+        var prices = items.Where(item => item.TaskType == TaskType.PURCHASE).Select(item => item.Cost).ToList();
+        var groups = items.ConvertAll(item => Math.Min((int)item.TaskType, (int)TaskType.COLOR_PURCHASE));
+
+        Assert.Equal(Furniture.Items.Count, items.Count);
+        Assert.Equal(story, items.Take(story.Count).Select(item => item.Id));
+        Assert.Equal(prices.Order(), prices);
+        Assert.Equal(groups.Order(), groups);
+    }
+
+    static Play Lobby(Action? edit = null) => Play.From(() =>
+    {
+        Saves.MidGame();
+        edit?.Invoke();
+    }).EnterLobby();
+
+    static void SetCoins(int coins) => PlayerDataUtils.AddCurrency(PlayerCurrencyType.COINS, coins - PlayerDataInfo.PlayerCoins);
+
+    static int CoinsIn(IEnumerable<CollectionSetMilestone> chests) =>
+        chests.SelectMany(chest => chest.SetRewards).Where(reward => reward.ItemId == "Currency_Gold").Sum(reward => reward.Quantity);
+
+    static void AssertOpenAt(Play game, string restaurantId) =>
+        Assert.Equal(PlayerDataInfo.FurnitureCatalogue.GetSetById(restaurantId)!.LocalizedName(), game.Find("Contents/Header").Require<Label>().Text);
+}
