@@ -61,6 +61,7 @@ public class PowerupTests
 
         Assert.Equal("__#_#_#_", level.Move(0, 0, 1, 0).Picture);
         Assert.Equal([copy, copy, copy], fired);
+        Assert.InRange(Mixer.Played.Count(sound => sound.EndsWith("Boom", StringComparison.Ordinal)), 0, 1);
     }
 
     [Fact]

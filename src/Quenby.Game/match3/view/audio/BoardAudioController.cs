@@ -13,6 +13,7 @@ public sealed class BoardAudioController : IDisposable
     readonly BoardSwapController swapController;
     readonly BoardCheatsController cheatsController;
     readonly BoardLevelFailedController levelFailedController;
+    readonly Dictionary<string, long> lastStarted = [];
     bool ifCanPlayBoardSfx = true;
     int numCrate;
 
@@ -208,5 +209,11 @@ public sealed class BoardAudioController : IDisposable
         if (ifCanPlayBoardSfx) Play(sound);
     }
 
-    static void Play(string? sound) => AudioManager.Play(Sounds.Find(sound));
+    /// <summary>Copies of a sound that start in one frame would only add up, and distort.</summary>
+    void Play(string? sound)
+    {
+        if (sound is null || lastStarted.GetValueOrDefault(sound, -1) == Clock.Frame) return;
+        lastStarted[sound] = Clock.Frame;
+        AudioManager.Play(Sounds.Find(sound));
+    }
 }

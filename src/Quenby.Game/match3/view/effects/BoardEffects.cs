@@ -9,14 +9,14 @@ public sealed class BoardEffects : Component
     readonly Dictionary<EffectRecipe, Stock> stocks = [];
     float shake;
 
-    /// <param name="mostAtOnce">Large effects are rationed: a dozen together would only bleach the board.</param>
-    public void Play(EffectRecipe recipe, Vector3 localPosition, Color? tint = null, int mostAtOnce = int.MaxValue)
+    /// <param name="spacing">Nearer than this to one that is playing, the effect is left out: a heap of blasts only bleaches the board.</param>
+    public void Play(EffectRecipe recipe, Vector3 localPosition, Color? tint = null, float spacing = 0)
     {
         if (!stocks.TryGetValue(recipe, out var stock)) stocks[recipe] = stock = new Stock();
-        if (stock.Playing >= mostAtOnce) return;
+        if (stock.IsPlayingWithin(spacing, localPosition)) return;
 
-        stock.Playing++;
         var effect = stock.Spare.Count > 0 ? stock.Spare.Pop() : Create(recipe, stock);
+        stock.Playing.Add(effect);
         foreach (var layer in effect.Layers) layer.Color = tint ?? Color.White;
         effect.Root.LocalPosition = localPosition;
         effect.Root.SetActive(true);
@@ -40,7 +40,7 @@ public sealed class BoardEffects : Component
         effect.Layers[0].Stopped += () =>
         {
             root.SetActive(false);
-            stock.Playing--;
+            stock.Playing.Remove(effect);
             stock.Spare.Push(effect);
         };
         return effect;
@@ -51,6 +51,15 @@ public sealed class BoardEffects : Component
     sealed class Stock
     {
         public Stack<Effect> Spare { get; } = [];
-        public int Playing { get; set; }
+        public List<Effect> Playing { get; } = [];
+
+        public bool IsPlayingWithin(float distance, Vector3 position)
+        {
+            foreach (var effect in Playing)
+            {
+                if (Vector3.Distance(effect.Root.LocalPosition, position) < distance) return true;
+            }
+            return false;
+        }
     }
 }

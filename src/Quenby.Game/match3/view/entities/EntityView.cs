@@ -70,8 +70,8 @@ public partial class EntityView : Component
     }
 
     /// <summary>Plays an effect where the view stands. It lives on after the view has gone back to its pool.</summary>
-    public void Emit(EffectRecipe effect, Color? tint = null, int mostAtOnce = int.MaxValue) =>
-        Object.GetInParents<BoardEffects>()?.Play(effect, Object.LocalPosition, tint, mostAtOnce);
+    public void Emit(EffectRecipe effect, Color? tint = null, float spacing = 0) =>
+        Object.GetInParents<BoardEffects>()?.Play(effect, Object.LocalPosition, tint, spacing);
 
     public void ShakeBoard(float strength) => Object.GetInParents<BoardEffects>()?.Shake(strength);
 

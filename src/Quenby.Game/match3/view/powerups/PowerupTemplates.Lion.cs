@@ -2,7 +2,7 @@ namespace Match3;
 
 static partial class PowerupTemplates
 {
-    const int MostBlasts = 5;
+    const float BlastSpacing = 2.1f;
 
     [Template("Match3_Powerup_Lion.prefab", AssetLabels.Match3)]
     static SceneObject Lion()
@@ -41,7 +41,7 @@ static partial class PowerupTemplates
             .Rotation(rig.Body, BoardArt.Shiver(0, blast, 13, (int)(blast * 16)))
             .Flash(rig.Sprite, (blast / 2, 0), (blast, 0.7f), (blast + 0.08f, 0))
             .Alpha(rig.Body, (blast + 0.22f, 1), (blast + 0.4f, 0))
-            .Event(blast, () => view.Emit(effect, mostAtOnce: MostBlasts))
+            .Event(blast, () => view.Emit(effect, spacing: BlastSpacing))
             .Event(blast, () => view.ShakeBoard(0.08f * size))
             .Event(blast, view.powerupViewHelp.OnActivationCompleted)
             .AtEnd(view.powerupViewHelp.OnDestroyResetFully);

@@ -3,6 +3,7 @@ namespace Match3;
 static partial class PowerupTemplates
 {
     const float DashReach = 10;
+    const float SplashSpacing = 0.9f;
 
     [Template("Match3_Powerup_Shark_H.prefab", AssetLabels.Match3)]
     static SceneObject SharkH() => Shark<PowerupViewSharkH>(PowerUpType.SHARK_H, heading: 0);
@@ -14,7 +15,7 @@ static partial class PowerupTemplates
     {
         const float Launch = ComponentConfig.SHARK_ACTIVATION_TIME;
         const float Speed = 1 / ComponentConfig.TILE_TO_TILE_DESTROY_DELAY;
-        var rig = Rig<T>(IconOf(type), BoardArt.Water, new PowerupViewSharkHelper());
+        var rig = Rig<T>(IconOf(type), BoardArt.Gold, new PowerupViewSharkHelper());
         var view = rig.View;
         var mirror = rig.Stage.CreateChild("Mirror").SetActive(false);
         view.secondAnimator = mirror.Add<Animator>()
@@ -27,7 +28,7 @@ static partial class PowerupTemplates
             .Add(new Clip("activate", PowerupViewShark.DashTime)
                 .Scale(rig.Body, (0, 1), (0.12f, 1.4f)).Alpha(rig.Body, (0.06f, 1), (0.14f, 0))
                 .Dashing(rig.Stage, heading, Launch, Speed, 1.55f)
-                .Event(Launch, () => view.Emit(EffectRecipes.Splash))
+                .Event(Launch, () => view.Emit(EffectRecipes.Splash, spacing: SplashSpacing))
                 .Event(Launch, () => view.ShakeBoard(0.06f)))
             .Add(Vanish(rig, EffectRecipes.Splash).AtEnd(view.powerupViewHelp.OnDestroyedCompleted));
         return rig.Root;
