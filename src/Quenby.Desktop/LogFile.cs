@@ -26,7 +26,7 @@ sealed class LogFile : IDisposable
 
     void Write(LogEntry entry)
     {
-        var line = $"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss} {entry.Level}: {entry.Message}{Environment.NewLine}";
+        var line = $"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} {entry.Level}: {entry.Message}{Environment.NewLine}";
         if (entry.Level == LogLevel.Error)
             Console.Error.Write(line);
         lock (gate)

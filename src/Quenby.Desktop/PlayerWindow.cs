@@ -6,6 +6,8 @@ namespace Quenby.Desktop;
 /// <summary>The player's window: feeds the running game its input and time, and shows and sounds what comes out.</summary>
 sealed class PlayerWindow : Display
 {
+    public const string FirstFrameNotice = "The first frame is shown.";
+
     const string IconSprite = "Window_Icon";
 
     static readonly Vector2Int SmallestSize = new(640, 360);
@@ -18,6 +20,7 @@ sealed class PlayerWindow : Display
     readonly Stopwatch frameWatch = new();
     readonly CancellationToken stop;
     SoundDevice? sound;
+    bool hasShownFrame;
 
     PlayerWindow(Vector2Int size, CancellationToken stop) : base(size, waitsForMonitor: true)
     {
@@ -28,13 +31,15 @@ sealed class PlayerWindow : Display
         Window.AllowUserResizing = true;
         Window.TextInput += (_, typed) => Keyboard.ReportTyped(typed.Character);
         Sdl.SetMinimumSize(Window.Handle, SmallestSize.x, SmallestSize.y);
-        if (Sprites.Get(IconSprite) is { } icon)
-            Sdl.SetIcon(Window.Handle, icon);
     }
 
     public static PlayerWindow Open(Vector2Int size, CancellationToken stop) => Open(() => new PlayerWindow(size, stop));
 
-    protected override void BeginRun() => sound = SoundDevice.Open();
+    protected override void BeginRun()
+    {
+        if (Sprites.Get(IconSprite) is { } icon)
+            Sdl.SetIcon(Window.Handle, icon);
+    }
 
     protected override void EndRun() => sound?.Dispose();
 
@@ -60,4 +65,16 @@ sealed class PlayerWindow : Display
     }
 
     protected override void Draw(GameTime gameTime) => Renderer.Draw(GameLoop.Draw());
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (hasShownFrame)
+            return;
+        hasShownFrame = true;
+        Log.Info(FirstFrameNotice);
+
+        // Finding the sound card is slow, and the first frame is silent anyway.
+        sound = SoundDevice.Open();
+    }
 }

@@ -6,7 +6,7 @@ namespace Quenby.Desktop;
 
 static class Program
 {
-    const string LogName = "quenby.log";
+    public const string LogName = "quenby.log";
 
     static int Main()
     {
@@ -36,10 +36,13 @@ static class Program
         using var hangUp = StopOn(PosixSignal.SIGHUP, stop);
 
         var options = new EngineOptions { Browser = OpenInBrowser };
-        var window = PlayerWindow.Open(options.WindowSize, stop.Token);
-        QuenbyGame.Boot(options);
+
+        // Opening a window takes about as long as booting, and the two share nothing.
+        var boot = Task.Run(() => QuenbyGame.Boot(options));
         try
         {
+            var window = PlayerWindow.Open(options.WindowSize, stop.Token);
+            boot.GetAwaiter().GetResult();
             log.WriteTo(DataFolder.PathOf(LogName));
             Scenes.SceneLoaded += (scene, _) => Log.Info($"Opened the scene {scene.Name}.");
             window.Run();
@@ -51,6 +54,7 @@ static class Program
         }
         finally
         {
+            Task.WaitAny(boot);
             GameLoop.Quit();
         }
         Log.Info("The game has quit.");

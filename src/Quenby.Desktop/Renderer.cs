@@ -23,12 +23,14 @@ sealed class Renderer(GraphicsDevice device)
         AddressU = TextureAddressMode.Clamp,
         AddressV = TextureAddressMode.Clamp,
         MipMapLevelOfDetailBias = -0.5f,
-        MaxMipLevel = TextureCache.SmallestMipmap,
+        MaxMipLevel = TextureUpload.SmallestMipmap,
     };
 
     readonly SpriteEffect effect = new(device);
     readonly TextureCache textures = new(device);
     readonly DrawList bars = new();
+
+    public long TextureBytes => textures.Bytes;
 
     public void Draw(DrawList frame)
     {
@@ -41,7 +43,7 @@ sealed class Renderer(GraphicsDevice device)
 
         Submit(frame);
         DrawBars(frame.Viewport, new Vector2(device.Viewport.Width, device.Viewport.Height));
-        textures.ReleaseUnused();
+        textures.EndFrame(frame.Expected);
     }
 
     void Submit(DrawList list)

@@ -61,11 +61,23 @@ sealed class SoundDevice : IDisposable
         instance.Volume = source.Gain;
         instance.Pitch = MathF.Log2(Math.Clamp(source.Pitch, SlowestPitch, FastestPitch));
         if (isNew)
-            instance.Play();
+            Start(instance);
         if (source.IsPaused || source.Pitch <= 0)
             instance.Pause();
         else if (instance.State == Microsoft.Xna.Framework.Audio.SoundState.Paused)
             instance.Resume();
+    }
+
+    static void Start(SoundEffectInstance instance)
+    {
+        try
+        {
+            instance.Play();
+        }
+        catch (InstancePlayLimitException)
+        {
+            Log.Warning("A sound is left out: the sound card has no voice free.");
+        }
     }
 
     void DropEnded()

@@ -1,77 +1,89 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
+using System.Diagnostics;
 using Microsoft.Xna.Framework.Graphics;
 using Texture = Quenby.Engine.Texture;
 
 namespace Quenby.Desktop;
 
-/// <summary>Uploads a texture when it is first drawn or has changed, and lets it go when it has long been out of sight.</summary>
+/// <summary>Keeps on the device what the scene expects to draw. Anything else is uploaded when it is drawn, and let go when out of sight.</summary>
 sealed class TextureCache(GraphicsDevice device)
 {
-    /// <summary>Below a quarter of their size, the padding between an atlas's sprites would no longer keep them apart.</summary>
-    public const int SmallestMipmap = 2;
-
     const int FramesKeptUnused = 30 * 60;
 
-    readonly Dictionary<Texture, (Texture2D Uploaded, int Version, long LastFrame)> entries = [];
+    static readonly TimeSpan PrefetchTimeInFrame = TimeSpan.FromMilliseconds(8);
+
+    readonly Dictionary<Texture, Entry> entries = [];
+    IReadOnlyList<Texture> expected = [];
+    int prefetched;
     long frame;
+
+    /// <summary>The memory that the uploaded textures take, their mipmaps not counted.</summary>
+    public long Bytes => entries.Keys.Sum(texture => (long)texture.Width * texture.Height * sizeof(uint));
 
     public Texture2D Get(Texture texture)
     {
-        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, texture, out var known);
-        if (!known)
-            entry.Uploaded = new Texture2D(device, texture.Width, texture.Height, texture.HasMipmaps, SurfaceFormat.Color);
-        if (!known || entry.Version != texture.Version)
-            Upload(texture, entry.Uploaded);
-        (entry.Version, entry.LastFrame) = (texture.Version, frame);
+        var entry = EntryOf(texture);
+        while (!entry.IsCurrent)
+            entry.UploadBand();
+        entry.LastFrame = frame;
         return entry.Uploaded;
     }
 
-    /// <summary>Call once a frame.</summary>
-    public void ReleaseUnused()
+    /// <summary>Call after each frame's drawing.</summary>
+    public void EndFrame(IReadOnlyList<Texture> nowExpected)
     {
-        frame++;
+        var isNewScene = nowExpected != expected;
+        if (isNewScene)
+            (expected, prefetched) = (nowExpected, 0);
+        ReleaseUnusedFor(isNewScene ? 0 : FramesKeptUnused);
+        if (frame++ > 0)
+            Prefetch();
+    }
+
+    Entry EntryOf(Texture texture) => entries.TryGetValue(texture, out var entry) ? entry : entries[texture] = new Entry(device, texture);
+
+    void Prefetch()
+    {
+        for (var start = Stopwatch.GetTimestamp(); prefetched < expected.Count && Stopwatch.GetElapsedTime(start) < PrefetchTimeInFrame;)
+        {
+            var entry = EntryOf(expected[prefetched]);
+            if (entry.IsCurrent)
+                prefetched++;
+            else
+                entry.UploadBand();
+        }
+    }
+
+    void ReleaseUnusedFor(int frames)
+    {
         foreach (var (texture, entry) in entries)
         {
-            if (frame - entry.LastFrame > FramesKeptUnused && entries.Remove(texture))
-                entry.Uploaded.Dispose();
+            if (frame - entry.LastFrame > frames && !expected.Contains(texture) && entries.Remove(texture))
+                entry.Dispose();
         }
     }
 
-    static void Upload(Texture texture, Texture2D target)
+    sealed class Entry(GraphicsDevice device, Texture texture) : IDisposable
     {
-        var pixels = texture.ReadPixels();
-        var (width, height) = (texture.Width, texture.Height);
-        target.SetData(pixels);
-        for (var level = 1; level < target.LevelCount && level <= SmallestMipmap; level++)
+        TextureUpload? upload;
+        int? version;
+
+        public Texture2D Uploaded { get; } = new(device, texture.Width, texture.Height, texture.HasMipmaps, SurfaceFormat.Color);
+        public long LastFrame { get; set; }
+        public bool IsCurrent => version == texture.Version;
+
+        public void UploadBand()
         {
-            pixels = Halve(pixels, width, height);
-            (width, height) = (width / 2, height / 2);
-            target.SetData(level, null, pixels, 0, pixels.Length);
+            (upload ??= new TextureUpload(texture, Uploaded)).CopyBand();
+            if (!upload.IsDone)
+                return;
+            upload.Dispose();
+            (upload, version) = (null, texture.Version);
         }
-    }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static byte[] Halve(byte[] pixels, int width, int height)
-    {
-        var half = GC.AllocateUninitializedArray<byte>(width / 2 * (height / 2) * sizeof(uint));
-        var source = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
-        var target = MemoryMarshal.Cast<byte, uint>(half.AsSpan());
-        for (int y = 0, next = 0; y + 1 < height; y += 2)
+        public void Dispose()
         {
-            for (int at = y * width, end = at + width - 1; at < end; at += 2)
-                target[next++] = Average(source[at], source[at + 1], source[at + width], source[at + width + 1]);
+            upload?.Dispose();
+            Uploaded.Dispose();
         }
-        return half;
-    }
-
-    // Two channels at a time, each with a spare byte to carry into.
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static uint Average(uint a, uint b, uint c, uint d)
-    {
-        const uint Even = 0x00FF00FF, Rounding = 0x00020002;
-        var redBlue = (a & Even) + (b & Even) + (c & Even) + (d & Even) + Rounding;
-        var greenAlpha = (a >> 8 & Even) + (b >> 8 & Even) + (c >> 8 & Even) + (d >> 8 & Even) + Rounding;
-        return (redBlue >> 2 & Even) | (greenAlpha >> 2 & Even) << 8;
     }
 }

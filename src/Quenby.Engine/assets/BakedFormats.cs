@@ -18,10 +18,12 @@ sealed record BakedPage(string File, int Width, int Height)
         return packed.ToArray();
     }
 
+    public static Stream Open(Stream packed) => new DeflateStream(packed, CompressionMode.Decompress);
+
     public static byte[] Decompress(Stream packed, int width, int height)
     {
         var pixels = GC.AllocateUninitializedArray<byte>(width * height * 4);
-        using var deflate = new DeflateStream(packed, CompressionMode.Decompress);
+        using var deflate = Open(packed);
         deflate.ReadExactly(pixels);
         return pixels;
     }

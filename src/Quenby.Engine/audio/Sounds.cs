@@ -26,7 +26,15 @@ public static class Sounds
     {
         var file = new FileInfo(ContentFiles.Locate(path + Extension)!);
         var frames = (file.Length - BakedSound.HeaderBytes) / BakedSound.FrameBytes;
-        return new SoundClip(
-            Path.GetFileName(path), (float)frames / BakedSound.SampleRate, () => File.ReadAllBytes(file.FullName)[BakedSound.HeaderBytes..]);
+        return new SoundClip(Path.GetFileName(path), (float)frames / BakedSound.SampleRate, () => ReadSamples(file));
+    }
+
+    static byte[] ReadSamples(FileInfo file)
+    {
+        using var stream = file.OpenRead();
+        stream.Position = BakedSound.HeaderBytes;
+        var samples = GC.AllocateUninitializedArray<byte>((int)(stream.Length - stream.Position));
+        stream.ReadExactly(samples);
+        return samples;
     }
 }

@@ -21,6 +21,9 @@ public sealed class DrawList
     /// <summary>The part of the window that shows the game. No quad leaves it.</summary>
     public Rect Viewport { get; internal set; }
 
+    /// <summary>The textures that the scene may draw sooner or later. It is the same list until the scene changes.</summary>
+    public IReadOnlyList<Texture> Expected { get; internal set; } = [];
+
     public int QuadCount { get; private set; }
 
     /// <summary>The first <see cref="QuadCount"/> times four entries count. Quads may wind either way.</summary>

@@ -20,6 +20,7 @@ sealed class FrameComposer
         var toWindow = Screen.ToWindowMatrix;
         Frame.Clear();
         Frame.Viewport = Screen.Viewport;
+        Frame.Expected = Sprites.ExpectedPages;
         Frame.Background = Camera.Main?.Background ?? Color.Black;
         clipper.Masks.Clear();
         foreach (var mask in SpriteMask.Running)

@@ -29,10 +29,10 @@ public sealed class SpriteAtlas
     }
 
     static Texture ToTexture(BakedPage page) => new(page.File, page.Width, page.Height, () =>
+        BakedPage.Open(File.OpenRead(ContentFiles.Locate(page.File) ?? throw new FileNotFoundException($"{page.File} is missing."))))
     {
-        using var file = File.OpenRead(ContentFiles.Locate(page.File) ?? throw new FileNotFoundException($"{page.File} is missing."));
-        return BakedPage.Decompress(file, page.Width, page.Height);
-    }) { HasMipmaps = true };
+        HasMipmaps = true,
+    };
 
     static Sprite ToSprite(BakedSprite baked, Texture page)
     {

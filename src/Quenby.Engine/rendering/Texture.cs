@@ -1,8 +1,10 @@
 namespace Quenby.Engine;
 
-/// <summary>A picture that quads are cut from. Its pixels are fetched only when a renderer first draws it.</summary>
-public sealed class Texture(string name, int width, int height, Func<byte[]> readPixels)
+/// <summary>A picture that quads are cut from. Its pixels are fetched only when a renderer wants them.</summary>
+public sealed class Texture(string name, int width, int height, Func<Stream> openPixels)
 {
+    public Texture(string name, int width, int height, Func<byte[]> readPixels) : this(name, width, height, () => new MemoryStream(readPixels())) { }
+
     public static Texture White { get; } = new("White", 1, 1, () => [255, 255, 255, 255]);
 
     public string Name => name;
@@ -16,5 +18,14 @@ public sealed class Texture(string name, int width, int height, Func<byte[]> rea
     public int Version { get; set; }
 
     /// <summary>Premultiplied RGBA, top row first.</summary>
-    public byte[] ReadPixels() => readPixels();
+    public Stream OpenPixels() => openPixels();
+
+    /// <inheritdoc cref="OpenPixels"/>
+    public byte[] ReadPixels()
+    {
+        var pixels = new byte[width * height * sizeof(uint)];
+        using var stream = OpenPixels();
+        stream.ReadExactly(pixels);
+        return pixels;
+    }
 }

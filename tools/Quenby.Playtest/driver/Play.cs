@@ -156,7 +156,7 @@ public sealed partial class Play : IDisposable
     void StepBy(float seconds)
     {
         Calendar.Now += TimeSpan.FromSeconds(seconds);
-        GameLoop.Step(seconds);
+        PlayOptions.RunFrame(seconds);
         Stepped?.Invoke();
     }
 

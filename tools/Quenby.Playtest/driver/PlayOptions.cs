@@ -7,6 +7,9 @@ public sealed record PlayOptions
     public static Vector2Int DefaultWindowSize { get; set; } = new(1920, 1080);
     public static Locale? DefaultLocale { get; set; }
 
+    /// <summary>Runs one frame of every driven game. The bench puts its window here.</summary>
+    public static Action<float> RunFrame { get; set; } = GameLoop.Step;
+
     public int Seed { get; init; } = 1;
     public DateTimeOffset Start { get; init; } = new(2027, 1, 12, 12, 0, 0, TimeSpan.Zero);
     public double UtcOffsetHours { get; init; }

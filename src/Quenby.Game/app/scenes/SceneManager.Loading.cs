@@ -2,8 +2,11 @@ namespace Quenby;
 
 public abstract partial class SceneManager
 {
+    static readonly string[] SharedAtlases = ["Common", "Loading", "Characters"];
+
     IEnumerator Setup()
     {
+        Sprites.Expect([.. SharedAtlases, .. Atlases]);
         loadingScreen?.Show();
         var shownUntil = Clock.RealTime + (loadingScreen?.leastTimeShown ?? 0);
         var assets = AssetManager.Instance;
@@ -35,6 +38,7 @@ public abstract partial class SceneManager
         yield return Wait.Until(IfFeatureControllersReady);
         IsSetupDone = true;
         loadingScreen?.Hide();
+        Log.Info($"The scene {Object.Scene?.Name} takes input.");
     }
 
     bool TryBuildFeatures()

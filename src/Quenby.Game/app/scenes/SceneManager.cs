@@ -28,6 +28,9 @@ public abstract partial class SceneManager : BaseManager
     protected abstract bool ifUnloadAssets { get; }
     protected abstract string[] assetLabels { get; }
 
+    /// <summary>The atlases that the scene draws from besides the shared ones. They are fetched behind the loading screen.</summary>
+    protected virtual string[] Atlases => [];
+
     /// <summary>Whether the scene sells boosters and runs their countdowns.</summary>
     protected virtual bool UsesBoosters => false;
 

@@ -9,6 +9,7 @@ public sealed class MockManager : SceneManager
 
     protected override bool ifUnloadAssets => true;
     protected override string[] assetLabels { get; } = [AssetLabels.Common, AssetLabels.Home];
+    protected override string[] Atlases => ["Home"];
 
     public override void Dispose()
     {

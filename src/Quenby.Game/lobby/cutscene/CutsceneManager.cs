@@ -9,6 +9,7 @@ public sealed class CutsceneManager : SceneManager
 
     protected override bool ifUnloadAssets => true;
     protected override string[] assetLabels { get; } = [AssetLabels.Common, AssetLabels.Cutscene];
+    protected override string[] Atlases => ["Cutscene", "Harbour"];
 
     public static void LoadNextScene()
     {

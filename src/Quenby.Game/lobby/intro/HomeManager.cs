@@ -11,6 +11,7 @@ public sealed class HomeManager : SceneManager
 
     protected override bool ifUnloadAssets => true;
     protected override string[] assetLabels { get; } = [AssetLabels.Common, AssetLabels.Home];
+    protected override string[] Atlases => ["Home", "Harbour"];
 
     public override void Dispose()
     {

@@ -24,6 +24,7 @@ public sealed partial class LobbyManager : SceneManager
 
     protected override bool ifUnloadAssets => true;
     protected override string[] assetLabels { get; } = [AssetLabels.Common, AssetLabels.Lobby, AssetLabels.Tutorial];
+    protected override string[] Atlases => ["Restaurant", "Lobby", "Recipes", "Events"];
     protected override bool UsesBoosters => true;
 
     public override void Dispose()

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Quenby.Playtest;
 
 /// <summary>Measures the engine on a crowd of moving sprites and texts, and the renderer on the frames that they make.</summary>
-static class Bench
+static class EngineBench
 {
     const int SpriteCount = 2000;
     const int TextCount = 100;
@@ -15,10 +15,8 @@ static class Bench
 
     static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
 
-    [Verb("bench", "")]
-    static bool Run(Arguments arguments)
+    public static bool Run()
     {
-        arguments.End();
         var folder = Directory.CreateTempSubdirectory("quenby-bench");
         var options = new EngineOptions { DataDirectory = folder.FullName, Seed = 1 };
         var display = OffscreenDisplay.Open(options.WindowSize);

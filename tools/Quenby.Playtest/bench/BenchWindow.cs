@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Quenby.Desktop;
+
+namespace Quenby.Playtest;
+
+/// <summary>What one frame cost. <c>Logic</c> is the step and the composing of the quads; <c>Whole</c> ends with the picture shown.</summary>
+readonly record struct FrameCost(TimeSpan Logic, TimeSpan Whole, long AllocatedBytes);
+
+/// <summary>Shows and sounds every driven game as the player's window would, at the pace of life, and times the frames.</summary>
+sealed class BenchWindow : Display
+{
+    const int HurriedFramesPerPicture = 8;
+
+    readonly SoundDevice? sound = SoundDevice.Open();
+    readonly uint[] probe = new uint[1];
+    List<FrameCost>? recording;
+    long frameEnded = Stopwatch.GetTimestamp();
+    int frames;
+
+    BenchWindow(Vector2Int size) : base(size, waitsForMonitor: false)
+    {
+        PlayOptions.DefaultWindowSize = size;
+        PlayOptions.RunFrame = RunFrame;
+    }
+
+    /// <summary>Gets through a stretch that is not timed: nothing waits for the clock, and most frames are not drawn.</summary>
+    public bool Hurries { get; set; }
+
+    public long TextureBytes => Renderer.TextureBytes;
+
+    public static BenchWindow Open() => Open(() => new BenchWindow(new EngineOptions().WindowSize));
+
+    public List<FrameCost> Record(Action play)
+    {
+        var costs = recording = [];
+        play();
+        recording = null;
+        return costs;
+    }
+
+    void RunFrame(float seconds)
+    {
+        FrameworkDispatcher.Update();
+        var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        GameLoop.Step(seconds);
+        sound?.Follow(Mixer.Voices);
+        if (Hurries && ++frames % HurriedFramesPerPicture != 0)
+            return;
+
+        var frame = GameLoop.Draw();
+        var logic = Stopwatch.GetElapsedTime(start);
+        Renderer.Draw(frame);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        // Reading a pixel back waits until the picture is really finished.
+        GraphicsDevice.GetBackBufferData(new Rectangle(0, 0, 1, 1), probe, 0, 1);
+        GraphicsDevice.Present();
+        recording?.Add(new FrameCost(logic, Stopwatch.GetElapsedTime(start), allocated));
+        if (!Hurries)
+            KeepPace(seconds);
+    }
+
+    void KeepPace(float seconds)
+    {
+        var early = seconds - Stopwatch.GetElapsedTime(frameEnded).TotalSeconds;
+        if (early > 0)
+            Thread.Sleep((int)Math.Round(early * 1000));
+        frameEnded = Stopwatch.GetTimestamp();
+    }
+}

@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using Match3;
+
+namespace Quenby.Playtest;
+
+/// <summary>The stretches of play that are measured. Each has a process to itself, so that none finds things warmed up by another.</summary>
+static class PlayBench
+{
+    const double MostFrameMilliseconds = 16.7;
+    const double MostLogicMilliseconds = 1;
+    const double MostTransitionSeconds = 3;
+    const double MostGrowthPercent = 5;
+    const double MostTimesBareMemory = 3;
+    const int RoundTrips = 50;
+    const int SettlingTrips = 5;
+    const float IdleSeconds = 4;
+
+    public static IReadOnlyDictionary<string, Func<BenchWindow, IEnumerable<Figure>>> Stretches { get; } =
+        new OrderedDictionary<string, Func<BenchWindow, IEnumerable<Figure>>>
+        {
+            ["opening"] = Opening, ["combinations"] = Combinations, ["restaurant"] = Restaurant, ["round-trips"] = Trips,
+        };
+
+    public static IEnumerable<Figure> Run(string stretch) =>
+    [
+        .. Stretches[stretch](BenchWindow.Open()),
+        new($"{Figure.PeakMemory}: {stretch}", Figure.Megabytes(Process.GetCurrentProcess().PeakWorkingSet64), "MB", TimesBare: MostTimesBareMemory),
+    ];
+
+    static IEnumerable<Figure> Opening(BenchWindow window)
+    {
+        window.Hurries = true;
+        using var game = Play.New().LeaveTitleScreen();
+        game.Click("Name").Type("Robin").Click("Confirm").AwaitScene<CutsceneManager>().Wait(IdleSeconds).Click("Skip");
+        new StoryPlayer(game).PlayUntil(() => game.Level > 2);
+        return [];
+    }
+
+    static IEnumerable<Figure> Combinations(BenchWindow window)
+    {
+        const string Partners = "LHKM";
+        var frames = new List<FrameCost>();
+        foreach (var partner in Partners)
+        {
+            using var level = PuzzleScreens.Pair('M', partner);
+            frames.AddRange(window.Record(() => level.Move(3, 4, 4, 4)));
+        }
+        return Smoothness("a full board in each Lami combination", frames);
+    }
+
+    static IEnumerable<Figure> Restaurant(BenchWindow window)
+    {
+        const float FillingSeconds = 90, WatchedSeconds = 10;
+        using var game = Play.From(Decorator.OwnEverything).EnterLobby();
+        var room = RoomsConfig.Load().rooms.MaxBy(room => room.width * room.depth)!;
+        Scenes.Find<CameraManager>()!.MoveCameraToPosition(LobbyWorld.CentreOf(room).WithZ(), (room.width + room.depth) / 6f, 0.1f);
+        window.Hurries = true;
+        game.Wait(FillingSeconds);
+        window.Hurries = false;
+
+        var frames = window.Record(() => game.Wait(WatchedSeconds));
+        return [.. Smoothness("a full restaurant with its crowd", frames), .. Idleness("lobby", frames)];
+    }
+
+    static IEnumerable<Figure> Trips(BenchWindow window)
+    {
+        using var game = Play.From(Saves.MidGame).EnterLobby();
+        game.OpenLevelInfo().Wait(1);
+        yield return new("lobby to playable level", Seconds(() => EnterLevel(game)), "s", MostTransitionSeconds);
+        foreach (var figure in Idleness("level", window.Record(() => game.Wait(IdleSeconds))))
+            yield return figure;
+        game.Click("Settings").Wait(1);
+        yield return new("level to playable lobby", Seconds(() => game.Click("Quit").AwaitLobby(closePopups: false)), "s", MostTransitionSeconds);
+
+        window.Hurries = true;
+        var (heap, textures) = SizesAfter(SettlingTrips - 1);
+        var (lastHeap, lastTextures) = SizesAfter(RoundTrips - SettlingTrips);
+        yield return Growth("managed heap", heap, lastHeap);
+        yield return Growth("textures", textures, lastTextures);
+
+        (long Heap, long Textures) SizesAfter(int trips)
+        {
+            for (var i = 0; i < trips; i++)
+                EnterLevel(game.AwaitLobby().OpenLevelInfo()).Click("Settings").Wait(0.4f).Click("Quit").AwaitLobby();
+            return (GC.GetTotalMemory(forceFullCollection: true), window.TextureBytes);
+        }
+    }
+
+    static Play EnterLevel(Play game)
+    {
+        new LevelBot(game.Click("Panel/Play")).WaitForTurn();
+        return game;
+    }
+
+    static Figure Growth(string what, long settled, long last) => new(
+        $"growth from round trip {SettlingTrips} to {RoundTrips}: {what} ({Figure.Megabytes(settled):0.0} MB)",
+        100.0 * (last - settled) / settled, "%", MostGrowthPercent);
+
+    static double Seconds(Action play)
+    {
+        var watch = Stopwatch.StartNew();
+        play();
+        return watch.Elapsed.TotalSeconds;
+    }
+
+    static Figure[] Smoothness(string what, List<FrameCost> frames)
+    {
+        var times = frames.ConvertAll(frame => frame.Whole.TotalMilliseconds);
+        return
+        [
+            new($"{Figure.FrameTime}: {what}", Figure.Percentile(times, 99), "ms", MostFrameMilliseconds),
+            new($"  the median of those {frames.Count} frames", Figure.Percentile(times, 50), "ms"),
+            new("  the slowest of them", times.Max(), "ms"),
+            new("  game logic and layout, mean", frames.Average(frame => frame.Logic.TotalMilliseconds), "ms", MostLogicMilliseconds),
+        ];
+    }
+
+    /// <summary>Left alone, a scene still has frames in which something happens, such as a guest arriving; those are counted apart.</summary>
+    static Figure[] Idleness(string what, List<FrameCost> frames) =>
+    [
+        new($"allocation in an idle frame: {what}", Figure.Percentile(frames.Select(frame => (double)frame.AllocatedBytes), 90), "B", Limit: 0),
+        new($"  frames of those {frames.Count} that allocate at all", frames.Count(frame => frame.AllocatedBytes > 0), ""),
+    ];
+}
