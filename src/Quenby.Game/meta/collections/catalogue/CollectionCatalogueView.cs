@@ -10,7 +10,7 @@ public sealed class CollectionCatalogueView : BaseUIWindow
     public Action? OnCollectAllRewards, OnHelpButtonClickedEvent;
 
     BaseButton helpBtn = null!, collectAllBtn = null!;
-    SceneObject collectAllRedDotObject = null!, overlayBlocker = null!;
+    SceneObject collectAllRedDotObject = null!, overlayBlocker = null!, bookcase = null!;
     CollectionCatalogueTabGroup catalogueTabContainer = null!;
     Dropdown sortDropdown = null!;
     RecyclingList scrollRect = null!;
@@ -28,7 +28,7 @@ public sealed class CollectionCatalogueView : BaseUIWindow
     }
 
     /// <summary>The bookcase is not drawn while a book lies open over it.</summary>
-    public void SetCovered(bool covered) => Object.Find("Panel")!.Faded(covered ? 0 : 1);
+    public void SetCovered(bool covered) => bookcase.Faded(covered ? 0 : 1);
 
     public void SetTab(int index) => catalogueTabContainer.ToggleScale(index);
 
@@ -78,8 +78,9 @@ public sealed class CollectionCatalogueView : BaseUIWindow
             Kit.GoldButton(Text.Key("Collections_Btn_CollectAll"), out view.collectAllBtn, 400, 100).Named("CollectAll").At(0, -340).With(
                 Kit.RedDot().At(Anchor.TopRight, -14, -10).As(out view.collectAllRedDotObject)),
             InfoWindow.Button(out view.helpBtn).At(Anchor.TopRight, -98, 58)));
-        TutorialElement.Mark(window.Require<BaseUIWindow>().closeButton!.Object, TutorialTargets.CatalogueClose);
-        return window;
+        var catalogue = window.Require<CollectionCatalogueView>();
+        TutorialElement.Mark(catalogue.closeButton!.Object, TutorialTargets.CatalogueClose);
+        return window.With(catalogue.bookcase = Ui.Full("Bookcase", window.Find("Panel")!));
     }
 
     static SceneObject Tab(CollectionType type, string name, string icon, string key) => Kit.Tab(new CollectionCatalogueTab($"{type}"), name, icon, Text.Key(key));

@@ -4,7 +4,7 @@ namespace Quenby;
 public sealed class CollectionItemDetailsView : Component
 {
     const float Width = 660;
-    const float ActionY = -290, ActionHeight = 160;
+    const float ActionY = -280, ActionHeight = 160;
 
     Label itemDetailName = null!, itemDetailDescription = null!, howToUnlockText = null!;
     Image itemDetailIcon = null!;
@@ -16,12 +16,12 @@ public sealed class CollectionItemDetailsView : Component
     {
         var page = Ui.Box("Details").Having(out view);
         return page.With(
-            Kit.Body("", 48, Width, 70).Named("Name").At(0, 340).As(out view.itemDetailName),
+            Kit.Body("", 48, Width, 70).Named("Name").At(0, 346).As(out view.itemDetailName),
             Ui.Image("Collection_Picture").At(0, 108).With(
                 Ui.Image("Collection_Placemat", 440).At(0, -40).As(out view.itemPlateContainer),
                 Ui.Image(null, 400, 296).Named("Picture").PoppingIn(from: 0.8f).As(out view.picture).As(out view.itemDetailIcon),
                 Ui.Image("Collection_Rosette").Named("Obtained").At(Anchor.TopRight, -44, -56).As(out view.itemObtainedIcon)),
-            Kit.Body("", 32, Width, 116).Named("Description").At(0, -142).As(out view.itemDetailDescription),
+            Kit.Body("", 32, Width - 40, 112).Named("Description").At(0, -138).As(out view.itemDetailDescription),
             Ui.Box("Action").At(0, ActionY).With(
                 Kit.Well(Width, ActionHeight).Named("HowToUnlock").As(out view.itemLockedInfo).With(
                     Ui.Image("Kit_Lock", 76).At(Anchor.Left, 78),

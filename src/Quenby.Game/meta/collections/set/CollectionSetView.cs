@@ -4,7 +4,7 @@ namespace Quenby;
 public sealed class CollectionSetView : BaseUIWindow, ICollectionCellSource, IDragHandler
 {
     const float PageX = 392;
-    const float ListScale = 0.84f;
+    const float ListScale = 0.81f;
     const float HandleSeconds = 0.15f;
     const float TurnSeconds = 0.4f;
 
@@ -117,16 +117,16 @@ public sealed class CollectionSetView : BaseUIWindow, ICollectionCellSource, IDr
 
     SceneObject BuildContents()
     {
-        var list = Kit.List(out scrollRect, Axis.Vertical, 812, 630, CollectionItemHolderTemplate.Size, gap: 12, lanes: 4).Scaled(ListScale);
+        var list = Kit.List(out scrollRect, Axis.Vertical, 812, 648, CollectionItemHolderTemplate.Size, gap: 12, lanes: 4).Scaled(ListScale);
         var rail = Kit.Scrollbar(out var listBar, Axis.Vertical, 520);
         scrollRect.Scrollbar = listBar;
         return Ui.Box("Contents").With(
             Kit.Body("", 52, 660, 70).Named("Header").Tinted(Hue.Red.Outline()).At(0, 346).As(out headerText),
             MilestoneProgressionView.Build(out progressBar, 660, 44, markerLift: 46).Scaled(0.82f).At(24, 202),
             Ui.Image("Collection_Flourish").At(0, 240).As(out flourish),
-            Kit.Well(696, 542).At(-12, -100),
-            TutorialElement.Mark(list.At(-12, -100), TutorialTargets.SetList),
-            rail.At(350, -100));
+            Kit.Well(680, 534).At(-8, -94),
+            TutorialElement.Mark(list.At(-8, -94), TutorialTargets.SetList),
+            rail.At(348, -94));
     }
 
     SceneObject BuildPaging() => Ui.Full("Paging",
