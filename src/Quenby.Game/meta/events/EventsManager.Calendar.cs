@@ -1,0 +1,77 @@
+namespace Quenby;
+
+// What is running now, and what has to happen next.
+public sealed partial class EventsManager
+{
+    // Queue keys are Unix seconds, so these are always due and come first, in this order.
+    const long DailyLoginKey = 0, PiggyBankKey = 3, SeasonPassKey = 4;
+
+    readonly Dictionary<GameEventType, string> activeEventTypeAndId = [];
+    readonly Dictionary<string, long> eventEndTimeMap = [];
+
+    /// <summary>The keys of the queue's entries that open an event. Any other entry is an event's end.</summary>
+    readonly Dictionary<GameEventType, long> eventsToAutoOpen = [];
+
+    readonly PriorityQueue<long, GameEventType> refreshEventTimeQueue = new();
+
+    public static bool IfEventsCanBeAccessed() => PlayerDataInfo.PlayerLevel > ConfigManager.GetLevelToUnlockEvents();
+
+    public Dictionary<GameEventType, string> GetActiveEvents() => activeEventTypeAndId;
+
+    /// <summary>In Unix seconds, by event id. The daily login has no end.</summary>
+    public Dictionary<string, long> GetActiveEventsEndTime() => eventEndTimeMap;
+
+    public void UpdateActiveEvents()
+    {
+        if (!IfEventsCanBeAccessed())
+            return;
+        activeEventTypeAndId.Clear();
+        refreshEventTimeQueue.Clear();
+        eventEndTimeMap.Clear();
+        eventsToAutoOpen.Clear();
+
+        var now = TimerHelper.CurrentUnixTime();
+        ScheduleDailyLogin(now);
+        SchedulePiggyBank(now);
+        ScheduleSeasonPass(now);
+        GameEventsDispatcher.UpdateActiveEvents(activeEventTypeAndId);
+        OnUpdateEventsButtonDisplay?.Invoke();
+    }
+
+    void ScheduleDailyLogin(long now)
+    {
+        PlayerDataUtils.UnlockDailyLogin();
+        activeEventTypeAndId[GameEventType.DAILY_LOGIN] = DailyLoginController.FEATURE_ID;
+        var midnight = TimerHelper.LocalDateTimeToUnixTimeStamp(TimerHelper.GetNextDayResetTimeWithUnix(now));
+        ScheduleOpening(GameEventType.DAILY_LOGIN, DailyLoginController.IfPlayerLoggedInOnCurrentDayBefore() ? midnight : DailyLoginKey);
+    }
+
+    /// <summary>A bank's dates are shifted by the player's offset from UTC, as is the time left that its window shows.</summary>
+    void SchedulePiggyBank(long now)
+    {
+        static long EndOf(PiggyBankEventConfig bank) => TimerHelper.DateTimeToUnixTimeStamp(bank.EndDate);
+
+        PlayerDataUtils.SetPiggyBankUnlocked();
+        var running = ConfigManager.GetPiggyBankEventConfigs().PiggyBankEventConfigsList.Find(bank =>
+            TimerHelper.DateTimeToUnixTimeStamp(bank.StartDate) <= now && now < EndOf(bank) && bank.HasClaimsLeft());
+        if (running == null)
+            return;
+        activeEventTypeAndId[GameEventType.PIGGY_BANK] = running.Id;
+        refreshEventTimeQueue.Enqueue(eventEndTimeMap[running.Id] = EndOf(running), GameEventType.PIGGY_BANK);
+        if (!PlayerDataUtils.GetPiggyEventViewed(running.Id))
+            ScheduleOpening(GameEventType.PIGGY_BANK, PiggyBankKey);
+    }
+
+    /// <summary>The pass also opens when no season is running any more, to settle the last one.</summary>
+    void ScheduleSeasonPass(long now)
+    {
+        var running = ConfigManager.GetSeasonPassConfigs().SeasonPassConfigList.Find(season =>
+            season.IsVisible && season.StartDate <= now && now <= season.EndDate);
+        if (running != null)
+            (activeEventTypeAndId[GameEventType.SEASON_PASS], eventEndTimeMap[running.Id]) = (running.Id, running.EndDate);
+        if (running != null ? running.Id != PlayerDataInfo.SeasonPassEventId : PlayerDataInfo.IfSeasonPassActive)
+            ScheduleOpening(GameEventType.SEASON_PASS, SeasonPassKey);
+    }
+
+    void ScheduleOpening(GameEventType type, long key) => refreshEventTimeQueue.Enqueue(eventsToAutoOpen[type] = key, type);
+}

@@ -1,0 +1,120 @@
+namespace Quenby;
+
+/// <summary>Decides which timed events are running, and opens each one's scene over the current one.</summary>
+public sealed partial class EventsManager : BaseManager
+{
+    /// <summary>How long the lobby must have been left alone before an event opens by itself.</summary>
+    const float QuietTime = 0.15f;
+
+    static readonly Dictionary<GameEventType, string> eventTypeSceneNameMapping = new()
+    {
+        [GameEventType.DAILY_LOGIN] = DailyLoginManager.SceneName,
+        [GameEventType.PIGGY_BANK] = PiggyBankManager.SceneName,
+        [GameEventType.SEASON_PASS] = SeasonPassManager.SceneName,
+    };
+
+    /// <summary>The kinds whose scene is loaded or loading, each with the event that was running when it was asked for.</summary>
+    readonly Dictionary<GameEventType, string?> eventsOpened = [];
+
+    Routine? refreshEventCoroutine;
+    Operation? loadSceneTask;
+
+    public event Action? OnUpdateEventsButtonDisplay;
+
+    public override void Initialize()
+    {
+        UpdateActiveEvents();
+        GameEventsDispatcher.OnClaimPiggyBankCoinsAction += UpdateActiveEvents;
+        Scenes.SceneUnloaded += OnUnloadScene;
+        ProcessEventRefresh();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        StopAutoOpenEventCoroutine();
+        OnUpdateEventsButtonDisplay = null;
+        GameEventsDispatcher.OnClaimPiggyBankCoinsAction -= UpdateActiveEvents;
+        Scenes.SceneUnloaded -= OnUnloadScene;
+    }
+
+    /// <summary>Ignored while that event is open or any is loading.</summary>
+    public void OpenEventByEventType(GameEventType type)
+    {
+        if (loadSceneTask is { IsDone: false } || !eventTypeSceneNameMapping.TryGetValue(type, out var scene))
+            return;
+        if (eventsOpened.TryAdd(type, activeEventTypeAndId.GetValueOrDefault(type)))
+            loadSceneTask = Scenes.Load(scene, LoadMode.Additive);
+    }
+
+    /// <summary>Serves the head of the queue, or waits for it. Only the lobby opens events by itself.</summary>
+    public void ProcessEventRefresh()
+    {
+        StopAutoOpenEventCoroutine();
+        if (Scenes.Active.Name != LobbyManager.SceneName)
+            return;
+        if (eventsOpened.Count > 0)
+            ProcessOpenedEventsExpiry();
+        else if (refreshEventTimeQueue.Count > 0)
+            refreshEventCoroutine = StartRoutine(ServeQueue());
+    }
+
+    protected override void OnFocus(bool focused)
+    {
+        if (!focused || disposed)
+            return;
+        UpdateActiveEvents();
+        ProcessEventRefresh();
+    }
+
+    static GameEventType GetGameEventBySceneName(string scene) => eventTypeSceneNameMapping.FirstOrDefault(pair => pair.Value == scene).Key;
+
+    /// <summary>An event that barged in on a lesson or a task would cover it, and its rewards would replace the task's.</summary>
+    static IEnumerator WaitForQuietLobby()
+    {
+        var lobby = Scenes.Find<LobbyManager>();
+        for (var quiet = 0f; quiet < QuietTime; quiet = lobby is { IsAtRest: true } ? quiet + Clock.RealDelta : 0)
+            yield return null;
+    }
+
+    static IEnumerator TimerCountdown(long seconds)
+    {
+        for (var second = Wait.RealSeconds(1); seconds > 0; seconds--)
+            yield return second;
+    }
+
+    void StopAutoOpenEventCoroutine() => StopRoutine(refreshEventCoroutine);
+
+    void OnUnloadScene(Scene scene)
+    {
+        if (eventsOpened.Remove(GetGameEventBySceneName(scene.Name)))
+            ProcessEventRefresh();
+    }
+
+    void ProcessOpenedEventsExpiry()
+    {
+        if (eventsOpened.Any(opened => activeEventTypeAndId.GetValueOrDefault(opened.Key) != opened.Value))
+            GameEventsDispatcher.OnEventEnded();
+    }
+
+    /// <summary>Ends when a scene opens; that scene's unloading starts it again.</summary>
+    IEnumerator ServeQueue()
+    {
+        while (refreshEventTimeQueue.Count > 0)
+        {
+            var (key, type) = refreshEventTimeQueue.Peek();
+            if (key > TimerHelper.CurrentUnixTime())
+                yield return TimerCountdown(key - TimerHelper.CurrentUnixTime());
+            else if (!eventsToAutoOpen.TryGetValue(type, out var openingKey) || openingKey != key)
+                UpdateActiveEvents();
+            else
+            {
+                yield return WaitForQuietLobby();
+                refreshEventTimeQueue.Dequeue();
+                eventsToAutoOpen.Remove(type);
+                OpenEventByEventType(type);
+                yield break;
+            }
+        }
+    }
+}

@@ -1,0 +1,33 @@
+namespace Quenby;
+
+/// <summary>The calendar's bar. A tap on a reached gift pays it; on any other it tells what is inside.</summary>
+public sealed class DailyLoginMilestoneController(
+    MilestoneProgressionView view, List<Milestone> gifts, List<List<RewardItemInfo>> rewardsByPosition, SceneManager? manager)
+    : MilestoneProgressionBaseController(view, gifts)
+{
+    public override void ClaimMilestoneReward(int index)
+    {
+        var dayCount = milestones[index].Value;
+        if (currentProgress < dayCount || PlayerDataUtils.IfCurrentDailyLoginMilestoneClaimed(dayCount))
+        {
+            DisplayTooltip(index);
+            return;
+        }
+
+        PlayerDataUtils.DispatchRewardsToPlayer(rewardsByPosition[index], $"Daily login milestone index {index}");
+        PlayerDataUtils.UpdateLastMilestoneDayClaimed(dayCount);
+        PlayerDataEvents.PlayerCurrencyChange();
+        RemoveMilestone(index);
+        manager?.DisplayRewardsPopupHandler(LinesOf(index), Localization.Get("General_Receive_Header"));
+        PlayerAnalyticsController.LogDailyLoginMilestoneClaimedEvent(index + 1);
+    }
+
+    List<RewardsPopupItemInfo> LinesOf(int index) => GameItemInfoHelper.GetRewardsPopupItemInfos(rewardsByPosition[index]);
+
+    void DisplayTooltip(int index)
+    {
+        var text = Localization.Format(Localization.Get("DailyLogin_Milestone_Desc"), milestones[index].Value - currentProgress);
+        if (milestones[index].MilestoneObject is { } marker)
+            manager?.DisplayTooltipsHandler(marker, LinesOf(index), TooltipOrientation.TOP_ARROW, text);
+    }
+}

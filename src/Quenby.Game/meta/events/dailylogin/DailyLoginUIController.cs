@@ -1,0 +1,78 @@
+namespace Quenby;
+
+/// <summary>Fills the calendar's days with reward icons from the lobby's pool.</summary>
+public sealed class DailyLoginUIController : BaseUIController
+{
+    const string ASSET_ICON_TEXT_DISPLAY = "IconTextDisplay2";
+    const int UI_ICON_TEXT_INITIAL_POOL_SIZE = 8, UI_ICON_TEXT_MAX_POOL_SIZE = 12;
+
+    public Action? OnViewClosed;
+
+    readonly DailyLoginView dailyLoginView;
+    readonly List<IconBottomRightTextDisplayView> iconTextDisplayHolders = [];
+
+    public DailyLoginUIController(FeatureController controller, DailyLoginView view) : base(controller)
+    {
+        uiWindow = dailyLoginView = view;
+        GetAssets();
+    }
+
+    public MilestoneProgressionView GetMilestoneProgressBar() => dailyLoginView.GetProgressBar();
+
+    public void InitializeDailyLoginWindow(List<List<RewardsPopupItemInfo>> days, int lastClaimedDay) =>
+        dailyLoginView.InitializeDailyLoginItemsView(
+            Localization.Get("General_Day_Header"), days.ConvertAll(day => day.Select(LendIcon).WhereNotNull().ToArray()), lastClaimedDay);
+
+    public void DisplayDailyLoginWindow()
+    {
+        DisplayView();
+        updateTopHUDWindowStateAction?.Invoke(WindowState.HIDE_ALL);
+    }
+
+    /// <summary>Days count from 1.</summary>
+    public void OnClaimCurrentDayItem(int day, Action onCollected)
+    {
+        dailyLoginView.OnCollectedAnimationCompleteAction = onCollected;
+        dailyLoginView.ClaimCurrentLoginItem(day - 1);
+    }
+
+    public override void CloseView()
+    {
+        if (Disposed)
+            return;
+        base.CloseView();
+        updateTopHUDWindowStateAction?.Invoke(WindowState.LOBBY);
+        OnViewClosed?.Invoke();
+    }
+
+    public override void Dispose()
+    {
+        ReturnAssetsToPool();
+        base.Dispose();
+    }
+
+    protected override void GetAssets()
+    {
+        PoolManager.Instance.EnsurePool<IconBottomRightTextDisplayView>(
+            () => GetSceneObjectAsset(ASSET_ICON_TEXT_DISPLAY), UI_ICON_TEXT_INITIAL_POOL_SIZE, UI_ICON_TEXT_MAX_POOL_SIZE);
+        IsReady = true;
+    }
+
+    protected override void RegisterActions() => dailyLoginView.OnCloseDelegate = CloseView;
+
+    protected override void UnregisterActions() => dailyLoginView.OnCloseDelegate = null;
+
+    protected override void ReturnAssetsToPool() => PoolManager.Get()?.ReturnAll(iconTextDisplayHolders);
+
+    [Template(ASSET_ICON_TEXT_DISPLAY, AssetLabels.Lobby)]
+    static SceneObject BuildIcon() => EventWidgets.RewardIcon(out _, DailyLoginItemView.IconSize);
+
+    SceneObject? LendIcon(RewardsPopupItemInfo reward)
+    {
+        if (PoolManager.Instance.GetObject<IconBottomRightTextDisplayView>() is not { } icon)
+            return null;
+        iconTextDisplayHolders.Add(icon);
+        icon.Show(reward, GetSprite(reward.IconId));
+        return icon.Object;
+    }
+}

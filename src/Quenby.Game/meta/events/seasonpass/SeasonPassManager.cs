@@ -1,0 +1,76 @@
+namespace Quenby;
+
+/// <summary>The root of the season pass's scene, over the lobby or a level. It settles a change of season before it shows anything.</summary>
+public sealed partial class SeasonPassManager : BaseManager
+{
+    public const string SceneName = "SeasonPass";
+
+    SeasonPassView seasonPassView = null!;
+    SeasonPassPurchaseView seasonPassPurchaseView = null!;
+    BaseUIWindow seasonPassInfoView = null!, eventExpiredView = null!;
+    SceneManager? host;
+    SeasonPassController? seasonPassController;
+
+    public override void Initialize()
+    {
+        host = Scenes.Find<SceneManager>();
+        var season = ConfigManager.GetSeasonPassConfigByEventId(GameEventsDispatcher.RunningEventId(GameEventType.SEASON_PASS));
+        var isNewSeason = PlayerDataInfo.SeasonPassEventId != (season?.Id ?? "");
+        if (isNewSeason)
+            ProcessNewSeason(season);
+        if (season == null)
+        {
+            Scenes.Unload(SceneName);
+            return;
+        }
+
+        seasonPassController = new SeasonPassController(host, season, seasonPassView, seasonPassInfoView, seasonPassPurchaseView);
+        ProcessSeasonPassDisplay(seasonPassController, isNewSeason);
+        GameEventsDispatcher.OnEventEndedAction += OnSeasonPassEnded;
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        GameEventsDispatcher.OnEventEndedAction -= OnSeasonPassEnded;
+        seasonPassController?.Dispose();
+        seasonPassController = null;
+    }
+
+    [SceneTemplate(SceneName)]
+    static IEnumerable<SceneObject> BuildScene()
+    {
+        var manager = new SeasonPassManager();
+        return
+        [
+            EventWidgets.Canvas(SceneName,
+                SeasonPassView.Build().As(out manager.seasonPassView),
+                SeasonPassNotices.Info().As(out manager.seasonPassInfoView),
+                SeasonPassPurchaseView.Build().As(out manager.seasonPassPurchaseView),
+                SeasonPassNotices.Expired().As(out manager.eventExpiredView)),
+            SceneServices.Holding(manager),
+        ];
+    }
+
+    /// <summary>Only the lobby serves the popup queue, so over a level there is nothing but the purchase to show.</summary>
+    void ProcessSeasonPassDisplay(SeasonPassController controller, bool isNewSeason)
+    {
+        var isAskedToSell = Preferences.GetInt(LivesController.OpeningSeasonPassKey) == 1 && !isNewSeason;
+        var hasQueue = host is LobbyManager;
+        if (isAskedToSell || !hasQueue)
+            Preferences.SetInt(LivesController.OpeningSeasonPassKey, 0);
+
+        if (!PlayerDataInfo.IfSeasonPremiumPass && (isAskedToSell || !hasQueue))
+            controller.DisplayPurchaseView();
+        else if (hasQueue)
+            ViewsDisplayStatusHandler.EnqueueWindowToShow(ViewsDisplayStatusHandler.GAME_EVENT_PRIORITY + 1, controller);
+        else
+            Scenes.Unload(SceneName);
+    }
+
+    void OnSeasonPassEnded()
+    {
+        eventExpiredView.OnCloseDelegate = () => seasonPassController?.CloseUI();
+        eventExpiredView.Show();
+    }
+}
