@@ -7,13 +7,9 @@ sealed class ArtStep : BakeStep
 {
     public override string Version => "1";
 
-    public override IEnumerable<BakeJob> Plan(Bakery bakery)
-    {
-        var cache = Directory.CreateDirectory(Path.Combine(bakery.CacheRoot, $"pictures-{Version}")).FullName;
-        return bakery.Sources("Art", "*.svg")
-            .GroupBy(file => file.Path.Split('/') is [var art, var atlas, _, ..] ? $"{art}/{atlas}" : throw file.Error("Art belongs in an atlas folder."))
-            .Select(atlas => new BakeJob(atlas.Key, [.. atlas], output => BakeAtlas(atlas.Key, [.. atlas], cache, output)));
-    }
+    public override IEnumerable<BakeJob> Plan(Bakery bakery) => bakery.Sources("Art", "*.svg")
+        .GroupBy(file => file.Path.Split('/') is [var art, var atlas, _, ..] ? $"{art}/{atlas}" : throw file.Error("Art belongs in an atlas folder."))
+        .Select(atlas => new BakeJob(atlas.Key, [.. atlas], output => BakeAtlas(bakery, atlas.Key, [.. atlas], Drawing.ReadAll, output)));
 
     public override void Check(Bakery bakery)
     {
@@ -27,10 +23,11 @@ sealed class ArtStep : BakeStep
         }
     }
 
-    static void BakeAtlas(string path, SourceFile[] files, string cache, JobOutput output)
+    public void BakeAtlas(Bakery bakery, string path, SourceFile[] files, Func<SourceFile, IEnumerable<Drawing>> read, JobOutput output)
     {
+        var cache = Directory.CreateDirectory(Path.Combine(bakery.CacheRoot, $"pictures-{Version}")).FullName;
         var pictures = new Picture[files.Length][];
-        Parallel.For(0, files.Length, i => pictures[i] = [.. Drawing.ReadAll(files[i]).Select(drawing => Picture.Of(drawing, cache))]);
+        Parallel.For(0, files.Length, i => pictures[i] = [.. read(files[i]).Select(drawing => Picture.Of(drawing, cache))]);
 
         var pages = AtlasPage.Pack(pictures.SelectMany(variants => variants));
         BakedPage[] bakedPages = [.. pages.Select((page, number) => new BakedPage($"{path}.{number}.page", page.Width, page.Height))];

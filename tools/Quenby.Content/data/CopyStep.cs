@@ -11,7 +11,7 @@ sealed class CopyStep : BakeStep
 
     public override IEnumerable<BakeJob> Plan(Bakery bakery) =>
         bakery.Sources("Data", "*.json")
-            .Concat(bakery.Sources("Strings", "*.json"))
+            .Concat(bakery.Sources("Strings", "*.json").Where(table => table.Name != CalendarStep.SeasonTable))
             .Concat(bakery.Sources("Pages", "*"))
             .Select(file => new BakeJob(file, output => Copy(file, output)));
 

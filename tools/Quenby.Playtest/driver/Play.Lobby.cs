@@ -38,14 +38,15 @@ public sealed partial class Play
     /// <summary>Presses the lobby's Play button and waits for the level popup.</summary>
     public Play OpenLevelInfo() => Click("LobbyWindow/Play").Until(Sees<LevelInfoView>);
 
-    Play CloseEventPopups()
+    /// <summary>Closes the events that open by themselves, and the rewards that they show, until no more come.</summary>
+    public Play CloseEventPopups()
     {
-        const float NextPopupWait = 0.3f;
+        const float NextPopupWait = 0.4f;
         static bool IsPopupOpen() => Scenes.Loaded.Count > 1 && !Scenes.IsLoaded(LevelInfoManager.SceneName);
         while (Within(NextPopupWait, IsPopupOpen))
         {
             var popup = Scenes.Loaded[^1];
-            Click("Close").Until(() => !popup.IsLoaded || Sees<RewardsPopupView>());
+            Click(Sees<RewardsPopupView>() ? "TapToClose" : $"{popup.Name}Canvas/Close").Step();
         }
         return this;
     }

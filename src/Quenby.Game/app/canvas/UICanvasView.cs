@@ -5,10 +5,6 @@ public static class CanvasDepth
 {
     public const int Windows = 10;
     public const int Popups = 20;
-
-    /// <summary>For the canvas of an additive scene: over the top bar, under alerts, rewards and tooltips.</summary>
-    public const int AdditiveScene = 30;
-
     public const int OverTheHUD = 40;
 
     /// <summary>A widget that the tutorial lifts above its dimming.</summary>

@@ -11,6 +11,8 @@ public static partial class ConfigManager
 
     public static PiggyBankEventConfigs GetPiggyBankEventConfigs() => piggyBankConfigs;
 
+    public static PiggyBankEventConfig? GetPiggyBankEventConfigById(string? id) => piggyBankConfigs.PiggyBankEventConfigsList.Find(bank => bank.Id == id);
+
     /// <summary>After the last week the calendar starts again, skipping the weeks meant for new players.</summary>
     public static int GetNextDailyIteration(int currentIteration)
     {

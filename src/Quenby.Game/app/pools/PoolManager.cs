@@ -38,6 +38,13 @@ public sealed class PoolManager : SceneSingleton<PoolManager>
         return true;
     }
 
+    /// <summary>For a window that comes and goes while the scene stays.</summary>
+    public void EnsurePool<T>(Func<SceneObject?> create, int initialPoolSize, int maxPoolSize) where T : Component
+    {
+        if (!HasPool<T>())
+            CreateSceneObjectPool<T>(create, initialPoolSize, maxPoolSize);
+    }
+
     public bool HasPool<T>() where T : Component => objectPools.ContainsKey(typeof(T));
 
     public bool IsPoolReady<T>() where T : Component => objectPools.GetValueOrDefault(typeof(T))?.IsReady == true;
@@ -63,6 +70,13 @@ public sealed class PoolManager : SceneSingleton<PoolManager>
     }
 
     public void Return<T>(T component) where T : Component => Return<T>(component.Object);
+
+    /// <summary>Takes these back and empties the list.</summary>
+    public void ReturnAll<T>(List<T> lent) where T : Component
+    {
+        lent.ForEach(Return);
+        lent.Clear();
+    }
 
     public void ReturnAllObjects(Type type) => objectPools.GetValueOrDefault(type)?.FreeAllObject();
 

@@ -4,9 +4,9 @@ namespace Quenby;
 public abstract partial class SceneManager
 {
     protected EventsManager? eventsManager;
-    protected LivesController? livesController;
 
     readonly Dictionary<bool, IEnumerator> livesTimerSlots = [];
+    LivesController? livesController;
 
     public void OpenEventByEventType(GameEventType type) => eventsManager?.OpenEventByEventType(type);
 

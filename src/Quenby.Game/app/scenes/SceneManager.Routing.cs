@@ -35,7 +35,7 @@ public abstract partial class SceneManager
         {
             if (TutorialStage == FeatureUnlocked.MATCH3 && Scenes.Active.Name == LobbyScene)
                 return;
-            // WIRE(events): (controller as ShopController)?.enteredShopFrom = entryFrom;
+            (controller as ShopController)?.SetEntryFrom(entryFrom);
             UpdateFeatureEntryCount(FeatureEntryMethod.SHOP);
         }
         controller.DisplayUI();

@@ -51,6 +51,7 @@ public abstract partial class SceneManager : BaseManager
         foreach (var controller in controllerMap.Values.ToArray())
             Log.Guard(controller.Dispose);
         controllerMap.Clear();
+        Drop(ref livesController);
         Drop(ref alertController);
         Drop(ref canvasController);
         Drop(ref rewardsPopupController);

@@ -91,32 +91,9 @@ public sealed partial class LobbyManager
     public void MoveCameraToPosition(Vector3 position, float orthographicSize, float duration, Action? onMoving, Action? onComplete) =>
         cameraManager.MoveCameraToPosition(position, orthographicSize, duration, onMoving, onComplete);
 
-    public void StartLivesCountdown()
-    {
-        // WIRE(events): livesController?.Initialize();
-    }
+    public Dictionary<GameEventType, string> GetActiveEvents() => eventsManager?.GetActiveEvents() ?? [];
 
-    public void StopLivesCountdown()
-    {
-        // WIRE(events): ask livesController to stop its countdown
-    }
-
-    public void DisplayOutOfLivesPurchaseWindow()
-    {
-        StartLivesCountdown();
-        // WIRE(events): livesController?.DisplayOutOfLivesPurchaseWindow();
-    }
-
-    public void OpenEventByEventType(GameEventType type)
-    {
-        // WIRE(events): eventsManager?.OpenEventByEventType(type);
-    }
-
-    // WIRE(events): => eventsManager?.activeEventTypeAndId ?? [];
-    public Dictionary<GameEventType, string> GetActiveEvents() => [];
-
-    // WIRE(events): => eventsManager?.eventEndTimeMap ?? [];
-    public Dictionary<string, long> GetActiveEventsEndTime() => [];
+    public Dictionary<string, long> GetActiveEventsEndTime() => eventsManager?.GetActiveEventsEndTime() ?? [];
 
     static void AllowWorldInput(bool allowed)
     {

@@ -7,9 +7,7 @@ public sealed partial class LobbyManager : SceneManager
 
     public CameraManager cameraManager = null!;
     LobbyAIManager? lobbyAIManager;
-    // WIRE(events): EventsManager? eventsManager;
-    // WIRE(events): LivesController? livesController;
-    // WIRE(events): GameEventController? gameEventController;
+    GameEventController? gameEventController;
     DecorationManager? decorationManager;
     CollectionsController? collectionsController;
     TaskController? taskController;
@@ -21,6 +19,10 @@ public sealed partial class LobbyManager : SceneManager
     PlayerDisplaySuccessController? playerDisplaySuccessController;
     TutorialController? tutorialController;
     BaseController? displayingWindowController;
+
+    /// <summary>Whether the player is looking at the restaurant, with no window open and no lesson or task under way.</summary>
+    public bool IsAtRest => lobbyController is { IsInFullView: true } && !RestaurantInputHandler.IsAnyBlockerActive
+        && Scenes.Loaded.Count == 1 && !Scenes.IsBusy && !PlayerDataInfo.IfCanTriggerNextTutorialStep;
 
     protected override bool ifUnloadAssets => true;
     protected override string[] assetLabels { get; } = [AssetLabels.Common, AssetLabels.Lobby, AssetLabels.Tutorial];
@@ -37,11 +39,10 @@ public sealed partial class LobbyManager : SceneManager
         IAPManager.Get()?.OnInitializedEvent -= SetupShop;
         Drop(ref topHUDController);
         Drop(ref lobbyController);
-        // WIRE(events): Drop(ref livesController);
         Drop(ref tipsPopupMessageController);
         Drop(ref playerDisplaySuccessController);
         Drop(ref decorationManager);
-        // WIRE(events): Drop(ref gameEventController);
+        Drop(ref gameEventController);
     }
 
     protected override void OnStart()
@@ -59,14 +60,14 @@ public sealed partial class LobbyManager : SceneManager
     protected override void SetupFeatureSystems()
     {
         base.SetupFeatureSystems();
-        // WIRE(events): eventsManager = SceneObject.Create("EventsManager").Add<EventsManager>();
-        // WIRE(events): create livesController; serve its Start/EndCoroutineEvent in two slots; Initialize(); season pass request -> OpenEventByEventType(GameEventType.SEASON_PASS)
+        var events = CreateEventsManager();
+        CreateLives();
         playerDisplaySuccessController = new PlayerDisplaySuccessController(this);
         tipsPopupMessageController = new TipsPopupMessageController(this);
         topHUDController = new TopHUDController(this);
         PlayerDataEvents.UpdateTopHUDVisibilityForTutorialEvent += UpdateLobbyHUDVisibility;
         lobbyController = new LobbyController(this);
-        // WIRE(events): eventsManager.OnUpdateEventsButtonDisplay += lobbyController.SetupEventsButtonDisplay;
+        events.OnUpdateEventsButtonDisplay += lobbyController.SetupEventsButtonDisplay;
         decorationManager = new DecorationManager(this);
         outOfStarsController = Register(new OutOfStarsController(this));
         collectionsController = Register(new CollectionsController(this));
@@ -80,7 +81,7 @@ public sealed partial class LobbyManager : SceneManager
         preregistrationController.OnHideTutorialEvent += tutorialController.HideUI;
         preregistrationController.OnShowTutorialEvent += tutorialController.DisplayUI;
         (lobbyAIManager = Scenes.FindObject(LobbyWorld.CrowdObject)!.Require<LobbyAIManager>()).Initialize(this);
-        // WIRE(events): gameEventController = new GameEventController(this, true, lobbyController);
+        gameEventController = new GameEventController(this, withView: true, lobbyController);
         PlayerDataEvents.TriggerMatch3ForTutorialEvent += OpenLevelInfo;
         ifFeatureControllersReady = true;
     }
@@ -95,7 +96,7 @@ public sealed partial class LobbyManager : SceneManager
         decorationManager?.LoadDecorationViews();
         lobbyAIManager?.StartAIGeneration(Vector2Int.Zero);
         lobbyController?.DisplayCloudsView();
-        // WIRE(events): gameEventController?.DisplayUI();
+        gameEventController?.DisplayUI();
         preregistrationController?.DisplayUI();
     }
 
@@ -123,9 +124,7 @@ public sealed partial class LobbyManager : SceneManager
     void SetupShop()
     {
         IAPManager.Instance.OnInitializedEvent -= SetupShop;
-        // WIRE(events): var shop = Register(new ShopController(this));
-        // WIRE(events): shop.StartCoroutineEvent += routine => StartRoutine(routine);
-        // WIRE(events): shop.EndCoroutineEvent += routine => StopRoutine(routine);
+        CreateShop();
     }
 
     void OnWindowEnqueued()

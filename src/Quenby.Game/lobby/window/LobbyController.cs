@@ -30,6 +30,9 @@ public sealed class LobbyController : FeatureController
     public override string FeatureId => FEATURE_ID;
     public override bool IsReady => lobbyUIController.IsReady;
 
+    /// <summary>The buttons are up and the clouds have parted.</summary>
+    public bool IsInFullView => lobbyUIController.IsUIWindowOpened() && lobbyUIController.HaveCloudsParted;
+
     public override void DisplayUI()
     {
         ReportTimeSpent();

@@ -10,7 +10,6 @@ public sealed partial class LobbyUIController
 
     const string ASSET_COIN_ICON = "Icon_Currency_Coin";
     const string ASSET_CHEF_HAT_ICON = "Icon_Currency_SeasonPass";
-    const string SeasonPassDotKey = "SeasonPassShowRedDot";
     const int FX_ICONFX_MAX_POOL_SIZE = 20;
     const int EVENT_BUTTON_MAX_POOL_SIZE = 10;
     const int MAX_CURRENCY_TO_SPAWN = 5;
@@ -49,7 +48,7 @@ public sealed partial class LobbyUIController
             button.SetRedDotActiveStatus(false);
             clickAction();
             if (type == GameEventType.SEASON_PASS)
-                Preferences.SetInt(SeasonPassDotKey, 0);
+                Preferences.SetInt(GameEventsDispatcher.SeasonPassDotKey, 0);
         });
         button.UpdateIconImage(GetSprite(type == GameEventType.PIGGY_BANK ? "PiggyBank_2EventIcon" : $"{eventId}EventIcon"));
         button.SetRedDotActiveStatus(HasNews(type, eventId));
@@ -66,19 +65,19 @@ public sealed partial class LobbyUIController
     {
         TimeSpan Left() => TimeSpan.FromSeconds(Math.Max(0, endTime - TimerHelper.CurrentUnixTime()));
         return TimerHelper.CountdownTimer(DateTime.UnixEpoch, DateTime.UnixEpoch + Left(),
-            _ => button.SetText(TimerHelper.FormatText(Left(), TimerHelper.DATE_TIME_TYPE.DAY_HOUR, autoFormat: true)));
+            _ => button.SetText(EventWidgets.TimeLeftText(Left())));
     }
 
     static bool HasNews(GameEventType type, string eventId) => type switch
     {
-        GameEventType.SEASON_PASS => Preferences.GetInt(SeasonPassDotKey) == 1,
+        GameEventType.SEASON_PASS => Preferences.GetInt(GameEventsDispatcher.SeasonPassDotKey) == 1,
         GameEventType.DAILY_LOGIN => PlayerDataInfo.IfNewDailyLoginMilestoneToClaim,
-        // WIRE(events): GameEventType.PIGGY_BANK => PlayerDataUtils.GetPiggyMilestoneNotifyViewed(eventId) < <config of eventId>?.GetReachedMilestoneIndex(),
+        GameEventType.PIGGY_BANK =>
+            PlayerDataUtils.GetPiggyMilestoneNotifyViewed(eventId) < ConfigManager.GetPiggyBankEventConfigById(eventId)?.GetReachedMilestoneIndex(),
         _ => false,
     };
 
-    // WIRE(events): => <config of eventId>?.PiggyBankFull() == true;
-    static bool IsPiggyBankFull(string eventId) => false;
+    static bool IsPiggyBankFull(string eventId) => ConfigManager.GetPiggyBankEventConfigById(eventId)?.PiggyBankFull() == true;
 
     void CreateEventPools()
     {
@@ -90,8 +89,9 @@ public sealed partial class LobbyUIController
 
     void FlyEarnedCurrency()
     {
-        // WIRE(events): foreach (var type in GameEventsDispatcher.<dispatch set>) Fly(type);
-        // WIRE(events): GameEventsDispatcher.ClearCurrencyToDispatchSet();
+        foreach (var type in GameEventsDispatcher.EventCurrencyAnimDispatchSet)
+            Fly(type);
+        GameEventsDispatcher.ClearCurrencyToDispatchSet();
     }
 
     void Fly(GameEventType type)

@@ -21,6 +21,8 @@ public sealed partial class LobbyUIController : BaseUIController
         GetAssets();
     }
 
+    public bool HaveCloudsParted { get; private set; }
+
     public override void DisplayView()
     {
         base.DisplayView();
@@ -83,6 +85,7 @@ public sealed partial class LobbyUIController : BaseUIController
 
     void OnCloudsParted()
     {
+        HaveCloudsParted = true;
         cloudAnimationCompleted?.Invoke();
         FlyEarnedCurrency();
     }

@@ -17,9 +17,7 @@ public sealed class Match3GameManager : SceneManager
 
     Level? level;
     BoardController? boardController;
-    // WIRE(events): GameEventController? gameEventController;
-    // WIRE(events): LivesController? livesController;
-    // WIRE(events): Routine? livesRoutine;
+    GameEventController? gameEventController;
     TopHUDController? topHUDController;
     Action? onMatch3SceneClose;
     int inactiveTime;
@@ -47,17 +45,11 @@ public sealed class Match3GameManager : SceneManager
         _ => ComponentConfig.CameraSize16x9,
     };
 
-    public void OnBoardSetupCompleted() => ifFeatureControllersReady = true;
+    public void OnBoardSetupCompleted() => ifFeatureControllersReady = gameEventController?.IsReady != false;
 
     public override void UpdateTopHUDWindowStateHandler(WindowState windowState)
     {
         topHUDController?.SetTopHUDWindowState(windowState);
-    }
-
-    public void DisplayOutOfLivesPurchaseWindow()
-    {
-        // WIRE(events): livesController?.Initialize();
-        // WIRE(events): livesController?.DisplayOutOfLivesPurchaseWindow();
     }
 
     /// <summary>The seconds spent out of focus.</summary>
@@ -72,9 +64,8 @@ public sealed class Match3GameManager : SceneManager
         if (disposed)
             return;
         base.Dispose();
-        // WIRE(events): livesController?.Dispose();
         topHUDController?.Dispose();
-        // WIRE(events): gameEventController?.Dispose();
+        gameEventController?.Dispose();
         if (boardController?.GetCurrentBoardState() <= BoardState.LOST)
         {
             onMatch3SceneClose?.Invoke();
@@ -126,11 +117,12 @@ public sealed class Match3GameManager : SceneManager
     protected override void SetupFeatureSystems()
     {
         base.SetupFeatureSystems();
-        // WIRE(events): var eventsManager = a new "EventsManager" object; gameEventController = new GameEventController(this) with no view or lobby;
+        CreateEventsManager();
+        gameEventController = new GameEventController(this, withView: false, lobbyController: null);
         boardController = new BoardController(this, level!, ComponentConfig!);
         backgroundClickCatcher.Object.SetActive(true);
-        // WIRE(events): livesController = new LivesController(this); run its routine here (livesRoutine); Initialize(); its season pass callback opens SEASON_PASS;
-        // WIRE(events): Register(new ShopController(this)); run its routines here; its coins-purchased callback is OnCoinsPurchasedAction;
+        CreateLives();
+        CreateShop().SetOnCoinsPurchasedInMatch3Action(coins => OnCoinsPurchasedAction?.Invoke(coins));
         topHUDController = new TopHUDController(this);
     }
 

@@ -27,6 +27,12 @@ public static class EventWidgets
         return root;
     }
 
+    public static void Show(this MilestoneProgressionView bar, float value, float max)
+    {
+        bar.SetSliderMaxValue(max);
+        bar.SetSliderValue(value);
+    }
+
     public static void Show(this IconBottomRightTextDisplayView view, RewardsPopupItemInfo reward, Sprite? icon)
     {
         var isTimed = reward.RewardItemType == RewardType.TIME_BASED;

@@ -26,27 +26,29 @@ public sealed partial class IAPManager : SceneSingleton<IAPManager>, IStoreListe
             InitializePurchasing();
     }
 
-    /// <summary>The outcome comes later through one of the two events; a refused or deferred purchase raises neither.</summary>
-    public void BuyProductID(string productId)
+    /// <summary>False if the request is refused. Otherwise the outcome comes later, through one of the two events.</summary>
+    public bool BuyProductID(string productId)
     {
         if (storeController == null)
         {
             Log.Info("BuyProductID FAIL. Not initialized.");
-            return;
+            return false;
         }
         try
         {
             if (storeController.FindProduct(productId) is not { IsAvailable: true } product)
             {
                 Log.Info("BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase");
-                return;
+                return false;
             }
             Log.Info($"Purchasing product asychronously: '{productId}'");
             storeController.InitiatePurchase(product);
+            return true;
         }
         catch (Exception error)
         {
             Log.Error("BuyProductID: FAIL. Exception during purchase. " + error);
+            return false;
         }
     }
 

@@ -34,8 +34,8 @@ public sealed class PurchaseSheet : Component
 
     static (Text Name, string Icon) Describe(StoreProduct product) =>
         ConfigManager.GetShopConfigs().ShopItemConfigs.Find(item => item.productId == product.Id) is { } item ? (Text.Key(item.name), item.iconId)
-        : product.Id == IAPManager.SEASON_PASS_PRODUCT_ID ? (Text.Key("Store_SeasonPass"), "Icon_Currency_SeasonPass")
-        : (Text.Key("Store_PiggyBank"), "Icon_Currency_Coin");
+        : product.Id == IAPManager.SEASON_PASS_PRODUCT_ID ? (Text.Key("Store_SeasonPass"), "Icon_SeasonPass_Premium")
+        : (Text.Key("Store_PiggyBank"), "PiggyBank_Full");
 
     void Close(bool buys)
     {

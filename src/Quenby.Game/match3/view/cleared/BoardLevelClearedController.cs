@@ -68,7 +68,7 @@ public sealed class BoardLevelClearedController : FeatureController
         Pay(levelRewards.Coins + movesMultiplierCoins, levelRewards.Stars);
         PlayerDataUtils.IncrementPlayerLevel();
         PlayerDataUtils.ResetLevelAttemptNumber();
-        // WIRE(events): GameEventsDispatcher.OnClearMatch3Level(difficulty);
+        GameEventsDispatcher.OnClearMatch3Level(difficulty);
     }
 
     public void CloseLevelCompleteView() => boardlevelClearedUIController.CloseLevelCompleteView();
@@ -89,7 +89,7 @@ public sealed class BoardLevelClearedController : FeatureController
         Pay(powerUpRewardCoins, stars: 0);
         var total = levelRewards.Coins + movesMultiplierCoins + powerUpRewardCoins;
         boardlevelClearedUIController.DisplayLevelCleared(total, levelRewards.Stars);
-        // WIRE(events): GameEventsDispatcher.OnReceiveMatch3Coins(total);
+        GameEventsDispatcher.OnReceiveMatch3Coins(total);
     }
 
     public void ProcessPowerUpOnBoardRewardCoins(IEnumerable<GameTile>? gameTiles)

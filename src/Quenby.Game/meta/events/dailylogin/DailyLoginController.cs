@@ -58,9 +58,6 @@ public sealed partial class DailyLoginController : FeatureController
         if (Disposed)
             return;
         base.Dispose();
-
-        // The markers belong to the lobby's pool and must not go down with this scene.
-        dailyLoginMilestoneController?.CloseUI();
         dailyLoginMilestoneController?.Dispose();
         dailyLoginUIController.Dispose();
     }

@@ -28,7 +28,7 @@ public sealed class PiggyBankView : BaseUIWindow
             Kit.Pill("Icon_Clock", out view.timerText, 260).Named("Timer").At(-100, 304),
             EventWidgets.HelpButton(out view.helpButton).At(206, 304)),
         Kit.Body("", 42, 720, 170).Named("Description").At(290, 262).As(out view.descriptionText),
-        Kit.Well(750, 170).At(290, 76).With(EventWidgets.Bar(out view.milestoneView, 620, Hue.Gold).At(-16, 0)),
+        Kit.Well(750, 170).At(290, 76).With(MilestoneProgressionView.Build(out view.milestoneView, 620, 48, Hue.Gold).At(-16, 0)),
         Ui.Row(30, view.FreeClaim.Build(Hue.Green).Named("Free"), view.PaidClaim.Build(Hue.Gold).Named("Paid")).At(290, -194)));
 
     public void Setup(string header, string description, int coins, int capacity)

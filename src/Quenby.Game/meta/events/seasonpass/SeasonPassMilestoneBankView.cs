@@ -16,7 +16,7 @@ public sealed class SeasonPassMilestoneBankView : Component
         Ui.Image("Shop_Coins_6", 310).At(0, 76),
         Ui.Image("Kit_Lock", 76).At(126, 130).As(out view.chestLock),
         Ui.Column(12,
-            EventWidgets.Bar(out view.milestoneBar, 340, Hue.Green).With(Kit.Title("", 30, 300, 40).As(out view.amountText)),
+            MilestoneProgressionView.Build(out view.milestoneBar, 340, 48, Hue.Green).With(Kit.Title("", 30, 300, 40).As(out view.amountText)),
             Kit.Body("", 30, 370, 136).As(out view.bankDescription)).At(0, -146));
 
     /// <summary>The bar shows only once the ladder is complete.</summary>

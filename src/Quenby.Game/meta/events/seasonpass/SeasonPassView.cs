@@ -107,7 +107,7 @@ public sealed class SeasonPassView : BaseUIWindow
     SceneObject Head() => Ui.Image(null, Width, 250).Named("Banner").As(out banner).With(
         Kit.Pill("Icon_Clock", out timerText, 260).Named("Timer").At(-668, -74),
         EventWidgets.HelpButton(out infoButton).At(-474, -74),
-        EventWidgets.Bar(out milestoneBar, 620, Hue.Gold, 60).At(0, -66).With(
+        MilestoneProgressionView.Build(out milestoneBar, 620, 60, Hue.Gold).At(0, -66).With(
             Kit.Title("", 36, 460, 48).Named("Points").As(out progressText),
             Ui.Image("Icon_Currency_SeasonPass", 116).At(Anchor.Left, -14, 6),
             PiggyBankMilestoneItemView.Build(out milestoneView, 104, 46).At(Anchor.Right, 14)),
@@ -119,6 +119,6 @@ public sealed class SeasonPassView : BaseUIWindow
         Kit.Plate(LadderWidth, 288, Color.Hex(0xDDC8F2)).Pinned(Anchor.Top),
         Kit.Plate(LadderWidth, 288, Color.Hex(0xC9E6F5)).Pinned(Anchor.Bottom),
         Ui.Full("BarWindow").Clipping().With(Ui.Box("Moving").At(Anchor.Left).As(out progressBar).With(
-            EventWidgets.Bar(out progressBarView, LadderWidth, Hue.Gold, 40).Pinned(Anchor.Left, SeasonPassMilestoneView.Width / 2))),
+            MilestoneProgressionView.Build(out progressBarView, LadderWidth, 40, Hue.Gold).Pinned(Anchor.Left, SeasonPassMilestoneView.Width / 2))),
         Kit.List(out scrollList, Axis.Horizontal, LadderWidth, LadderHeight, new Vector2(SeasonPassMilestoneView.Width, LadderHeight), gap: 0));
 }

@@ -20,6 +20,8 @@ public static class RestaurantInputHandler
         currentBlockerActiveCount = 0;
     }
 
+    public static bool IsAnyBlockerActive => currentBlockerActiveCount > 0;
+
     public static void IncrementBlockerActiveCount()
     {
         currentBlockerActiveCount++;
