@@ -1,0 +1,62 @@
+namespace Quenby.Game.Tests;
+
+public sealed class DailyLoginTests
+{
+    static readonly TimeSpan Day = TimeSpan.FromDays(1);
+
+    [Theory]
+    [InlineData(-8)]
+    [InlineData(9)]
+    public void The_calendar_pays_once_a_local_day_and_opens_again_at_local_midnight(int offset)
+    {
+        var lateEvening = new DateTimeOffset(2027, 1, 12, 23, 59, 0, TimeSpan.FromHours(offset));
+        using var game = Play.From(() => Saves.Veteran(12, 9), new PlayOptions { Start = lateEvening, UtcOffsetHours = offset, FrameTime = 0.05f }).EnterLobby();
+        Assert.Equal(200, game.Coins);
+
+        game.Restart().EnterLobby(closePopups: false).Wait(1);
+        Assert.False(game.Sees<DailyLoginView>());
+        game.OpenEvent(GameEventType.DAILY_LOGIN).Wait(2).Click("Close");
+        Assert.Equal((200, 1), (game.Coins, PlayerDataInfo.CumulativeDayCount));
+
+        game.Until(game.Sees<RewardsPopupView>, seconds: 60);
+        Assert.Equal((13, 2), (Clock.LocalNow.Day, PlayerDataInfo.CumulativeDayCount));
+
+        game.CloseEventPopups().LookAway(-3 * Day).OpenEvent(GameEventType.DAILY_LOGIN);
+        Assert.Equal(2, PlayerDataInfo.CumulativeDayCount);
+    }
+
+    [Fact]
+    public void A_gift_tells_its_contents_until_it_is_reached_and_then_pays_once()
+    {
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby().LookAway(Day).DismissRewards().Click("Milestone0");
+        Assert.True(game.Sees("Days to go: 1"));
+
+        game.Click("Close").LookAway(Day).DismissRewards();
+        var before = game.Coins;
+        game.Click("Milestone0").DismissRewards().Click("Milestone0").Click("Close").OpenEvent(GameEventType.DAILY_LOGIN).Click("Milestone0");
+
+        Assert.Equal(before + 200, game.Coins);
+    }
+
+    [Theory]
+    [InlineData(new[] { 3, 7, 14 }, 600 + 1200)]
+    [InlineData(new[] { 3, 7, 14, 22, 30 }, 0)]
+    public void A_finished_track_pays_what_was_left_before_the_new_week_begins(int[] taken, int left)
+    {
+        using var game = Play.From(() =>
+        {
+            Saves.Veteran(12, 9);
+            PlayerDataUtils.UpdateDailyLoginCurrentDay(8);
+            PlayerDataUtils.UpdateLastDailyRewardDayClaimed(7);
+            Array.ForEach(taken, PlayerDataUtils.UpdateLastMilestoneDayClaimed);
+            for (var day = 0; day < 31; day++)
+                PlayerDataUtils.IncrementDailyLoginCumulativeDayCount();
+        }).EnterLobby(closePopups: false);
+
+        if (left > 0)
+            game.Wait(3).Until(() => game.Sees($"x{left}")).DismissRewards();
+        game.Find("MultipleItemReceiveNotification/x100");
+
+        Assert.Equal((left + 100, 2, 2, 1), (game.Coins, PlayerDataInfo.DayIteration, PlayerDataInfo.MilestoneIteration, PlayerDataInfo.CumulativeDayCount));
+    }
+}

@@ -1,0 +1,125 @@
+using static Quenby.GameEventType;
+
+namespace Quenby.Game.Tests;
+
+public sealed class EventScheduleTests
+{
+    [Fact]
+    public void Winning_level_five_brings_the_three_events_in_turn_and_the_next_win_feeds_them()
+    {
+        using var game = Play.From(() => Saves.Veteran(level: 5, storySteps: 9)).EnterLobby(closePopups: false).Wait(1);
+        Assert.False(Scenes.Loaded.Count > 1 || game.Sees<EventButtonView>());
+
+        var opened = new List<string>();
+        Scenes.SceneLoaded += (scene, _) => opened.Add(scene.Name);
+        game.WinNextLevel();
+        Assert.Equal(["Lobby", "DailyLogin", "PiggyBank", "SeasonPass"], opened[^4..]);
+        Assert.Equal(3, Scenes.FindAll<EventButtonView>().Count);
+
+        var (before, mostInFlight) = (game.Coins, 0);
+        game.Stepped += () => mostInFlight = Math.Max(mostInFlight, Scenes.Active.Name == "Lobby" ? Scenes.FindAll<IconFXView>().Count : 0);
+        game.WinNextLevel();
+        Assert.Equal((game.Coins - before) / 2, game.PiggyBank.GetAccumulatedCoins());
+        Assert.Equal((5, 1, 10), (PlayerDataInfo.SeasonPassTotalProgress, PlayerDataInfo.SeasonPassCurrentLevel, mostInFlight));
+    }
+
+    [Theory]
+    [InlineData("2026-12-01T00:00:00Z", -12)]
+    [InlineData("2027-04-30T23:59:00Z", 14)]
+    [InlineData("2031-08-01T03:00:00Z", 9)]
+    [InlineData("2070-06-15T12:00:00Z", -8)]
+    public void All_three_run_on_any_date_in_any_zone(string date, double offset)
+    {
+        using var game = Play.From(Saves.AfterTutorial, new PlayOptions { Start = DateTimeOffset.Parse(date), UtcOffsetHours = offset }).EnterLobby();
+
+        Assert.Equal(3, Scenes.FindAll<EventButtonView>().Count(button => button.buttonIcon?.Sprite != null));
+    }
+
+    [Fact]
+    public void The_shipped_calendar_has_no_gaps_and_every_season_has_its_pictures_and_texts()
+    {
+        using var game = Bare.Start();
+        var seasons = ConfigManager.GetSeasonPassConfigs().SeasonPassConfigList;
+        var banks = ConfigManager.GetPiggyBankEventConfigs().PiggyBankEventConfigsList;
+        string[] texts = ["_Header", "_SeasonPassActivated_Header", "_Reward_UnableToClaim1", "_Reward_UnableToClaim2", .. Enumerable.Range(1, 6).Select(n => $"_BonusBank_Desc{n}")];
+
+        Assert.All(seasons.Zip(seasons.Skip(1)), pair => Assert.Equal(pair.First.EndDate + 1, pair.Second.StartDate));
+        Assert.All(banks.Zip(banks.Skip(1)), pair => Assert.Equal(pair.First.endEpoch, pair.Second.startEpoch));
+        Assert.Distinct(seasons.Select(season => season.Id).Concat(banks.Select(bank => bank.Id)));
+        Assert.All(seasons, season =>
+        {
+            Assert.True(Sprites.Find($"{season.Id}EventIcon") != null && Sprites.Find($"{season.Id}Banner") != null);
+            Assert.True(ConfigManager.GetSeasonPassPremiumRewardConfigByEventId(season.Id)!.MaxLives > ConfigManager.GetMaxLives());
+            Assert.All(texts, suffix => Assert.True(Localization.TryGet("SeasonPass", season.Id + suffix, out _)));
+        });
+    }
+
+    [Fact]
+    public void The_shipped_levels_top_the_ladder_and_fill_the_bonus_bank()
+    {
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby();
+        var season = ConfigManager.GetSeasonPassConfigByEventId(PlayerDataInfo.SeasonPassEventId)!;
+
+        for (var level = 6; level <= 100; level++)
+            GameEventsDispatcher.OnClearMatch3Level(Match3.LevelLoadingManager.LoadNewLevel(level)!.DifficultyLevel);
+
+        Assert.Equal((season.MaxLevel, season.BankLimit), (PlayerDataInfo.SeasonPassCurrentLevel, PlayerDataInfo.SeasonPassCoinBankAmount));
+    }
+
+    [Fact]
+    public void A_bank_that_ends_in_the_lobby_gives_way_to_the_next()
+    {
+        using var game = Play.From(Saves.AfterTutorial, new PlayOptions { Start = new(2027, 2, 28, 15, 59, 0, TimeSpan.Zero), UtcOffsetHours = -8, FrameTime = 0.1f });
+        var ending = game.EnterLobby().PiggyBank;
+
+        game.Until(game.Sees<PiggyBankView>, seconds: 70);
+
+        Assert.NotEqual(ending, game.PiggyBank);
+    }
+
+    [Fact]
+    public void An_event_waits_until_the_player_has_closed_what_was_open_and_does_not_open_twice()
+    {
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby().Click("LobbyWindow/Shop").LookAway(TimeSpan.FromDays(1)).Wait(1);
+        Assert.False(game.Sees<DailyLoginView>());
+
+        game.Click("ShopWindow/Close").Until(game.Sees<DailyLoginView>);
+        game.Find<LobbyManager>().OpenEventByEventType(DAILY_LOGIN);
+        game.Step(3).CloseEventPopups().OpenEvent(PIGGY_BANK);
+
+        Assert.True(game.Sees<PiggyBankView>());
+    }
+
+    [Fact]
+    public void Hosted_events_show_their_windows_one_after_another()
+    {
+        using var game = Bare.Start().Step();
+        var open = new List<Action>();
+        var host = new GameEventController(null, withView: true, null, owner => new OneWindow(owner, open), owner => new OneWindow(owner, open));
+
+        host.OnCloudAnimationCompleted();
+        Assert.Single(open)();
+        game.Wait(0.1f);
+
+        Assert.Equal(2, open.Count);
+    }
+
+    sealed class OneWindow(GameEventController owner, List<Action> open) : GameEventControllerBase(owner)
+    {
+        bool isShown;
+
+        public override bool IsReady => true;
+
+        public override void Dispose() { }
+
+        public override DateTime UpdateEvents() => DateTime.MinValue;
+
+        public override bool ShowAutoEventAppear(Action onDone)
+        {
+            if (isShown)
+                return false;
+            open.Add(onDone);
+            return isShown = true;
+        }
+    }
+}

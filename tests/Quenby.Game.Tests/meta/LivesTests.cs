@@ -1,0 +1,69 @@
+namespace Quenby.Game.Tests;
+
+public sealed class LivesTests
+{
+    static readonly PlayOptions Coarse = new() { FrameTime = 0.1f };
+
+    static int Period => PlayerDataInfo.PlayerTimeToRefillLife;
+
+    static Play InLobby(int coins = 0) => Play.From(() => Saves.Veteran(level: 2, storySteps: 9, coins), Coarse).EnterLobby();
+
+    static string TimerText(Play game) => game.Find("TopHUD/Lives/Amount").Require<Label>().Text;
+
+    static void Grant(params RewardItemInfo[] rewards) => PlayerDataUtils.DispatchRewardsToPlayer(rewards, "a test");
+
+    [Fact]
+    public void Lives_return_with_time_and_a_restart_keeps_the_part_of_a_period_already_run()
+    {
+        using var game = InLobby().SpendLivesDownTo(1);
+        game.LookAway(TimeSpan.FromSeconds(Period - 5));
+        Assert.Equal(1, game.Lives);
+        game.Wait(6);
+        Assert.Equal(2, game.Lives);
+
+        game.Quit().MoveClock(TimeSpan.FromSeconds(2.5 * Period)).Restart().EnterLobby();
+        Assert.Equal(4, game.Lives);
+        game.LookAway(TimeSpan.FromSeconds(0.5 * Period));
+        Assert.Equal((5, "Full"), (game.Lives, TimerText(game)));
+    }
+
+    [Fact]
+    public void With_no_lives_too_few_coins_open_the_shop_and_enough_buy_a_refill()
+    {
+        using var game = InLobby(coins: 100).SpendLivesDownTo(0);
+        game.Click("LobbyWindow/Play").Click("Refill").Click("coin_pack_1/Price").Click("PurchaseSheet/Buy").DismissRewards();
+        Assert.Equal(0, game.Lives);
+
+        game.Click("Refill").Click("PlayNow").Until(game.Sees<LevelInfoView>);
+
+        Assert.Equal((5, 1100 - PlayerDataInfo.PlayerCostToRefillLives), (game.Lives, game.Coins));
+    }
+
+    [Fact]
+    public void Unlimited_lives_count_down_add_up_survive_a_recharge_and_end_full()
+    {
+        using var game = InLobby();
+        Grant(new("Currency_Lives_Unlimited", 10), new("Currency_Lives", 1), new("Currency_Lives_Unlimited", 10));
+        PlayerDataEvents.PlayerRechargeLives();
+        var shown = TimerText(game);
+
+        game.Wait(17);
+        Assert.Equal(PlayerDataUtils.UNLIMITED, game.Lives);
+        Assert.NotEqual(shown, TimerText(game));
+        game.Wait(4);
+        Assert.Equal(5, game.Lives);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(-1)]
+    public void An_unlimited_period_ends_full_when_the_clock_has_left_it(int hours)
+    {
+        using var game = InLobby().SpendLivesDownTo(2);
+        Grant(new RewardItemInfo("Currency_Lives_Unlimited", 3600));
+
+        game.Quit().MoveClock(TimeSpan.FromHours(hours)).Restart().EnterLobby();
+
+        Assert.Equal(5, game.Lives);
+    }
+}

@@ -1,0 +1,86 @@
+namespace Quenby.Game.Tests;
+
+public sealed class ShopTests
+{
+    const int SmallestPack = 1000;
+
+    [Fact]
+    public void A_pack_shows_its_price_and_pays_once_and_a_cancel_pays_nothing()
+    {
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby();
+        var before = game.Coins;
+        game.Click("TopHUD/Coins").Click("coin_pack_1/$0.99").Click("PurchaseSheet/Cancel").Wait(1);
+        Assert.Equal(before, game.Coins);
+
+        game.Click("coin_pack_1/Price").Click("PurchaseSheet/Buy").DismissRewards();
+        Assert.False(game.Sees<ShopView>());
+        game.Crash().Restart().EnterLobby();
+
+        Assert.Equal(before + SmallestPack, game.Coins);
+        Assert.Contains("shop_purchase_successful", string.Concat(Directory.GetFiles(Path.Combine(game.DataDirectory, "analytics")).Select(File.ReadAllText)));
+    }
+
+    [Fact]
+    public void A_pack_bought_just_before_a_crash_is_paid_after_the_restart()
+    {
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby();
+        var before = game.Coins;
+        ((LocalStore)Services.Store).DeferNext();
+        game.Click("TopHUD/Coins").Click("coin_pack_1/Price").Click("PurchaseSheet/Buy").Step(5);
+        PlayerDataManager.SaveData();
+        ((LocalStore)Services.Store).ApproveDeferred();
+
+        game.Crash().Restart().EnterLobby().DismissRewards();
+        Assert.Equal(before + SmallestPack, game.Coins);
+        game.Restart().EnterLobby();
+        Assert.Equal(before + SmallestPack, game.Coins);
+    }
+
+    [Fact]
+    public void A_one_time_offer_goes_and_the_shop_still_sells_after_a_level()
+    {
+        using var game = Play.From(() => Saves.Veteran(level: 2, storySteps: 9)).EnterLobby();
+        game.Click("LobbyWindow/Shop").Click("first_purchase_pack/Price").Click("PurchaseSheet/Buy").DismissRewards();
+        Assert.Equal((2500, PlayerDataUtils.UNLIMITED), (game.Coins, game.Lives));
+
+        game.WinNextLevel();
+        var before = game.Coins;
+        game.Click("LobbyWindow/Shop").Click("ShopWindow/Close").Click("LobbyWindow/Shop");
+        Assert.False(game.Sees("first_purchase_pack"));
+        game.Click("starter_pack/Price").Click("PurchaseSheet/Buy").DismissRewards();
+
+        Assert.Equal(before + 3000, game.Coins);
+    }
+
+    [Fact]
+    public void A_tab_scrolls_to_its_section_and_dragging_moves_the_highlight()
+    {
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby().Click("LobbyWindow/Shop").Wait(0.5f);
+        bool IsOn(string tab) => game.Find(tab).Require<Toggle>().IsOn;
+        Assert.True(IsOn("FeaturedTab") && !game.CanClick("coin_pack_6/Price"));
+
+        game.Click("CoinsTab").Wait(1);
+        Assert.True(IsOn("CoinsTab") && game.CanClick("coin_pack_6/Price"));
+
+        game.Drag(new Vector2(200, 600), new Vector2(1500, 600), frames: 60);
+        Assert.True(IsOn("PackagesTab") && !IsOn("CoinsTab"));
+    }
+
+    // Noon on Tuesday, 12 January 2027.
+    [Theory]
+    [InlineData("", "", "", 0, true)]
+    [InlineData("", "", "", 2, true)]
+    [InlineData("", "", "", 7, false)]
+    [InlineData("2027-01-01", "", "", 0, false)]
+    [InlineData("", "2027-01-12", "13:00", 0, true)]
+    [InlineData("", "2027-01-12", "11:00", 0, false)]
+    [InlineData("", "2027-02-01", "", 0, false)]
+    [InlineData("2027-01-13", "2027-02-01", "00:00", 0, false)]
+    public void An_offer_is_available_within_its_dates_and_on_its_weekday(string start, string end, string endTime, int weekday, bool available)
+    {
+        using var game = Bare.Start();
+        var item = new ShopItemConfig { startDate = start, startTime = "00:00", endDate = end, endTime = endTime, recurringDay = weekday };
+
+        Assert.Equal(available, ShopController.IsShopItemAvailable(item));
+    }
+}
