@@ -28,12 +28,12 @@ public sealed class DailyLoginTests
     [Fact]
     public void A_gift_tells_its_contents_until_it_is_reached_and_then_pays_once()
     {
-        using var game = Play.From(Saves.AfterTutorial).EnterLobby().LookAway(Day).DismissRewards().Click("Milestone0");
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby().LookAway(Day).AcceptReward().Click("Milestone0");
         Assert.True(game.Sees("Days to go: 1"));
 
-        game.Click("Close").LookAway(Day).DismissRewards();
+        game.Click("Close").LookAway(Day).AcceptReward();
         var before = game.Coins;
-        game.Click("Milestone0").DismissRewards().Click("Milestone0").Click("Close").OpenEvent(GameEventType.DAILY_LOGIN).Click("Milestone0");
+        game.Click("Milestone0").AcceptReward().Click("Milestone0").Click("Close").OpenEvent(GameEventType.DAILY_LOGIN).Click("Milestone0");
 
         Assert.Equal(before + 200, game.Coins);
     }
@@ -54,7 +54,7 @@ public sealed class DailyLoginTests
         }).EnterLobby(closePopups: false);
 
         if (left > 0)
-            game.Wait(3).Until(() => game.Sees($"x{left}")).DismissRewards();
+            game.Wait(3).Until(() => game.Sees($"x{left}")).AcceptReward();
         game.Find("MultipleItemReceiveNotification/x100");
 
         Assert.Equal((left + 100, 2, 2, 1), (game.Coins, PlayerDataInfo.DayIteration, PlayerDataInfo.MilestoneIteration, PlayerDataInfo.CumulativeDayCount));

@@ -21,7 +21,7 @@ public sealed class LivesTests
         game.Wait(6);
         Assert.Equal(2, game.Lives);
 
-        game.Quit().MoveClock(TimeSpan.FromSeconds(2.5 * Period)).Restart().EnterLobby();
+        game.MoveClock(TimeSpan.FromSeconds(2.5 * Period)).Restart().EnterLobby();
         Assert.Equal(4, game.Lives);
         game.LookAway(TimeSpan.FromSeconds(0.5 * Period));
         Assert.Equal((5, "Full"), (game.Lives, TimerText(game)));
@@ -31,7 +31,7 @@ public sealed class LivesTests
     public void With_no_lives_too_few_coins_open_the_shop_and_enough_buy_a_refill()
     {
         using var game = InLobby(coins: 100).SpendLivesDownTo(0);
-        game.Click("LobbyWindow/Play").Click("Refill").Click("coin_pack_1/Price").Click("PurchaseSheet/Buy").DismissRewards();
+        game.Click("LobbyWindow/Play").Click("Refill").Click("coin_pack_1/Price").Click("PurchaseSheet/Buy").AcceptReward();
         Assert.Equal(0, game.Lives);
 
         game.Click("Refill").Click("PlayNow").Until(game.Sees<LevelInfoView>);

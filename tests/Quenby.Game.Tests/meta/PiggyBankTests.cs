@@ -22,7 +22,7 @@ public sealed class PiggyBankTests : IDisposable
     [Fact]
     public void A_free_claim_pays_the_milestone_and_the_bank_cools_down_across_a_restart()
     {
-        game.Click("Free/Claim").DismissRewards();
+        game.Click("Free/Claim").AcceptReward();
         Assert.Equal((700, 0), Balance);
 
         game.Restart().EnterLobby().FillPiggyBank(300).OpenEvent(PIGGY_BANK).Click("Free/Claim");
@@ -39,7 +39,7 @@ public sealed class PiggyBankTests : IDisposable
         game.Click("Paid/Claim").Click("PurchaseSheet/Cancel").Step(3);
         Assert.Equal((0, 850), Balance);
 
-        game.Click("Paid/Claim").Click("PurchaseSheet/Buy").DismissRewards().Crash().Restart().EnterLobby().OpenEvent(PIGGY_BANK);
+        game.Click("Paid/Claim").Click("PurchaseSheet/Buy").AcceptReward().Crash().Restart().EnterLobby().OpenEvent(PIGGY_BANK);
 
         Assert.Equal((7000, 0), Balance);
     }
@@ -53,7 +53,7 @@ public sealed class PiggyBankTests : IDisposable
         game.Step(3).Restart().EnterLobby();
         Assert.Equal((0, 850), Balance);
 
-        game.OpenEvent(PIGGY_BANK).DismissRewards().OpenEvent(PIGGY_BANK);
+        game.OpenEvent(PIGGY_BANK).AcceptReward().OpenEvent(PIGGY_BANK);
 
         Assert.Equal((7000, 0), Balance);
         Assert.Equal(0, Store.OpenTransactionCount);
@@ -64,7 +64,7 @@ public sealed class PiggyBankTests : IDisposable
     {
         PlayerDataUtils.SetPiggyClaimedCount(game.PiggyBank.Id, game.PiggyBank.ClaimRewardLimit - 1);
 
-        game.Click("Free/Claim").DismissRewards();
+        game.Click("Free/Claim").AcceptReward();
 
         Assert.Equal((2, 1), (Scenes.FindAll<EventButtonView>().Count, Scenes.Loaded.Count));
     }

@@ -14,7 +14,7 @@ public sealed class SeasonPassTests : IDisposable
     public void A_reached_free_reward_is_paid_once_and_the_others_say_why_not()
     {
         var before = game.Coins;
-        game.EarnSeasonPoints(5).OpenEvent(SEASON_PASS).Click("Level3/Free").DismissRewards().Click("Level3/Free");
+        game.EarnSeasonPoints(5).OpenEvent(SEASON_PASS).Click("Level3/Free").AcceptReward().Click("Level3/Free");
         game.Click("Level3/Paid").Find(Localization.Get("SeasonPass_Any_Reward_UnableToClaim2"));
         game.Wait(0.3f).Click("Level6/Free").Find(Localization.Get("SeasonPass_Any_Reward_UnableToClaim1"));
 
@@ -27,9 +27,9 @@ public sealed class SeasonPassTests : IDisposable
     [Fact]
     public void Premium_opens_the_paid_track_and_raises_the_lives_until_the_next_season_pays_what_was_left()
     {
-        game.EarnSeasonPoints(1).OpenEvent(SEASON_PASS).Click("Activate").Click("Purchase").Click("PurchaseSheet/Buy").DismissRewards();
+        game.EarnSeasonPoints(1).OpenEvent(SEASON_PASS).Click("Activate").Click("Purchase").Click("PurchaseSheet/Buy").AcceptReward();
         var before = game.Coins;
-        game.Click("Level1/Paid").DismissRewards().Click("Close");
+        game.Click("Level1/Paid").AcceptReward().Click("Close");
         Assert.Equal((8, before + 1000), (game.Lives, game.Coins));
 
         // Up to level 5, unseen: 100 coins on each of two free steps and 1000 on a paid one. Day 2 of the calendar has none.
@@ -48,7 +48,7 @@ public sealed class SeasonPassTests : IDisposable
         Store.ApproveDeferred();
         Assert.False(game.Step(3).Sees<RewardsPopupView>() || PlayerDataInfo.IfSeasonPremiumPass);
 
-        game.OpenEvent(SEASON_PASS).DismissRewards().Click("Close");
+        game.OpenEvent(SEASON_PASS).AcceptReward().Click("Close");
         Assert.Equal((8, 0), (PlayerDataInfo.PlayerMaxLives, Store.OpenTransactionCount));
 
         Preferences.SetInt(LivesController.OpeningSeasonPassKey, 1);
@@ -76,7 +76,7 @@ public sealed class SeasonPassTests : IDisposable
         ConfigManager.GetSeasonPassConfigs().UpdateSeasonPassConfigs([]);
         var before = game.Coins;
 
-        game.LookAway(TimeSpan.Zero).DismissRewards();
+        game.LookAway(TimeSpan.Zero).AcceptReward();
 
         Assert.Equal((before + 70, false, 1), (game.Coins, PlayerDataInfo.IfSeasonPassActive, Scenes.Loaded.Count));
     }

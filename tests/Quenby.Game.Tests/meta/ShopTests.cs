@@ -12,7 +12,7 @@ public sealed class ShopTests
         game.Click("TopHUD/Coins").Click("coin_pack_1/$0.99").Click("PurchaseSheet/Cancel").Wait(1);
         Assert.Equal(before, game.Coins);
 
-        game.Click("coin_pack_1/Price").Click("PurchaseSheet/Buy").DismissRewards();
+        game.Click("coin_pack_1/Price").Click("PurchaseSheet/Buy").AcceptReward();
         Assert.False(game.Sees<ShopView>());
         game.Crash().Restart().EnterLobby();
 
@@ -30,7 +30,7 @@ public sealed class ShopTests
         PlayerDataManager.SaveData();
         ((LocalStore)Services.Store).ApproveDeferred();
 
-        game.Crash().Restart().EnterLobby().DismissRewards();
+        game.Crash().Restart().EnterLobby().AcceptReward();
         Assert.Equal(before + SmallestPack, game.Coins);
         game.Restart().EnterLobby();
         Assert.Equal(before + SmallestPack, game.Coins);
@@ -40,14 +40,14 @@ public sealed class ShopTests
     public void A_one_time_offer_goes_and_the_shop_still_sells_after_a_level()
     {
         using var game = Play.From(() => Saves.Veteran(level: 2, storySteps: 9)).EnterLobby();
-        game.Click("LobbyWindow/Shop").Click("first_purchase_pack/Price").Click("PurchaseSheet/Buy").DismissRewards();
+        game.Click("LobbyWindow/Shop").Click("first_purchase_pack/Price").Click("PurchaseSheet/Buy").AcceptReward();
         Assert.Equal((2500, PlayerDataUtils.UNLIMITED), (game.Coins, game.Lives));
 
         game.WinNextLevel();
         var before = game.Coins;
         game.Click("LobbyWindow/Shop").Click("ShopWindow/Close").Click("LobbyWindow/Shop");
         Assert.False(game.Sees("first_purchase_pack"));
-        game.Click("starter_pack/Price").Click("PurchaseSheet/Buy").DismissRewards();
+        game.Click("starter_pack/Price").Click("PurchaseSheet/Buy").AcceptReward();
 
         Assert.Equal(before + 3000, game.Coins);
     }

@@ -31,5 +31,15 @@ public sealed partial class Play
         return this;
     }
 
-    public Play DismissRewards() => Click("TapToClose").Step(2);
+    /// <summary>Waits for a rewards popup and closes it.</summary>
+    public Play AcceptReward() => Click("TapToClose").Step(2);
+
+    /// <summary>From the lobby and back, paying for more moves if it must.</summary>
+    public Play WinNextLevel()
+    {
+        var bot = new LevelBot(OpenLevelInfo().Click("LevelInfo/Play"));
+        while (!bot.PlayLevel())
+            Click("PlayOn");
+        return Click("Collect").AwaitLobby();
+    }
 }

@@ -25,7 +25,7 @@ static class EventScreens
         using var game = Play.From(Saves.AfterTutorial).EnterLobby();
         for (var day = 2; day < 4; day++)
             game.LookAway(TimeSpan.FromDays(1)).CloseEventPopups();
-        game.LookAway(TimeSpan.FromDays(1)).DismissRewards().Click("Milestone2").Wait(0.6f);
+        game.LookAway(TimeSpan.FromDays(1)).AcceptReward().Click("Milestone2").Wait(0.6f);
         Snap("daily-login");
     }
 
@@ -45,7 +45,7 @@ static class EventScreens
     {
         using var game = Play.From(Saves.AfterTutorial).EnterLobby().EarnSeasonPoints(2).LookAway(TimeSpan.Zero).Wait(1);
         Snap("lobby-events");
-        game.OpenEvent(SEASON_PASS).Wheel(Screen.Size / 2, 3).Wait(0.5f).Click("Level0/Free").DismissRewards().Wait(0.5f);
+        game.OpenEvent(SEASON_PASS).Wheel(Screen.Size / 2, 3).Wait(0.5f).Click("Level0/Free").AcceptReward().Wait(0.5f);
         Snap("season-pass");
         game.Click("Help").Wait(0.6f);
         Snap("season-help");
@@ -53,7 +53,7 @@ static class EventScreens
         Snap("season-purchase");
         game.Click("Purchase").Click("PurchaseSheet/Buy").Wait(1);
         Snap("season-activated");
-        game.DismissRewards().Click("Close").EarnSeasonPoints(85).OpenEvent(SEASON_PASS).Wait(1);
+        game.AcceptReward().Click("Close").EarnSeasonPoints(85).OpenEvent(SEASON_PASS).Wait(1);
         Snap("season-complete");
         game.LookAway(TimeSpan.FromDays(30)).Wait(1);
         Snap("season-over");

@@ -39,7 +39,7 @@ public sealed partial class DailyLoginController : FeatureController
         // There is one rewards popup, so the day's turn comes when what the last track left has been seen.
         var showClaim = ClaimCurrentDailyLoginReward();
         if (leftovers.Count > 0)
-            DisplayRewardsPopup(leftovers, showClaim);
+            manager?.DisplayReceived(leftovers, showClaim);
         else
             showClaim?.Invoke();
     }
@@ -94,7 +94,7 @@ public sealed partial class DailyLoginController : FeatureController
         if (CumulativeDayCount == 1)
             Log.Guard(PlayerAnalyticsDataUtils.SetDailyLoginIterationStartTime);
         PlayerDataUtils.UpdateLastDailyLoginClaimedTime(TimerHelper.CurrentUnixTime());
-        return () => dailyLoginUIController.OnClaimCurrentDayItem(day, () => DisplayRewardsPopup(rewards));
+        return () => dailyLoginUIController.OnClaimCurrentDayItem(day, () => manager?.DisplayReceived(rewards));
     }
 
     void DisplayDailyLoginWindow()
@@ -107,7 +107,4 @@ public sealed partial class DailyLoginController : FeatureController
 
     List<List<RewardsPopupItemInfo>> GetDailyLoginRewardsItemInfo() =>
         ConfigManager.GetCurrentIterationAllDailyLoginRewards(DayIteration)?.DailyRewards.ConvertAll(day => GetRewardsPopupItemInfos(day.Rewards)) ?? [];
-
-    void DisplayRewardsPopup(List<RewardItemInfo> rewards, Action? onDismissed = null) =>
-        manager?.DisplayRewardsPopupHandler(GetRewardsPopupItemInfos(rewards), Localization.Get("General_Receive_Header"), "", onDismissed);
 }

@@ -18,16 +18,14 @@ public sealed class DailyLoginMilestoneController(
         PlayerDataUtils.UpdateLastMilestoneDayClaimed(dayCount);
         PlayerDataEvents.PlayerCurrencyChange();
         RemoveMilestone(index);
-        manager?.DisplayRewardsPopupHandler(LinesOf(index), Localization.Get("General_Receive_Header"));
+        manager?.DisplayReceived(rewardsByPosition[index]);
         PlayerAnalyticsController.LogDailyLoginMilestoneClaimedEvent(index + 1);
     }
-
-    List<RewardsPopupItemInfo> LinesOf(int index) => GameItemInfoHelper.GetRewardsPopupItemInfos(rewardsByPosition[index]);
 
     void DisplayTooltip(int index)
     {
         var text = Localization.Format(Localization.Get("DailyLogin_Milestone_Desc"), milestones[index].Value - currentProgress);
         if (milestones[index].MilestoneObject is { } marker)
-            manager?.DisplayTooltipsHandler(marker, LinesOf(index), TooltipOrientation.TOP_ARROW, text);
+            manager?.DisplayTooltipsHandler(marker, GameItemInfoHelper.GetRewardsPopupItemInfos(rewardsByPosition[index]), TooltipOrientation.TOP_ARROW, text);
     }
 }

@@ -137,7 +137,7 @@ public sealed class SeasonPassController : FeatureController
         }
 
         PlayerDataUtils.DispatchRewardsToPlayer(info.RewardsOn(isFree), "Season Pass Milestone");
-        manager?.DisplayRewardsPopupHandler(info.RewardsOn(isFree), Localization.Get("General_Receive_Header"));
+        manager?.DisplayReceived(info.RewardsOn(isFree));
     }
 
     void OnActivatedSeasonPass()
