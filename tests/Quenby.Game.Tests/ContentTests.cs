@@ -78,6 +78,6 @@ public sealed partial class ContentTests : IDisposable
     [GeneratedRegex(@"\{[^}]*\}|<[^>]*>")]
     private static partial Regex Placeholder();
 
-    [GeneratedRegex("\"(?:id|referenceName|furnitureKind)\": ?\"([^\"]+)\"", RegexOptions.IgnoreCase)]
+    [GeneratedRegex("\"(?:id|referenceName|furnitureKind|milestoneRewardId)\": ?\"([^\"]+)\"", RegexOptions.IgnoreCase)]
     private static partial Regex Declaration();
 }

@@ -21,7 +21,7 @@ public static class EventWidgets
     {
         var root = Ui.Box("Reward", size, size).Having(out view).With(
             Ui.Image(null).Stretched().As(out view.iconImage),
-            Ui.Image("Icon_Infinity", size * 0.36f).At(Anchor.TopRight, -size * 0.06f, -size * 0.1f).As(out var infinity),
+            Ui.Image("Icon_Infinity", size * 0.4f).At(Anchor.BottomLeft, size * 0.02f, size * 0.06f).As(out var infinity),
             Kit.Title("", size * 0.31f, size * 1.24f, size * 0.42f).At(Anchor.Bottom, 0, size * 0.06f).As(out view.displayText));
         view.infiniteTextContainer = infinity;
         return root;

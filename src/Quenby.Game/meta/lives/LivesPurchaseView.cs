@@ -83,7 +83,7 @@ public sealed class LivesPurchaseView : BaseUIWindow
         Celebration.Rays(430).At(0, 80),
         Kit.Title("", 46, 400, 120, Hue.Purple).At(0, 272).As(out seasonPassHeaderText),
         Ui.Image("Icon_SeasonPass_Lives", 320).At(0, 80).Bobbing(),
-        Kit.Title(Text.Key("Match3_Lives_SeasonPass_Desc"), 34, 400, 130, Hue.Purple).At(0, -124),
+        Kit.Body(Text.Key("Match3_Lives_SeasonPass_Desc"), 34, 400, 130).At(0, -124),
         Kit.GoldButton(Text.Key("SeasonPass_Btn_Activate"), out seasonPassActivateButton, 340).Named("Activate").At(0, -262),
         EventWidgets.ActivatedBadge().At(0, -262).As(out seasonPassActivatedContainer));
 }

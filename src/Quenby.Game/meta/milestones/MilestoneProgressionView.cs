@@ -11,7 +11,7 @@ public sealed class MilestoneProgressionView : Component
     /// <param name="markerLift">Raises markers that stand so close that they would hide the bar.</param>
     public static SceneObject Build(out MilestoneProgressionView view, float width, float height = 48, Hue hue = Hue.Green, float markerLift = 0) =>
         Ui.Box("Milestones", width, height).Having(out view).With(
-            Kit.ProgressBar(out view.slider, width, height, hue),
+            Kit.ProgressBar(out view.slider, width, height, hue).Stretched(),
             Kit.Body("", 34, 104, 48).Named("Percent").Aligned(Anchor.Right).At(Anchor.Left, -66).As(out view.leftProgressText),
             Ui.Box("Markers").Stretched(new Insets(4, 4 - markerLift, 4, 4 + markerLift)).As(out view.sliderFillArea));
 

@@ -4,6 +4,7 @@ namespace Quenby;
 public sealed class ShopItemBigView : ShopOfferView
 {
     const int MostInARow = 4;
+    const float FewLinesScale = 1.3f;
 
     Label shopItemNameText = null!, countdownText = null!, promotionText = null!;
     SceneObject promotionBanner = null!, countdown = null!;
@@ -30,7 +31,7 @@ public sealed class ShopItemBigView : ShopOfferView
     public void SetContents(SceneObject[] lines)
     {
         itemContentHolder.Columns = lines.Length <= MostInARow ? Math.Max(1, lines.Length) : (lines.Length + 1) / 2;
-        itemContentHolder.Object.With(lines);
+        itemContentHolder.Object.With(lines).Scaled(lines.Length < MostInARow ? FewLinesScale : 1);
     }
 
     [Template(ShopUIController.ASSET_SHOP_ITEM_LARGE, AssetLabels.Common)]
@@ -38,7 +39,7 @@ public sealed class ShopItemBigView : ShopOfferView
         view.Picture(350, 262, Color.White.WithAlpha(0.8f)).At(0, 150),
         Kit.Sparkles(340, 220).At(0, 160),
         Kit.Title("", 44, 430, 60).Named("Name").At(0, 304).As(out view.shopItemNameText),
-        Kit.Well(426, 228).At(0, -118).With(Ui.Grid(MostInARow, new Vector2(100, 92), new Vector2(2, 2)).At(0, -12).As(out view.itemContentHolder)),
+        Kit.Well(426, 228).At(0, -118).With(Ui.Grid(MostInARow, new Vector2(100, 92), new Vector2(2, 6)).At(0, -12).As(out view.itemContentHolder)),
         view.Coins(58).At(0, 10),
         view.PriceButton(330, 96).At(0, -288),
         Ui.Image("Shop_Rosette").At(-164, 206).Rotated(12).As(out view.promotionBanner).With(
@@ -47,6 +48,6 @@ public sealed class ShopItemBigView : ShopOfferView
 
     [Template(ShopUIController.ASSET_ICON_TEXT_DISPLAY, AssetLabels.Common)]
     static SceneObject BuildRewardLine() => Ui.Box("", 100, 92).Having(out BaseIconTextDisplayView line).With(
-        Ui.Image(null, 80, 80).At(0, 6).As(out line.iconImage),
-        Kit.Title("", 30, 100, 38).At(0, -28).As(out line.displayText));
+        Ui.Image(null, 88, 88).At(0, 6).As(out line.iconImage),
+        Kit.Title("", 30, 100, 38).At(0, -30).As(out line.displayText));
 }

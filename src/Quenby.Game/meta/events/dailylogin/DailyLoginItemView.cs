@@ -7,7 +7,7 @@ public sealed class DailyLoginItemView : Component
 
     const string Collected = "Collected", Uncollected = "Uncollected", Collect = "Collect";
     const float StampTime = 0.95f;
-    const float CollectedAlpha = 0.45f;
+    const float CollectedAlpha = 0.4f;
 
     Label dayHeaderText = null!;
     SceneObject rewardsContainer = null!, selectedContainer = null!;
@@ -27,8 +27,8 @@ public sealed class DailyLoginItemView : Component
         if (isFinale)
             page.With(Celebration.Rays(380).At(0, 70), Ui.Image("Icon_Chest_Open", 250).At(0, 70).Bobbing());
         page.With(
-            Ui.Row(isFinale ? 18 : 14).Named("Rewards").At(0, rewardsY).Scaled(isFinale ? 0.76f : 1).As(out day.rewardsContainer),
-            Ui.Image("Calendar_Stamp").At(0, rewardsY).Faded(0).As(out var stamp),
+            Ui.Row(isFinale ? 18 : 14).Named("Rewards").At(0, rewardsY).Scaled(isFinale ? 0.76f : 0.92f).As(out day.rewardsContainer),
+            Ui.Image("Calendar_Stamp", 104).At(Anchor.TopRight, -46, -88).Faded(0).As(out var stamp),
             Celebration.Burst(16, 620).At(0, rewardsY).Hidden().As(out var burst));
 
         day.animator = page.Add(new Animator { InRealTime = true })

@@ -20,8 +20,8 @@ public sealed class DailyLoginView : BaseUIWindow
             week.With(DailyLoginItemView.Build(PageSize, isFinale: false, out days[i]));
         return Ui.Column(24,
             Kit.Well(1400, 176).With(
-                Ui.Image("DailyLoginEventIcon", 140).At(Anchor.Left, 96),
-                MilestoneProgressionView.Build(out view.progressBar, 1080).At(40, -6)),
+                Ui.Image("DailyLoginEventIcon", 140).At(Anchor.Left, 100),
+                MilestoneProgressionView.Build(out view.progressBar, 1000).At(104, 8)),
             Ui.Row(Gap, week, DailyLoginItemView.Build(new Vector2(384, 2 * PageSize.Y + Gap), isFinale: true, out days[^1])));
     });
 
