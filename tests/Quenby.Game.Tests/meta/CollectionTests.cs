@@ -188,6 +188,7 @@ public sealed class CollectionTests
     static Play Lobby(Action? edit = null) => Play.From(() =>
     {
         Saves.MidGame();
+        PlayerDataUtils.UpdateLastDailyLoginClaimedTime(TimerHelper.CurrentUnixTime());
         edit?.Invoke();
     }).EnterLobby();
 

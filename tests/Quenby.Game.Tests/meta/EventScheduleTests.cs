@@ -91,6 +91,31 @@ public sealed class EventScheduleTests
     }
 
     [Fact]
+    public void Events_wait_for_a_guided_lesson_and_leave_free_play_where_it_was()
+    {
+        List<TutorialConfig> steps;
+        using (Bare.Start())
+            steps = ConfigManager.GetTutorialStepsList();
+
+        Assert.All(steps.Where(step => step.IsPlayerAutonomy || step.Id == "Tutorial_Main_5_1_1"), step =>
+        {
+            using var game = Play.From(() =>
+            {
+                Saves.New();
+                Saves.CompleteStorySteps(2);
+                PlayerDataUtils.SetPlayerLevel(6);
+                PlayerDataUtils.SetCurrentTutorialProgression(step.Id, (int)step.FeatureUnlocked);
+                PlayerDataUtils.SetCurrentTutorialStepFinishedStatus(true);
+            }).EnterLobby(closePopups: false);
+            var (before, isGuided) = (PlayerDataInfo.PlayerCurrentTutorialStepId, PlayerDataInfo.IfCanTriggerNextTutorialStep);
+
+            game.CloseEventPopups();
+
+            Assert.Equal((before, !isGuided), (PlayerDataInfo.PlayerCurrentTutorialStepId, PlayerDataInfo.IfSeasonPassActive));
+        });
+    }
+
+    [Fact]
     public void Hosted_events_show_their_windows_one_after_another()
     {
         using var game = Bare.Start().Step();

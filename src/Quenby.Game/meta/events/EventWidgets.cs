@@ -3,6 +3,8 @@ namespace Quenby;
 /// <summary>What the windows of the timed events have in common.</summary>
 public static class EventWidgets
 {
+    const string IconWithItsOwnSign = "Icon_Currency_Heart_Unlimited";
+
     public static string TimeLeftText(TimeSpan left) => TimerHelper.FormatText(left, TimerHelper.DATE_TIME_TYPE.DAY_HOUR, autoFormat: true);
 
     /// <summary>The canvas of an event's scene. Its windows start hidden.</summary>
@@ -21,7 +23,7 @@ public static class EventWidgets
     {
         var root = Ui.Box("Reward", size, size).Having(out view).With(
             Ui.Image(null).Stretched().As(out view.iconImage),
-            Ui.Image("Icon_Infinity", size * 0.4f).At(Anchor.BottomLeft, size * 0.02f, size * 0.06f).As(out var infinity),
+            Ui.Image("Icon_Infinity", size * 0.4f).At(Anchor.TopRight, -size * 0.12f, -size * 0.08f).As(out var infinity),
             Kit.Title("", size * 0.31f, size * 1.24f, size * 0.42f).At(Anchor.Bottom, 0, size * 0.06f).As(out view.displayText));
         view.infiniteTextContainer = infinity;
         return root;
@@ -38,6 +40,6 @@ public static class EventWidgets
         var isTimed = reward.RewardItemType == RewardType.TIME_BASED;
         view.Initialize(icon, reward.Quantity > 0 ? DisplayHelper.GetQuantityTextDisplayedByRewardType(reward.RewardItemType, $"{reward.Quantity}") : "");
         view.SetDisplayTextAlignment(isTimed ? TextAlign.Center : TextAlign.Right);
-        view.SetInfiniteTextContainerActiveStatus(isTimed);
+        view.SetInfiniteTextContainerActiveStatus(isTimed && reward.IconId != IconWithItsOwnSign);
     }
 }

@@ -57,6 +57,7 @@ public sealed class ShopView : BaseUIWindow
         var strip = Ui.Row(Gap).Named("Strip").Padded(new Insets(SideMargin, 0)).As(out view.mainContentHolder);
         var stall = Ui.Full("Stall",
             Ui.Backdrop("Shop_Wall"),
+            Ui.Image("Shop_Garland").At(0, 384),
             Ui.Image("Shop_Counter").Pivoted(Anchor.Top).At(0, -438),
             Kit.ScrollView(out view.scrollRect, Axis.Horizontal, Screen.Width, CardHeight + 80, strip).At(0, -86).As(out var offers),
             Kit.Scrollbar(out var scrollbar, Axis.Horizontal, 900).At(0, -508),
