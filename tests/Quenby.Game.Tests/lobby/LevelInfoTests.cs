@@ -32,6 +32,19 @@ public sealed class LevelInfoTests : IDisposable
     }
 
     [Fact]
+    public void Too_few_coins_for_a_booster_lead_through_the_shop_back_to_the_offer()
+    {
+        using var game = Play.From(() => Saves.Veteran(level: 5, storySteps: 4)).EnterLobby();
+        PlayerDataUtils.DeductBooster(Lami, Stock);
+        PlayerDataUtils.DeductCurrency(PlayerCurrencyType.COINS, game.Coins);
+
+        game.OpenLevelInfo().Click("LAMI").Click("Middle").Click("coin_pack_1/Price").Click("PurchaseSheet/Buy").AcceptReward();
+        game.Click("Middle").Wait(1);
+
+        Assert.Equal((1, false), (Stock, game.CanClick("TopHUD/Coins")));
+    }
+
+    [Fact]
     public void Every_opening_shows_the_goals_and_starts_with_nothing_chosen()
     {
         using var game = Play.From(Saves.AfterTutorial).EnterLobby().OpenLevelInfo().Click("TRIPLE_CHICK").Click("LAMI");
@@ -94,6 +107,17 @@ public sealed class LevelInfoTests : IDisposable
         Assert.False(new LevelBot(game).PlayLevel());
         game.Click("Close").Click("LevelInfo/Close").AwaitLobby();
         Assert.Equal(lives - 2, game.Lives);
+    }
+
+    [Fact]
+    public void Losing_the_first_level_shows_no_life_going()
+    {
+        using var game = AtEditedLevel(1, next: 1, json => json["limit"] = 1).EnterLobby().OpenLevelInfo().Click("LevelInfo/Play");
+
+        Assert.False(new LevelBot(game).PlayLevel());
+        game.Click("Close").Until(game.Sees<LevelInfoView>).Wait(1);
+
+        Assert.False(game.Sees<LostLifeView>());
     }
 
     [Fact]

@@ -101,6 +101,17 @@ public sealed class PopupTests : IDisposable
         Assert.Equal([201, 100, 200], shown);
     }
 
+    [Fact]
+    public void Currency_for_an_event_without_a_button_does_not_fly()
+    {
+        PlayerDataUtils.SetPlayerLevel(2);
+        game.Restart();
+        GameEventsDispatcher.AddCurrencyToDispatch(GameEventType.PIGGY_BANK);
+
+        Assert.False(game.EnterLobby(closePopups: false).Sees<IconFXView>());
+        Assert.Empty(GameEventsDispatcher.EventCurrencyAnimDispatchSet);
+    }
+
     [Theory]
     [InlineData("TASK", "Stars")]
     [InlineData("HIDE_ALL", "")]

@@ -137,7 +137,7 @@ public sealed class DecorationTests : IDisposable
     }
 
     [Fact]
-    public void A_priced_variant_is_bought_and_swapped_in_and_then_the_coins_are_too_few()
+    public void A_priced_variant_is_bought_and_swapped_in_and_too_few_coins_lead_through_the_shop_and_back()
     {
         decorator.Select(decorator.Piece("Starter_Fridge"));
         game.Click(game.Find<RecyclingList>().Cells[^1]).Find<TipsPopupMessageView>();
@@ -148,6 +148,11 @@ public sealed class DecorationTests : IDisposable
         decorator.Click("Confirm").Select(decorator.Piece("Starter_Sink")).Click("Furniture_Starter_Sink_Color_2")
             .Click("AlertConfirmation/Middle");
         Assert.Equal("Furniture_Starter_Sink_Color_1", decorator.Selected.GetFurnitureId());
+
+        game.Click("coin_pack_1/Price").Click("PurchaseSheet/Buy").AcceptReward().Wait(1);
+        Assert.Equal((true, false), (game.CanClick("TopHUD/Coins"), game.Sees("TopHUD/Settings")));
+        decorator.Click("Furniture_Starter_Sink_Color_2").Click("AlertConfirmation/Middle").Click("TapToClose");
+        Assert.Equal("Furniture_Starter_Sink_Color_2", decorator.Selected.GetFurnitureId());
     }
 
     [Fact]
