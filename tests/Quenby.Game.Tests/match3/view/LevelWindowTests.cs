@@ -67,6 +67,22 @@ public class LevelWindowTests
     }
 
     [Fact]
+    public void Too_few_coins_for_a_retry_open_the_shop_and_the_offer_waits()
+    {
+        using var level = new SketchedLevel(ThreeMoves, moves: 1, save: () => Saves.Veteran(12, 9, coins: 0));
+        IAPManager.Instance.Initialize();
+        var game = level.Move(3, 0, 2, 0).Game;
+
+        game.Click("PlayOn").Click("coin_pack_1/Price").Click("PurchaseSheet/Buy").AcceptReward();
+        var (coins, offer) = (game.Coins, ConfigManager.GetRetryByNumRetries(0));
+        Assert.Equal(coins, PlayerDataInfo.AnalyticsData.TotalCoinsPurchased);
+        game.Click("PlayOn");
+
+        Assert.Equal((offer.ExtraMoves, coins - offer.Cost), (level.Settle().MovesLeft, game.Coins));
+        Assert.False(game.Sees("TopHUD/Coins"));
+    }
+
+    [Fact]
     public void An_empty_tool_is_bought_and_selected_and_can_be_put_back_unspent()
     {
         using var level = new SketchedLevel(ThreeMoves, save: () =>
