@@ -52,11 +52,11 @@ public sealed class CollectionTests
     }
 
     [Fact]
-    public void One_coin_short_buys_nothing()
+    public void One_coin_short_leads_to_the_shop_and_back()
     {
         using var game = Lobby(() => SetCoins(RecipeForSale.Cost - 1)).OpenBook(Starter, CollectionType.RECIPE);
 
-        game.SelectItem(RecipeForSale.Id).Click("Buy").Click("Middle").Wait(1);
+        game.SelectItem(RecipeForSale.Id).Click("Buy").Click("Middle").Click("ShopWindow/Close").Until(() => game.CanClick("Details/Buy"));
 
         Assert.Equal((RecipeForSale.Cost - 1, CollectionItemState.UNOBTAINED), (game.Coins, RecipeForSale.State));
     }
