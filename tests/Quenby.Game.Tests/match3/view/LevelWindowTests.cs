@@ -79,7 +79,7 @@ public class LevelWindowTests
         game.Click("PlayOn");
 
         Assert.Equal((offer.ExtraMoves, coins - offer.Cost), (level.Settle().MovesLeft, game.Coins));
-        Assert.False(game.Sees("TopHUD/Coins"));
+        Assert.False(game.Wait(1).CanClick("TopHUD/Coins"));
     }
 
     [Fact]
