@@ -87,7 +87,8 @@ public sealed class LevelBot(Play game, int seed = 1)
         return manager.Board;
     }
 
-    public void Follow(Match3TutorialStep step)
+    /// <summary>Does what a step of the level's tutorial asks for.</summary>
+    public void Answer(Match3TutorialStep step)
     {
         var hand = step.tutorialHandTiles.ConvertAll(cell => Tile((int)cell.X, (int)cell.Y));
         if (step.stepType == Match3TutorialStepType.CHEAT)
@@ -98,6 +99,11 @@ public sealed class LevelBot(Play game, int seed = 1)
             Click(hand[0]);
         else
             Make(new Move(hand[0], hand[^1]));
+    }
+
+    void Follow(Match3TutorialStep step)
+    {
+        Answer(step);
         Wait(() => Board.Tutorial.CurrentStep != step, Patience);
     }
 

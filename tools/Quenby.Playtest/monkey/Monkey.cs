@@ -144,8 +144,8 @@ public sealed class Monkey
             return;
         var bot = new LevelBot(game);
         bool IsPlayersTurn() => level.IsAlive() && board.IsAtRest && board.GetCurrentBoardState() == BoardState.NORMAL;
-        if (board.GetCurrentBoardState() == BoardState.TUTORIAL && !board.Tutorial.IsTransitionLocked() && board.Tutorial.CurrentStep is { } lesson)
-            bot.Follow(lesson);
+        if (board.GetCurrentBoardState() == BoardState.TUTORIAL && board.Tutorial.CurrentStep is { stepType: not Match3TutorialStepType.CHEAT } lesson)
+            bot.Answer(lesson);
         for (var moves = random.Next(25); moves > 0 && game.Within(LongestCascade, IsPlayersTurn); moves--)
         {
             if (new MoveChooser(board, random).Choose() is { } move)

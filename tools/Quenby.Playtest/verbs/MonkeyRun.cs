@@ -1,7 +1,7 @@
 namespace Quenby.Playtest;
 
 /// <summary>Lets the monkey loose on each named save in turn, in sittings that each end back in the lobby.</summary>
-static class MonkeyRun
+public static class MonkeyRun
 {
     const int StepsPerSitting = 2000;
     const int StepsBetweenReturns = 250;
