@@ -1,38 +1,76 @@
 namespace Quenby.Platform;
 
-/// <summary>A report, with its attachments as texts by name.</summary>
+/// <summary>A report of something that went wrong in play.</summary>
 public sealed class BugReport
 {
+    public string projectId = "";
     public string summary = "";
-    public string description = "";
-    public Dictionary<string, string> attachments = [];
+    public List<NamedValue> deviceMetadata = [], dimensions = [], fields = [];
+    public List<ReportAttachment> attachments = [];
 }
 
-/// <summary>Sends reports of things that went wrong in play.</summary>
+public sealed class NamedValue(string name, string value)
+{
+    public string name = name, value = value;
+}
+
+public sealed class ReportAttachment(string name, string fileName, string contentType, byte[] data)
+{
+    public string name = name, fileName = fileName, contentType = contentType;
+    public byte[] data = data;
+}
+
+/// <summary>Makes and sends reports. Callbacks run in a later update.</summary>
 public interface IBugReports
 {
-    /// <summary>The callback is told, in a later update, whether the report was sent.</summary>
+    /// <summary>Empty until the service has been configured.</summary>
+    string ProjectId { get; }
+
+    /// <summary>Takes the default configuration, from the settings.</summary>
+    void Configure();
+
+    /// <summary>Posts to the service without waiting for an answer.</summary>
+    void Post(string address, string contentType, byte[] body);
+
+    /// <summary>Makes a report that already names the project and the device.</summary>
+    void Create(Action<BugReport> onCreated);
+
+    /// <summary>The callback is told whether the report was sent.</summary>
     void Send(BugReport report, Action<bool>? onSent = null);
 
     /// <summary>Advances the pending work; called once a frame.</summary>
     void Update();
 }
 
-/// <summary>Files each report in the data folder.</summary>
+/// <summary>Files each report in the data folder. Nothing goes over the network.</summary>
 public sealed class LocalBugReports : IBugReports
 {
-    readonly Queue<(BugReport Report, Action<bool>? OnSent)> pending = new();
+    readonly Queue<Action> pending = new();
 
     public static string Folder => Path.Combine(DataFolder.Root, "reports");
 
-    public void Send(BugReport report, Action<bool>? onSent = null) => pending.Enqueue((report, onSent));
+    public string ProjectId { get; private set; } = "";
+
+    public void Configure() => ProjectId = Settings.Current.reportProjectId;
+
+    public void Post(string address, string contentType, byte[] body) => Log.Info($"Reports are filed locally; nothing is posted to {address}.");
+
+    public void Create(Action<BugReport> onCreated) => pending.Enqueue(() => onCreated(new BugReport
+    {
+        projectId = ProjectId,
+        deviceMetadata = [new("Platform", $"{Settings.Current.platform}"), new("Version", Application.Version)],
+    }));
+
+    public void Send(BugReport report, Action<bool>? onSent = null) => pending.Enqueue(() =>
+    {
+        var sent = Services.IsNetworkReachable && TryFile(report);
+        onSent?.Invoke(sent);
+    });
 
     public void Update()
     {
-        if (!pending.TryDequeue(out var next))
-            return;
-        var sent = Services.IsNetworkReachable && TryFile(next.Report);
-        next.OnSent?.Invoke(sent);
+        if (pending.TryDequeue(out var work))
+            work();
     }
 
     static bool TryFile(BugReport report)

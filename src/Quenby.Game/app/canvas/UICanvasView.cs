@@ -33,7 +33,12 @@ public sealed class UICanvasView : Component
     public void UpdateCanvasCamera() =>
         windowCanvas.Camera = windowsWorldSpaceCanvas.Camera = popUpCanvas.Camera = overTheHUDCanvas.Camera = Camera.Main;
 
-    public void SetBackgroundImage(Sprite? sprite) => backgroundImage.Sprite = sprite;
+    /// <summary>The picture covers the screen behind the world.</summary>
+    public void SetBackgroundImage(Sprite? sprite)
+    {
+        backgroundImage.Sprite = sprite;
+        backgroundImage.SetNativeSize();
+    }
 
     public void SetForegroundImage(Sprite? sprite) => foregroundImage.Sprite = sprite;
 
@@ -57,10 +62,10 @@ public sealed class UICanvasView : Component
         static SceneObject Flat(string name, int depth) => Ui.Canvas(name, CanvasMode.Overlay, depth, UiSortingLayer);
 
         return new SceneObject("").Having(view).With(
+            Ui.Canvas("Backdrop", CanvasMode.Camera, 0, "Background").With(Ui.Box("Background").Having(out view.backgroundImage).Having(new CoverParent())),
             Ui.Canvas("World", CanvasMode.World, 0, UiSortingLayer).As(out view.windowsWorldSpaceCanvas).Scaled(WorldUnitsPerPixel).With(
                 Layer(CanvasOrder.UI_WORLD_SPACE)),
             Flat("Windows", CanvasDepth.Windows).As(out view.windowCanvas).With(
-                Ui.Full("Background").Having(out view.backgroundImage),
                 Layer(CanvasOrder.GENERIC_UI_WINDOW)),
             Flat("Popups", CanvasDepth.Popups).As(out view.popUpCanvas).With(
                 Layer(CanvasOrder.UI_CAMERA_SPACE),

@@ -30,7 +30,7 @@ public abstract class StateCallbacks<TSelf> : StateBehaviour where TSelf : State
 }
 
 /// <summary>Completes when its state has played through once.</summary>
-public sealed class WindowStateMachineBehaviour : StateCallbacks<WindowStateMachineBehaviour>
+public abstract class PlayThroughCallbacks<TSelf> : StateCallbacks<TSelf> where TSelf : PlayThroughCallbacks<TSelf>
 {
     bool completed;
 
@@ -48,6 +48,8 @@ public sealed class WindowStateMachineBehaviour : StateCallbacks<WindowStateMach
         Complete();
     }
 }
+
+public sealed class WindowStateMachineBehaviour : PlayThroughCallbacks<WindowStateMachineBehaviour>;
 
 /// <summary>Completes when its state is left.</summary>
 public sealed class VfxStateMachineBehaviour : StateCallbacks<VfxStateMachineBehaviour>

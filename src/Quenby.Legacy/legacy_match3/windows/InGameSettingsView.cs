@@ -1,0 +1,25 @@
+namespace Quenby.Match3;
+
+/// <summary>A plainer settings panel: leave or carry on. No level shows it.</summary>
+public sealed class InGameSettingsView : BaseUIWindow
+{
+    public Button exitButton = null!, continueButton = null!;
+
+    public event Action? OnExitButtonClickedEvent;
+
+    protected override void OnActivated()
+    {
+        base.OnActivated();
+        if (OnExitButtonClickedEvent is not null)
+            exitButton.Clicked.Add(OnExitButtonClickedEvent);
+        continueButton.Clicked.Add(Hide);
+    }
+
+    protected override void OnDeactivated()
+    {
+        base.OnDeactivated();
+        OnExitButtonClickedEvent = null;
+        exitButton.Clicked.Clear();
+        continueButton.Clicked.Clear();
+    }
+}
