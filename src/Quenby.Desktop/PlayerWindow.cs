@@ -20,7 +20,6 @@ sealed class PlayerWindow : Display
     readonly Stopwatch frameWatch = new();
     readonly CancellationToken stop;
     SoundDevice? sound;
-    bool hasShownFrame;
 
     PlayerWindow(Vector2Int size, CancellationToken stop) : base(size, waitsForMonitor: true)
     {
@@ -35,10 +34,17 @@ sealed class PlayerWindow : Display
 
     public static PlayerWindow Open(Vector2Int size, CancellationToken stop) => Open(() => new PlayerWindow(size, stop));
 
-    protected override void BeginRun()
+    /// <summary>Puts the window on the screen before the game runs.</summary>
+    public void ShowSplash(Sprite? picture)
     {
         if (Sprites.Get(IconSprite) is { } icon)
             Sdl.SetIcon(Window.Handle, icon);
+        Sdl.ShowWindow(Window.Handle);
+        if (picture is not null)
+            Renderer.Draw(DrawList.Covering(new(GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height), picture));
+        GraphicsDevice.Present();
+        Log.Info(FirstFrameNotice);
+        sound = SoundDevice.Open();
     }
 
     protected override void EndRun() => sound?.Dispose();
@@ -59,22 +65,10 @@ sealed class PlayerWindow : Display
 
         Screen.SetWindowSize(GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height);
         input.Deliver();
-        GameLoop.Step(elapsed);
+        GameLoop.Advance(elapsed);
         sound?.Follow(Mixer.Voices);
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime) => Renderer.Draw(GameLoop.Draw());
-
-    protected override void EndDraw()
-    {
-        base.EndDraw();
-        if (hasShownFrame)
-            return;
-        hasShownFrame = true;
-        Log.Info(FirstFrameNotice);
-
-        // Finding the sound card is slow, and the first frame is silent anyway.
-        sound = SoundDevice.Open();
-    }
 }

@@ -37,11 +37,13 @@ static class Program
 
         var options = new EngineOptions { Browser = OpenInBrowser };
 
-        // Opening a window takes about as long as booting, and the two share nothing.
+        // Booting takes longer than opening the window, so the two run side by side and a picture fills the gap.
+        var splash = Task.Run(() => Sprites.Get(QuenbyGame.SplashSprite));
         var boot = Task.Run(() => QuenbyGame.Boot(options));
         try
         {
             var window = PlayerWindow.Open(options.WindowSize, stop.Token);
+            window.ShowSplash(splash.GetAwaiter().GetResult());
             boot.GetAwaiter().GetResult();
             log.WriteTo(DataFolder.PathOf(LogName));
             Scenes.SceneLoaded += (scene, _) => Log.Info($"Opened the scene {scene.Name}.");

@@ -41,6 +41,9 @@ static class Sdl
     [DllImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static extern void AddEventWatch(EventWatch watch, nint userData);
 
+    [DllImport(Library, EntryPoint = "SDL_ShowWindow")]
+    public static extern void ShowWindow(nint window);
+
     [DllImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static extern void SetMinimumSize(nint window, int width, int height);
 

@@ -35,8 +35,8 @@ sealed class TextureCache(GraphicsDevice device)
         if (isNewScene)
             (expected, prefetched) = (nowExpected, 0);
         ReleaseUnusedFor(isNewScene ? 0 : FramesKeptUnused);
-        if (frame++ > 0)
-            Prefetch();
+        Prefetch();
+        frame++;
     }
 
     Entry EntryOf(Texture texture) => entries.TryGetValue(texture, out var entry) ? entry : entries[texture] = new Entry(device, texture);

@@ -4,6 +4,7 @@ namespace Quenby.Engine;
 public static class GameLoop
 {
     const int MostFixedSteps = 5;
+    const int StepsPerPictureWhileLoading = 6;
 
     static FrameComposer? composer;
     static float unsteppedTime;
@@ -11,6 +12,9 @@ public static class GameLoop
     static GameLoop() => Statics.Track(typeof(GameLoop));
 
     public static bool IsRunning { get; private set; }
+
+    /// <summary>Set while a loading screen covers the scene.</summary>
+    public static bool IsLoading { get; set; }
 
     /// <summary>Runs the hooks and wakes the first scene, if one is registered. Its components start in the first step.</summary>
     /// <exception cref="DataFolderException">The data folder is unwritable or in use.</exception>
@@ -32,6 +36,14 @@ public static class GameLoop
         Log.GuardEach(options.Prepare);
         Scenes.LoadFirst(options.FirstScene);
         Log.GuardEach(hooks?.AfterFirstScene);
+    }
+
+    /// <summary>Steps on to a window's next picture. Loading is counted in frames, so it gets several and is not held to the monitor's pace.</summary>
+    public static void Advance(float elapsed)
+    {
+        var steps = IsLoading ? StepsPerPictureWhileLoading : 1;
+        for (var i = 0; i < steps; i++)
+            Step(elapsed / steps);
     }
 
     /// <summary>One frame, covering this many real seconds.</summary>

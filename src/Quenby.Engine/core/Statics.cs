@@ -17,12 +17,15 @@ public static class Statics
     {
         var fields = Array.FindAll(type.GetFields(OwnStatics), field => !field.IsLiteral && !field.IsInitOnly);
         var firstValues = Array.ConvertAll(fields, field => field.GetValue(null));
-        resets.Add(() =>
+        lock (resets)
+            resets.Add(Reset);
+
+        void Reset()
         {
             for (var i = 0; i < fields.Length; i++)
                 fields[i].SetValue(null, firstValues[i]);
             reset?.Invoke();
-        });
+        }
     }
 
     public static void ResetAll()

@@ -31,6 +31,17 @@ public sealed class DrawList
 
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
 
+    /// <summary>A frame of one sprite that covers a window. It needs no running game.</summary>
+    public static DrawList Covering(Vector2 window, Sprite sprite)
+    {
+        var frame = new DrawList { Viewport = new Rect(Vector2.Zero, window) };
+        var painter = new Painter(new QuadClipper(frame) { Clip = frame.Viewport });
+        var ratio = window / sprite.Size;
+        painter.Begin(new Matrix3x2(1, 0, 0, -1, 0, window.Y), opacity: 1, asLight: false);
+        painter.Sprite(sprite, Rect.Around(window / 2, sprite.Size * Math.Max(ratio.X, ratio.Y)), Color.White);
+        return frame;
+    }
+
     public void Clear()
     {
         QuadCount = 0;

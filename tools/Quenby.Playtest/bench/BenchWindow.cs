@@ -43,7 +43,7 @@ sealed class BenchWindow : Display
     {
         FrameworkDispatcher.Update();
         var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
-        GameLoop.Step(seconds);
+        GameLoop.Advance(seconds);
         sound?.Follow(Mixer.Voices);
         if (Hurries && ++frames % HurriedFramesPerPicture != 0)
             return;

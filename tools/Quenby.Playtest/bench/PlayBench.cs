@@ -18,7 +18,8 @@ static class PlayBench
     public static IReadOnlyDictionary<string, Func<BenchWindow, IEnumerable<Figure>>> Stretches { get; } =
         new OrderedDictionary<string, Func<BenchWindow, IEnumerable<Figure>>>
         {
-            ["opening"] = Opening, ["combinations"] = Combinations, ["restaurant"] = Restaurant, ["round-trips"] = Trips,
+            ["opening"] = Opening, ["combinations"] = Combinations, ["restaurant"] = Restaurant, ["season-pass"] = SeasonPass,
+            ["round-trips"] = Trips,
         };
 
     public static IEnumerable<Figure> Run(string stretch) =>
@@ -62,11 +63,30 @@ static class PlayBench
         return [.. Smoothness("a full restaurant with its crowd", frames), .. Idleness("lobby", frames)];
     }
 
+    static IEnumerable<Figure> SeasonPass(BenchWindow window)
+    {
+        const int Sweeps = 10, SweepFrames = 30;
+        const float SweepLength = 450, GlideSeconds = 0.5f;
+        using var game = Play.From(Decorator.OwnEverything).EnterLobby().EarnSeasonPoints(2).OpenEvent(GameEventType.SEASON_PASS).Wait(1);
+        var list = game.Find("Ladder").Require<RecyclingList>();
+        var (middle, start) = (Play.Middle(list.Object), list.Offset);
+        var frames = window.Record(() =>
+        {
+            for (var i = 0; i < Sweeps; i++)
+            {
+                var reach = Vector2.UnitX * SweepLength * (i % 3 == 2 ? -1 : 1);
+                game.Drag(middle + reach, middle - reach, SweepFrames).Wait(GlideSeconds);
+            }
+        });
+        return list.Offset != start ? Smoothness("the season pass scrolling", frames) : throw game.Failure("The season pass did not scroll.");
+    }
+
     static IEnumerable<Figure> Trips(BenchWindow window)
     {
-        using var game = Play.From(Saves.MidGame).EnterLobby();
+        using var game = Play.From(Decorator.OwnEverything).EnterLobby();
         game.OpenLevelInfo().Wait(1);
         yield return new("lobby to playable level", Seconds(() => EnterLevel(game)), "s", MostTransitionSeconds);
+        new LevelBot(game).WaitForTurn();
         foreach (var figure in Idleness("level", window.Record(() => game.Wait(IdleSeconds))))
             yield return figure;
         game.Click("Settings").Wait(1);
@@ -88,8 +108,8 @@ static class PlayBench
 
     static Play EnterLevel(Play game)
     {
-        new LevelBot(game.Click("Panel/Play")).WaitForTurn();
-        return game;
+        var bot = new LevelBot(game.Click("Panel/Play"));
+        return game.Until(() => bot.State != BoardState.PREGAME);
     }
 
     static Figure Growth(string what, long settled, long last) => new(

@@ -17,9 +17,9 @@ public static class LoadingScreens
         return view;
     }
 
-    public static LoadingTipsView Tips()
+    public static LoadingTipsView Tips(float leastTimeShown = 1.5f)
     {
-        var view = new LoadingTipsView { leastTimeShown = 1.6f };
+        var view = new LoadingTipsView { leastTimeShown = leastTimeShown };
         Harbour(view).With(
             Kit.Panel(1200, 660).At(0, 70).With(
                 Ui.Image(null, 1040, 380).At(0, 50).As(out view.loadingTipsImage),

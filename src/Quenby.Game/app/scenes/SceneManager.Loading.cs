@@ -7,6 +7,7 @@ public abstract partial class SceneManager
     IEnumerator Setup()
     {
         Sprites.Expect([.. SharedAtlases, .. Atlases]);
+        GameLoop.IsLoading = true;
         loadingScreen?.Show();
         var shownUntil = Clock.RealTime + (loadingScreen?.leastTimeShown ?? 0);
         var assets = AssetManager.Instance;
@@ -37,6 +38,7 @@ public abstract partial class SceneManager
         yield return Wait.Seconds(loadingScreenHideDelay);
         yield return Wait.Until(IfFeatureControllersReady);
         IsSetupDone = true;
+        GameLoop.IsLoading = false;
         loadingScreen?.Hide();
         Log.Info($"The scene {Object.Scene?.Name} takes input.");
     }
@@ -73,6 +75,7 @@ public abstract partial class SceneManager
 
     void OnLabelFailed(AssetManager assets, string label)
     {
+        GameLoop.IsLoading = false;
         Log.Error($"The assets labelled {label} could not be loaded.");
         loadingScreen?.ShowFailure(retry: () =>
         {

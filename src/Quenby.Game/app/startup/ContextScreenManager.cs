@@ -28,6 +28,6 @@ public sealed class ContextScreenManager : Component
         SceneServices.Holding(new CrashReportingInitializer()),
         SceneServices.Holding(new BugReportUpdater()),
         SceneServices.Holding(new ContextScreenManager()),
-        Ui.Canvas("Splash", CanvasMode.Overlay).With(Ui.Backdrop("Loading_Backdrop")),
+        Ui.Canvas("Splash", CanvasMode.Overlay).With(Ui.Backdrop(QuenbyGame.SplashSprite)),
     ];
 }

@@ -19,7 +19,7 @@ static class Match3Scene
         var backdrop = Ui.Canvas("Backdrop", CanvasMode.Camera, BackdropOrder).With(Ui.Backdrop(BoardArt.BackdropOf(0)).As(out Image kitchen));
         return
         [
-            .. SceneServices.For(manager, "BGM_Level", LoadingScreens.Tips(), camera),
+            .. SceneServices.For(manager, "BGM_Level", LoadingScreens.Tips(leastTimeShown: 0.6f), camera),
             backdrop,
             BoardTemplates.Board(backdrop.Require<Canvas>(), kitchen, out manager.boardView),
             ClickCatcher().As(out manager.backgroundClickCatcher),

@@ -28,7 +28,7 @@ static class ObjectivesTemplates
     [Template(BoardObjectivesUIController.BannerAddress, AssetLabels.Match3)]
     static SceneObject Banner() => Kit.Layer<BoardObjectivesBannerView>(CanvasOrder.GENERIC_UI_WINDOW, view =>
     {
-        view.dropTime = 0.8f;
+        view.dropTime = 0.6f;
         view.animationCurve = new Curve(new CurveKey(0, 0, 0, 3), new CurveKey(0.55f, 1.06f), new CurveKey(1, 1));
         return Ui.Box("Order").At(0, 980).As(out view.levelObjectiveContainer).With(
             Cord(-300),
