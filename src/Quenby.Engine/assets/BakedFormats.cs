@@ -31,7 +31,7 @@ sealed record BakedPage(string File, int Width, int Height)
 
 /// <summary>A sprite's place on its page (<c>Area</c>, in texels) and its measures (the rest, in drawing units).</summary>
 sealed record BakedSprite(
-    string Name, string Source, int Page, int[] Area, float[] Size, float[] Trim, float[] Pivot, float[] Slice, float PixelsPerUnit);
+    string Name, string Source, int Page, int[] Area, float[] Size, float[] Trim, float[] Solid, float[] Pivot, float[] Slice, float PixelsPerUnit);
 
 /// <summary>Every sound is a WAV file of 16-bit stereo frames.</summary>
 static class BakedSound

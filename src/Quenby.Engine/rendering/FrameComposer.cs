@@ -4,13 +4,16 @@ namespace Quenby.Engine;
 sealed class FrameComposer
 {
     readonly VisualCollector visuals = new(pointerTargetsOnly: false);
+    readonly DrawList everything = new();
+    readonly Occluder occluder;
     readonly QuadClipper clipper;
     readonly Painter painter;
 
     public FrameComposer()
     {
-        clipper = new QuadClipper(Frame);
-        painter = new Painter(clipper);
+        occluder = new Occluder(Frame);
+        clipper = new QuadClipper(everything);
+        painter = new Painter(clipper, occluder);
     }
 
     public DrawList Frame { get; } = new();
@@ -18,7 +21,7 @@ sealed class FrameComposer
     public void Compose()
     {
         var toWindow = Screen.ToWindowMatrix;
-        Frame.Clear();
+        everything.Clear();
         Frame.Viewport = Screen.Viewport;
         Frame.Expected = Sprites.ExpectedPages;
         Frame.Background = Camera.Main?.Background ?? Color.Black;
@@ -34,6 +37,7 @@ sealed class FrameComposer
             if (placed.Visual.Flash > 0)
                 Draw(placed, toWindow, placed.Alpha * Math.Min(1, placed.Visual.Flash), asLight: true);
         }
+        occluder.KeepVisible(everything);
     }
 
     void Draw(in PlacedVisual placed, in Matrix3x2 toWindow, float alpha, bool asLight)

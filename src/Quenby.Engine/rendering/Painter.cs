@@ -4,11 +4,12 @@ namespace Quenby.Engine;
 public sealed class Painter
 {
     readonly QuadClipper clipper;
+    readonly Occluder? occluder;
     Matrix3x2 matrix;
     float alpha;
     bool additive;
 
-    internal Painter(QuadClipper clipper) => this.clipper = clipper;
+    internal Painter(QuadClipper clipper, Occluder? occluder = null) => (this.clipper, this.occluder) = (clipper, occluder);
 
     /// <summary>Window pixels in one local unit.</summary>
     public float PixelsPerUnit => MathF.Sqrt(Math.Max(
@@ -38,8 +39,10 @@ public sealed class Painter
     /// <summary>Stretches the whole drawing over a rectangle.</summary>
     public void Sprite(Sprite sprite, in Rect area, Color color)
     {
-        var (scale, trim) = (area.Size / sprite.Size, sprite.Trim);
-        Quad(sprite.Texture, new Rect(new Vector2(area.X + trim.X * scale.X, area.MaxY - trim.MaxY * scale.Y), trim.Size * scale), sprite.Uv, color);
+        var scale = area.Size / sprite.Size;
+        if (Hides(sprite, color))
+            Cover(Place(sprite.Solid, area, scale));
+        Quad(sprite.Texture, Place(sprite.Trim, area, scale), sprite.Uv, color);
     }
 
     /// <summary>Stretches the middle of a sprite; its borders keep their shape, shrinking together if they do not fit.</summary>
@@ -58,6 +61,12 @@ public sealed class Painter
         ReadOnlySpan<float> sourceY = [0, slice.Top, size.Y - slice.Bottom, size.Y];
         ReadOnlySpan<float> x = [area.X, area.X + slice.Left * scale, area.MaxX - slice.Right * scale, area.MaxX];
         ReadOnlySpan<float> y = [area.MaxY, area.MaxY - slice.Top * scale, area.Y + slice.Bottom * scale, area.Y];
+        if (Hides(sprite, color))
+        {
+            var solid = sprite.Solid;
+            Cover(Rect.Between(
+                new(Stretch(solid.X, sourceX, x), Stretch(solid.Y, sourceY, y)), new(Stretch(solid.MaxX, sourceX, x), Stretch(solid.MaxY, sourceY, y))));
+        }
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
@@ -101,6 +110,17 @@ public sealed class Painter
 
     internal void Begin(in Matrix3x2 toWindow, float opacity, bool asLight) => (matrix, alpha, additive) = (toWindow, opacity, asLight);
 
+    /// <summary>Where a part of a drawing lands when the whole is stretched over an area.</summary>
+    static Rect Place(in Rect part, in Rect area, Vector2 scale) =>
+        new(new Vector2(area.X + part.X * scale.X, area.MaxY - part.MaxY * scale.Y), part.Size * scale);
+
+    /// <summary>Where a distance into a sliced drawing lands, given where its four slice lines do.</summary>
+    static float Stretch(float distance, ReadOnlySpan<float> lines, ReadOnlySpan<float> placed)
+    {
+        var slice = distance < lines[1] ? 0 : distance <= lines[2] ? 1 : 2;
+        return float.Lerp(placed[slice], placed[slice + 1], (distance - lines[slice]) / Math.Max(lines[slice + 1] - lines[slice], float.Epsilon));
+    }
+
     static Vector2 Mitre(ReadOnlySpan<Vector2> points, int index, bool closed)
     {
         const float SharpestCorner = 0.5f;
@@ -121,6 +141,15 @@ public sealed class Painter
         var corner = new Vector2(shown.X - source.X, source.MaxY - shown.MaxY);
         var uv = new Rect(sprite.Uv.Min + (shown.Min - sprite.Trim.Min) * toUv, shown.Size * toUv);
         Quad(sprite.Texture, new Rect(area.Min + corner * scale, shown.Size * scale), uv, color);
+    }
+
+    bool Hides(Sprite sprite, Color color) =>
+        !sprite.Solid.IsEmpty && color.a * alpha >= 1 && !additive && clipper.MaskMode == MaskMode.None && matrix.M12 == 0 && matrix.M21 == 0;
+
+    void Cover(in Rect area)
+    {
+        if (!area.IsEmpty)
+            occluder?.Cover(area.Transform(matrix).Intersect(clipper.Clip), clipper.QuadCount);
     }
 
     uint Pack(Color color) => color.WithAlpha(color.a * alpha).Pack(additive);

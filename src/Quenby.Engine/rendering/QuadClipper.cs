@@ -8,12 +8,18 @@ sealed class QuadClipper(DrawList output)
     public Rect Clip { get; set; }
     public MaskMode MaskMode { get; set; }
     public List<Rect> Masks { get; } = [];
+    public int QuadCount => output.QuadCount;
 
-    public void Add(Texture texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
+    public static Rect Bounds(in Vertex a, in Vertex b, in Vertex c, in Vertex d)
     {
         var min = Vector2.MinNative(Vector2.MinNative(a.Position, b.Position), Vector2.MinNative(c.Position, d.Position));
         var max = Vector2.MaxNative(Vector2.MaxNative(a.Position, b.Position), Vector2.MaxNative(c.Position, d.Position));
-        var bounds = new Rect(min, max - min);
+        return new Rect(min, max - min);
+    }
+
+    public void Add(Texture texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
+    {
+        var bounds = Bounds(a, b, c, d);
         if (!Clip.Overlaps(bounds))
             return;
         if (MaskMode == MaskMode.None && Clip.Contains(bounds))

@@ -16,6 +16,7 @@ public sealed class Sprite
     public static Sprite White { get; } = new()
     {
         Name = "White", Texture = Texture.White, Size = new(100), Trim = new(0, 0, 100, 100), Uv = new(0, 0, 1, 1), Pivot = new(50),
+        Solid = new(0, 0, 100, 100),
     };
 
     public required string Name { get; init; }
@@ -26,6 +27,9 @@ public sealed class Sprite
 
     /// <summary>The part of the drawing that the texture holds.</summary>
     public required Rect Trim { get; init; }
+
+    /// <summary>A part of the drawing through which nothing shows. It may be empty.</summary>
+    public Rect Solid { get; init; }
 
     /// <summary>Where <see cref="Trim"/> lies in the texture, from 0 to 1.</summary>
     public required Rect Uv { get; init; }

@@ -43,6 +43,7 @@ public sealed class SpriteAtlas
             Texture = page,
             Size = new Vector2(baked.Size),
             Trim = new Rect(baked.Trim[0], baked.Trim[1], baked.Trim[2], baked.Trim[3]),
+            Solid = new Rect(baked.Solid[0], baked.Solid[1], baked.Solid[2], baked.Solid[3]),
             Uv = new Rect(new Vector2(baked.Area[0], baked.Area[1]) * texel, new Vector2(baked.Area[2], baked.Area[3]) * texel),
             Pivot = new Vector2(baked.Pivot),
             Slice = new Insets(baked.Slice[0], baked.Slice[1], baked.Slice[2], baked.Slice[3]),

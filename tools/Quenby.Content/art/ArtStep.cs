@@ -5,7 +5,7 @@ namespace Quenby.Content;
 /// <summary>Bakes each folder of Art into an atlas: an index of its sprites and pages of texels.</summary>
 sealed class ArtStep : BakeStep
 {
-    public override string Version => "1";
+    public override string Version => "2";
 
     public override IEnumerable<BakeJob> Plan(Bakery bakery) => bakery.Sources("Art", "*.svg")
         .GroupBy(file => file.Path.Split('/') is [var art, var atlas, _, ..] ? $"{art}/{atlas}" : throw file.Error("Art belongs in an atlas folder."))
@@ -48,6 +48,7 @@ sealed class ArtStep : BakeStep
             Area: [place.X, place.Y, place.Picture.Area.Width, place.Picture.Area.Height],
             Size: [drawing.Size.X, drawing.Size.Y],
             place.Picture.Trim,
+            place.Picture.Solid,
             Pivot: [drawing.Pivot.X, drawing.Pivot.Y],
             drawing.Slice,
             drawing.PixelsPerUnit);

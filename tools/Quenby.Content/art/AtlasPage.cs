@@ -5,7 +5,7 @@ namespace Quenby.Content;
 /// <summary>Pictures packed on shelves. A big picture has a page to itself, so that it takes memory only while it is shown.</summary>
 sealed class AtlasPage
 {
-    const int Side = 2048;
+    const int Side = 4096;
     const int MostSharedTexels = 800 * 600;
 
     /// <summary>Round each picture its edge is repeated this far, which keeps neighbours apart in the first mipmaps too.</summary>

@@ -12,15 +12,10 @@ sealed record Picture(Drawing Drawing, SKRectI Area, byte[] Pixels)
     public ReadOnlySpan<uint> Row(int y) => MemoryMarshal.Cast<byte, uint>(Pixels).Slice(y * Area.Width, Area.Width);
 
     /// <summary><see cref="Area"/> in the drawing's units: x, y, width, height.</summary>
-    public float[] Trim
-    {
-        get
-        {
-            var whole = FullSize(Drawing);
-            var (x, y) = (Drawing.Size.X / whole.Width, Drawing.Size.Y / whole.Height);
-            return [Area.Left * x, Area.Top * y, Area.Width * x, Area.Height * y];
-        }
-    }
+    public float[] Trim => InUnits(SKRectI.Create(Area.Size));
+
+    /// <summary>The <see cref="SolidArea"/>, likewise.</summary>
+    public float[] Solid => InUnits(SolidArea.Of(this));
 
     /// <summary>Paints the drawing, unless the cache folder holds it from an earlier bake.</summary>
     public static Picture Of(Drawing drawing, string cacheFolder)
@@ -38,6 +33,13 @@ sealed record Picture(Drawing Drawing, SKRectI Area, byte[] Pixels)
         using var reader = new BinaryReader(File.OpenRead(path));
         var area = SKRectI.Create(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
         return new Picture(drawing, area, BakedPage.Decompress(reader.BaseStream, area.Width, area.Height));
+    }
+
+    float[] InUnits(SKRectI part)
+    {
+        var whole = FullSize(Drawing);
+        var (x, y) = (Drawing.Size.X / whole.Width, Drawing.Size.Y / whole.Height);
+        return [(Area.Left + part.Left) * x, (Area.Top + part.Top) * y, part.Width * x, part.Height * y];
     }
 
     void Save(string path)

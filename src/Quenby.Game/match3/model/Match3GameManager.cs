@@ -34,7 +34,7 @@ public sealed class Match3GameManager : SceneManager
 
     protected override bool ifUnloadAssets => true;
     protected override string[] assetLabels { get; } = [AssetLabels.Common, AssetLabels.Match3];
-    protected override string[] Atlases => ["Match3", "Events"];
+    protected override string[] Atlases => ["Match3"];
     protected override bool UsesBoosters => true;
     protected override bool UsesWorldInput => false;
 

@@ -1,0 +1,65 @@
+namespace Quenby.Engine;
+
+/// <summary>Cuts out of a frame what lies behind big opaque things, such as the world behind a window: filled pixels are what drawing costs.</summary>
+sealed class Occluder(DrawList output)
+{
+    // As shares of the viewport. Smaller savings are not worth the further quads.
+    const float SmallestCover = 0.01f;
+    const float SmallestCut = 0.002f;
+
+    readonly List<(Rect Area, int QuadsBehind)> covers = [];
+    readonly QuadClipper clipper = new(output) { MaskMode = MaskMode.Outside };
+
+    float ViewportArea => output.Viewport.Width * output.Viewport.Height;
+
+    /// <summary>Notes that this many of the frame's first quads do not show within an area.</summary>
+    public void Cover(in Rect area, int quadsBehind)
+    {
+        if (area.IsEmpty || area.Width * area.Height < SmallestCover * ViewportArea)
+            return;
+
+        // A cut between pixels leaves no seam.
+        var (min, max) = (Vector2.Round(area.Min, MidpointRounding.ToPositiveInfinity), Vector2.Round(area.Max, MidpointRounding.ToNegativeInfinity));
+        covers.Add((new Rect(min, max - min), quadsBehind));
+    }
+
+    /// <summary>Fills the output with what shows of the frame, and forgets the covers.</summary>
+    public void KeepVisible(DrawList frame)
+    {
+        output.Clear();
+        clipper.Clip = output.Viewport;
+        foreach (var batch in frame.Batches)
+        {
+            for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
+                Keep(batch.Texture, frame.Vertices.AsSpan(quad * 4, 4), quad);
+        }
+        covers.Clear();
+    }
+
+    void Keep(Texture texture, ReadOnlySpan<Vertex> corners, int quad)
+    {
+        clipper.Masks.Clear();
+        if (covers.Count > 0 && covers[^1].QuadsBehind > quad && IsHidden(QuadClipper.Bounds(corners[0], corners[1], corners[2], corners[3]), quad))
+            return;
+        if (clipper.Masks.Count == 0)
+            output.Add(texture, corners[0], corners[1], corners[2], corners[3]);
+        else
+            clipper.Add(texture, corners[0], corners[1], corners[2], corners[3]);
+    }
+
+    /// <summary>Whether one cover hides it all. Those that hide a fair part become the clipper's masks.</summary>
+    bool IsHidden(in Rect bounds, int quad)
+    {
+        foreach (var (area, quadsBehind) in covers)
+        {
+            if (quadsBehind <= quad || !area.Overlaps(bounds))
+                continue;
+            if (area.Contains(bounds))
+                return true;
+            var hidden = area.Intersect(bounds);
+            if (hidden.Width * hidden.Height >= SmallestCut * ViewportArea)
+                clipper.Masks.Add(area);
+        }
+        return false;
+    }
+}
