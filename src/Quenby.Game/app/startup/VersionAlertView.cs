@@ -28,5 +28,5 @@ public sealed class VersionAlertView : Component
         Object.SetActive(true);
     }
 
-    protected override void OnStart() => Object.SetActive(false);
+    protected override void OnWake() => Object.SetActive(false);
 }

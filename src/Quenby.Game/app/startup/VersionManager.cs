@@ -57,7 +57,6 @@ public sealed class VersionManager : Component
             versionAlertWindow?.Object.SetActive(false);
         else if (versionData.forceUpdate)
         {
-            // The notice hides itself when it starts, so it must have started first.
             Localization.Initialize();
             yield return null;
             versionAlertWindow?.SetWindowActive();

@@ -37,6 +37,6 @@ public sealed class Match3TutorialTracker
     public void SaveTutorialData()
     {
         Preferences.SetString(PLAYER_PREF_KEY, Json.Write(this));
-        Preferences.Flush();
+        Log.Guard(Preferences.Flush);
     }
 }
