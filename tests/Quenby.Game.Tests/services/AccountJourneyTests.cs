@@ -23,7 +23,7 @@ public class AccountJourneyTests
     {
         using var game = Play.From(() => Saves.Veteran(level: 1, storySteps: 2));
         SignInWithGoogle(game).Until(() => !game.Sees("SaveProgressPanel"));
-        WinALevel(game.EnterLobby()).Wait(6);
+        game.EnterLobby().WinNextLevel().Wait(6);
         var progress = Progress(game);
         Assert.Equal((2, 1), (game.Level, game.Stars));
 
@@ -56,7 +56,7 @@ public class AccountJourneyTests
     {
         using var game = Play.From(() => Saves.Veteran(level: 1, storySteps: 2));
         SignInWithGoogle(game).Until(() => !game.Sees("SaveProgressPanel"));
-        WinALevel(game.EnterLobby().Wait(3));
+        game.EnterLobby().Wait(3).WinNextLevel();
         game.Click("Coins").Click("coin_pack_1/Price").Click("PurchaseSheet/Buy").Find<RewardsPopupView>();
         Assert.InRange(PlayerDataInfo.AnalyticsData.FeatureTimeSpentDict[FeatureEntryMethod.LOBBY], 3, 20);
 
@@ -85,12 +85,6 @@ public class AccountJourneyTests
     }
 
     static Play SignInWithGoogle(Play game) => game.AwaitScene<HomeManager>().Click("SaveProgress").Click("Google");
-
-    static Play WinALevel(Play game)
-    {
-        Assert.True(new LevelBot(game.OpenLevelInfo().Click("LevelInfo/Play")).PlayLevel());
-        return game.Click("Collect").AwaitLobby();
-    }
 
     static (int, int, int, int, int) Progress(Play game) => (game.Level, game.Coins, game.Stars, game.Lives, PlayerDataInfo.PlayerRainbows);
 

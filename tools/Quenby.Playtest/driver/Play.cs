@@ -10,7 +10,7 @@ public sealed partial class Play : IDisposable
 {
     const float Patience = 20;
 
-    readonly string scratch = Directory.CreateTempSubdirectory("quenby-").FullName;
+    DirectoryInfo? scratch;
     readonly List<string> expectedErrors = [];
     readonly List<LogEntry> log = [];
     PlayOptions options;
@@ -22,8 +22,8 @@ public sealed partial class Play : IDisposable
         this.options = options;
         var offset = TimeSpan.FromHours(options.UtcOffsetHours);
         Calendar = new PlayClock(options.Start, TimeZoneInfo.CreateCustomTimeZone($"UTC{offset}", offset, null, null));
-        DataDirectory = options.DataDirectory ?? Path.Combine(scratch, "data");
-        CloudDirectory = options.CloudDirectory ?? Path.Combine(scratch, "cloud");
+        DataDirectory = options.DataDirectory ?? InScratch("data");
+        CloudDirectory = options.CloudDirectory ?? InScratch("cloud");
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         Log.Written += log.Add;
     }
@@ -145,13 +145,15 @@ public sealed partial class Play : IDisposable
     {
         Quit();
         Log.Written -= log.Add;
-        Directory.Delete(scratch, recursive: true);
+        scratch?.Delete(recursive: true);
         if (UnexpectedErrors.Any())
             throw Failure("The game logged errors.");
     }
 
     /// <summary>A raw key on the screen is only a warning to the game, but no run of the driver should meet one.</summary>
     static bool IsFault(LogEntry entry) => entry.Level == LogLevel.Error || entry.Message.StartsWith("No text for ");
+
+    string InScratch(string name) => Path.Combine((scratch ??= Directory.CreateTempSubdirectory("quenby-")).FullName, name);
 
     void StepBy(float seconds)
     {
