@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quenby;
 
 public sealed class AuthenticationInitializeFailedException(string? error) : Exception("Authentication failed to initialize with error: " + error);
@@ -34,7 +36,10 @@ public static partial class PlayerDataManager
         deadline = null;
         try
         {
+            LogPresence(playerData);
             var text = Json.Write(Live);
+            LogPresence(playerDataIOController);
+            LogPresence(PLAYERDATA_FILE_NAME);
             var playTime = TimeSpan.FromMilliseconds(Live.PlayerSaveMetadata.TotalDurationMS);
             await LocalFile.SaveDataAsync(PlayerDataIOController.GetPath(PLAYERDATA_FILE_NAME), text);
             var upload = UploadAfter(lastUpload, text, playTime);
@@ -70,6 +75,8 @@ public static partial class PlayerDataManager
 
     /// <summary>The higher level wins, then the longer play time, then the second. An unreadable version always loses.</summary>
     public static SaveConflictData SolveConflictedSaveData(SaveConflictData a, SaveConflictData b) => IsAhead(a.SaveData, b.SaveData) ? a : b;
+
+    static void LogPresence(object? part, [CallerArgumentExpression(nameof(part))] string name = "") => Log.Info($"{name} is null: {part == null}");
 
     static bool IsAhead(string save, string other) => Progress(save).CompareTo(Progress(other)) > 0;
 
@@ -108,7 +115,7 @@ public static partial class PlayerDataManager
         if (previous != null)
             await Task.WhenAny(previous);
         await InitRemote();
-
+        LogPresence(PlayerDataStorageManager.Existing, nameof(PlayerDataStorageManager));
         var userId = Services.Auth.CurrentUser?.UserId;
         if (userId != uploadingUserId)
         {

@@ -20,7 +20,7 @@ public sealed partial class CollectionSetUIController
 
     void StopTutorial()
     {
-        PlayerDataEvents.AskTutorialElementToUpdateTutorialPosition -= UpdatePositionOfTutorial;
+        PlayerDataEvents.ResetAskTutorialElementToUpdateTutorialPosition();
         setView?.scrollRect.Moved.Remove(OnListMoved);
         setView?.scrollRect.IsHeld = false;
     }
