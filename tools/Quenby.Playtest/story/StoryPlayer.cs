@@ -60,11 +60,12 @@ public sealed partial class StoryPlayer(Play game, int seed = 1)
             return Try("TapToClose");
         if (game.Sees<TutorialNarrativeView>())
         {
-            game.Click("Dialogue/Continue").Wait(Pause);
-            if (game.Sees<TutorialNarrativeView>())
-                Reading?.Invoke(Step);
+            game.Until(() => game.Sees("Tutorial_Next")).Wait(Pause);
+            Reading?.Invoke(Step);
             return Try("Dialogue/Continue");
         }
+        if (game.Sees<TaskSkipView>())
+            return !WatchesWork && Try("Skip");
         if (Scenes.Find<TutorialHintView>() is { } hint)
             return Follow(hint);
         return !PlayerDataInfo.IfCanTriggerNextTutorialStep && PlayFreely();
