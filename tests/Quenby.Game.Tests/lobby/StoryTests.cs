@@ -1,0 +1,39 @@
+namespace Quenby.Game.Tests;
+
+public sealed class StoryTests
+{
+    static readonly PlayOptions Brisk = new() { FrameTime = 1 / 30f };
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void A_new_player_who_follows_the_hints_sees_every_step_and_finishes_the_tutorial(int width, int height)
+    {
+        using var game = Play.New(Brisk with { WindowSize = new Vector2Int(width, height) });
+        var (player, read) = (new StoryPlayer(game), new List<string>());
+        player.Reading += read.Add;
+
+        player.FinishTutorial();
+
+        Assert.Equal(ConfigManager.GetTutorialStepsList().Where(step => step.TextKey != "").Select(step => step.Id), read.Distinct());
+        player.PlayUntil(() => game.CanClick("TopHUD/Settings") && game.CanClick("LobbyWindow/Play"));
+        Assert.False(game.Restart().EnterLobby().Sees<TutorialView>());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_tutorial_survives_a_restart_at_every_window_of_every_step(bool byCrash)
+    {
+        using var game = Play.From(Saves.New, Brisk);
+        var (player, interrupted) = (new StoryPlayer(game), new HashSet<(string, Type)>());
+        bool IsAtNewWindow() => Scenes.FindAll<BaseUIWindow>().Exists(window =>
+            window is TutorialView or TaskSkipView or RewardsPopupView or PlayerDisplaySuccessView && interrupted.Add((StoryPlayer.Step, window.GetType())));
+
+        while (!PlayerDataInfo.IsTutorialCompleted)
+        {
+            player.PlayUntil(() => PlayerDataInfo.IsTutorialCompleted || IsAtNewWindow());
+            (byCrash ? game.Crash() : game).Restart();
+        }
+    }
+}
