@@ -20,7 +20,7 @@ public sealed class TutorialHintView : TutorialView
     SceneObject hand = null!;
     Vector2? forcedPosition;
     RestaurantHints restaurant = null!;
-    bool isInRestaurant;
+    bool isInRestaurant, isOnTaskCard;
     float age;
 
     public HintGesture Gesture { get; private set; }
@@ -39,6 +39,7 @@ public sealed class TutorialHintView : TutorialView
     {
         view.step = step;
         view.isInRestaurant = TutorialTargets.InTheRestaurant.Contains(step.Id);
+        view.isOnTaskCard = TutorialTargets.TaskPay.Contains(step.Id) || TutorialTargets.TaskGoToCollections.Contains(step.Id);
         view.shouldForcePosition = TutorialTargets.SetCell.Contains(step.Id);
         view.Gesture = TutorialTargets.DecorMove.Contains(step.Id) ? HintGesture.Drag
             : TutorialTargets.SetList.Contains(step.Id) ? HintGesture.Scroll
@@ -80,10 +81,7 @@ public sealed class TutorialHintView : TutorialView
 
         var lit = PointHand(target).Grow(SpotlightMargin);
         spotlight.Show(lit, target);
-
-        // Below where it fits, because buttons lie under the things that they act on.
-        var clear = new Rect(lit.X, lit.Y - HandLength, lit.Width, lit.Height + HandLength + BubbleGap);
-        bubble.PointAt(clear, clear.Y > bubble.Height ? TooltipOrientation.TOP_ARROW : TooltipOrientation.BOTTOM_ARROW);
+        PlaceBubble(lit);
 
         // Ordinary UI over the opening lets a tap through to the restaurant, but not a drag of the camera.
         if (isInRestaurant)
@@ -92,6 +90,16 @@ public sealed class TutorialHintView : TutorialView
         // Advice on free play is taken as read once the player acts on it.
         if (step.IsPlayerAutonomy && Pointer.WasReleased && target.Contains(Pointer.PressPosition) && age > Clock.RealDelta)
             FinishStep();
+    }
+
+    /// <summary>Buttons lie under the things that they act on, so the bubble goes below where it fits, or beside a task's card.</summary>
+    void PlaceBubble(Rect lit)
+    {
+        var clear = new Rect(lit.X, lit.Y - HandLength, lit.Width, lit.Height + HandLength + BubbleGap);
+        if (isOnTaskCard)
+            bubble.PointAt(lit.Grow(BubbleGap), TooltipOrientation.RIGHT_ARROW);
+        else
+            bubble.PointAt(clear, clear.Y > bubble.Height ? TooltipOrientation.TOP_ARROW : TooltipOrientation.BOTTOM_ARROW);
     }
 
     /// <summary>Answers the area that the gesture covers.</summary>
