@@ -16,6 +16,7 @@ public sealed class StoryTests
         player.FinishTutorial();
 
         Assert.Equal(ConfigManager.GetTutorialStepsList().Where(step => step.TextKey != "").Select(step => step.Id), read.Distinct());
+        Assert.Equal(0, game.Level);
         player.PlayUntil(() => game.CanClick("TopHUD/Settings") && game.CanClick("LobbyWindow/Play"));
         Assert.False(game.Restart().EnterLobby().Sees<TutorialView>());
     }
@@ -30,10 +31,11 @@ public sealed class StoryTests
         bool IsAtNewWindow() => Scenes.FindAll<BaseUIWindow>().Exists(window =>
             window is TutorialView or TaskSkipView or RewardsPopupView or PlayerDisplaySuccessView && interrupted.Add((StoryPlayer.Step, window.GetType())));
 
-        while (!PlayerDataInfo.IsTutorialCompleted)
+        player.PlayUntil(() =>
         {
-            player.PlayUntil(() => PlayerDataInfo.IsTutorialCompleted || IsAtNewWindow());
-            (byCrash ? game.Crash() : game).Restart();
-        }
+            if (IsAtNewWindow())
+                (byCrash ? game.Crash() : game).Restart();
+            return PlayerDataInfo.IsTutorialCompleted;
+        });
     }
 }

@@ -112,6 +112,7 @@ public sealed partial class TutorialController
         if (PlayerDataInfo.IsTutorialCompleted || PlayerDataInfo.PlayerTaskData.IsSecondWallOrFloorFurnitureUnlocked)
             return;
         PlayerDataEvents.OnSecondWallpaperItemCollected();
+        PlayerDataUtils.SetIfShouldTriggerSideTutorialAfterLevelComplete(false);
         lobbyManager.HideAllViewHandler();
         PlayerDataEvents.TriggerTutorialStepFromId(ConfigManager.GetFirstWallOrFloorTutorialStepId());
     }

@@ -15,7 +15,7 @@ public sealed partial class TutorialController : FeatureController
     public TutorialController(LobbyManager manager) : base(manager)
     {
         lobbyManager = manager;
-        current = ResumeSavedStep();
+        current = TutorialResume.FindStep();
         tutorialUIcontroller = new TutorialUIController(this, OnViewClosed, SkipNarrativeStep);
         if (!PlayerDataInfo.IsTutorialCompleted)
             tutorialUIcontroller.LoadNextStep(current);
@@ -36,6 +36,8 @@ public sealed partial class TutorialController : FeatureController
             ListenToBus();
             if (!current.IsPlayerAutonomy)
                 ShowResumedStep();
+            else if (StepAfter(current) == null)
+                UpdateTutorialProgression(false);
             StartSideTaskTutorialIfDue();
             PlayerDataUtils.SetTutorialFirstRead();
         }
@@ -61,22 +63,6 @@ public sealed partial class TutorialController : FeatureController
         PlayerDataEvents.ClearAllTutorialEvents();
         base.Dispose();
         tutorialUIcontroller.Dispose();
-    }
-
-    /// <summary>A guided run starts over, because the windows that its later steps point into are closed now.</summary>
-    static TutorialConfig ResumeSavedStep()
-    {
-        var steps = ConfigManager.GetTutorialStepsList();
-        var saved = StepOf(Saved.CurrentTutorialStepId);
-        if (PlayerDataInfo.IsTutorialCompleted)
-            return saved ?? steps[^1];
-        if (saved is { IsPlayerAutonomy: true } && (!Saved.IsFirstRead || Saved.IfCurrentTutorialStepIsCompleted))
-            return saved;
-
-        saved ??= steps.Find(step => step.FeatureUnlocked >= TutorialProgress.Stage) ?? steps[^1];
-        var first = StepOf(GroupOf(saved)) ?? saved;
-        PlayerDataUtils.SetCurrentTutorialProgression(first.Id, (int)first.FeatureUnlocked);
-        return first;
     }
 
     static TutorialConfig? StepOf(string? id) => ConfigManager.GetTutorialStepDataFromStepId(id);
