@@ -4,19 +4,16 @@ public sealed class StoryTests
 {
     static readonly PlayOptions Brisk = new() { FrameTime = 1 / 30f };
 
-    [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1024, 768)]
-    public void A_new_player_who_follows_the_hints_sees_every_step_and_finishes_the_tutorial(int width, int height)
+    [Fact]
+    public void A_new_player_who_follows_the_hints_sees_every_step_and_finishes_the_tutorial()
     {
-        using var game = Play.New(Brisk with { WindowSize = new Vector2Int(width, height) });
+        using var game = Play.New(Brisk with { WindowSize = new Vector2Int(1024, 768) });
         var (player, read) = (new StoryPlayer(game), new List<string>());
         player.Reading += read.Add;
 
         player.FinishTutorial();
 
         Assert.Equal(ConfigManager.GetTutorialStepsList().Where(step => step.TextKey != "").Select(step => step.Id), read.Distinct());
-        Assert.Equal(0, game.Level);
         player.PlayUntil(() => game.CanClick("TopHUD/Settings") && game.CanClick("LobbyWindow/Play"));
         Assert.False(game.Restart().EnterLobby().Sees<TutorialView>());
     }

@@ -148,9 +148,6 @@ public sealed partial class TaskController : BaseTaskController
     static void ForceCompletion(TaskItem item)
     {
         PlayerDataUtils.SetPreviousTaskAnimationCompleted(item.Id);
-        if (!PlayerDataInfo.IsTutorialCompleted && PlayerDataInfo.IsPlayerTutorialAutonomy
-            && ConfigManager.GetNextOrPreviousTutorialStepIdFromId(true, PlayerDataInfo.PlayerCurrentTutorialStepId) is { Length: > 0 } next)
-            PlayerDataUtils.SetCurrentTutorialProgression(next, ConfigManager.GetNextTutorialFeatureUnlocked(next, (int)TutorialProgress.Stage));
         LogCompleted(item, "forced");
     }
 
