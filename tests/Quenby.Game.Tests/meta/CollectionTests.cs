@@ -95,6 +95,18 @@ public sealed class CollectionTests
     }
 
     [Fact]
+    public void The_empty_placeholder_book_is_never_completed()
+    {
+        const string Keepsakes = RestaurantIds.RESTAURANT_SPECIAL_EVENT;
+        using var game = Lobby(() => PlayerDataInfo.FurnitureCatalogue.GetSetById(Keepsakes)!.Items.ForEach(item => PlayerDataUtils.ClaimFurniture(item.Id)));
+
+        // On the recipe shelf, the placeholder stands where the keepsakes stand on the other.
+        game.OpenBook(Keepsakes).Click("Book/Close").Click("RecipeTab").Click("CollectAll").DismissRewards();
+
+        Assert.True(game.Sees($"{Soon}/Locked"));
+    }
+
+    [Fact]
     public void A_chest_opened_in_a_lesson_that_was_cut_short_is_taken_back()
     {
         using var game = Lobby().OpenBook(Starter);

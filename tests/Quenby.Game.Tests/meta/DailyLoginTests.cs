@@ -25,6 +25,22 @@ public sealed class DailyLoginTests
         Assert.Equal(2, PlayerDataInfo.CumulativeDayCount);
     }
 
+    // The clocks go forward at midnight, back at midnight, and back in the small hours.
+    [Theory]
+    [InlineData("2027-09-04T23:59:30-04:00", "America/Santiago", 30)]
+    [InlineData("2027-04-03T23:59:30-03:00", "America/Santiago", 3630)]
+    [InlineData("2027-10-31T00:00:10+02:00", "Europe/Berlin", 25 * 3600 - 10)]
+    public void A_change_of_summer_time_neither_adds_nor_loses_a_day(string start, string zone, int secondsToMidnight)
+    {
+        var options = new PlayOptions { Start = DateTimeOffset.Parse(start), Zone = TimeZoneInfo.FindSystemTimeZoneById(zone), FrameTime = 0.05f };
+        using var game = Play.From(() => Saves.Veteran(12, 9), options).EnterLobby();
+
+        game.LookAway(options.Start.AddSeconds(secondsToMidnight - 3) - game.Calendar.Now).Wait(2);
+        Assert.Equal((1, false), (PlayerDataInfo.CumulativeDayCount, game.Sees<DailyLoginView>()));
+
+        game.Until(() => PlayerDataInfo.CumulativeDayCount == 2, seconds: 3);
+    }
+
     [Fact]
     public void A_gift_tells_its_contents_until_it_is_reached_and_then_pays_once()
     {

@@ -49,6 +49,7 @@ public sealed class PiggyBankTests : IDisposable
     {
         Store.DeferNext();
         game.Click("Paid/Claim").Click("PurchaseSheet/Buy").Click("Free/Claim").Click("Paid/Claim").Click("Close").Step(3);
+        game.OpenEvent(PIGGY_BANK).Click("Free/Claim").Restart().EnterLobby().OpenEvent(PIGGY_BANK).Click("Free/Claim").Click("Close").Step(3);
         Store.ApproveDeferred();
         game.Step(3).Restart().EnterLobby();
         Assert.Equal((0, 850), Balance);

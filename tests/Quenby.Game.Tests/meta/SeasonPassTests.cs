@@ -63,7 +63,7 @@ public sealed class SeasonPassTests : IDisposable
         game.OpenEvent(SEASON_PASS).Click("Activate").MoveClock(TimeSpan.FromDays(30)).Click("Purchase").Step(5);
         Assert.False(game.Sees<PurchaseSheet>());
 
-        game.LookAway(TimeSpan.Zero).Click("SeasonExpired/Ok").Step().CloseEventPopups();
+        game.Click("SeasonExpired/Ok").Step().CloseEventPopups();
 
         Assert.NotEqual(ended, PlayerDataInfo.SeasonPassEventId);
     }

@@ -37,6 +37,37 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_pack_that_was_saved_but_never_confirmed_is_not_paid_again()
+    {
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby();
+        var (before, ledger) = (game.Coins, Path.Combine(game.DataDirectory, "store-ledger.json"));
+        ((LocalStore)Services.Store).DeferNext();
+        game.Click("TopHUD/Coins").Click("coin_pack_1/Price").Click("PurchaseSheet/Buy").Step(5);
+        ((LocalStore)Services.Store).ApproveDeferred();
+        var stillOpen = File.ReadAllText(ledger);
+        game.AcceptReward().Crash();
+        File.WriteAllText(ledger, stillOpen);
+
+        game.Restart().EnterLobby().Wait(1);
+
+        Assert.Equal((before + SmallestPack, 0), (game.Coins, ((LocalStore)Services.Store).OpenTransactionCount));
+    }
+
+    [Fact]
+    public void A_timed_offer_counts_down_and_is_neither_sold_nor_listed_after_its_end()
+    {
+        using var game = Play.From(Saves.AfterTutorial);
+        var offer = ConfigManager.GetShopItemConfigById("starter_pack")!;
+        (offer.endDate, offer.endTime) = ("2027-01-12", "12:00:20");
+        game.EnterLobby().Click("LobbyWindow/Shop").Find("starter_pack/Pill");
+
+        game.Wait(20).Click("starter_pack/Price").Step(5);
+        Assert.False(game.Sees<PurchaseSheet>());
+
+        Assert.False(game.Click("ShopWindow/Close").Click("LobbyWindow/Shop").Sees("starter_pack"));
+    }
+
+    [Fact]
     public void A_one_time_offer_goes_and_the_shop_still_sells_after_a_level()
     {
         using var game = Play.From(() => Saves.Veteran(level: 2, storySteps: 9)).EnterLobby();

@@ -69,11 +69,22 @@ public sealed class TaskTests
         {
             PayAndQuit();
             Assert.Equal((2, spent, false), (game.Stars, Tasks.NumStarsSpent, Owns(furniture)));
+            Assert.StartsWith("Box", new Decorator(game).Piece("Starter_Fridge").Object.Require<SpriteRenderer>().Sprite!.Name);
             Assert.Equal(TaskStatus.LOCKED, PlayerDataUtils.GetTaskItemTaskStatus(SoupStep, TaskType.MAIN_TASK));
         }
 
         PayAndQuit();
         Assert.Equal((1, true), (game.Stars, Owns(furniture)));
+    }
+
+    [Fact]
+    public void A_step_whose_reward_was_seen_survives_a_crash()
+    {
+        using var game = Lobby(stars: 1);
+
+        game.OpenTasks().Click("Pay").SkipWorker().Wait(40).DismissRewards().Wait(6).Crash().Restart().EnterLobby();
+
+        Assert.Equal((0, true), (game.Stars, Owns(Fridge)));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed partial class Play : IDisposable
     {
         this.options = options;
         var offset = TimeSpan.FromHours(options.UtcOffsetHours);
-        Calendar = new PlayClock(options.Start, TimeZoneInfo.CreateCustomTimeZone($"UTC{offset}", offset, null, null));
+        Calendar = new PlayClock(options.Start, options.Zone ?? TimeZoneInfo.CreateCustomTimeZone($"UTC{offset}", offset, null, null));
         DataDirectory = options.DataDirectory ?? InScratch("data");
         CloudDirectory = options.CloudDirectory ?? InScratch("cloud");
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;

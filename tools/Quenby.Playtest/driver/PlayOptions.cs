@@ -13,6 +13,10 @@ public sealed record PlayOptions
     public int Seed { get; init; } = 1;
     public DateTimeOffset Start { get; init; } = new(2027, 1, 12, 12, 0, 0, TimeSpan.Zero);
     public double UtcOffsetHours { get; init; }
+
+    /// <summary>A zone with rules of its own, in place of the fixed offset.</summary>
+    public TimeZoneInfo? Zone { get; init; }
+
     public Vector2Int WindowSize { get; init; } = DefaultWindowSize;
     public Locale? Locale { get; init; } = DefaultLocale;
     public string? DataDirectory { get; init; }

@@ -204,7 +204,7 @@ public sealed class CollectionsController : FeatureController
     void UpdateSet()
     {
         CollectionUnlocks.UpdateTaskCollectionItems();
-        if ((SetController.OpenSet ?? selectedCollectionSets.ElementAtOrDefault(selectedSetIdx)) is { } set && set.IsFull())
+        if ((SetController.OpenSet ?? selectedCollectionSets.ElementAtOrDefault(selectedSetIdx)) is { } set && !set.IsPlaceholder() && set.IsFull())
             PlayerDataUtils.UpdateCollectionSetStatus(set is RecipeSet ? CollectionType.RECIPE : CollectionType.FURNITURE, set.Id, CollectionSetState.COMPLETED);
         if (SetController.OpenSet != null)
             UpdateUI();

@@ -3,15 +3,11 @@ namespace Quenby;
 /// <summary>What the windows of the timed events have in common.</summary>
 public static class EventWidgets
 {
-    const string IconWithItsOwnSign = "Icon_Currency_Heart_Unlimited";
-
     public static string TimeLeftText(TimeSpan left) => TimerHelper.FormatText(left, TimerHelper.DATE_TIME_TYPE.DAY_HOUR, autoFormat: true);
 
     /// <summary>The canvas of an event's scene. Its windows start hidden.</summary>
     public static SceneObject Canvas(string scene, params SceneObject[] windows) =>
         Ui.Canvas($"{scene}Canvas", CanvasMode.Overlay, PopupDepth.TimedEvent, "UI").With(Array.ConvertAll(windows, window => window.Hidden()));
-
-    public static SceneObject HelpButton(out BaseButton button) => Ui.Image("Icon_Info", 88).Named("Help").Pressable(out button);
 
     /// <summary>Stands where the button was once the premium pass is owned.</summary>
     public static SceneObject ActivatedBadge() => Kit.Plate(340, 92, Hue.Purple.Outline()).Named("Activated").With(
@@ -40,6 +36,6 @@ public static class EventWidgets
         var isTimed = reward.RewardItemType == RewardType.TIME_BASED;
         view.Initialize(icon, reward.Quantity > 0 ? DisplayHelper.GetQuantityTextDisplayedByRewardType(reward.RewardItemType, $"{reward.Quantity}") : "");
         view.SetDisplayTextAlignment(isTimed ? TextAlign.Center : TextAlign.Right);
-        view.SetInfiniteTextContainerActiveStatus(isTimed && reward.IconId != IconWithItsOwnSign);
+        view.SetInfiniteTextContainerActiveStatus(RewardLineView.NeedsInfinitySign(reward));
     }
 }

@@ -16,6 +16,11 @@ public sealed partial class EventsManager
 
     public static bool IfEventsCanBeAccessed() => PlayerDataInfo.PlayerLevel > ConfigManager.GetLevelToUnlockEvents();
 
+    /// <summary>Both ends are inclusive.</summary>
+    public static bool IfCurrentTimeWithinEventPeriod(long start, long end) => TimerHelper.CurrentUnixTime() is var now && start <= now && now <= end;
+
+    public static bool IfNewSeason(string seasonId) => seasonId != PlayerDataInfo.SeasonPassEventId;
+
     public Dictionary<GameEventType, string> GetActiveEvents() => activeEventTypeAndId;
 
     /// <summary>In Unix seconds, by event id. The daily login has no end.</summary>
@@ -33,7 +38,7 @@ public sealed partial class EventsManager
         var now = TimerHelper.CurrentUnixTime();
         ScheduleDailyLogin(now);
         SchedulePiggyBank(now);
-        ScheduleSeasonPass(now);
+        ScheduleSeasonPass();
         GameEventsDispatcher.UpdateActiveEvents(activeEventTypeAndId);
         OnUpdateEventsButtonDisplay?.Invoke();
     }
@@ -63,13 +68,13 @@ public sealed partial class EventsManager
     }
 
     /// <summary>The pass also opens when no season is running any more, to settle the last one.</summary>
-    void ScheduleSeasonPass(long now)
+    void ScheduleSeasonPass()
     {
         var running = ConfigManager.GetSeasonPassConfigs().SeasonPassConfigList.Find(season =>
-            season.IsVisible && season.StartDate <= now && now <= season.EndDate);
+            season.IsVisible && IfCurrentTimeWithinEventPeriod(season.StartDate, season.EndDate));
         if (running != null)
             (activeEventTypeAndId[GameEventType.SEASON_PASS], eventEndTimeMap[running.Id]) = (running.Id, running.EndDate);
-        if (running != null ? running.Id != PlayerDataInfo.SeasonPassEventId : PlayerDataInfo.IfSeasonPassActive)
+        if (running != null ? IfNewSeason(running.Id) : PlayerDataInfo.IfSeasonPassActive)
             ScheduleOpening(GameEventType.SEASON_PASS, SeasonPassKey);
     }
 

@@ -87,8 +87,13 @@ public sealed partial class EventsManager : BaseManager
 
     void OnUnloadScene(Scene scene)
     {
-        if (eventsOpened.Remove(GetGameEventBySceneName(scene.Name)))
-            ProcessEventRefresh();
+        if (!eventsOpened.Remove(GetGameEventBySceneName(scene.Name)))
+            return;
+
+        // A season that ended under its window has promised its leftovers, so it is settled now.
+        if (eventEndTimeMap.Values.Any(end => end < TimerHelper.CurrentUnixTime()))
+            UpdateActiveEvents();
+        ProcessEventRefresh();
     }
 
     void ProcessOpenedEventsExpiry()

@@ -69,6 +69,18 @@ public sealed class ShopItemConfig
     public ShopRecurringFrequencyType recurringFrequency;
     public int recurringDay;
 
+    public ShopItemConfig() { }
+
+    public ShopItemConfig(
+        string id, int category, int index, string name, string description, string productId, string iconId, string promotionText, int purchaseLimit,
+        string startDate, string startTime, string endDate, string endTime, ShopRecurringFrequencyType recurringFrequency, int recurringDay)
+    {
+        (this.id, this.category, this.index, this.name, this.description) = (id, category, index, name, description);
+        (this.productId, this.iconId, this.promotionText, this.purchaseLimit) = (productId, iconId, promotionText, purchaseLimit);
+        (this.startDate, this.startTime, this.endDate, this.endTime) = (startDate, startTime, endDate, endTime);
+        (this.recurringFrequency, this.recurringDay) = (recurringFrequency, recurringDay);
+    }
+
     public string Id => id;
     public int Category => category;
     public int Index => index;

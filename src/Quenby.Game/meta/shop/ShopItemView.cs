@@ -15,7 +15,7 @@ public abstract class ShopOfferView : Component
     }
 
     protected SceneObject Picture(float width, float height, Color glow) => Ui.Box("Picture").With(
-        Ui.Image("Kit_Glow", width * 1.1f).Tinted(glow),
+        Ui.Image("Kit_Glow", height * 1.1f).Tinted(glow),
         Ui.Image(null, width, height).As(out itemIcon));
 
     protected SceneObject Coins(float size) =>
@@ -29,7 +29,7 @@ public sealed class ShopItemView : ShopOfferView
 {
     [Template(ShopUIController.ASSET_SHOP_ITEM, AssetLabels.Common)]
     static SceneObject Build() => Kit.Card(340, (ShopView.CardHeight - ShopView.Gap) / 2).Having(out ShopItemView view).With(
-        view.Picture(270, 202, Palette.Gold.WithAlpha(0.5f)).At(0, 66),
+        view.Picture(240, 180, Palette.Gold.WithAlpha(0.5f)).At(0, 72),
         view.Coins(46).At(0, -38),
         view.PriceButton(270, 84).At(0, -112));
 }

@@ -60,11 +60,12 @@ public sealed class ShopView : BaseUIWindow
             Ui.Image("Shop_Garland").At(0, 384),
             Ui.Image("Shop_Counter").Pivoted(Anchor.Top).At(0, -438),
             Kit.ScrollView(out view.scrollRect, Axis.Horizontal, Screen.Width, CardHeight + 80, strip).At(0, -86).As(out var offers),
-            Kit.Scrollbar(out var scrollbar, Axis.Horizontal, 900).At(0, -508),
+            Kit.Scrollbar(out var scrollbar, Axis.Horizontal, 900).At(0, -508).Tinted(Palette.Cream.WithAlpha(0.3f)),
             Ui.Image("Shop_Awning").Pinned(Anchor.Top).As(out var awning),
             Ui.Row(16).Named("Tabs").At(Anchor.Top, 0, -74).As(out view.toggleGroupHolder),
             Kit.CloseButton(out view.closeButton, 104).At(Anchor.TopRight, -84, -70));
         view.scrollRect.Scrollbar = scrollbar;
+        scrollbar.Handle?.Tinted(Palette.Gold);
         return stall.Playing(new Clip("Open", 0.4f)
             .Alpha(stall, (0, 0), (0.15f, 1))
             .Y(awning, (0, 200), (0.3f, 0, Ease.OutQuad))

@@ -66,6 +66,9 @@ public sealed partial class TaskController
         LogCompleted(item);
         if (item.TaskType == TaskType.MAIN_TASK && item.Next() is { } next)
             TaskChain.MoveMainProgressionTo(next);
+
+        // The save on disk still says that the step was cut short.
+        PlayerDataManager.BatchSaveRemote();
     }
 
     static void OnRestaurantSeen(TaskItem item)

@@ -1,10 +1,10 @@
 namespace Quenby;
 
-// A purchase is paid out, then saved, and only then confirmed. A crash in between may pay twice, but never not at all.
+// A purchase is paid out, then saved, and only then confirmed. The save names the transaction, so a crash in between cannot pay it twice.
 public sealed partial class IAPManager
 {
     readonly List<StoreProduct> unacknowledged = [];
-    readonly HashSet<string> acknowledged = [];
+    readonly HashSet<string> pendingProductIds = [];
     Action<StoreProduct>? purchaseListeners;
 
     /// <summary>
@@ -31,11 +31,15 @@ public sealed partial class IAPManager
             PlayerDataUtils.SetPlayerAsPreregisteredPlayer();
     }
 
+    /// <summary>Ordered, and so far neither failed nor paid out. A deferred payment stays so across a restart.</summary>
+    public bool IsPending(string productId) => pendingProductIds.Contains(productId);
+
     /// <summary>The goods are in the live save: writes it, then closes the transaction.</summary>
     public void Acknowledge(StoreProduct product)
     {
-        acknowledged.Add(product.TransactionId);
+        PlayerDataUtils.MarkTransactionPaid(product.TransactionId);
         unacknowledged.Remove(product);
+        pendingProductIds.Remove(product.Id);
         // If the save fails the transaction stays open, and the next start delivers it again.
         Log.Guard(() =>
         {
@@ -49,6 +53,7 @@ public sealed partial class IAPManager
     public PurchaseProcessingResult ProcessPurchase(StoreProduct product)
     {
         Log.Info("ProcessPurchase!");
+        pendingProductIds.Add(product.Id);
         if (storeController?.IsDeferred(product) == true)
         {
             Log.Info("Product deferred " + product.Id);
@@ -65,7 +70,7 @@ public sealed partial class IAPManager
     {
         var isEarlyBird = product.Id == PREREGISTRATION_REWARD_PRODUCT_ID;
         UpdatePreregisteredPlayerStatus(isEarlyBird);
-        if (isEarlyBird || acknowledged.Contains(product.TransactionId))
+        if (isEarlyBird || PlayerDataInfo.PlayerShopPurchaseData.IsTransactionPaid(product.TransactionId))
         {
             Acknowledge(product);
             return;

@@ -43,6 +43,7 @@ public sealed partial class IAPManager : SceneSingleton<IAPManager>, IStoreListe
             }
             Log.Info($"Purchasing product asychronously: '{productId}'");
             storeController.InitiatePurchase(product);
+            pendingProductIds.Add(productId);
             return true;
         }
         catch (Exception error)
@@ -86,6 +87,7 @@ public sealed partial class IAPManager : SceneSingleton<IAPManager>, IStoreListe
 
     public void OnPurchaseFailed(StoreProduct product, PurchaseFailureReason reason)
     {
+        pendingProductIds.Remove(product.Id);
         foreach (var listener in Delegate.EnumerateInvocationList(OnPurchaseFailedEvent))
             Log.Guard(() => listener(product, reason));
         Log.Info($"OnPurchaseFailed: FAIL. Product: '{product.StoreSpecificId}', PurchaseFailureReason: {reason}");

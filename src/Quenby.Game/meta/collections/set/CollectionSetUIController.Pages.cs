@@ -15,7 +15,7 @@ public sealed partial class CollectionSetUIController
         if (IsUIWindowOpened() && pageIndex != page)
             setView?.TurnPage(forwards: pageIndex > page);
         (pageCount, page) = (numSteps, pageIndex);
-        setView?.SetPageCount(numSteps);
+        setView?.SetPage(pageIndex, numSteps);
         setView?.TweenScrollbarValue(GetScrollbarValueByPageNum(page));
     }
 

@@ -7,6 +7,7 @@ public sealed class CollectionSetView : BaseUIWindow, ICollectionCellSource, IDr
     const float ListScale = 0.81f;
     const float HandleSeconds = 0.15f;
     const float TurnSeconds = 0.4f;
+    const float EndArrowAlpha = 0.3f;
 
     /// <summary>Given how far the swipe has gone.</summary>
     public Action<float>? OnDragScrollbarEvent;
@@ -55,9 +56,12 @@ public sealed class CollectionSetView : BaseUIWindow, ICollectionCellSource, IDr
         nextButton.SetOnClickAction(onNext);
     }
 
-    public void SetPageCount(int count)
+    /// <summary>An arrow that points past the first or the last page is pale.</summary>
+    public void SetPage(int index, int count)
     {
         paging.SetActive(count > 1);
+        previousButton.Object.Faded(index > 0 ? 1 : EndArrowAlpha);
+        nextButton.Object.Faded(index < count - 1 ? 1 : EndArrowAlpha);
         scrollBar.Size = 1f / count;
     }
 

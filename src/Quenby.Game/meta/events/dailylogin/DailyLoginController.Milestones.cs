@@ -7,8 +7,8 @@ public sealed partial class DailyLoginController
 {
     const int MAX_DAYS_FOR_MONTH = 30;
     const string REWARD_SUFFIX = "_Reward";
-    const string MILESTONE_DEFAULT_ICON_ID = "Icon_General_Gift";
-    const string MILESTONE_CLAIMED_ICON_ID = "Icon_General_Milestone_Tick";
+    const string MILESTONE_DEFAULT_ICON_ID = Milestone.GiftIcon;
+    const string MILESTONE_CLAIMED_ICON_ID = Milestone.TickIcon;
 
     DailyLoginMilestoneController? dailyLoginMilestoneController;
 
@@ -58,7 +58,7 @@ public sealed partial class DailyLoginController
         PlayerDataUtils.IncrementDailyLoginCumulativeDayCount();
         if (MilestoneDays.IndexOf(CumulativeDayCount) is >= 0 and var reached)
         {
-            PlayerDataUtils.UpdateNewMilestoneToClaim(true);
+            UpdateDailyLoginButtonNotification(true);
             NoteUnlockTime(CumulativeDayCount);
             PlayerAnalyticsController.LogDailyLoginMilestoneUnlockedEvent(reached + 1);
         }

@@ -28,10 +28,13 @@ public sealed partial class DailyLoginController : FeatureController
 
     public static bool ValidateCurrentDayRewardClaiming(int day) => !IfPlayerLoggedInOnCurrentDayBefore() && LastDailyRewardDayClaimed < day;
 
+    /// <summary>Sets the red dot of the lobby's button.</summary>
+    public static void UpdateDailyLoginButtonNotification(bool shown) => PlayerDataUtils.UpdateNewMilestoneToClaim(shown);
+
     public override void DisplayUI()
     {
         base.DisplayUI();
-        PlayerDataUtils.UpdateNewMilestoneToClaim(false);
+        UpdateDailyLoginButtonNotification(false);
         CheckDailyLoginResetWeek();
         var leftovers = CheckMilestonesReset();
         DisplayDailyLoginWindow();

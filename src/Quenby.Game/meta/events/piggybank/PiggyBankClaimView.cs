@@ -11,8 +11,8 @@ public sealed class PiggyBankClaimView : Component
 
     public SceneObject Build(Hue hue) => Kit.Card(360, 320).Having(this).With(
         Ui.Box("Offer").As(out offer).With(
-            Ui.Image(hue == Hue.Gold ? "Shop_Coins_5" : "Shop_Coins_2", 210).At(0, 78),
-            Kit.Title("", 48, 320, 62).At(0, -4).As(out captionText),
+            Ui.Image(hue == Hue.Gold ? "Shop_Coins_5" : "Shop_Coins_2", 176).At(0, 86),
+            Kit.Title("", 44, 320, 56).At(0, -8).As(out captionText),
             Kit.Button(hue, "", out button, 300, 96).Named("Claim").At(0, -88).As(out purchaseText)),
         Ui.Box("Locked").As(out locked).With(
             Ui.Image(hue == Hue.Gold ? "Shop_Coins_5" : "Shop_Coins_2", 210).At(0, 72).Faded(0.45f),

@@ -9,7 +9,6 @@ public sealed class PiggyBankController : FeatureController
 
     readonly PiggyBankEventConfig config;
     readonly PiggyBankUIController uiController;
-    string? pendingProductId;
     Operation? unloadSceneTask;
 
     public PiggyBankController(SceneManager? manager, PiggyBankView view, PiggyBankEventConfig config) : base(manager)
@@ -23,7 +22,6 @@ public sealed class PiggyBankController : FeatureController
             viewClosed = OnViewClosed,
         };
         IAPManager.Instance.OnPurchaseCompleteEvent += OnPurchaseCompleted;
-        IAPManager.Instance.OnPurchaseFailedEvent += OnPurchaseFailed;
     }
 
     public override string FeatureId => FEATURE_ID;
@@ -42,7 +40,6 @@ public sealed class PiggyBankController : FeatureController
         base.Dispose();
         uiController.Dispose();
         IAPManager.Get()?.OnPurchaseCompleteEvent -= OnPurchaseCompleted;
-        IAPManager.Get()?.OnPurchaseFailedEvent -= OnPurchaseFailed;
     }
 
     void OnViewOpened()
@@ -67,16 +64,16 @@ public sealed class PiggyBankController : FeatureController
 
     void OnPaidClaimButtonClicked(SceneObject button)
     {
-        if (!MayClaim("PiggyBank_Btn_NoMilestone_Paid", button) || config.GetPaidClaimableCoin() <= 0)
-            return;
-        var productId = config.ClaimIAP[config.GetReachedMilestoneIndex()];
-        if (IAPManager.Instance.BuyProductID(productId))
-            pendingProductId = productId;
+        if (MayClaim("PiggyBank_Btn_NoMilestone_Paid", button) && GetPaidClaimableInfo() is { Coins: > 0, ProductId: { } productId })
+            IAPManager.Instance.BuyProductID(productId);
     }
+
+    (int Coins, string? ProductId) GetPaidClaimableInfo() =>
+        config.CanClaim() ? (config.GetPaidClaimableCoin(), config.ClaimIAP[config.GetReachedMilestoneIndex()]) : (0, null);
 
     bool MayClaim(string refusal, SceneObject button)
     {
-        if (pendingProductId != null)
+        if (config.ClaimIAP.Any(IAPManager.Instance.IsPending))
             Log.Warning("Previous purchase is not completed yet");
         else if (config.CanClaim())
             return true;
@@ -94,17 +91,8 @@ public sealed class PiggyBankController : FeatureController
         var position = Array.IndexOf(config.ClaimIAP, product.Id);
         if (position < 0)
             return;
-        StopWaitingFor(product);
         ClaimReward(config.PaidMilestones[position], PiggyBankCategory.Paid);
         IAPManager.Instance.Acknowledge(product);
-    }
-
-    void OnPurchaseFailed(StoreProduct product, PurchaseFailureReason reason) => StopWaitingFor(product);
-
-    void StopWaitingFor(StoreProduct product)
-    {
-        if (product.Id == pendingProductId)
-            pendingProductId = null;
     }
 
     /// <summary>Whatever lay in the bank beyond the milestone is lost.</summary>

@@ -31,6 +31,19 @@ public sealed class PiggyBankEventConfig
     public string infoDescriptionLocalizeId = "";
     public int claimRewardLimit;
 
+    public PiggyBankEventConfig() { }
+
+    public PiggyBankEventConfig(
+        string id, PiggyBankCategory category, int[] milestones, int[] paidMilestones, int cooldownDurationS, long startEpoch, long endEpoch,
+        float coinCollectionMultiplier, string[] claimIAP, string title, string noMilestone, string firstMilestone, string full, string info, int claimRewardLimit)
+    {
+        (this.id, this.category, this.milestones, this.paidMilestones, this.claimIAP) = (id, category, milestones, paidMilestones, claimIAP);
+        (this.cooldownDurationS, this.startEpoch, this.endEpoch) = (cooldownDurationS, startEpoch, endEpoch);
+        (this.coinCollectionMultiplier, this.claimRewardLimit) = (coinCollectionMultiplier, claimRewardLimit);
+        (titleLocalizeId, noMilestoneDescriptionLocalizeId, firstMilestoneDescriptionLocalizeId) = (title, noMilestone, firstMilestone);
+        (fullDescriptionLocalizeId, infoDescriptionLocalizeId) = (full, info);
+    }
+
     public string Id => id;
     public PiggyBankCategory Category => category;
     public int[] Milestones => milestones;
@@ -49,4 +62,9 @@ public sealed class PiggyBankEventConfig
     public DateTime EndDate => TimerHelper.UnixTimeStampToDateTime(endEpoch);
     public bool HasFreeClaim => category is PiggyBankCategory.Free or PiggyBankCategory.FreePaid;
     public bool HasPaidClaim => category is PiggyBankCategory.Paid or PiggyBankCategory.FreePaid;
+
+    /// <summary>Includes the player's progress, so it needs a live save.</summary>
+    public override string ToString() =>
+        $"{id} Claimable:{this.CanClaim()} IsCoolingDown: {this.IsCoolingDown()} Claimed count: {this.GetClaimedCount()} Max claim: {claimRewardLimit} "
+        + $"Current Time: {Clock.UtcNow:O} End Time: {EndDate:O} Accumulated Coins: {this.GetAccumulatedCoins()} Milestones: {string.Join(':', milestones)}";
 }

@@ -106,10 +106,10 @@ public sealed class PiggyBankUIController : BaseUIController
     {
         var (isReached, price) = (config.HasPassedFirstMilestone(), config.GetIAPPrice());
         piggyBankView.FreeClaim.Setup(config.HasClaimsLeft() && config.HasFreeClaim, isReached,
-            GetLocalizedText("PiggyBank_Btn_FreeClaim", config.GetClaimableCoin()),
+            GetLocalizedText("PiggyBank_Btn_FreeClaim", DisplayHelper.FormatQuantity(config.GetClaimableCoin())),
             GetLocalizedText(isReached ? "PiggyBank_Btn_FreeClaim_desc" : "PiggyBank_Btn_NoMilestone_Free"));
         piggyBankView.PaidClaim.Setup(config.HasClaimsLeft() && config.HasPaidClaim, isReached,
-            GetLocalizedText("PiggyBank_Btn_PaidClaim", config.GetPaidClaimableCoin()),
+            GetLocalizedText("PiggyBank_Btn_PaidClaim", DisplayHelper.FormatQuantity(config.GetPaidClaimableCoin())),
             GetLocalizedText(isReached ? "PiggyBank_Btn_PaidClaim_desc" : "PiggyBank_Btn_NoMilestone_Paid", price));
     }
 }

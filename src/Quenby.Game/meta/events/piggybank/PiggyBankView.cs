@@ -26,7 +26,7 @@ public sealed class PiggyBankView : BaseUIWindow
             Kit.Sparkles(460, 420).At(0, 40).As(out view.sparkles),
             Kit.Pill("Icon_Currency_Coin", out view.coinText, 240).Named("Savings").Scaled(1.25f).At(10, -276),
             Kit.Pill("Icon_Clock", out view.timerText, 260).Named("Timer").At(-100, 304),
-            EventWidgets.HelpButton(out view.helpButton).At(206, 304)),
+            InfoWindow.Button(out view.helpButton).At(204, 300)),
         Kit.Body("", 42, 720, 170).Named("Description").At(290, 262).As(out view.descriptionText),
         Kit.Well(750, 170).At(290, 76).With(MilestoneProgressionView.Build(out view.milestoneView, 620, 48, Hue.Gold).At(-16, 0)),
         Ui.Row(30, view.FreeClaim.Build(Hue.Green).Named("Free"), view.PaidClaim.Build(Hue.Gold).Named("Paid")).At(290, -194)));

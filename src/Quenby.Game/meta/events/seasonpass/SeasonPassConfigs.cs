@@ -78,6 +78,8 @@ public sealed class SeasonPassMilestoneConfig
         this.milestonePoints = milestonePoints;
     }
 
+    public SeasonPassMilestoneConfig(List<RewardItemInfo> paid, List<RewardItemInfo> free, bool isPremium) => UpdateConfig(paid, free, isPremium);
+
     public int MilestoneLevel => milestoneLevel;
     public int MilestonePoints => milestonePoints;
     public List<RewardItemInfo> PaidRewardList => paidRewardsList;

@@ -43,6 +43,8 @@ public sealed class SeasonPassController : FeatureController
     /// <summary>One of the texts that every season has for itself.</summary>
     public static string TextOf(SeasonPassConfig season, string suffix) => Localization.Get(LocalizationTableIds.SEASON_PASS, season.Id + suffix);
 
+    public static bool IfMilestoneCanBeUnlocked(int level) => PlayerDataInfo.SeasonPassCurrentLevel >= level;
+
     /// <summary>The highest level above 0 with a reward waiting, or -1.</summary>
     public static int GetLastUncollectedRewardLevel() =>
         PlayerDataInfo.SeasonPassFreeMilestonesData.Concat(PlayerDataInfo.SeasonPassPaidMilestonesData)
@@ -73,6 +75,8 @@ public sealed class SeasonPassController : FeatureController
         seasonPassPurchaseController.Dispose();
     }
 
+    static bool IfClaimingPremiumMilestone(int level, bool isFree) => !isFree && level == PREMIUM_REWARD_INDEX;
+
     static PlayerSeasonPassMilestoneData? SavedRecord(int level, bool isFree) =>
         isFree ? PlayerDataUtils.GetSeasonPassFreeMilestoneDataById(level) : PlayerDataUtils.GetSeasonPassPaidMilestoneDataById(level);
 
@@ -84,7 +88,7 @@ public sealed class SeasonPassController : FeatureController
             return;
         }
 
-        if (saved.Status == LOCKED && PlayerDataInfo.SeasonPassCurrentLevel >= info.Id && (isFree || PlayerDataInfo.IfSeasonPremiumPass))
+        if (saved.Status == LOCKED && IfMilestoneCanBeUnlocked(info.Id) && (isFree || PlayerDataInfo.IfSeasonPremiumPass))
             saved.UpdateMilestoneStatus(UNLOCKED);
         info.UpdateStatus(isFree, saved.Status);
     }
@@ -95,6 +99,14 @@ public sealed class SeasonPassController : FeatureController
             ? [new RewardsPopupItemInfo(premium.IconId, 0, RewardType.SPECIAL)]
             : GetRewardsPopupItemInfos(milestone.PaidRewardList);
         return new SeasonPassMilestoneInfo(milestone.MilestoneLevel, paid, GetRewardsPopupItemInfos(milestone.FreeRewardList));
+    }
+
+    SeasonPassMilestoneInfo? GetMilestoneInfoById(int level)
+    {
+        var found = milestoneInfos.Find(info => info.Id == level);
+        if (found == null)
+            Log.Error(milestoneInfos.Count == 0 ? "Milestone Info does not exist." : $"Milestone {level} info cannot be found!");
+        return found;
     }
 
     void LoadPlayerData()
@@ -130,20 +142,22 @@ public sealed class SeasonPassController : FeatureController
 
     void ClaimMilestoneRewards(SeasonPassMilestoneInfo info, bool isFree)
     {
-        if (!isFree && info.Id == PREMIUM_REWARD_INDEX)
+        if (IfClaimingPremiumMilestone(info.Id, isFree))
         {
             manager?.DisplayRewardsPopupHandler([new RewardsPopupItemInfo(ActivatedIcon, 1, RewardType.SPECIAL)], TextOf(eventConfig, "_SeasonPassActivated_Header"));
             return;
         }
 
-        PlayerDataUtils.DispatchRewardsToPlayer(info.RewardsOn(isFree), "Season Pass Milestone");
+        // What a slot shows is not always what it pays: one may show the pass itself.
+        var milestone = eventConfig.MilestoneRewards[milestoneInfos.IndexOf(info)];
+        PlayerDataUtils.DispatchRewardsToPlayer(isFree ? milestone.FreeRewardList : milestone.PaidRewardList, "Season Pass Milestone");
         manager?.DisplayReceived(info.RewardsOn(isFree));
     }
 
     void OnActivatedSeasonPass()
     {
         LoadPlayerData();
-        if (milestoneInfos.Find(info => info.Id == PREMIUM_REWARD_INDEX) is { } premium)
+        if (GetMilestoneInfoById(PREMIUM_REWARD_INDEX) is { } premium)
             OnClaimMilestone(premium, isFree: false);
         seasonPassUIController.OnActivatedPremiumPass();
     }

@@ -21,7 +21,7 @@ public sealed partial class SeasonPassManager
     {
         var ladder = ConfigManager.GetSeasonPassConfigByEventId(PlayerDataInfo.SeasonPassEventId)?.MilestoneRewards ?? [];
         var rewards = new List<RewardItemInfo>();
-        foreach (var milestone in ladder.Where(milestone => milestone.MilestoneLevel <= PlayerDataInfo.SeasonPassCurrentLevel))
+        foreach (var milestone in ladder.Where(milestone => SeasonPassController.IfMilestoneCanBeUnlocked(milestone.MilestoneLevel)))
         {
             if (PlayerDataUtils.GetSeasonPassFreeMilestoneDataById(milestone.MilestoneLevel)?.Status != CLAIMED)
                 rewards.AddRange(milestone.FreeRewardList);

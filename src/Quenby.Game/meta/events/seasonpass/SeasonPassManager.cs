@@ -15,7 +15,7 @@ public sealed partial class SeasonPassManager : BaseManager
     {
         host = Scenes.Find<SceneManager>();
         var season = ConfigManager.GetSeasonPassConfigByEventId(GameEventsDispatcher.RunningEventId(GameEventType.SEASON_PASS));
-        var isNewSeason = PlayerDataInfo.SeasonPassEventId != (season?.Id ?? "");
+        var isNewSeason = EventsManager.IfNewSeason(season?.Id ?? "");
         if (isNewSeason)
             ProcessNewSeason(season);
         if (season == null)

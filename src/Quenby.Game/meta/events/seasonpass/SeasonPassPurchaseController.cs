@@ -62,7 +62,7 @@ public sealed class SeasonPassPurchaseController : FeatureController
         if (product.Id != IAPManager.SEASON_PASS_PRODUCT_ID)
             return;
 
-        // A crash between the save and the confirmation brings a pass again that has already been turned on.
+        // A save from another device may have brought the pass along since it was ordered.
         if (!PlayerDataInfo.IfSeasonPremiumPass)
         {
             ActivatePremiumPass();

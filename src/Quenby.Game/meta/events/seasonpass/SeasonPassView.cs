@@ -106,7 +106,7 @@ public sealed class SeasonPassView : BaseUIWindow
 
     SceneObject Head() => Ui.Image(null, Width, 250).Named("Banner").As(out banner).With(
         Kit.Pill("Icon_Clock", out timerText, 260).Named("Timer").At(-668, -74),
-        EventWidgets.HelpButton(out infoButton).At(-474, -74),
+        InfoWindow.Button(out infoButton).At(-472, -70),
         MilestoneProgressionView.Build(out milestoneBar, 620, 60, Hue.Gold).At(0, -66).With(
             Kit.Title("", 36, 460, 48).Named("Points").As(out progressText),
             Ui.Image("Icon_Currency_SeasonPass", 116).At(Anchor.Left, -14, 6),

@@ -50,8 +50,8 @@ public sealed class TaskItemView : Component
             Ui.Image("Collection_Placemat", 232).At(0, 78).As(out view.plateGO),
             Ui.Image(null, 212, 172).Named("Icon").At(0, 96).As(out view.iconImage),
             Ui.Column(0,
-                Kit.Body("", 29, 262, 74).As(out view.headerText),
-                Widgets.CheckboxRow(out view.checkboxProgression, size: 30)).At(0, -52),
+                Kit.Body("", 29, 262, 70).As(out view.headerText),
+                Widgets.CheckboxRow(out view.checkboxProgression, size: 38)).At(0, -50),
             PayButton(view, TutorialTargets.TaskPay).At(0, -156));
         return card.With(note).Playing(new Clip("Swing", 0.7f).Rotation(note, (0, 5), (0.22f, -2.5f), (0.45f, 1), (0.7f, 0)));
     }
