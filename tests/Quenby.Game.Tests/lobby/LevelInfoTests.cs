@@ -45,6 +45,19 @@ public sealed class LevelInfoTests : IDisposable
     }
 
     [Fact]
+    public void Too_few_coins_for_a_booster_open_the_shop_over_the_offer()
+    {
+        using var game = Play.From(() => Saves.Veteran(level: 4, storySteps: 2)).EnterLobby();
+        PlayerDataUtils.DeductBooster(Lami, Stock);
+
+        game.OpenLevelInfo().Click("LAMI").Click("Middle").Until(game.Sees<ShopView>).Wait(1);
+        Assert.False(game.CanClick("Middle"));
+        game.Click("Close").Until(() => game.CanClick("Middle") && game.CanClick("TopHUD/Coins"));
+
+        Assert.Equal(0, Stock);
+    }
+
+    [Fact]
     public void Every_opening_shows_the_goals_and_starts_with_nothing_chosen()
     {
         using var game = Play.From(Saves.AfterTutorial).EnterLobby().OpenLevelInfo().Click("TRIPLE_CHICK").Click("LAMI");
