@@ -68,7 +68,8 @@ public sealed class LevelInfoTests : IDisposable
 
         Assert.Single(game.Wait(1).FindAll("LevelInfo/Play"), found => found.Name == "Play");
         Assert.Empty(LevelUsedCurrencyInfo.GetAllBoostersUsedForLevel());
-        Assert.All(PlayerDataInfo.GetPlayerLevelData()!.Boards.GetLevelObjectives(), goal => Assert.True(game.Sees($"Goals/{goal.TotalCount}")));
+        Assert.All(PlayerDataInfo.GetPlayerLevelData()!.Boards.GetLevelObjectives(),
+            goal => Assert.True(game.Sees($"Goals/{goal.TotalCount}")));
     }
 
     [Fact]

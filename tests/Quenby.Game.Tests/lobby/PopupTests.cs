@@ -12,7 +12,8 @@ public sealed class PopupTests : IDisposable
     public void Rewards_are_merged_ranked_and_shown_one_by_one_before_they_can_be_dismissed()
     {
         var closed = 0;
-        Lobby.DisplayRewardsPopupHandler([Line("coins", 100, rank: 1), Line("coins", 50, rank: 1), Line("gems", 5, rank: 0)], "", "", () => closed++);
+        Lobby.DisplayRewardsPopupHandler([Line("coins", 100, rank: 1), Line("coins", 50, rank: 1), Line("gems", 5, rank: 0)], "", "",
+            () => closed++);
 
         Assert.Equal(["x5", "x150"], Texts("List/Quantity"));
         game.ClickAt(Screen.Size / 2);
@@ -49,7 +50,8 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void A_tooltip_toggles_on_its_target_moves_to_another_and_closes_on_a_press_elsewhere()
     {
-        void Ask(string target, int lines) => Lobby.DisplayTooltipsHandler(game.Find(target), Lines(lines), TooltipOrientation.BOTTOM_ARROW);
+        void Ask(string target, int lines) =>
+            Lobby.DisplayTooltipsHandler(game.Find(target), Lines(lines), TooltipOrientation.BOTTOM_ARROW);
         int Shown() => game.Wait(0.6f).FindAll("UIToolTip/Quantity").Count();
 
         Ask("Tasks", 12);
@@ -127,12 +129,15 @@ public sealed class PopupTests : IDisposable
             game.Wait(0.5f);
         }
 
-        Assert.Equal(panels, string.Join(' ', new[] { "Lives", "Coins", "Stars", "Settings" }.Where(panel => game.CanClick($"TopHUD/{panel}"))));
+        Assert.Equal(panels, string.Join(' ',
+            new[] { "Lives", "Coins", "Stars", "Settings" }.Where(panel => game.CanClick($"TopHUD/{panel}"))));
     }
 
-    static RewardsPopupItemInfo Line(string id, int quantity, int rank) => new(id, "Icon_Currency_Coin", "", rank, quantity, RewardType.NORMAL);
+    static RewardsPopupItemInfo Line(string id, int quantity, int rank) =>
+        new(id, "Icon_Currency_Coin", "", rank, quantity, RewardType.NORMAL);
 
-    static List<RewardsPopupItemInfo> Lines(int count) => [.. Enumerable.Range(1, count).Select(number => Line($"item{number}", number, number))];
+    static List<RewardsPopupItemInfo> Lines(int count) =>
+        [.. Enumerable.Range(1, count).Select(number => Line($"item{number}", number, number))];
 
     List<string> Texts(string name) => [.. game.FindAll(name).Select(label => label.Require<Label>().Text)];
 

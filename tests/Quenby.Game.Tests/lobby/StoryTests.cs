@@ -26,7 +26,8 @@ public sealed class StoryTests
         using var game = Play.From(Saves.New, Brisk);
         var (player, interrupted) = (new StoryPlayer(game), new HashSet<(string, Type)>());
         bool IsAtNewWindow() => Scenes.FindAll<BaseUIWindow>().Exists(window =>
-            window is TutorialView or TaskSkipView or RewardsPopupView or PlayerDisplaySuccessView && interrupted.Add((StoryPlayer.Step, window.GetType())));
+            window is TutorialView or TaskSkipView or RewardsPopupView or PlayerDisplaySuccessView
+                && interrupted.Add((StoryPlayer.Step, window.GetType())));
 
         player.PlayUntil(() =>
         {

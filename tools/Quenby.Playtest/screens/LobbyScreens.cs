@@ -38,7 +38,8 @@ static class LobbyScreens
         var lobby = game.Find<LobbyManager>();
         Snap("lobby");
 
-        List<RewardItemInfo> gifts = [new("Currency_Gold", 1500), new("Booster_Lion", 2), new("Currency_Lives_Unlimited", 1800), new("Cheat_Glove", 1)];
+        List<RewardItemInfo> gifts =
+            [new("Currency_Gold", 1500), new("Booster_Lion", 2), new("Currency_Lives_Unlimited", 1800), new("Cheat_Glove", 1)];
         var lines = GameItemInfoHelper.GetRewardsPopupItemInfos(gifts);
         lobby.DisplayTooltipsHandler(game.Find("Shop"), lines, TooltipOrientation.BOTTOM_ARROW);
         lobby.DisplayTipsPopupMessageHandler(game.Find("Tasks"), Localization.Get("Task_UnlockTask_Desc"));
@@ -89,5 +90,6 @@ static class LobbyScreens
         Snap("level-info-lost-life");
     }
 
-    static int FirstLevelOf(int difficulty) => Enumerable.Range(12, 88).First(level => Match3.LevelLoadingManager.LoadNewLevel(level)?.DifficultyLevel == difficulty);
+    static int FirstLevelOf(int difficulty) =>
+        Enumerable.Range(12, 88).First(level => Match3.LevelLoadingManager.LoadNewLevel(level)?.DifficultyLevel == difficulty);
 }

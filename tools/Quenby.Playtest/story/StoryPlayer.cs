@@ -75,7 +75,8 @@ public sealed partial class StoryPlayer(Play game, int seed = 1)
     {
         var before = hint.Target;
         game.Wait(Pause);
-        if (!hint.IsRunning || hint.Target is not { } target || before is not { } earlier || Vector2.Distance(earlier.Center, target.Center) > 2)
+        if (!hint.IsRunning || hint.Target is not { } target || before is not { } earlier
+            || Vector2.Distance(earlier.Center, target.Center) > 2)
             return false;
         Reading?.Invoke(Step);
         if (hint.Gesture == HintGesture.Tap)
@@ -107,6 +108,7 @@ public sealed partial class StoryPlayer(Play game, int seed = 1)
         var windows = Scenes.FindAll<BaseUIWindow>().Select(window => window.Object.Name);
         var target = Scenes.Find<TutorialHintView>()?.Target;
         var covering = target is { } area ? $"; the hint points at {Picking.At(area.Center)?.Path}" : "";
-        return game.Failure($"The story is stuck at {Step} on level {game.Level} with {game.Stars} stars. Open: {string.Join(", ", windows)}{covering}.");
+        return game.Failure(
+            $"The story is stuck at {Step} on level {game.Level} with {game.Stars} stars. Open: {string.Join(", ", windows)}{covering}.");
     }
 }

@@ -26,7 +26,8 @@ public sealed partial class BoostersController
 
         // Only the span matters, and measured in UTC it is not bent by a change to or from summer time.
         var (now, end) = (DateTime.UnixEpoch.AddSeconds(TimerHelper.CurrentUnixTime()), DateTime.UnixEpoch.AddSeconds(EndOf(type) + 1));
-        StartRoutineEvent?.Invoke(TimerHelper.CountdownTimer(now, end, _ => UpdateBoostersCounter(type), () => InitializeBoostersTimer(type)), type);
+        StartRoutineEvent?.Invoke(TimerHelper.CountdownTimer(now, end, _ => UpdateBoostersCounter(type),
+            () => InitializeBoostersTimer(type)), type);
     }
 
     bool CheckIfUnlimitedBoostersExpiredUponReturningToGame(BoosterType type)

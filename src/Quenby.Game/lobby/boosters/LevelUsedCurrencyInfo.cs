@@ -17,5 +17,6 @@ public static class LevelUsedCurrencyInfo
 
     /// <summary>The chosen boosters, then the unlimited ones.</summary>
     public static List<BoosterType> GetAllBoostersUsedForLevel() =>
-        [.. GetBoostersUsedForLevelThatWillBeDeducted().Union(Enum.GetValues<BoosterType>().Where(PlayerDataUtils.IfUnlimitedBoostersIsActive))];
+        [.. GetBoostersUsedForLevelThatWillBeDeducted()
+            .Union(Enum.GetValues<BoosterType>().Where(PlayerDataUtils.IfUnlimitedBoostersIsActive))];
 }

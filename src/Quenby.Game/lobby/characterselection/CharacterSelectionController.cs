@@ -15,7 +15,8 @@ public sealed partial class CharacterSelectionController : FeatureController
     Gender gender = Gender.MALE;
 
     public CharacterSelectionController(SceneManager manager) : base(manager) =>
-        characterSelectionUIController = new CharacterSelectionUIController(this, OnInputNameValueChanged, OnGenderChosen, OnConfirmButtonClicked);
+        characterSelectionUIController =
+            new CharacterSelectionUIController(this, OnInputNameValueChanged, OnGenderChosen, OnConfirmButtonClicked);
 
     public override string FeatureId => FEATURE_ID;
     public override bool IsReady => characterSelectionUIController.IsReady;

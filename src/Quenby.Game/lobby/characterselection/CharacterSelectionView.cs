@@ -57,7 +57,8 @@ public sealed class CharacterSelectionView : BaseUIWindow
         var card = Kit.Card(Size, Size).Named(gender.ToString()).Blocking().Having(out Toggle toggle).With(
             Kit.Card(Size, Size, Hue.Green).As(out var chosen),
             Ui.Image($"Icon_{PlayerSkin.Of(gender)}", 200, 200).At(0, 6),
-            Ui.Image("Kit_Round_Gold", 72).At(Anchor.BottomRight, -16, 20).With(Ui.Image("Kit_Tick_White", 46).At(0, 2)).PoppingIn().As(out var tick));
+            Ui.Image("Kit_Round_Gold", 72).At(Anchor.BottomRight, -16, 20).With(Ui.Image("Kit_Tick_White", 46).At(0, 2)).PoppingIn()
+                .As(out var tick));
         (toggle.Group, toggle.Mark) = (group, tick);
         chosen.Hidden();
         toggle.Shown.Wire(on => chosen.SetActive(on));

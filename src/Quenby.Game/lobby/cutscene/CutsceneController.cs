@@ -22,7 +22,8 @@ public sealed class CutsceneController(CutsceneManager manager) : FeatureControl
     }
 
     static List<CutsceneData> GetCutsceneData() =>
-        ConfigManager.GetCutscenConfigList().ConvertAll(step => new CutsceneData(step.CutsceneStepId, ValueOf(step), step.ComponentType, step.LocalizedTextIds));
+        ConfigManager.GetCutscenConfigList()
+            .ConvertAll(step => new CutsceneData(step.CutsceneStepId, ValueOf(step), step.ComponentType, step.LocalizedTextIds));
 
     static string ValueOf(CutsceneStepConfig step) =>
         step.ComponentType == CutsceneStepType.NAME ? PlayerDataInfo.PlayerName

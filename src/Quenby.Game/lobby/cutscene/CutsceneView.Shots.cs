@@ -102,7 +102,8 @@ public sealed partial class CutsceneView
             Ui.Box("Cup", 700, 600).Pivoted(Anchor.Bottom).At(280, -120).Clipping().With(
                 shot.Lami(350, (0, YAWN), (3, SAD), (5.4f, SMILE)).Tinted(Faded).As(out var lami)),
             Ui.Image("Cutscene_Teacup").Pivoted(Anchor.Bottom).At(280, -212).As(out var cup),
-            shot.Player(470, faceRight: true, (0, AI_WALK), (1.5f, SUPER_SURPRISED), (3.6f, TOUCHED)).Tinted(Color.Hex(0xD0D0F0)).At(0, -385).As(out var player));
+            shot.Player(470, faceRight: true, (0, AI_WALK), (1.5f, SUPER_SURPRISED), (3.6f, TOUCHED)).Tinted(Color.Hex(0xD0D0F0))
+                .At(0, -385).As(out var player));
         shot.Clip
             .X(player, (0, -800), (1.5f, -330, Ease.Linear))
             .Rotation(cup, (1.3f, 0), (1.38f, 7), (1.46f, -7), (1.54f, 5), (1.62f, -3), (1.7f, 0))
@@ -119,7 +120,8 @@ public sealed partial class CutsceneView
             Ui.Image("Cutscene_Kettle", 230).Pivoted(Anchor.Bottom).At(0, -50).As(out Image kettle),
             Ui.Box("Warmth").As(out var warmth).With(
                 Ui.Image("Cutscene_Fire").At(0, -249).As(out var fire),
-                Ui.Image("Kit_Glow", 760).Tinted(Palette.Gold.WithAlpha(0.35f)).At(0, -250).Tune<Image>(glow => glow.Additive = true).Pulsing(1.1f, 0.8f),
+                Ui.Image("Kit_Glow", 760).Tinted(Palette.Gold.WithAlpha(0.35f)).At(0, -250).Tune<Image>(glow => glow.Additive = true)
+                    .Pulsing(1.1f, 0.8f),
                 Scenery.Smoke(60, 50).At(108, 86),
                 Celebration.Burst(30, 1300).At(450, -190),
                 Kit.Sparkles(380, 380).At(450, -170)),

@@ -51,7 +51,8 @@ public sealed partial class CutsceneView : BaseUIWindow
     {
         var root = Ui.Canvas("", CanvasMode.Overlay, CanvasDepth.Windows).Having(out CutsceneView view).Having(out view.timeline);
         foreach (var shot in new[] { view.Parcel(), view.Ferry(), view.Diner(), view.Pantry(), view.Stove(), view.Feast() })
-            view.timeline.Add(shot.Root.SetParent(root), shot.Clip.Event(0, () => view.SetLocalizedTextForCutsceneDialogueStep(shot.Clip.Name)));
+            view.timeline.Add(shot.Root.SetParent(root),
+                shot.Clip.Event(0, () => view.SetLocalizedTextForCutsceneDialogueStep(shot.Clip.Name)));
         view.timeline.Curtain = Ui.Fill(Color.Hex(0x1C1020)).Named("Curtain").SetParent(root);
         return root.With(Kit.BlueButton("", out view.skipCutsceneButton, 210, 84).Named("Skip").Pinned(Anchor.TopRight, -36, -32));
     }

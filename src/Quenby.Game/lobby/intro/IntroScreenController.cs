@@ -150,7 +150,8 @@ public sealed class IntroScreenController : FeatureController
     }
 
     void ShowErrorPopup() =>
-        manager?.DisplayAlertHandler(AlertConfirmationInfo.Notice(Localization.Get("General_Error_Heaer"), Localization.Get("General_Error_Generic")));
+        manager?.DisplayAlertHandler(AlertConfirmationInfo.Notice(Localization.Get("General_Error_Heaer"),
+            Localization.Get("General_Error_Generic")));
 
     void OnAuthUserChanged(CloudUser? user)
     {
@@ -163,6 +164,7 @@ public sealed class IntroScreenController : FeatureController
         var isSignedOut = authentication.CurrentUser == null;
         uiController.SetLoginButtonActive(isSignedOut);
         if (isSignedOut)
-            uiController.SetProvidersInteractable(!authentication.IsGoogleLinked(), !authentication.IsFacebookLinked(), !authentication.IsGameCenterLinked());
+            uiController.SetProvidersInteractable(!authentication.IsGoogleLinked(), !authentication.IsFacebookLinked(),
+                !authentication.IsGameCenterLinked());
     }
 }

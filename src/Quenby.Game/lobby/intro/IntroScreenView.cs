@@ -27,7 +27,8 @@ public sealed class IntroScreenView : BaseUIWindow
             Kit.Sparkles(860, 280))),
         Ui.Box("Start").At(Anchor.Bottom, 0, 230).Pulsing(1.04f).With(
             Kit.GreenButton(Text.Key("General_Btn_Play"), out view.playButton, 440, 156).Named("Play")),
-        Kit.Button(Hue.Blue, Captioned("Icon_CloudSave", "Login_Btn_SaveProgress", 32, 230), out view.loginButton, 370, 88).Named("SaveProgress").At(Anchor.Bottom, 0, 84),
+        Kit.Button(Hue.Blue, Captioned("Icon_CloudSave", "Login_Btn_SaveProgress", 32, 230), out view.loginButton, 370, 88)
+            .Named("SaveProgress").At(Anchor.Bottom, 0, 84),
         Kit.Title("", 26).Named("Version").Pinned(Anchor.BottomRight, -20, 12).As(out view.versionText),
         SaveProgressPanel(view).Hidden().As(out view.saveProgressPanel)));
 

@@ -6,7 +6,8 @@ public static class Scenery
     const float Horizon = -150;
 
     /// <summary>Grows to cover a taller screen, which then loses the outer 240 pixels on each side.</summary>
-    public static SceneObject Stage(params ReadOnlySpan<SceneObject> layers) => Ui.Box("Stage", 1920, 1080).Having(new CoverParent()).With(layers);
+    public static SceneObject Stage(params ReadOnlySpan<SceneObject> layers) =>
+        Ui.Box("Stage", 1920, 1080).Having(new CoverParent()).With(layers);
 
     public static SceneObject Sky(string sprite) => Ui.Image(sprite, 1960);
 
@@ -15,11 +16,14 @@ public static class Scenery
     public static SceneObject Quay(string sprite) => Ui.Image(sprite).At(0, -390);
 
     /// <summary>The town on its hill, from the left edge of the stage.</summary>
-    public static SceneObject Town(string sprite, float scale) => Ui.Image(sprite).Pivoted(new Vector2(0, 0.06f)).At(-1020, Horizon).Scaled(scale);
+    public static SceneObject Town(string sprite, float scale) =>
+        Ui.Image(sprite).Pivoted(new Vector2(0, 0.06f)).At(-1020, Horizon).Scaled(scale);
 
-    public static SceneObject Lighthouse(string sprite, float x, float scale) => Ui.Image(sprite).Pivoted(new Vector2(0.5f, 0.06f)).At(x, Horizon).Scaled(scale);
+    public static SceneObject Lighthouse(string sprite, float x, float scale) =>
+        Ui.Image(sprite).Pivoted(new Vector2(0.5f, 0.06f)).At(x, Horizon).Scaled(scale);
 
-    public static SceneObject Clouds() => Ui.Box("Clouds").With(Cloud(400, 420, 150, 0.14f), Cloud(250, 300, 190, 0.5f), Cloud(430, 480, 120, 0.78f), Cloud(120, 240, 230, 0.9f));
+    public static SceneObject Clouds() => Ui.Box("Clouds")
+        .With(Cloud(400, 420, 150, 0.14f), Cloud(250, 300, 190, 0.5f), Cloud(430, 480, 120, 0.78f), Cloud(120, 240, 230, 0.9f));
 
     public static SceneObject Gull(float x, float y, float width, float period)
     {
@@ -56,6 +60,7 @@ public static class Scenery
     {
         const float Crossing = 2500;
         var cloud = Ui.Image("Harbour_Cloud", width).Faded(0.92f);
-        return cloud.Playing(new Clip("Drift", period).Looping().Drive(time => cloud.At(((start + time / period) % 1 - 0.5f) * Crossing, y)));
+        return cloud.Playing(new Clip("Drift", period).Looping()
+            .Drive(time => cloud.At(((start + time / period) % 1 - 0.5f) * Crossing, y)));
     }
 }

@@ -48,7 +48,8 @@ public sealed class LevelInfoController : FeatureController
         levelInfoUIController.UpdateBoostersQuantity();
         lastOpenedUnixTimeStamp = TimerHelper.CurrentUnixTime();
 
-        if (TutorialProgress.IsAt(FeatureUnlocked.DAILY_REWARDS_SYSTEM) && PlayerDataInfo.PlayerTutorialData.ShouldTriggerSideTutorialAfterLevelComplete)
+        if (TutorialProgress.IsAt(FeatureUnlocked.DAILY_REWARDS_SYSTEM)
+            && PlayerDataInfo.PlayerTutorialData.ShouldTriggerSideTutorialAfterLevelComplete)
             PlayerDataUtils.SetLastStarsCountBeforeTriggeringSideTaskTutorialToCurrentStars();
         if (TutorialProgress.IsAt(FeatureUnlocked.MATCH3))
         {
@@ -78,7 +79,8 @@ public sealed class LevelInfoController : FeatureController
     static string GetIconOfObjective(BoardEntity target, ComponentConfig? componentConfig)
     {
         var iconId = componentConfig?.GetComponentConfig(target.Id)?.IconId ?? target.IconId;
-        var isLayered = target is { BoardEntityType: BoardEntityType.ELEMENT, HPComponent.HP: >= 2, Id: not nameof(ElementType.Match3_Element_Sugar) };
+        var isLayered = target is { BoardEntityType: BoardEntityType.ELEMENT, HPComponent.HP: >= 2 }
+            && target.Id != nameof(ElementType.Match3_Element_Sugar);
         return isLayered ? $"{iconId[..^1]}1" : iconId;
     }
 
@@ -89,7 +91,8 @@ public sealed class LevelInfoController : FeatureController
     void UpdateLevelInfo(Level next)
     {
         var componentConfig = ComponentConfig.FromJson();
-        var objectives = next.Boards.GetLevelObjectives().ConvertAll(goal => (GetIconOfObjective(goal.ObjectiveTarget, componentConfig), goal.TotalCount));
+        var objectives = next.Boards.GetLevelObjectives()
+            .ConvertAll(goal => (GetIconOfObjective(goal.ObjectiveTarget, componentConfig), goal.TotalCount));
         levelInfoUIController.UpdateLevelInfo(next.LevelNum, next.DifficultyLevel, objectives, OnPlayButtonClicked);
         if (IsOverLevel && CheckIfLiveLost(next))
             levelInfoUIController.UpdateLevelInfoCharacter();

@@ -32,7 +32,8 @@ public sealed class LevelInfoManager(LevelInfoView levelInfoView) : BaseManager
     [SceneTemplate(SceneName)]
     static IEnumerable<SceneObject> BuildScene() =>
     [
-        Ui.Canvas("LevelInfoCanvas", CanvasMode.Overlay, Depth).With(LevelInfoView.Build().Named(SceneName).Hidden().As(out LevelInfoView view)),
+        Ui.Canvas("LevelInfoCanvas", CanvasMode.Overlay, Depth)
+            .With(LevelInfoView.Build().Named(SceneName).Hidden().As(out LevelInfoView view)),
         SceneServices.Holding(new LevelInfoManager(view)),
     ];
 }

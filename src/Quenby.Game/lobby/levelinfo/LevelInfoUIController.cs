@@ -70,7 +70,8 @@ public sealed class LevelInfoUIController : BaseUIController
     public void UpdateBoosterTimerViewState(BoosterType type) =>
         levelInfoView?.CellOf(type).SetUnlimitedTimerGOActiveStatus(PlayerDataUtils.IfUnlimitedBoostersIsActive(type));
 
-    public void UpdateBoostersTimer(BoosterType type) => levelInfoView?.CellOf(type).SetUnlimitedTimerText(PlayerDataUtils.GetPlayerBoosterTimerText(type));
+    public void UpdateBoostersTimer(BoosterType type) =>
+        levelInfoView?.CellOf(type).SetUnlimitedTimerText(PlayerDataUtils.GetPlayerBoosterTimerText(type));
 
     public void SetBoosterSelectedState(int index, bool selected)
     {

@@ -58,7 +58,8 @@ public sealed class LevelInfoView : BaseUIWindow
     }
 
     public void ShowTipsMessagePopup(BoosterType type) =>
-        tipMessage.SetActive(false).SetActive(true).Position = CellOf(type).Object.Position + Vector3.UnitY * BUFFER_HEIGHT_FOR_TIPS_MESSAGE;
+        tipMessage.SetActive(false).SetActive(true).Position =
+            CellOf(type).Object.Position + Vector3.UnitY * BUFFER_HEIGHT_FOR_TIPS_MESSAGE;
 
     public override void OnCloseButtonClicked()
     {
@@ -80,13 +81,15 @@ public sealed class LevelInfoView : BaseUIWindow
             Kit.Well(760, 256).At(0, -100).With(
                 Caption("Match3_LevelInfo_Boosters").At(Anchor.Top),
                 Ui.Row(56, [.. Boosters.Select(view.BoosterCell)]).At(0, -6)),
-            TutorialElement.Mark(Kit.GreenButton("", out view.playButton, 400, 132).Named("Play").At(0, -316), TutorialTargets.LevelInfoPlay),
+            TutorialElement.Mark(Kit.GreenButton("", out view.playButton, 400, 132).Named("Play").At(0, -316),
+                TutorialTargets.LevelInfoPlay),
             Kit.CloseButton(out view.closeButton).At(Anchor.TopRight, -24, -26));
         return Ui.Full("Content", panel.PoppingIn(), LostLifeView.Build(out view.lostLife).At(-700, -60), Tip().As(out view.tipMessage));
     });
 
     static SceneObject Caption(string key) =>
-        Ui.Row(0, Kit.Title(Text.Key(key), 30)).Padded(new Insets(30, 6)).Having(new Image { Sprite = Sprites.Get("Kit_Rounded"), Color = Palette.Wood });
+        Ui.Row(0, Kit.Title(Text.Key(key), 30)).Padded(new Insets(30, 6))
+            .Having(new Image { Sprite = Sprites.Get("Kit_Rounded"), Color = Palette.Wood });
 
     static SceneObject Tip()
     {
@@ -121,7 +124,8 @@ public sealed class LevelInfoView : BaseUIWindow
                     .As(out holder.selectedButtonObject)),
             Ui.Image("Kit_Pill", 196, 52).Named("Timer").At(Anchor.Bottom, 0, 6).Hidden().As(out holder.unlimitedTimerContainerObject).With(
                 Ui.Image("Icon_Infinity", 56).At(Anchor.Left, 22),
-                Kit.Body("", 26).Stretched(new Insets(50, 4, 10, 4)).As(out holder.unlimitedTimerTextComponent))).Pressable(out _).As(out holder.button);
+                Kit.Body("", 26).Stretched(new Insets(50, 4, 10, 4)).As(out holder.unlimitedTimerTextComponent))).Pressable(out _)
+                    .As(out holder.button);
         holder.OnButtonSelected += _ => OnBoosterSelectedEvent?.Invoke(index, (int)type);
         boostersItemHolders.Add(holder);
         return cell;

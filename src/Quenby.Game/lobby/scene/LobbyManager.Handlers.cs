@@ -19,9 +19,11 @@ public sealed partial class LobbyManager
         if (!PlayerDataUtils.PlayerHasLives())
             DisplayOutOfLivesPurchaseWindow();
         else if (lastCleared >= 1 && LevelLoadingManager.LoadNewLevel(lastCleared) is { IfCurrentLevelIsLastLevel: true })
-            DisplayAlertHandler(AlertConfirmationInfo.Notice(Localization.Get("General_NoticeTitle"), Localization.Get("Match3_MoreLevels_Desc")));
+            DisplayAlertHandler(AlertConfirmationInfo.Notice(Localization.Get("General_NoticeTitle"),
+                Localization.Get("Match3_MoreLevels_Desc")));
         else if (LevelLoadingManager.LoadPlayableLevel(ComponentConfig.FromJson()) == null)
-            DisplayAlertHandler(AlertConfirmationInfo.Notice(Localization.Get("General_Error_Heaer"), Localization.Get(LoadingFailure.ContentKey)));
+            DisplayAlertHandler(AlertConfirmationInfo.Notice(Localization.Get("General_Error_Heaer"),
+                Localization.Get(LoadingFailure.ContentKey)));
         else
         {
             levelInfoLoadSceneTask = Scenes.Load(LevelInfoManager.SceneName, LoadMode.Additive);
@@ -78,13 +80,15 @@ public sealed partial class LobbyManager
 
     public void SetAlternateOutOfStarsWindowAsMainWindow() => outOfStarsController?.SetAlternateOutOfStarsWindowAsMainWindow();
 
-    public void SetSortingOrderForTutorial() => tutorialController?.SetTutorialElementSortingOrder(PlayerDataInfo.PlayerCurrentTutorialStepId);
+    public void SetSortingOrderForTutorial() =>
+        tutorialController?.SetTutorialElementSortingOrder(PlayerDataInfo.PlayerCurrentTutorialStepId);
 
     public void TriggerNextTutorialStepFromButton(bool shouldTrigger) => TriggerNextTutorialStep(shouldTrigger);
 
     public CollectionsController? GetCollectionsController() => collectionsController;
 
-    public void AttemptCompleteTaskHandler(string taskId) => taskController?.AttemptCompleteSelectedTaskInCollection(taskId, () => collectionsController?.CloseUI());
+    public void AttemptCompleteTaskHandler(string taskId) =>
+        taskController?.AttemptCompleteSelectedTaskInCollection(taskId, () => collectionsController?.CloseUI());
 
     public List<FurnitureEntity> GetFurnitureEntitiesInRestaurant() => decorationManager?.GetFurnitureEntities() ?? [];
 

@@ -18,5 +18,6 @@ public sealed class ScrollRelay(Func<ScrollView?> findList) : Component, IDragHa
     public void OnWheel(float notches) => (findList() as IWheelHandler)?.OnWheel(notches);
 
     /// <summary>The step ends in the middle of the drag that brings its target into view.</summary>
-    protected override void OnDeactivated() => OnDragEnd(new PointerEvent(Object, Pointer.Position, Vector2.Zero, Pointer.PressPosition, 0));
+    protected override void OnDeactivated() =>
+        OnDragEnd(new PointerEvent(Object, Pointer.Position, Vector2.Zero, Pointer.PressPosition, 0));
 }

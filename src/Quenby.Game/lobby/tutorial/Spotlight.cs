@@ -44,5 +44,6 @@ public sealed class Spotlight : Component
         Place(sides[3], new Rect(hole.MaxX, hole.Y, Screen.Width - hole.MaxX, hole.Height));
     }
 
-    static void Place(SceneObject piece, Rect area) => (piece.Rect.Position, piece.Rect.Size) = (area.Min, Vector2.Max(area.Size, Vector2.Zero));
+    static void Place(SceneObject piece, Rect area) =>
+        (piece.Rect.Position, piece.Rect.Size) = (area.Min, Vector2.Max(area.Size, Vector2.Zero));
 }

@@ -61,7 +61,8 @@ public sealed partial class TutorialController
 
     void ReportDecoSwapCompleted()
     {
-        if (current.IsPlayerAutonomy && (TutorialProgress.IsAt(FeatureUnlocked.SIDE_TASK_DECO) || TutorialProgress.IsAt(FeatureUnlocked.WALL_FLOOR_DECO)))
+        if (current.IsPlayerAutonomy
+            && (TutorialProgress.IsAt(FeatureUnlocked.SIDE_TASK_DECO) || TutorialProgress.IsAt(FeatureUnlocked.WALL_FLOOR_DECO)))
             PlayerDataEvents.OnDecoSwapFeatureTutorialCompleted();
     }
 
@@ -100,7 +101,8 @@ public sealed partial class TutorialController
     /// <summary>The side task needs a star, so it waits for a level to be won after the first day's gift.</summary>
     void StartSideTaskTutorialIfDue()
     {
-        if (!Saved.ShouldTriggerSideTutorialAfterLevelComplete || PlayerDataInfo.PlayerStars <= Saved.LastStarsCountBeforeTriggeringSideTaskTutorial)
+        if (!Saved.ShouldTriggerSideTutorialAfterLevelComplete
+            || PlayerDataInfo.PlayerStars <= Saved.LastStarsCountBeforeTriggeringSideTaskTutorial)
             return;
         var first = ConfigManager.GetFirstSideTaskTutorialStepId();
         var isHalfDone = current.Id == first && Saved.IfSideTaskFirstTaskStepComplete;

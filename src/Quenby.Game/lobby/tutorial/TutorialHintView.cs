@@ -45,12 +45,14 @@ public sealed class TutorialHintView : TutorialView
             : TutorialTargets.SetList.Contains(step.Id) ? HintGesture.Scroll
             : HintGesture.Tap;
 
-        var words = Ui.Row(16, Ui.Image("Icon_Booster_Lami", 110, 110), Kit.Body("", 36, step.IsPlayerAutonomy ? 640 : 480).Aligned(Anchor.Left).As(out view.textContainer));
+        var words = Ui.Row(16, Ui.Image("Icon_Booster_Lami", 110, 110),
+            Kit.Body("", 36, step.IsPlayerAutonomy ? 640 : 480).Aligned(Anchor.Left).As(out view.textContainer));
         var content = Ui.Full("Hint",
             Spotlight.Build(out view.spotlight).As(out view.blockerImage),
             Ui.Full("Pointer",
                 SpeechBubble.Build(out view.bubble, words).PoppingIn(0.1f),
-                Ui.Box("Hand").At(Anchor.BottomLeft).With(Widgets.Finger(out _, 112).Rotated(28)).As(out view.hand)).SortedAt(PopupDepth.TutorialPointer));
+                Ui.Box("Hand").At(Anchor.BottomLeft).With(Widgets.Finger(out _, 112).Rotated(28)).As(out view.hand))
+                    .SortedAt(PopupDepth.TutorialPointer));
 
         if (step.IsPlayerAutonomy)
         {
@@ -59,7 +61,8 @@ public sealed class TutorialHintView : TutorialView
             view.spotlight.Object.Add<Button>().Clicked.Add(view.FinishStep);
         }
         if (view.Gesture == HintGesture.Scroll)
-            view.spotlight.Opening.Blocking().SortedAt(PopupDepth.TutorialPointer - 1).Having(new ScrollRelay(() => view.TargetWidget?.GetInChildren<ScrollView>()));
+            view.spotlight.Opening.Blocking().SortedAt(PopupDepth.TutorialPointer - 1)
+                .Having(new ScrollRelay(() => view.TargetWidget?.GetInChildren<ScrollView>()));
         else if (view.isInRestaurant)
             view.spotlight.Opening.Blocking();
         return content;
@@ -112,7 +115,8 @@ public sealed class TutorialHintView : TutorialView
                 Destination = start + restaurant.DragTo(step.SnapTilePosition);
                 break;
             case HintGesture.Scroll:
-                var reach = target.Size * (TargetWidget?.GetInChildren<ScrollView>()?.Axis == Axis.Vertical ? new Vector2(0, 0.3f) : new Vector2(-0.3f, 0));
+                var isVertical = TargetWidget?.GetInChildren<ScrollView>()?.Axis == Axis.Vertical;
+                var reach = target.Size * (isVertical ? new Vector2(0, 0.3f) : new Vector2(-0.3f, 0));
                 (start, Destination) = (start - reach, start + reach);
                 break;
             default:

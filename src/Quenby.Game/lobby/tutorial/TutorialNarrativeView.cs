@@ -58,7 +58,8 @@ public sealed class TutorialNarrativeView : TutorialView
     static SceneObject Build() => Window<TutorialNarrativeView>(view =>
     {
         var content = Ui.Full("Dialogue",
-            Ui.Fill(Palette.Dim.WithAlpha(0.15f)).Named("Continue").Blocking().Having(new BlockerView()).Having(out view.stepFinishedButton).As(out var dimmer),
+            Ui.Fill(Palette.Dim.WithAlpha(0.15f)).Named("Continue").Blocking().Having(new BlockerView())
+                .Having(out view.stepFinishedButton).As(out var dimmer),
             Ui.Box("Left").At(Anchor.Bottom, -715, 10).With((view.left = new Speaker(570, faceRight: true)).Object).As(out var left),
             Ui.Box("Right").At(Anchor.Bottom, 730, 10).With((view.right = new Speaker(520, faceRight: false)).Object).As(out var right),
             Ui.Image("Kit_Panel", 1100, 290).Named("Box").At(Anchor.Bottom, 0, 180).As(out var box).With(
@@ -66,7 +67,8 @@ public sealed class TutorialNarrativeView : TutorialView
                 Ui.Image("Kit_Button_Gold", 300, 84).At(Anchor.Top).As(out view.nameTag).With(
                     Kit.Title("", 40, 250, 56, Hue.Gold).At(0, 5).Tune<Label>(label => label.Style.Wrap = false).As(out view.narratorName)),
                 Ui.Image("Tutorial_Next", 46).At(Anchor.BottomRight, -76, 62).Bobbing(8, 0.8f).As(out view.nextMark)),
-            Kit.BlueButton(Text.Key("General_Btn_Skip"), out view.skipNarrativeButton, 210, 84).Named("Skip").Pinned(Anchor.TopRight, -36, -32));
+            Kit.BlueButton(Text.Key("General_Btn_Skip"), out view.skipNarrativeButton, 210, 84).Named("Skip")
+                .Pinned(Anchor.TopRight, -36, -32));
 
         view.enableAudioClip = Sounds.Get("SFX_Pop");
         view.narrativeDialogueAnimationScript = view.Object.Add(new UIAnimationScreenTransition(EntranceClip));

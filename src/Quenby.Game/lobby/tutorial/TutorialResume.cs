@@ -6,7 +6,9 @@ static class TutorialResume
     static PlayerTutorialData Saved => PlayerDataInfo.PlayerTutorialData;
     static List<TutorialConfig> Steps => ConfigManager.GetTutorialStepsList();
 
-    /// <summary>Also saves the step. A guided run starts over, because the windows that its later steps point into are closed now.</summary>
+    /// <summary>
+    /// Also saves the step. A guided run starts over, because the windows that its later steps point into are closed now.
+    /// </summary>
     public static TutorialConfig FindStep()
     {
         var saved = ConfigManager.GetTutorialStepDataFromStepId(Saved.CurrentTutorialStepId);
@@ -28,19 +30,23 @@ static class TutorialResume
     static TutorialConfig StartOfRun(TutorialConfig step) =>
         ConfigManager.GetTutorialStepDataFromStepId(ConfigManager.GetFirstTutorialSubStepId(step.Id)) ?? step;
 
-    /// <summary>These stages end when a reward's window is closed. A player who quit with it open has the reward, and will not see the window again.</summary>
+    /// <summary>
+    /// These stages end when a reward's window is closed. A player who quit with it open has the reward, and will not see the window again.
+    /// </summary>
     static bool HasOutgrown(TutorialConfig step) => step.FeatureUnlocked switch
     {
         FeatureUnlocked.RESTAURANT => HasEarned(TaskRewardType.RESTAURANT, ConfigManager.GetMainTaskConfigs()),
         FeatureUnlocked.TASKSYSTEM => HasEarned(TaskRewardType.FURNITURE, ConfigManager.GetMainTaskConfigs()),
         FeatureUnlocked.DECORATION_SYSTEM => HasEarned(TaskRewardType.RECIPE, ConfigManager.GetMainTaskConfigs()),
         FeatureUnlocked.SIDE_TASK => HasEarned(TaskRewardType.FURNITURE, ConfigManager.GetSideTaskConfigs()),
-        FeatureUnlocked.SIDE_TASK_DECO => DecorationTutorial.Teaches(FurnitureType.TYPE_FLOOR) || DecorationTutorial.Teaches(FurnitureType.TYPE_WALLPAPER),
+        FeatureUnlocked.SIDE_TASK_DECO =>
+            DecorationTutorial.Teaches(FurnitureType.TYPE_FLOOR) || DecorationTutorial.Teaches(FurnitureType.TYPE_WALLPAPER),
         _ => false,
     };
 
     static bool HasEarned(TaskRewardType reward, List<TaskItemConfig> tasks) => tasks.Exists(task =>
-        task.TaskRewardType == reward && task.StepNumber == task.TotalSteps && PlayerDataUtils.GetTaskItemTaskStatus(task.Id, task.TaskType) == TaskStatus.COMPLETED);
+        task.TaskRewardType == reward && task.StepNumber == task.TotalSteps
+            && PlayerDataUtils.GetTaskItemTaskStatus(task.Id, task.TaskType) == TaskStatus.COMPLETED);
 
     /// <summary>What the closing of those windows would have recorded, so that no later reward ends a stage a second time.</summary>
     static void SettleFlagsFor(FeatureUnlocked stage)

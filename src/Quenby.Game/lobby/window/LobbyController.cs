@@ -66,7 +66,8 @@ public sealed class LobbyController : FeatureController
     {
         lobbyUIController.ResetEventButtons();
         foreach (var (type, id) in lobbyManager.GetActiveEvents())
-            lobbyUIController.SetupEventButton(type, id, () => lobbyManager.OpenEventByEventType(type), lobbyManager.GetActiveEventsEndTime().GetValueOrDefault(id));
+            lobbyUIController.SetupEventButton(type, id, () => lobbyManager.OpenEventByEventType(type),
+                lobbyManager.GetActiveEventsEndTime().GetValueOrDefault(id));
     }
 
     public override void Dispose()
@@ -107,7 +108,8 @@ public sealed class LobbyController : FeatureController
         if (TutorialProgress.HasUnlocked(FeatureUnlocked.COLLECTION_SYSTEM))
         {
             lobbyUIController.SetCollectionRedDotActiveStatus(
-                PlayerDataInfo.FurnitureCatalogue.Sets.Any(HasClaimableMilestone) || PlayerDataInfo.RecipeCatalogue.Sets.Any(HasClaimableMilestone));
+                PlayerDataInfo.FurnitureCatalogue.Sets.Any(HasClaimableMilestone)
+                    || PlayerDataInfo.RecipeCatalogue.Sets.Any(HasClaimableMilestone));
         }
     }
 

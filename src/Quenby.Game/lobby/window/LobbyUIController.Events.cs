@@ -42,7 +42,8 @@ public sealed partial class LobbyUIController
         if (lobbyView == null || PoolManager.Instance.GetObject<EventButtonView>() is not { } button)
             return;
 
-        button.Object.Named($"{eventId}EventButton").Scaled(1).SetParent(isLeft ? lobbyView.LeftHUD : lobbyView.RightHUD).SiblingIndex = index;
+        button.Object.Named($"{eventId}EventButton").Scaled(1).SetParent(isLeft ? lobbyView.LeftHUD : lobbyView.RightHUD)
+            .SiblingIndex = index;
         button.SetOnClickAction(() =>
         {
             button.SetRedDotActiveStatus(false);
@@ -96,14 +97,20 @@ public sealed partial class LobbyUIController
 
     void Fly(GameEventType type)
     {
-        var spriteId = type switch { GameEventType.SEASON_PASS => ASSET_CHEF_HAT_ICON, GameEventType.PIGGY_BANK => ASSET_COIN_ICON, _ => null };
+        var spriteId = type switch
+        {
+            GameEventType.SEASON_PASS => ASSET_CHEF_HAT_ICON,
+            GameEventType.PIGGY_BANK => ASSET_COIN_ICON,
+            _ => null,
+        };
         if (spriteId == null || eventButtonViews.GetValueOrDefault(type) is not { IsRunning: true } button)
             return;
         for (var i = 0; i < MAX_CURRENCY_TO_SPAWN && PoolManager.Instance.GetObject<IconFXView>() is { } icon; i++)
         {
             addWindowToCanvasAction?.Invoke(icon.Object.At(0, 0));
             icon.SetImage(GetSprite(spriteId));
-            icon.StartRoutine(icon.CoinToTarget(button.Object.Position, CURRENCY_FLY_ARC_SIZE, FLY_DURATION, i * CURRENCY_INTERVAL, () => OnArrived(type)));
+            icon.StartRoutine(icon.CoinToTarget(button.Object.Position, CURRENCY_FLY_ARC_SIZE, FLY_DURATION, i * CURRENCY_INTERVAL,
+                () => OnArrived(type)));
         }
     }
 

@@ -24,7 +24,8 @@ public sealed class LobbyView : BaseUIWindow
     public SceneObject LeftHUD => leftHUD;
     public SceneObject RightHUD => rightHUD;
 
-    public void SetPlayButton(string text, int difficulty) => (playButtonText.Text, playButtonIcon.Sprite) = (text, Sprites.Get(playButtonBackings[difficulty]));
+    public void SetPlayButton(string text, int difficulty) =>
+        (playButtonText.Text, playButtonIcon.Sprite) = (text, Sprites.Get(playButtonBackings[difficulty]));
 
     /// <summary>Slides the bottom buttons in or away. They slide in by themselves whenever the window is shown.</summary>
     public void UpdateLobbyViewStatus(bool shown) => animator.SetTrigger(shown ? "Show" : "Hide");
@@ -67,15 +68,18 @@ public sealed class LobbyView : BaseUIWindow
             Ui.Column(26).Named("LeftEvents").Pinned(Anchor.TopLeft, Margin, -BelowTopBar).As(out view.leftHUD),
             Ui.Column(26).Named("RightEvents").Pinned(Anchor.TopRight, -Margin + 18, -BelowTopBar).As(out view.rightHUD),
             Ui.Row(20,
-                TutorialElement.Mark(Feature("Tasks", "Task", out view.taskButton), TutorialTargets.LobbyTask).With(Dot(out view.taskRedDotObject)),
+                TutorialElement.Mark(Feature("Tasks", "Task", out view.taskButton), TutorialTargets.LobbyTask)
+                    .With(Dot(out view.taskRedDotObject)),
                 TutorialElement.Mark(Feature("Decor", "Decor", out view.decorButton), TutorialTargets.LobbyDecor),
                 TutorialElement.Mark(Feature("Collections", "Collections", out view.collectionButton), TutorialTargets.LobbyCollections)
                     .With(Dot(out view.collectionRedDotObject))).Pinned(Anchor.BottomLeft, Margin, Margin).As(out var left),
             Ui.Row(20,
                 Feature("Shop", "Shop", out view.shopButton),
-                TutorialElement.Mark(PlayButton(view), TutorialTargets.LobbyPlay)).Aligned(Anchor.Bottom).Pinned(Anchor.BottomRight, -Margin, Margin).As(out var right));
+                TutorialElement.Mark(PlayButton(view), TutorialTargets.LobbyPlay)).Aligned(Anchor.Bottom)
+                    .Pinned(Anchor.BottomRight, -Margin, Margin).As(out var right));
         view.animator = buttons.Add(new Animator { InRealTime = true })
-            .Add(new Clip("Show", 0.4f).Y(left, (0, OffScreen), (0.32f, Margin, Ease.OutBack)).Y(right, (0.08f, OffScreen), (0.4f, Margin, Ease.OutBack)))
+            .Add(new Clip("Show", 0.4f).Y(left, (0, OffScreen), (0.32f, Margin, Ease.OutBack))
+                .Y(right, (0.08f, OffScreen), (0.4f, Margin, Ease.OutBack)))
             .Add(new Clip("Hide", 0.2f).Y(left, (0, Margin), (0.2f, OffScreen)).Y(right, (0, Margin), (0.2f, OffScreen)));
         return buttons;
     });

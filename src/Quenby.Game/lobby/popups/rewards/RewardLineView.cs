@@ -14,9 +14,11 @@ public abstract class RewardLineView : BaseView
         from line in lines
         group line by line.ItemId into same
         let first = same.First()
-        select new RewardsPopupItemInfo(first.ItemId, first.IconId, first.Name, first.Rank, same.Sum(line => line.Quantity), first.RewardItemType);
+        select new RewardsPopupItemInfo(first.ItemId, first.IconId, first.Name, first.Rank, same.Sum(line => line.Quantity),
+            first.RewardItemType);
 
-    public static bool NeedsInfinitySign(RewardsPopupItemInfo line) => line.RewardItemType == RewardType.TIME_BASED && line.IconId != IconWithItsOwnSign;
+    public static bool NeedsInfinitySign(RewardsPopupItemInfo line) =>
+        line.RewardItemType == RewardType.TIME_BASED && line.IconId != IconWithItsOwnSign;
 
     public void InitializeItem(RewardsPopupItemInfo line, Sprite? icon)
     {
@@ -36,7 +38,8 @@ public abstract class RewardLineView : BaseView
 
     protected SceneObject BuildLine(float iconSize, float textSize) => Ui.Box("Line", iconSize, iconSize).With(
         Ui.Image(null, iconSize, iconSize).Named("Icon").As(out itemIcon),
-        Kit.Title("", textSize, iconSize * 1.25f, textSize * 1.4f).Named("Quantity").At(Anchor.Bottom, 0, -textSize * 0.3f).As(out quantityText),
+        Kit.Title("", textSize, iconSize * 1.25f, textSize * 1.4f).Named("Quantity").At(Anchor.Bottom, 0, -textSize * 0.3f)
+            .As(out quantityText),
         Ui.Row(4, Ui.Image("Icon_Infinity", textSize * 1.3f).As(out infinitySign), Kit.Title("", textSize * 0.85f).As(out infinityText))
             .At(Anchor.Bottom, 0, -textSize * 0.3f).As(out infinityTextObject));
 }

@@ -49,7 +49,8 @@ public sealed class RewardsPopupUIController : BaseUIController
     protected override void GetAssets()
     {
         rewardsPopupView = CreateWindow<RewardsPopupView>(ASSET_WINDOW);
-        PoolManager.Instance.CreateSceneObjectPool<RewardsPopupItemView>(() => GetSceneObjectAsset(ASSET_ITEM), InitialPoolSize, MaxPoolSize);
+        PoolManager.Instance.CreateSceneObjectPool<RewardsPopupItemView>(() => GetSceneObjectAsset(ASSET_ITEM), InitialPoolSize,
+            MaxPoolSize);
         PoolManager.Instance.CreateSceneObjectPool<ItemReceiveGlowVfx>(() => GetSceneObjectAsset(ASSET_GLOW), InitialPoolSize, MaxPoolSize);
         IsReady = true;
     }
@@ -97,7 +98,8 @@ public sealed class RewardsPopupUIController : BaseUIController
         view.SetTapToCloseActiveStatus(count == 0);
         for (var i = 0; i < count; i++)
         {
-            var (item, glow) = (PoolManager.Instance.GetObject<RewardsPopupItemView>()!, PoolManager.Instance.GetObject<ItemReceiveGlowVfx>()!);
+            var (item, glow) = (PoolManager.Instance.GetObject<RewardsPopupItemView>()!,
+                PoolManager.Instance.GetObject<ItemReceiveGlowVfx>()!);
             lent.Add((item, glow));
             item.InitializeItem(lines[i], GetSprite(lines[i].IconId));
             view.SetItem(item.Object);

@@ -55,7 +55,8 @@ public sealed class RewardsPopupView : BaseUIWindow
         Clip Entrance(string name) => new Clip(name, 0.55f).Scale(ribbon, (0, 0.4f), (0.3f, 1, Ease.OutBack));
         view.viewAnimator = content.Add(new Animator { InRealTime = true })
             .Add(Entrance(MultipleItemState))
-            .Add(Entrance(SingleItemState).Scale(item, (0.1f, 0), (0.55f, 1, Ease.OutBack)).Rotation(item, (0.1f, -20), (0.55f, 0, Ease.OutBack)));
+            .Add(Entrance(SingleItemState).Scale(item, (0.1f, 0), (0.55f, 1, Ease.OutBack))
+                .Rotation(item, (0.1f, -20), (0.55f, 0, Ease.OutBack)));
         return content;
     });
 }

@@ -7,7 +7,8 @@ public sealed class TipsPopupMessageController : FeatureController
 
     readonly TipsPopupMessageUIController tipsPopupMessageUIController;
 
-    public TipsPopupMessageController(SceneManager manager) : base(manager) => tipsPopupMessageUIController = new TipsPopupMessageUIController(this);
+    public TipsPopupMessageController(SceneManager manager) : base(manager) =>
+        tipsPopupMessageUIController = new TipsPopupMessageUIController(this);
 
     public override string FeatureId => FEATURE_ID;
     public override bool IsReady => tipsPopupMessageUIController.IsReady;
@@ -15,7 +16,8 @@ public sealed class TipsPopupMessageController : FeatureController
     public override void DisplayUI() { }
 
     public void DisplayUI(SceneObject anchor, string text) =>
-        tipsPopupMessageUIController.DisplayView(anchor.HasRect ? anchor.Rect.OnScreen : Rect.Around(anchor.ScreenPosition, Vector2.Zero), text);
+        tipsPopupMessageUIController.DisplayView(anchor.HasRect ? anchor.Rect.OnScreen : Rect.Around(anchor.ScreenPosition, Vector2.Zero),
+            text);
 
     /// <param name="position">A point of the world for the world's layer; of the screen for any other.</param>
     public void DisplayUI(CanvasOrder layer, string text, Vector3 position)

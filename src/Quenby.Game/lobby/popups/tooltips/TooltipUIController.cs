@@ -50,7 +50,8 @@ public sealed class TooltipUIController : BaseUIController
     {
         tooltipView = CreateWindow<TooltipView>(ASSET_WINDOW);
         PoolManager.Instance.CreateSceneObjectPool<TooltipItemView>(() => GetSceneObjectAsset(ASSET_ITEM), InitialItems, MaxItems);
-        PoolManager.Instance.CreateSceneObjectPool<TooltipItemLongView>(() => GetSceneObjectAsset(ASSET_LONG_ITEM), InitialLongItems, MaxLongItems);
+        PoolManager.Instance.CreateSceneObjectPool<TooltipItemLongView>(() => GetSceneObjectAsset(ASSET_LONG_ITEM), InitialLongItems,
+            MaxLongItems);
         IsReady = true;
     }
 
