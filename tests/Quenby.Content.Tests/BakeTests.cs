@@ -26,6 +26,7 @@ public sealed class BakeTests : IDisposable
 
         var box = Sprites.Get("Box")!;
         Assert.Equal((new Vector2(100, 80), new Vector2(50, 80), new Rect(19.5f, 9.5f, 31, 31)), (box.Size, box.Pivot, box.Trim));
+        Assert.Equal(new Rect(23, 13, 24, 24), box.Solid);
         Assert.Equal(box.Uv, Sprites.Get("Crate")!.Uv);
         Assert.Equal([0xFF0000FF, 0xFFFF0000], new[] { MiddleTexel(box), MiddleTexel(Sprites.Get("Box_2")!) });
         var frame = Sprites.Get("Frame")!;

@@ -16,6 +16,9 @@ public abstract class Visual : Sorted
     /// <summary>Where it shows with regard to the active <see cref="SpriteMask"/>s.</summary>
     public MaskMode MaskMode { get; set; }
 
+    /// <summary>A local rectangle that all the drawing stays in, where that is cheap to tell: what is out of view is then not even sorted.</summary>
+    internal virtual Rect? Extent => null;
+
     /// <summary>Draws in the object's local space.</summary>
     protected internal abstract void Draw(Painter painter);
 }

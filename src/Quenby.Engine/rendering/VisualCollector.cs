@@ -89,9 +89,12 @@ sealed class VisualCollector(bool pointerTargetsOnly)
 
     void Place(Visual visual, in Context context)
     {
+        var toScreen = context.World * context.View;
+        if (visual.Extent is { } extent && !extent.Transform(toScreen).Overlaps(context.Clip))
+            return;
         var key = context.InGroup ? context.Key : KeyInWorld(visual, context);
         order.Add(key with { OrderInGroup = context.OnCanvas ? 0 : visual.SortingOrder, Index = placed.Count });
-        placed.Add(new PlacedVisual(visual, context.World * context.View, context.Alpha, context.Clip));
+        placed.Add(new PlacedVisual(visual, toScreen, context.Alpha, context.Clip));
     }
 
     struct Context

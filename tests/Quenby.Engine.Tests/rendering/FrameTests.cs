@@ -8,9 +8,9 @@ public sealed class FrameTests : RunningEngine
     public void Sprites_sort_by_layer_then_order_then_height_with_camera_canvases_among_them()
     {
         SortingLayers.Define(SortingLayers.Default, "Front");
-        Scenes.Active.Add(Ui.Canvas("Overlay", CanvasMode.Overlay, order: -5).With(Ui.Fill(Numbered(6))));
+        Scenes.Active.Add(Ui.Canvas("Overlay", CanvasMode.Overlay, order: -5).With(Ui.Fill(Numbered(6)).Faded(0.999f)));
         Square(5).SortingLayer = "Front";
-        Scenes.Active.Add(Ui.Canvas("Panel", CanvasMode.Camera, order: 2).With(Ui.Fill(Numbered(4))));
+        Scenes.Active.Add(Ui.Canvas("Panel", CanvasMode.Camera, order: 2).With(Ui.Fill(Numbered(4)).Faded(0.999f)));
         Square(3, y: 3).SortingOrder = 1;
         Square(2, y: -1);
         Square(1, y: 1);
@@ -31,11 +31,29 @@ public sealed class FrameTests : RunningEngine
         Square(1).MaskMode = mode;
         SceneObject.Create("Mask").Add(new SpriteMask { Area = new Rect(0, 0, 3, 3) });
 
-        var frame = GameLoop.Draw();
+        Assert.Equal(shown, DrawnArea(1) / (Side * Side), precision: 3);
+    }
 
-        var area = frame.Vertices.Take(frame.QuadCount * 4).Chunk(4)
-            .Sum(quad => Math.Abs(Vector2.Cross(quad[2].Position - quad[0].Position, quad[3].Position - quad[1].Position)) / 2);
-        Assert.Equal(shown, area / (Side * Side), precision: 3);
+    [Theory]
+    [InlineData("opaque", 400 * 200)]
+    [InlineData("sliced", (400 - 2 * 10) * (200 - 2 * 10))]
+    [InlineData("fading", 0)]
+    [InlineData("glowing", 0)]
+    [InlineData("turned", 0)]
+    public void Only_what_an_upright_opaque_picture_hides_is_left_out(string look, float hidden)
+    {
+        var framed = new Sprite
+        {
+            Name = "Framed", Texture = Texture.White, Size = new(100), Trim = new(0, 0, 100, 100), Uv = new(0, 0, 1, 1), Pivot = new(50),
+            Slice = new(30), Solid = new(10, 10, 80, 80),
+        };
+        var window = Ui.Box("Window", 400, 200).Having(new Image { Sprite = look == "sliced" ? framed : Sprite.White, Additive = look == "glowing" });
+        (window.Alpha, window.Rotation) = (look == "fading" ? 0.9f : 1, look == "turned" ? 10 : 0);
+        Scenes.Active.Add(Ui.Canvas("Canvas", CanvasMode.Overlay).With(Ui.Fill(Numbered(1)), window, Ui.Fill(Numbered(2)).Faded(0.999f)));
+        Screen.SetWindowSize(1920, 1080);
+        Step();
+
+        Assert.Equal((1920 * 1080 - hidden, 1920 * 1080), (DrawnArea(1), DrawnArea(2)));
     }
 
     [Theory]
@@ -51,6 +69,13 @@ public sealed class FrameTests : RunningEngine
 
         Assert.Equal(screenHeight, Screen.Height);
         Assert.True(Vector2.Distance(new Vector2(width - barWidth, 0), Screen.ToWindow(canvas.Children[0].ScreenPosition)) < 0.1f);
+    }
+
+    static float DrawnArea(int number)
+    {
+        var frame = GameLoop.Draw();
+        return frame.Vertices.Take(frame.QuadCount * 4).Chunk(4).Where(quad => (quad[0].Color & 255) == number)
+            .Sum(quad => Math.Abs(Vector2.Cross(quad[2].Position - quad[0].Position, quad[3].Position - quad[1].Position)) / 2);
     }
 
     static Color Numbered(int number) => new(number / 255f, 0, 0);

@@ -16,6 +16,9 @@ public sealed class TextField : Control, IClickHandler
     public Signal<string> Changed { get; } = new();
     public Signal<string> EditEnded { get; } = new();
 
+    /// <summary>Raised for every key that the field takes from the player.</summary>
+    public Signal Typed { get; } = new();
+
     /// <summary>Left-aligned, filling the field.</summary>
     public Label Label { get; set; } = null!;
 
@@ -83,6 +86,9 @@ public sealed class TextField : Control, IClickHandler
                 Text = text[..StringInfo.ParseCombiningCharacters(text)[^1]];
             else if (!char.IsControl(typed) && text.Length < MaxLength)
                 Text += typed;
+            else
+                continue;
+            Typed.Raise();
         }
         if (Pointer.WasPressed && !Object.Rect.OnScreen.Contains(Pointer.Position))
             EndEdit();

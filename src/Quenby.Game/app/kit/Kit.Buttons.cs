@@ -60,6 +60,9 @@ public static partial class Kit
         return target;
     }
 
+    /// <summary>Gives a button's sound to a control that is not one.</summary>
+    public static SceneObject Clicking(this SceneObject target) => target.Having(new PointerDownSFXPlayer(Sounds.Get("SFX_Click")));
+
     static SceneObject GreyWhenOff(this SceneObject target, string sprite, Hue hue)
     {
         var (image, button) = (target.Require<Image>(), target.Require<BaseButton>());

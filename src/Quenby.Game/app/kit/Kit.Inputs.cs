@@ -4,7 +4,7 @@ public static partial class Kit
 {
     public static SceneObject Checkbox(out Toggle toggle, float size = 64)
     {
-        var box = Well(size, size).Named("Checkbox").Blocking().Having(out toggle).With(
+        var box = Well(size, size).Named("Checkbox").Blocking().Clicking().Having(out toggle).With(
             Ui.Image("Kit_Tick", size * 1.05f).At(4, 4).PoppingIn().As(out var tick));
         toggle.Mark = tick;
         return box;
@@ -12,7 +12,7 @@ public static partial class Kit
 
     public static SceneObject Dropdown(out Dropdown dropdown, float width = 340, float height = 72)
     {
-        var box = Ui.Image("Kit_Pill", width, height).Named("Dropdown").Blocking().Having(out dropdown).With(
+        var box = Ui.Image("Kit_Pill", width, height).Named("Dropdown").Blocking().Clicking().Having(out dropdown).With(
             Body("", 32).Stretched(new Insets(24, 8, 64, 8)).As(out Label caption),
             Ui.Image("Kit_Arrow_Down", 44).At(Anchor.Right, -40));
         (dropdown.Caption, dropdown.ListLayer) = (caption, "UI");
@@ -24,12 +24,13 @@ public static partial class Kit
     public static SceneObject TextField(out TextField field, Text placeholder, float width = 560, float height = 88)
     {
         var inside = new Insets(32, 8);
-        var box = Ui.Image("Kit_Pill", width, height).Named("TextField").Blocking().Clipping().Having(out field).With(
+        var box = Ui.Image("Kit_Pill", width, height).Named("TextField").Blocking().Clicking().Clipping().Having(out field).With(
             Body(placeholder, 38).Stretched(inside).Aligned(Anchor.Left).Faded(0.4f).As(out var hint),
             Body("", 42).Stretched(inside).Aligned(Anchor.Left).As(out Label label).With(
                 Ui.Box("Caret", 4, 48).Having(new Image { Sprite = Sprite.White, Color = Palette.Red }).At(Anchor.Left).Hidden().As(out var caret)));
         (label.Style.Wrap, label.Style.RichText) = (false, false);
         (field.Label, field.Placeholder, field.Caret) = (label, hint, caret);
+        field.Typed.Wire(() => AudioManager.Play("SFX_Type"));
         return box;
     }
 

@@ -48,10 +48,13 @@ public sealed class TutorialNarrativeView : TutorialView
 
     void OnTapped()
     {
-        if (IsTyping)
-            typed = textContainer!.Text.Length;
-        else
+        if (!IsTyping)
+        {
             FinishStep();
+            return;
+        }
+        typed = textContainer!.Text.Length;
+        AudioManager.Play("SFX_Type");
     }
 
     [Template(TutorialUIController.ASSET_NARRATIVE, AssetLabels.Tutorial)]

@@ -154,6 +154,7 @@ public sealed partial class BoardController
         SelectNoTile();
         selectedTiles.Add(tile);
         selectedTileBorders[0].Show(tile.TileView!);
+        PieceSelected?.Invoke();
     }
 
     void ShowSwap(GameTile origin, GameTile target)

@@ -77,6 +77,7 @@ public sealed partial class BoardController
     public event Action<BoardState>? BoardStateChanged;
     public event Action? StartShuffleEvent;
     public event Action? NoMoreMoveEvent;
+    public event Action? PieceSelected;
     public event Action? PiecesFallingStopped;
     public event Action<int>? Matched3ComboCountChanged;
     public event Action<PowerUpType>? PowerUpActivated;

@@ -49,6 +49,7 @@ public sealed class BoardAudioController : IDisposable
         boardController.StartShuffleEvent += OnShuffleStarted;
         boardController.NoMoreMoveEvent += OnNoMoreMoves;
         boardController.Matched3ComboCountChanged += OnComboCountChanged;
+        boardController.PieceSelected += OnPieceSelected;
         boardController.PiecesFallingStopped += OnPiecesLanded;
         boardController.PowerUpTransformed += OnPowerupFormed;
         boardController.PowerupActivationStarted += OnPowerupStarted;
@@ -74,6 +75,7 @@ public sealed class BoardAudioController : IDisposable
         boardController.StartShuffleEvent -= OnShuffleStarted;
         boardController.NoMoreMoveEvent -= OnNoMoreMoves;
         boardController.Matched3ComboCountChanged -= OnComboCountChanged;
+        boardController.PieceSelected -= OnPieceSelected;
         boardController.PiecesFallingStopped -= OnPiecesLanded;
         boardController.PowerUpTransformed -= OnPowerupFormed;
         boardController.PowerupActivationStarted -= OnPowerupStarted;
@@ -99,6 +101,8 @@ public sealed class BoardAudioController : IDisposable
     void OnNoMoreMoves() => Play("SFX_NoMoves");
 
     void OnBoosterSpawning(int boosterCount) => Play("SFX_PowerupSpawn");
+
+    void OnPieceSelected() => Play("SFX_Type");
 
     void OnPiecesLanded() => PlayOnBoard("SFX_PiecesFall");
 
