@@ -9,9 +9,13 @@ sealed class SoundDevice : IDisposable
     const float SlowestPitch = 0.5f;
     const float FastestPitch = 2;
 
+    /// <summary>About 3 dB, which a level's ending needs when all its power-ups go off over the music.</summary>
+    const float Headroom = 0.7f;
+
     readonly Dictionary<SoundClip, SoundEffect> effects = [];
     readonly Dictionary<SoundSource, (SoundEffectInstance Instance, int PlayCount)> voices = [];
     readonly List<SoundEffectInstance> ringingOut = [];
+    readonly HashSet<SoundClip> startedThisFrame = [];
 
     SoundDevice() { }
 
@@ -33,6 +37,7 @@ sealed class SoundDevice : IDisposable
     public void Follow(IReadOnlyList<SoundSource> sources)
     {
         DropEnded();
+        startedThisFrame.Clear();
         for (var i = 0; i < sources.Count; i++)
         {
             if (sources[i] is { Clip: { } clip } source)
@@ -58,9 +63,11 @@ sealed class SoundDevice : IDisposable
         }
 
         var instance = voice.Instance;
-        instance.Volume = source.Gain;
+        instance.Volume = source.Gain * Headroom;
         instance.Pitch = MathF.Log2(Math.Clamp(source.Pitch, SlowestPitch, FastestPitch));
-        if (isNew)
+
+        // Copies of an effect that start together would only add up to one that is too loud.
+        if (isNew && (source.Loop || startedThisFrame.Add(clip)))
             Start(instance);
         if (source.IsPaused || source.Pitch <= 0)
             instance.Pause();
