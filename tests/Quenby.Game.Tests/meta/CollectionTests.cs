@@ -3,7 +3,7 @@ namespace Quenby.Tests;
 public sealed class CollectionTests
 {
     const string Starter = RestaurantIds.RESTAURANT_STARTER, Tiki = RestaurantIds.RESTAURANT_TIKI, Magic = RestaurantIds.RESTAURANT_MAGIC;
-    const string Soon = CommonComingSoonIDs.GENERAL_COMING_SOON_RESTAURANT_ID;
+    const string Soon = CommonComingSoonIDs.GENERAL_COMING_SOON_RESTAURANT_ID, Keepsakes = RestaurantIds.RESTAURANT_SPECIAL_EVENT;
     const string Sofa = "Furniture_Starter_Sofa_Color_1";
 
     static CollectionSet Furniture => PlayerDataInfo.FurnitureCatalogue.GetSetById(Starter)!;
@@ -95,10 +95,19 @@ public sealed class CollectionTests
     }
 
     [Fact]
+    public void A_book_that_is_scrolled_into_view_opens()
+    {
+        using var game = Lobby(OwnKeepsakes).OpenCollections().Wait(2);
+
+        game.Wheel(Screen.Size / 2, 10).Wait(1).Click(Starter);
+
+        AssertOpenAt(game, Starter);
+    }
+
+    [Fact]
     public void The_empty_placeholder_book_is_never_completed()
     {
-        const string Keepsakes = RestaurantIds.RESTAURANT_SPECIAL_EVENT;
-        using var game = Lobby(() => PlayerDataInfo.FurnitureCatalogue.GetSetById(Keepsakes)!.Items.ForEach(item => PlayerDataUtils.ClaimFurniture(item.Id)));
+        using var game = Lobby(OwnKeepsakes);
 
         // On the recipe shelf, the placeholder stands where the keepsakes stand on the other.
         game.OpenBook(Keepsakes).Click("Book/Close").Click("RecipeTab").Click("CollectAll").DismissRewards();
@@ -203,6 +212,8 @@ public sealed class CollectionTests
         PlayerDataUtils.UpdateLastDailyLoginClaimedTime(TimerHelper.CurrentUnixTime());
         edit?.Invoke();
     }).EnterLobby();
+
+    static void OwnKeepsakes() => PlayerDataInfo.FurnitureCatalogue.GetSetById(Keepsakes)!.Items.ForEach(item => PlayerDataUtils.ClaimFurniture(item.Id));
 
     static void SetCoins(int coins) => PlayerDataUtils.AddCurrency(PlayerCurrencyType.COINS, coins - PlayerDataInfo.PlayerCoins);
 

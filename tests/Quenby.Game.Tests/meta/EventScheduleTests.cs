@@ -91,6 +91,36 @@ public sealed class EventScheduleTests
     }
 
     [Fact]
+    public void A_day_that_turns_during_a_task_waits_for_its_reward_and_the_lives_run_on()
+    {
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby();
+        game.OpenTasks().Click("Pay").LookAway(TimeSpan.FromDays(1)).SpendLivesDownTo(1).SkipWorker().Wait(2);
+        Assert.True(game.Sees<RewardsPopupView>() && !game.Sees<DailyLoginView>());
+
+        game.AcceptReward().Until(game.Sees<DailyLoginView>).CloseEventPopups();
+        var timer = game.Find("TopHUD/Lives/Amount").Require<Label>();
+        var shown = timer.Text;
+
+        game.Wait(2);
+        Assert.True(PlayerDataInfo.PlayerTaskData.PreviousTaskAnimationCompleted && timer.Text != shown);
+    }
+
+    [Theory]
+    [InlineData(PIGGY_BANK)]
+    [InlineData(SEASON_PASS)]
+    public void A_new_milestone_marks_its_button_until_the_event_is_opened(GameEventType type)
+    {
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby();
+        var dot = $"{GameEventsDispatcher.RunningEventId(type)}EventButton/RedDot";
+        Assert.False(game.Sees(dot));
+
+        game.FillPiggyBank(300).EarnSeasonPoints(1).Restart().EnterLobby();
+        Assert.True(game.Sees(dot));
+
+        Assert.False(game.OpenEvent(type).CloseEventPopups().Sees(dot));
+    }
+
+    [Fact]
     public void Events_wait_for_a_guided_lesson_and_leave_free_play_where_it_was()
     {
         List<TutorialConfig> steps;

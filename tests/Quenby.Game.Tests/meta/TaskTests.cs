@@ -87,6 +87,22 @@ public sealed class TaskTests
         Assert.Equal((0, true), (game.Stars, Owns(Fridge)));
     }
 
+    [Theory]
+    [InlineData(FurnitureType.TYPE_WALLPAPER)]
+    [InlineData(FurnitureType.TYPE_FLOOR)]
+    public void A_room_whose_renewal_was_cut_short_is_worn_again(FurnitureType surface)
+    {
+        const string Room = RestaurantIds.RESTAURANT_STARTER;
+        bool Renews(TaskItemConfig step) => step.StepNumber == step.TotalSteps && ConfigManager.GetFurnitureConfigById(step.ItemRewardId)?.FurnitureType.Id == surface;
+        bool IsRenewed() => surface == FurnitureType.TYPE_FLOOR ? PlayerDataInfo.IfRestaurantFloorUnlocked(Room) : PlayerDataInfo.IfRestaurantWallUnlocked(Room);
+        using var game = Play.From(() => Saves.Veteran(level: 2, storySteps: ConfigManager.GetMainTaskConfigs().FindIndex(Renews), stars: 3)).EnterLobby();
+
+        game.OpenTasks().Click("Pay").Wait(0.5f);
+        Assert.True(IsRenewed());
+
+        Assert.Equal((3, false), (game.Restart().EnterLobby().Stars, IsRenewed()));
+    }
+
     [Fact]
     public void A_restaurant_whose_opening_was_cut_short_is_locked_again()
     {

@@ -9,7 +9,10 @@ static class EventScreens
     [Screens]
     static void ShopAndLives()
     {
-        using var game = Play.From(Saves.AfterTutorial).EnterLobby().Click("LobbyWindow/Shop").Wait(1);
+        using var game = Play.From(Saves.AfterTutorial);
+        var timed = ConfigManager.GetShopItemConfigById("starter_pack")!;
+        (timed.endDate, timed.endTime) = ("2027-01-15", "18:00");
+        game.EnterLobby().Click("LobbyWindow/Shop").Wait(1);
         Snap("shop-featured");
         game.Click("CoinsTab").Wait(2);
         Snap("shop-coins");
@@ -17,6 +20,11 @@ static class EventScreens
         Snap("lives-empty");
         game.Click("Refill").Wait(1);
         Snap("lives-full");
+        game.Click("LivesPurchaseWindow/Close").Wait(0.7f);
+        Snap("lives-heart");
+        PlayerDataUtils.DispatchRewardsToPlayer([new RewardItemInfo("Currency_Lives_Unlimited", 3600)], "a picture");
+        game.Wait(1).Click("TopHUD/Lives").Wait(1);
+        Snap("lives-unlimited");
     }
 
     [Screens]
@@ -25,7 +33,9 @@ static class EventScreens
         using var game = Play.From(Saves.AfterTutorial).EnterLobby();
         for (var day = 2; day < 4; day++)
             game.LookAway(TimeSpan.FromDays(1)).CloseEventPopups();
-        game.LookAway(TimeSpan.FromDays(1)).AcceptReward().Click("Milestone2").Wait(0.6f);
+        game.LookAway(TimeSpan.FromDays(1)).Until(game.Sees<DailyLoginView>).Wait(1.1f);
+        Snap("daily-login-stamp");
+        game.AcceptReward().Click("Milestone2").Wait(0.6f);
         Snap("daily-login");
     }
 

@@ -28,7 +28,7 @@ static class Crash
         faults.ForEach(Console.Error.WriteLine);
         Console.WriteLine(
             $"{kills} kills, {trials.Sum(trial => trial.SavesCompleted)} saves, {trials.Sum(trial => trial.Charged.Count)} purchases " +
-            $"({trials.Sum(trial => trial.LeftOpen.Count)} open at a kill, {trials.Sum(trial => trial.PaidTwice)} paid twice): {faults.Count} faults");
+            $"({trials.Sum(trial => trial.LeftOpen.Count)} open at a kill): {faults.Count} faults");
         return faults.Count == 0;
     }
 
@@ -43,7 +43,6 @@ static class Crash
         public HashSet<string> Charged { get; } = [];
         public HashSet<string> LeftOpen { get; } = [];
         public int SavesCompleted { get; private set; }
-        public int PaidTwice { get; private set; }
 
         public void Run()
         {
@@ -88,8 +87,7 @@ static class Crash
                     break;
                 case CrashVictim.News.Arrived:
                     var surplus = int.Parse(detail) - Charged.Count;
-                    Require(surplus >= PaidTwice, $"{PaidTwice - surplus} purchases were never paid.");
-                    PaidTwice = surplus;
+                    Require(surplus == 0, $"{Math.Abs(surplus)} purchases were {(surplus < 0 ? "never paid" : "paid twice")}.");
                     break;
                 case CrashVictim.News.Saved:
                     savedStars = int.Parse(detail);

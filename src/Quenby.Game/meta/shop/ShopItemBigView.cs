@@ -44,7 +44,7 @@ public sealed class ShopItemBigView : ShopOfferView
         view.PriceButton(330, 96).At(0, -288),
         Ui.Image("Shop_Rosette").At(-164, 206).Rotated(12).As(out view.promotionBanner).With(
             Kit.Title("", 28, 112, 80, Hue.Red).Named("Promotion").As(out view.promotionText)),
-        Kit.Pill("Icon_Clock", out view.countdownText, 230).Scaled(0.8f).At(130, 236).As(out view.countdown));
+        Kit.Pill("Icon_Clock", out view.countdownText, 230).Scaled(0.8f).At(10, 364).As(out view.countdown));
 
     [Template(ShopUIController.ASSET_ICON_TEXT_DISPLAY, AssetLabels.Common)]
     static SceneObject BuildRewardLine() => Ui.Box("", 100, 92).Having(out BaseIconTextDisplayView line).With(

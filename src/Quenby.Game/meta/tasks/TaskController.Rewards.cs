@@ -57,7 +57,19 @@ public sealed partial class TaskController
             PlayerDataUtils.LockRestaurant(item.ItemRewardId);
             SetBooks(RestaurantIdOf(item), unlocked: false);
         }
+        else if (item is { TaskType: TaskType.MAIN_TASK, TaskRewardType: TaskRewardType.FURNITURE })
+            RevertRenovation(item);
         PlayerDataEvents.OnCollectItem();
+    }
+
+    /// <summary>The story's wallpaper and floor are what renew a room, so it is worn again without them.</summary>
+    static void RevertRenovation(TaskItem item)
+    {
+        var type = ConfigManager.GetFurnitureConfigById(item.ItemRewardId)?.FurnitureType.Id;
+        if (type == FurnitureType.TYPE_WALLPAPER)
+            PlayerDataUtils.LockRestaurantWall(RestaurantIdOf(item));
+        else if (type == FurnitureType.TYPE_FLOOR)
+            PlayerDataUtils.LockRestaurantFloor(RestaurantIdOf(item));
     }
 
     static void FinishStep(TaskItem item)

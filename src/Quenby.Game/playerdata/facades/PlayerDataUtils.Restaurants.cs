@@ -6,6 +6,8 @@ public static partial class PlayerDataUtils
     public static void LockRestaurant(string restaurantId) => Data.RestaurantData.LockRestaurant(restaurantId);
     public static void UnlockRestaurantWall(string restaurantId) => Data.RestaurantData.UnlockRestaurantWall(restaurantId);
     public static void UnlockRestaurantFloor(string restaurantId) => Data.RestaurantData.UnlockRestaurantFloor(restaurantId);
+    public static void LockRestaurantWall(string restaurantId) => Data.RestaurantData.LockRestaurantWall(restaurantId);
+    public static void LockRestaurantFloor(string restaurantId) => Data.RestaurantData.LockRestaurantFloor(restaurantId);
 
     public static void UpdatePlayerRestaurantData(IReadOnlyDictionary<string, RestaurantFurnitureInfo> layouts)
     {

@@ -28,6 +28,8 @@ public sealed class PlayerRestaurantData
     public void LockRestaurant(string restaurantId) => GetRestaurantFurnitureInfo(restaurantId)?.ifRestaurantUnlocked = false;
     public void UnlockRestaurantWall(string restaurantId) => GetRestaurantFurnitureInfo(restaurantId)?.ifRestaurantWallUnlocked = true;
     public void UnlockRestaurantFloor(string restaurantId) => GetRestaurantFurnitureInfo(restaurantId)?.ifRestaurantFloorUnlocked = true;
+    public void LockRestaurantWall(string restaurantId) => GetRestaurantFurnitureInfo(restaurantId)?.ifRestaurantWallUnlocked = false;
+    public void LockRestaurantFloor(string restaurantId) => GetRestaurantFurnitureInfo(restaurantId)?.ifRestaurantFloorUnlocked = false;
     public void SetRestaurantWallpaperId(string restaurantId, string wallpaperId) => GetRestaurantFurnitureInfo(restaurantId)?.wallpaperId = wallpaperId;
     public void SetRestaurantFlooringId(string restaurantId, string flooringId) => GetRestaurantFurnitureInfo(restaurantId)?.flooringId = flooringId;
     public bool IfRestaurantUnlocked(string restaurantId) => GetRestaurantFurnitureInfo(restaurantId)?.ifRestaurantUnlocked == true;

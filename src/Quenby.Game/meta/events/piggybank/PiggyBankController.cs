@@ -74,12 +74,15 @@ public sealed class PiggyBankController : FeatureController
     bool MayClaim(string refusal, SceneObject button)
     {
         if (config.ClaimIAP.Any(IAPManager.Instance.IsPending))
+        {
             Log.Warning("Previous purchase is not completed yet");
-        else if (config.CanClaim())
-            return true;
-        else
+            ShowCannotClaimTip("PiggyBank_Btn_Popup_Pending", button);
+            return false;
+        }
+
+        if (!config.CanClaim())
             ShowCannotClaimTip(refusal, button);
-        return false;
+        return config.CanClaim();
     }
 
     void ShowCannotClaimTip(string entry, SceneObject button) =>
