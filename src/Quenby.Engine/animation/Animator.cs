@@ -35,8 +35,6 @@ public sealed class Animator : Component
 
     public float StateLength => Upcoming?.Clip.Length ?? 0;
 
-    public float NormalizedTime => requested is not null ? requestedTime : current is null ? 0 : Normalize(current);
-
     State? Upcoming => requested ?? current ?? (states.Count > 0 ? states.GetAt(0).Value : null);
 
     /// <summary>Adds a state named after its clip; a trigger of the same name leads to it.</summary>
@@ -75,15 +73,6 @@ public sealed class Animator : Component
     public T? GetBehaviour<T>() where T : StateBehaviour => states.Values.Select(state => state.Behaviour).OfType<T>().FirstOrDefault();
 
     public void SetTrigger(string trigger) => Play(triggers.GetValueOrDefault(trigger, trigger));
-
-    /// <summary>Withdraws the trigger if it has not been taken yet.</summary>
-    public void ResetTrigger(string trigger)
-    {
-        if (requested?.Clip.Name == triggers.GetValueOrDefault(trigger, trigger))
-            requested = null;
-    }
-
-    public bool GetBool(string name) => switches[name].Value;
 
     public void SetBool(string name, bool value)
     {

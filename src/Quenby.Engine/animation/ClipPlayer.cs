@@ -12,7 +12,6 @@ public sealed class ClipPlayer : Component
     public bool InRealTime { get; set; }
     public float Speed { get; set; } = 1;
     public bool IsPlaying => playhead.Clip is not null;
-    public string? Playing => playhead.Clip?.Name;
     public float Time => playhead.Time;
 
     public Clip this[string name] => clips[name];

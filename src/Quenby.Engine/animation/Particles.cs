@@ -12,7 +12,7 @@ public readonly record struct Spread(float Min, float Max)
 
 /// <summary>
 /// An emitter of sprites, in the world or on a canvas; lengths are in the object's own units. It plays at every activation.
-/// <see cref="Play"/>, <see cref="Stop"/> and <see cref="Stopped"/> take in the emitters below it too.
+/// <see cref="Play"/> and <see cref="Stopped"/> take in the emitters below it too.
 /// </summary>
 public sealed class Particles : Visual
 {
@@ -79,11 +79,7 @@ public sealed class Particles : Visual
     public bool IsPlaying => AnyPlaying(Object);
 
     /// <summary>Starts from the beginning.</summary>
-    public void Play() => Visit(Object, static emitter => emitter.Restart());
-
-    /// <summary>Stops emitting; the particles in the air live on unless cleared.</summary>
-    public void Stop(bool clear = false) =>
-        Visit(Object, clear ? static emitter => emitter.Wipe() : static emitter => emitter.emitting = false);
+    public void Play() => Object.GetAllInChildren<Particles>().ForEach(static emitter => emitter.Restart());
 
     protected override void OnActivated()
     {
@@ -91,11 +87,7 @@ public sealed class Particles : Visual
             Restart();
     }
 
-    protected override void OnDeactivated()
-    {
-        Wipe();
-        owesStopNotice = false;
-    }
+    protected override void OnDeactivated() => (emitting, count, owesStopNotice) = (false, 0, false);
 
     protected internal override void OnAnimate()
     {
@@ -136,8 +128,6 @@ public sealed class Particles : Visual
         return root.ChildList.Exists(static child => AnyPlaying(child));
     }
 
-    static void Visit(SceneObject root, Action<Particles> action) => root.GetAllInChildren<Particles>().ForEach(action);
-
     /// <summary>How far the world's origin lies behind the emitter, in the emitter's units.</summary>
     Vector2 Drift() => -Object.ToLocal(Vector3.Zero).XY();
 
@@ -146,8 +136,6 @@ public sealed class Particles : Visual
         (count, time, owed) = (0, -StartDelay, 0);
         (emitting, hasBurst, owesStopNotice) = (true, false, true);
     }
-
-    void Wipe() => (emitting, count) = (false, 0);
 
     void Age(float delta)
     {

@@ -49,9 +49,6 @@ public static class ContentFiles
         }
     }
 
-    /// <summary>The bytes at a path with its extension, or null when there are none.</summary>
-    public static byte[]? ReadBytes(string path) => Locate(path) is { } file ? File.ReadAllBytes(file) : null;
-
     /// <summary>Where a content file lies on disk, or null.</summary>
     public static string? Locate(string path) => Locate(path, [""]);
 

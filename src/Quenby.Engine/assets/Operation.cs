@@ -2,7 +2,7 @@ namespace Quenby.Engine;
 
 public enum OperationStatus { None = 0, Succeeded = 1, Failed = 2 }
 
-/// <summary>Work that ends in a later frame. Poll it, yield it from a routine, await its task or attach a callback.</summary>
+/// <summary>Work that ends in a later frame. Poll it, yield it from a routine or attach a callback.</summary>
 public class Operation(string name)
 {
     Action<Operation>? completed;
@@ -14,17 +14,6 @@ public class Operation(string name)
 
     /// <summary>False once released.</summary>
     public bool IsValid { get; private set; } = true;
-
-    /// <summary>Completes when the operation ends, whichever way.</summary>
-    public Task Task
-    {
-        get
-        {
-            var source = new TaskCompletionSource();
-            WhenDone(_ => source.SetResult());
-            return source.Task;
-        }
-    }
 
     /// <summary>An operation that succeeds when all its members have, and fails if any did.</summary>
     public static Operation Group(string name, IReadOnlyList<Operation> members)

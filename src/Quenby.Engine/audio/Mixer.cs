@@ -1,11 +1,10 @@
 namespace Quenby.Engine;
 
 /// <summary>Sources that are turned up and down together, through a named parameter of the mixer.</summary>
-public sealed class MixerGroup(string volumeParameter)
+public sealed class MixerGroup
 {
     public const float Silent = -80;
 
-    public string VolumeParameter => volumeParameter;
     public float Decibels { get; set; }
     public float Gain => Decibels <= Silent ? 0 : MathF.Pow(10, Decibels / 20);
 }
@@ -29,8 +28,8 @@ public static class Mixer
         Music.Decibels = Effects.Decibels = 0;
     });
 
-    public static MixerGroup Music { get; } = new(MusicVolume);
-    public static MixerGroup Effects { get; } = new(EffectsVolume);
+    public static MixerGroup Music { get; } = new();
+    public static MixerGroup Effects { get; } = new();
 
     /// <summary>The sources that are playing or paused.</summary>
     public static IReadOnlyList<SoundSource> Voices => voices;
@@ -39,8 +38,6 @@ public static class Mixer
     public static IReadOnlyCollection<string> Played => played;
 
     public static void ForgetPlayed() => played.Clear();
-
-    public static float GetParameter(string name) => GroupOf(name).Decibels;
 
     public static void SetParameter(string name, float decibels) => GroupOf(name).Decibels = decibels;
 

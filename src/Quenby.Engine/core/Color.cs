@@ -31,9 +31,6 @@ public record struct Color(float r, float g, float b, float a = 1)
 
     public readonly Color WithAlpha(float alpha) => new(r, g, b, alpha);
 
-    /// <summary>"RRGGBBAA".</summary>
-    public readonly string ToHex() => $"{Byte(r):X2}{Byte(g):X2}{Byte(b):X2}{Byte(a):X2}";
-
     /// <summary>Premultiplied, red in the lowest byte. Without its alpha a premultiplied colour adds light.</summary>
     public readonly uint Pack(bool additive = false) =>
         Byte(r * a) | Byte(g * a) << 8 | Byte(b * a) << 16 | (additive ? 0 : Byte(a) << 24);

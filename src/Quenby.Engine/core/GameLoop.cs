@@ -78,14 +78,17 @@ public static class GameLoop
         return composer.Frame;
     }
 
-    /// <summary>Tells the components, then the application's listeners. Losing the focus lifts the pointer.</summary>
+    /// <summary>Tells the components, then the application's listeners. Losing the focus lifts the pointer, without a click.</summary>
     public static void SetFocus(bool focused)
     {
         if (focused == Application.IsFocused)
             return;
         using var _ = MainThread.Enter();
         if (!focused)
+        {
             Pointer.ReportButton(false);
+            PointerRouter.Current?.CancelPress();
+        }
         Notify(component => component.OnFocus(focused));
         Application.RaiseFocusChanged(focused);
     }

@@ -24,8 +24,6 @@ public record struct Vector3Int(int x, int y, int z = 0)
 {
     public int x = x, y = y, z = z;
 
-    public static Vector3Int Zero => default;
-
     public static Vector3Int operator +(Vector3Int a, Vector3Int b) => new(a.x + b.x, a.y + b.y, a.z + b.z);
     public static Vector3Int operator -(Vector3Int a, Vector3Int b) => new(a.x - b.x, a.y - b.y, a.z - b.z);
 

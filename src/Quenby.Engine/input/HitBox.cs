@@ -23,8 +23,6 @@ public sealed class HitBox : Component
 
     public static List<HitBox> At(Vector2 world) => running.FindAll(box => box.Contains(world));
 
-    public static List<HitBox> Overlapping(Rect world) => running.FindAll(box => box.WorldBounds.Overlaps(world));
-
     public bool Contains(Vector2 world)
     {
         if (Outline is not { } corners)

@@ -23,7 +23,15 @@ public sealed class PointerRouter : Component
     protected override void OnDeactivated()
     {
         running.Remove(this);
-        target = pressed = clickable = dragged = under = null;
+        CancelPress();
+    }
+
+    /// <summary>Lets go of whatever is held, without a click.</summary>
+    internal void CancelPress()
+    {
+        clickable = null;
+        if (target is not null)
+            Release();
     }
 
     internal void Dispatch()
@@ -81,15 +89,18 @@ public sealed class PointerRouter : Component
     void Release()
     {
         var clicked = clickable is not null && Nearest<IClickHandler>(Picking.At(Pointer.Position)) == clickable ? clickable : null;
-        Send<IPressHandler>(pressed, static (handler, pointer) => handler.OnRelease(pointer));
-        Send<IClickHandler>(clicked, static (handler, pointer) => handler.OnClick(pointer));
-        Send<IDragHandler>(dragged, static (handler, pointer) => handler.OnDragEnd(pointer));
+        var (pointer, released, dropped) = (Event, pressed, dragged);
+        // Forgotten first: a handler that switches the router off must not be released a second time.
         target = pressed = clickable = dragged = under = null;
+        Send<IPressHandler>(released, pointer, static (handler, pointer) => handler.OnRelease(pointer));
+        Send<IClickHandler>(clicked, pointer, static (handler, pointer) => handler.OnClick(pointer));
+        Send<IDragHandler>(dropped, pointer, static (handler, pointer) => handler.OnDragEnd(pointer));
     }
 
-    void Send<T>(SceneObject? receiver, Action<T, PointerEvent> call) where T : class
+    void Send<T>(SceneObject? receiver, Action<T, PointerEvent> call) where T : class => Send(receiver, Event, call);
+
+    static void Send<T>(SceneObject? receiver, PointerEvent pointer, Action<T, PointerEvent> call) where T : class
     {
-        var pointer = Event;
         for (var i = 0; receiver is not null && i < receiver.ComponentList.Count; i++)
         {
             if (receiver.ComponentList[i] is T handler and Component { IsRunning: true })

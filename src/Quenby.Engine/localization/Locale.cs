@@ -12,6 +12,4 @@ public sealed record Locale(string Code)
 public sealed record LocalizedString(string Table, string Entry)
 {
     public string GetLocalizedString() => Localization.Get(Table, Entry);
-
-    public string GetLocalizedString(params object?[] arguments) => Localization.Format(GetLocalizedString(), arguments);
 }

@@ -32,8 +32,6 @@ public static class Localization
 
     public static Locale SelectedLocale { get; private set; } = Locale.English;
 
-    public static bool IsInitialized => loaded.ContainsKey(SelectedLocale);
-
     /// <summary>Every entry that was asked for and does not exist, as "Table/Key".</summary>
     public static IReadOnlyCollection<string> MissingEntries => missing;
 

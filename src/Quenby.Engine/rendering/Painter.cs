@@ -21,9 +21,6 @@ public sealed class Painter
     /// <summary>Whether any of a local rectangle could show.</summary>
     public bool CanSee(in Rect area) => area.Transform(matrix).Overlaps(clipper.Clip);
 
-    /// <summary>Cuts all that the visual draws from here on to a local rectangle.</summary>
-    public void ClipTo(in Rect area) => clipper.Clip = clipper.Clip.Intersect(area.Transform(matrix));
-
     /// <summary>Draws a sprite at its world size with its pivot on the origin.</summary>
     public void Sprite(Sprite sprite, Color color) => Sprite(sprite, sprite.WorldBounds, color);
 

@@ -40,7 +40,7 @@ sealed class VisualCollector(bool pointerTargetsOnly)
     {
         foreach (var target in objects)
         {
-            if (target.ActiveSelf && (pointerTargetsOnly ? target.TakesPointer : target.Alpha > 0))
+            if (target.ActiveSelf && (pointerTargetsOnly || target.Alpha > 0))
                 Visit(target, outer);
         }
     }

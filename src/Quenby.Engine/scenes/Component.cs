@@ -58,9 +58,6 @@ public abstract class Component
             routines[^1].Stop();
     }
 
-    /// <summary>Removes this component alone, when the frame ends.</summary>
-    public void RemoveFromObject() => Lifecycle.RemoveLater(this);
-
     /// <summary>Once, when the object is first active.</summary>
     protected virtual void OnWake() { }
 

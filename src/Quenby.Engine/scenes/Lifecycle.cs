@@ -11,7 +11,6 @@ static class Lifecycle
     static readonly Dictionary<Type, Phases> phasesByType = [];
     static readonly Queue<Component> unstarted = new();
     static readonly Queue<SceneObject> doomedObjects = new();
-    static readonly Queue<Component> doomedComponents = new();
 
     public static readonly Phase FixedStep = new(Phases.FixedStep, nameof(Component.OnFixedStep), static c => c.OnFixedStep());
     public static readonly Phase Tick = new(Phases.Tick, nameof(Component.OnTick), static c => c.OnTick());
@@ -23,7 +22,6 @@ static class Lifecycle
     {
         unstarted.Clear();
         doomedObjects.Clear();
-        doomedComponents.Clear();
         Array.ForEach(phases, phase => phase.Members.Clear());
     });
 
@@ -65,15 +63,8 @@ static class Lifecycle
 
     public static void DestroyLater(SceneObject target) => doomedObjects.Enqueue(target);
 
-    public static void RemoveLater(Component component) => doomedComponents.Enqueue(component);
-
     public static void RunDestroys()
     {
-        while (doomedComponents.TryDequeue(out var component))
-        {
-            component.Finish();
-            component.Object.ComponentList.Remove(component);
-        }
         while (doomedObjects.TryDequeue(out var target))
             target.DestroyNow();
     }

@@ -43,7 +43,11 @@ public sealed class Scene(string name, int index = -1)
             foreach (var root in roots)
                 root.CollectComponents(doomed);
             foreach (var component in doomed.OrderByDescending(component => component is IEndsFirst))
-                component.Finish();
+            {
+                // An earlier handler may have given its object back to a pool in another scene.
+                if (component.Object.Scene == this)
+                    component.Finish();
+            }
             foreach (var root in roots)
                 root.DestroyNow();
         }

@@ -37,9 +37,6 @@ public sealed partial class SceneObject(string name)
     /// <summary>Multiplies the opacity of everything drawn by this object and its descendants.</summary>
     public float Alpha { get; set; } = 1;
 
-    /// <summary>When false, the pointer passes through this object and its descendants.</summary>
-    public bool TakesPointer { get; set; } = true;
-
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 
     public int SiblingIndex
@@ -106,7 +103,11 @@ public sealed partial class SceneObject(string name)
         var doomed = new List<Component>();
         CollectComponents(doomed);
         foreach (var component in doomed)
-            component.Finish();
+        {
+            // An earlier handler may have taken its object away, as when it gives back what it borrowed from a pool.
+            if (component.Object.IsInside(this))
+                component.Finish();
+        }
         Siblings?.Remove(this);
         MarkDestroyed();
     }

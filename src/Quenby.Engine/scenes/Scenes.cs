@@ -155,8 +155,7 @@ public static class Scenes
     {
         scene.Unload();
         loaded.Remove(scene);
-        if (loaded.Count == 0)
-            Tweens.KillAllOf(scene);
+        Tweens.KillAllOf(scene);
         Log.GuardEach(SceneUnloaded, scene);
     }
 

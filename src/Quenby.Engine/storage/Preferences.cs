@@ -21,9 +21,6 @@ public static class Preferences
     public static int GetInt(string key, int fallback = 0) =>
         int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
-    public static float GetFloat(string key, float fallback = 0) =>
-        float.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
-
     public static void SetString(string key, string value)
     {
         changed |= values.GetValueOrDefault(key) != value;
@@ -31,8 +28,6 @@ public static class Preferences
     }
 
     public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
-
-    public static void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
     public static void DeleteKey(string key) => changed |= values.Remove(key);
 

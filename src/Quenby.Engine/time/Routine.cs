@@ -2,7 +2,7 @@ namespace Quenby.Engine;
 
 /// <summary>
 /// A running iterator. It may yield null (a frame), a <see cref="Wait"/>, another iterator, a routine, a tween,
-/// an <see cref="Operation"/> or a task.
+/// an <see cref="Operation"/> or a task, whose failure is logged.
 /// </summary>
 public sealed class Routine
 {
@@ -86,6 +86,7 @@ public sealed class Routine
     {
         const double Tolerance = 1e-5;
         awaited = until;
+        (until as Task)?.Forget();
         suspendedInFrame = Clock.Frame;
         if (until is Wait wait)
             deadline = Now(wait) + wait.Duration - Tolerance;

@@ -18,6 +18,4 @@ public sealed class Wait
 
     /// <summary>Does not suspend the routine when the condition already holds.</summary>
     public static Wait Until(Func<bool> condition) => new() { Condition = condition };
-
-    public static Wait While(Func<bool> condition) => Until(() => !condition());
 }

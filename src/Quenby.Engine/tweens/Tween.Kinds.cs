@@ -48,18 +48,12 @@ public partial class Tween
 
     public static Tween Scale(SceneObject target, float to, float duration) => Scale(target, new Vector2(to), duration);
 
-    public static Tween Rotate(SceneObject target, float degrees, float duration) =>
-        To(target, () => target.Rotation, value => target.Rotation = value, degrees, duration);
-
     /// <summary>Fades the object with everything below it.</summary>
     public static Tween Fade(SceneObject target, float to, float duration) =>
         To(target, () => target.Alpha, value => target.Alpha = value, to, duration);
 
     public static Tween Fade(Visual target, float to, float duration) =>
         To(target, () => target.Color.a, value => target.Color = target.Color.WithAlpha(value), to, duration);
-
-    public static Tween Tint(Visual target, Color to, float duration) =>
-        To(target, () => target.Color, value => target.Color = value, to, duration, Color.Lerp);
 
     /// <summary>Moves at an even pace along a smooth curve from where the object is through the given world or local points.</summary>
     public static Tween Path(SceneObject target, IReadOnlyList<Vector3> points, float duration, bool local = false)
@@ -80,11 +74,5 @@ public partial class Tween
 
     public static void KillAll() => Tweens.Matching(_ => true).ForEach(tween => tween.Kill());
 
-    public static void KillAll(object? target) => Targeting(target).ForEach(tween => tween.Kill());
-
-    public static void CompleteAll(object? target) => Targeting(target).ForEach(tween => tween.Complete());
-
-    public static bool IsTweening(object? target) => Targeting(target).Count > 0;
-
-    static List<Tween> Targeting(object? target) => Tweens.Matching(tween => target is not null && tween.Target == target);
+    public static void KillAll(object? target) => Tweens.Matching(tween => target is not null && tween.Target == target).ForEach(tween => tween.Kill());
 }

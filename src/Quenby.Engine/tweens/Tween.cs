@@ -34,9 +34,6 @@ public partial class Tween
     /// <summary>False once it has completed or been killed.</summary>
     public bool IsActive { get; private set; } = true;
 
-    public bool IsPaused { get; private set; }
-    public bool IsPlaying => IsActive && !IsPaused;
-
     internal Scene Home { get; } = Scenes.Active;
     internal long BornInFrame { get; } = Clock.Frame;
     internal bool IsNested { get; set; }
@@ -78,33 +75,18 @@ public partial class Tween
 
     public Tween OnComplete(Action? callback) => Set(out completed, callback);
 
-    public Tween Pause()
-    {
-        IsPaused = true;
-        return this;
-    }
-
-    public Tween Play()
-    {
-        IsPaused = false;
-        return this;
-    }
-
     /// <summary>Stops where it is, without the completion callback.</summary>
     public void Kill() => IsActive = false;
 
     /// <summary>Jumps to the end and runs the callbacks. A sequence's members and endless tweens ignore it.</summary>
     public void Complete()
     {
-        if (!IsNested && loops >= 0)
+        var isAtItsEnd = hasStarted && elapsed >= TotalTime;
+        if (!IsNested && loops >= 0 && !isAtItsEnd)
             Seek(TotalTime);
     }
 
-    internal void Step()
-    {
-        if (!IsPaused)
-            Seek(elapsed + (InRealTime ? Clock.RealDelta : Clock.Delta));
-    }
+    internal void Step() => Seek(elapsed + (InRealTime ? Clock.RealDelta : Clock.Delta));
 
     internal void Seek(float time)
     {

@@ -6,14 +6,8 @@ public sealed class Image : SpriteVisual
     /// <summary>Whether the pointer stops here, whatever the image shows.</summary>
     public bool BlocksPointer { get; set; }
 
-    /// <summary>Lets a sprite without slice borders fill the rectangle too, out of shape.</summary>
-    public bool Stretches { get; set; }
-
     /// <summary>A factor on the thickness of the slice borders.</summary>
     public float BorderScale { get; set; } = 1;
-
-    /// <summary>The share of the width that is shown, from the left.</summary>
-    public float Fill { get; set; } = 1;
 
     public void SetNativeSize() => Object.Rect.Size = Sprite?.Size ?? Vector2.Zero;
 
@@ -22,9 +16,7 @@ public sealed class Image : SpriteVisual
         var area = Object.Rect.Local;
         if (Sprite is null || area.IsEmpty)
             return;
-        if (Fill < 1)
-            painter.ClipTo(area with { Width = area.Width * Math.Max(0, Fill) });
-        if (Stretches || Sprite.Slice != default || Sprite == Sprite.White)
+        if (Sprite.Slice != default || Sprite == Sprite.White)
         {
             painter.Sliced(Sprite, area, Color, BorderScale);
             return;

@@ -63,7 +63,6 @@ public sealed class UiRect
         }
     }
 
-    public Rect World => Local.Transform(owner.WorldMatrix);
     public Rect OnScreen => Local.Transform(owner.ScreenMatrix);
 
     internal Vector2 AnchorPoint

@@ -72,6 +72,35 @@ public sealed class PointerTests : RunningEngine
         Assert.Equal((46, 4), (list.FirstIndex, made));
     }
 
+    [Fact]
+    public void A_press_that_loses_its_router_or_the_focus_is_let_go_without_a_click()
+    {
+        Box("box", z: 0, size: 1);
+        foreach (var interrupt in new Action[] { () => router.SetActive(false).SetActive(true), () => GameLoop.SetFocus(false) })
+        {
+            Pointer.ReportMove(Middle);
+            Pointer.ReportButton(true);
+            Step();
+            interrupt();
+            Pointer.ReportButton(false);
+            Step();
+            AssertNoted("box.press box.release");
+        }
+    }
+
+    [Fact]
+    public void A_text_field_takes_nothing_that_is_typed_after_enter()
+    {
+        var field = new TextField { Label = new Label() };
+        canvas.With(Ui.Box("Field", 100, 100).Blocking().Having(field));
+        Drag(Middle);
+        foreach (var character in "ab\bc\rd")
+            Keyboard.ReportTyped(character);
+        Step();
+
+        Assert.Equal("ac", field.Text);
+    }
+
     static void Drag(params Vector2[] path)
     {
         Pointer.ReportMove(path[0]);

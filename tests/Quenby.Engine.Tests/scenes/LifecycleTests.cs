@@ -23,6 +23,29 @@ public sealed class LifecycleTests : RunningEngine
         Assert.False(parent.Children[0].IsAlive());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_child_that_its_dying_parent_hands_back_stays_whole(bool withItsScene)
+    {
+        var (pool, lent) = (Scenes.Persistent.Add(new SceneObject("Pool").Hidden()), Probed("lent"));
+        var borrower = Scenes.Active.Add(new SceneObject("Borrower").With(lent).Having(new Probe(what =>
+        {
+            if (what == "destroy")
+                lent.SetParent(pool);
+        })));
+        Step();
+        AssertNoted("lent.wake lent.on lent.start lent.tick");
+
+        if (withItsScene)
+            Scenes.Load("First");
+        else
+            borrower.DestroyNow();
+        Step();
+        pool.SetActive(true);
+        AssertNoted("lent.off lent.on");
+    }
+
     [Fact]
     public void A_handler_that_throws_stops_nobody_else()
     {

@@ -77,6 +77,20 @@ public sealed class RoutineTests : RunningEngine
         AssertNoted("frame1 frame2 error");
     }
 
+    [Fact]
+    public void A_routine_goes_on_after_a_task_that_failed_and_the_failure_is_logged()
+    {
+        IEnumerator Waiting()
+        {
+            yield return Task.FromException(new InvalidOperationException());
+            Note("after");
+        }
+
+        owner.StartRoutine(Waiting());
+        Step();
+        AssertNoted("error after");
+    }
+
     IEnumerator Count(string name, Wait? between)
     {
         Note(name + 1);

@@ -44,13 +44,36 @@ public sealed class TweenTests : RunningEngine
         Tween.Fade(other, 0, 0.1f).OnComplete(Noting("destroyed"));
         other.Destroy();
         Tween.Scale(target.SetActive(false), 2, 0.1f).OnComplete(Noting("inactive"));
-        Tween.Rotate(target, 90, 9).OnComplete(Noting("completed")).Complete();
+        Tween.MoveX(target, 90, 9).OnComplete(Noting("completed")).Complete();
         Step(10);
         AssertNoted("completed inactive");
 
         Tween.After(0.1f, Noting("left behind"));
         Scenes.Load("First");
         Step(10);
+        AssertNoted("");
+    }
+
+    [Fact]
+    public void A_tween_may_complete_itself_from_its_own_update()
+    {
+        var tween = Tween.MoveX(target, 5, 9).OnComplete(Noting("done"));
+        tween.OnUpdate(tween.Complete);
+        Step(2);
+
+        AssertNoted("done");
+        Assert.Equal(5, target.Position.X);
+    }
+
+    [Fact]
+    public void A_delayed_call_ends_with_its_scene_even_if_another_scene_stays()
+    {
+        Scenes.Register("Popup", () => []);
+        Tween.After(0.1f, Noting("left behind"));
+        Scenes.Load("Popup", LoadMode.Additive);
+        Scenes.Unload("First");
+        Step(10);
+
         AssertNoted("");
     }
 }

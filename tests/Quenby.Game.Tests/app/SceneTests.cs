@@ -64,6 +64,17 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void A_label_may_hold_a_sprite_that_lives_in_an_atlas()
+    {
+        const string Coin = "Icon_Currency_Coin";
+        using var game = Workbench.Start(() => Assets.Register(Coin, Sprites.Get(Coin)!, "Icons"), extraLabel: "Icons");
+
+        Workbench.Ready(game);
+
+        Assert.Equal(1, AssetManager.Instance.GetProgressByLabel("Icons"));
+    }
+
+    [Fact]
     public void A_paused_sound_keeps_its_voice_and_a_stopped_one_frees_it()
     {
         using var game = Workbench.Start();

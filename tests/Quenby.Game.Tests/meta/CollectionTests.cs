@@ -52,6 +52,46 @@ public sealed class CollectionTests
     }
 
     [Fact]
+    public void What_is_already_owned_or_opened_changes_no_coins_even_if_its_button_is_still_shown()
+    {
+        using var game = Lobby().OpenBook(Starter, CollectionType.RECIPE);
+        var (coins, dish) = (game.Coins, RecipeForSale);
+
+        Recipes.Milestones[0].Status = CollectionSetMilestoneState.COLLECTED;
+        game.Click("Milestone0").SelectItem(dish.Id).Click("Buy");
+        PlayerDataUtils.CollectCollectionItem(CollectionType.RECIPE, Starter, dish.Id);
+        game.Click("Middle");
+
+        Assert.Equal(coins, game.Coins);
+    }
+
+    [Fact]
+    public void A_book_that_only_scrolling_brought_onto_the_shelf_opens_its_own_set()
+    {
+        using var game = Lobby().OpenCollections();
+        var shelf = game.Find("CollectionWindow/List").Sized(CollectionSetHolder.Size.X, 0);
+        Assert.False(game.Click("RecipeTab").Sees($"CollectionWindow/{Tiki}"));
+
+        game.Wheel(Play.Middle(shelf), -2.5f).Click($"CollectionWindow/{Tiki}");
+
+        AssertOpenAt(game, Tiki);
+    }
+
+    [Fact]
+    public void An_item_without_a_step_does_not_pay_the_step_of_the_one_selected_before()
+    {
+        const string Rug = "Furniture_Starter_Rug_Color_2";
+        using var game = Lobby().OpenBook(Starter);
+        var stars = game.Stars;
+        ConfigManager.GetSideTaskConfigs().RemoveAll(step => step.ItemRewardId == Rug || step.Id.Contains("Rug_Color_2"));
+
+        var pay = Play.Middle(game.SelectItem(Sofa).Find("Details/Pay"));
+        game.SelectItem(Rug).ClickAt(pay);
+
+        Assert.Equal(stars, game.Stars);
+    }
+
+    [Fact]
     public void One_coin_short_leads_to_the_shop_and_back()
     {
         using var game = Lobby(() => SetCoins(RecipeForSale.Cost - 1)).OpenBook(Starter, CollectionType.RECIPE);

@@ -157,6 +157,22 @@ public sealed class TaskTests
         Assert.True(game.Sees("TopHUD/Settings"));
     }
 
+    [Theory]
+    [InlineData(FridgeStep)]
+    [InlineData("")]
+    public void Lives_go_on_counting_down_after_a_step_with_or_without_a_worker(string workersTask)
+    {
+        using var game = Lobby(stars: 1).SpendLivesDownTo(2);
+        string Countdown() => game.Find("TopHUD/Lives/Amount").Require<Label>().Text;
+        ConfigManager.GetTaskAIConfigByTaskId(FridgeStep)!.taskId = workersTask;
+
+        game.OpenTasks().Click("Pay").Until(game.Sees<RewardsPopupView>).DismissRewards().Wait(1);
+        var shown = Countdown();
+        game.Wait(2);
+
+        Assert.NotEqual(shown, Countdown());
+    }
+
     [Fact]
     public void The_days_gift_shows_its_contents_until_it_is_earned_then_pays_and_starts_the_next_day()
     {

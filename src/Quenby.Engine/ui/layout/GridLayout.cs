@@ -1,15 +1,12 @@
 namespace Quenby.Engine;
 
-/// <summary>Centres each active child in a cell, in rows from the top, and takes the size of the grid.</summary>
+/// <summary>Centres each active child in a cell, in rows from the top, and takes the size of the grid. A short last row is centred.</summary>
 public sealed class GridLayout : Component, ILayout
 {
     public int Columns { get; set; } = 1;
     public Vector2 CellSize { get; set; } = new(100);
     public Vector2 Gap { get; set; }
     public Insets Padding { get; set; }
-
-    /// <summary>Whether a row that is not full is centred, rather than begun at the left.</summary>
-    public bool CentersLastRow { get; set; } = true;
 
     void ILayout.AfterChildren()
     {
@@ -27,7 +24,7 @@ public sealed class GridLayout : Component, ILayout
             if (!Layout.TakesPart(child))
                 continue;
             var (row, column) = Math.DivRem(index++, Columns);
-            var indent = CentersLastRow ? Math.Max(0, Columns - (count - row * Columns)) / 2f : 0;
+            var indent = Math.Max(0, Columns - (count - row * Columns)) / 2f;
             var corner = new Vector2(area.X + (column + indent) * step.X, area.MaxY - CellSize.Y - row * step.Y);
             Layout.Place(child, corner + (CellSize - child.Rect.Size) / 2);
         }

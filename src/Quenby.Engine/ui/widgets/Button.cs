@@ -8,9 +8,6 @@ public sealed class Button : Control, IClickHandler
     /// <summary>Ignores clicks for a moment without looking switched off.</summary>
     public bool IsResting { get; set; }
 
-    /// <summary>The image on the button's own object.</summary>
-    public Image? Image => Object.Get<Image>();
-
     void IClickHandler.OnClick(PointerEvent pointer)
     {
         if (Interactable && !IsResting)

@@ -22,8 +22,6 @@ public sealed class Dropdown : Control, IClickHandler
     /// <summary>The sorting layer that the open list is drawn on, on a camera canvas.</summary>
     public string ListLayer { get; set; } = SortingLayers.Default;
 
-    public IReadOnlyList<string> Options => options;
-
     public int Value
     {
         get => value;

@@ -29,9 +29,6 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, ILayout
         set => (field = value)?.Changed.Wire(position => NormalizedPosition = position);
     }
 
-    /// <summary>Whether a drag across the axis is left to the ancestors.</summary>
-    public bool PassesCrossDrags { get; set; } = true;
-
     /// <summary>While set, the content stays where it is whatever the player does.</summary>
     public bool IsHeld { get; set; }
 
@@ -72,10 +69,11 @@ public class ScrollView : Component, IDragHandler, IWheelHandler, ILayout
         Scrollbar.SetSilently(NormalizedPosition);
     }
 
+    // A drag across the axis is left to the ancestors.
     bool IDragHandler.TakesDrag(PointerEvent pointer)
     {
         var travel = Vector2.Abs(pointer.Position - pointer.PressPosition);
-        return !PassesCrossDrags || travel[(int)Axis] >= travel[1 - (int)Axis];
+        return travel[(int)Axis] >= travel[1 - (int)Axis];
     }
 
     void IDragHandler.OnDragStart(PointerEvent pointer)

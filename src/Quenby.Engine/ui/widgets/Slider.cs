@@ -13,9 +13,6 @@ public sealed class Slider : Control, IPressHandler, IDragHandler, ILayout
     /// <summary>Stretched from the left of its parent as far as the value.</summary>
     public SceneObject? Fill { get; set; }
 
-    /// <summary>Anchored along its parent at the value.</summary>
-    public SceneObject? Handle { get; set; }
-
     public float Value
     {
         get => Limit(value);
@@ -53,13 +50,7 @@ public sealed class Slider : Control, IPressHandler, IDragHandler, ILayout
 
     float Limit(float raw) => Math.Clamp(WholeNumbers ? MathF.Round(raw) : raw, Min, Math.Max(Min, Max));
 
-    void Arrange()
-    {
-        if (Fill is not null)
-            Fill.Rect.AnchorMax = Fill.Rect.AnchorMax with { X = Share };
-        if (Handle is not null)
-            Handle.Rect.AnchorMin = Handle.Rect.AnchorMax = new Vector2(Share, 0.5f);
-    }
+    void Arrange() => Fill?.Rect.AnchorMax = Fill.Rect.AnchorMax with { X = Share };
 
     void Follow(PointerEvent pointer)
     {

@@ -80,6 +80,8 @@ public sealed class TextField : Control, IClickHandler
     {
         foreach (var typed in Keyboard.Typed)
         {
+            if (Focused != this)
+                return;
             if (typed is '\r' or '\n')
                 EndEdit();
             else if (typed == '\b' && text.Length > 0)

@@ -1,11 +1,8 @@
 namespace Quenby.Engine;
 
-/// <summary>Toggles of which at most one is on.</summary>
+/// <summary>Toggles of which at most one is on. A click cannot switch that one off.</summary>
 public sealed class ToggleGroup
 {
-    /// <summary>Whether a click may switch off the one that is on.</summary>
-    public bool AllowsNone { get; set; }
-
     internal List<Toggle> Members { get; } = [];
 }
 
@@ -46,7 +43,7 @@ public sealed class Toggle : Control, IClickHandler
 
     void IClickHandler.OnClick(PointerEvent pointer)
     {
-        if (Interactable && !(isOn && Group is { AllowsNone: false }))
+        if (Interactable && !(isOn && Group is not null))
             IsOn = !isOn;
     }
 

@@ -68,7 +68,7 @@ public static class DisplayHelper
     public static string ToHexString(Color color) => Convert.ToHexString([Byte(color.r), Byte(color.g), Byte(color.b), Byte(color.a)]);
 
     public static string CapitaliseFirstLetterAndLowerRest(string originalString) =>
-        char.ToUpper(originalString[0]) + originalString[1..].ToLower();
+        char.ToUpperInvariant(originalString[0]) + originalString[1..].ToLowerInvariant();
 
     public static string GetQuantityTextDisplayedByRewardType(RewardType rewardType, string quantity) => rewardType switch
     {

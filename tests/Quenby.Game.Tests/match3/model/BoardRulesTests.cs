@@ -73,6 +73,14 @@ public class BoardRulesTests
     }
 
     [Fact]
+    public void A_board_whose_gravity_runs_in_a_ring_can_be_played()
+    {
+        using var level = new SketchedLevel("YC#R >v#v/PG#B ^<#v/###R ###v/###R ###v", refills: true);
+
+        Assert.Equal(9, level.Move(3, 0, 3, 1).MovesLeft);
+    }
+
+    [Fact]
     public void A_board_without_a_move_is_reshuffled_until_it_has_one()
     {
         using var level = new SketchedLevel("RBYGRBYGR");
@@ -121,6 +129,17 @@ public class BoardRulesTests
         using var level = new SketchedLevel("RBH", save: () => PlayerDataUtils.AddCheat(CheatType.GLOVE, 1));
         level.Bot.Pick(CheatType.GLOVE);
         Assert.Equal(("BRH", 10), (level.Move(0, 0, 1, 0).Picture, level.MovesLeft));
+    }
+
+    [Fact]
+    public void A_glove_on_its_way_keeps_the_board_from_resting()
+    {
+        using var level = new SketchedLevel("RBH");
+        level.Bot.Pick(CheatType.GLOVE);
+
+        level.Bot.Make(new Move(level[0, 0], level[1, 0]));
+
+        Assert.Equal(("RBH", false), (level.Picture, level.Board.IsAtRest));
     }
 
     [Fact]
@@ -176,6 +195,59 @@ public class BoardRulesTests
         Assert.True(level.Bot.PlayLevel());
         Assert.Equal((0, stars + 1, 2, 5), (level.MovesLeft, level.Game.Stars, level.Game.Level, level.Game.Lives));
         Assert.DoesNotContain(level.Board.CurrentTiles, tile => tile.Occupant is PowerupEntity);
+    }
+
+    [Fact]
+    public void Neither_a_tool_nor_the_quit_alert_can_break_into_a_change_of_segment()
+    {
+        using var level = new SketchedLevel("RRBR/screen right/goals red 3/RRBR/screen right/goals red 3/RRBR", goals: "red 3");
+        var game = level.Game.Click("Settings").Wait(0.4f);
+        level.Bot.Make(new Move(level[3, 0], level[2, 0]));
+        game.Until(() => level.Bot.State == BoardState.SEGMENT_CHANGE);
+
+        game.ClickAt(Play.Middle(game.Find("Tray/Quit"))).ClickAt(Play.Middle(game.Find<BoardCheatsView>().CellOf(CheatType.HAMMER).Object));
+
+        Assert.Equal((BoardState.SEGMENT_CHANGE, false, false), (level.Bot.State, game.Sees("Left"), game.Sees("ToolInfo")));
+        Assert.Equal(1, level.Settle().Board.CurrentSegment.DisplayOrder);
+    }
+
+    [Fact]
+    public void A_move_made_with_no_life_left_does_not_make_lives_unlimited()
+    {
+        using var level = new SketchedLevel("RRBR/####/GGYG");
+
+        level.Game.SpendLivesDownTo(0);
+
+        Assert.Equal(0, level.Move(3, 0, 2, 0).Game.Lives);
+    }
+
+    [Fact]
+    public void Play_begins_and_resumes_although_no_booster_finds_a_piece_to_replace()
+    {
+        using var level = new SketchedLevel("V#V#V", moves: 1, save: () =>
+        {
+            PlayerDataUtils.AddCurrency(PlayerCurrencyType.COINS, 5000);
+            PlayerDataUtils.AddBooster(BoosterType.LAMI, 3600, ItemType.UNLIMITED);
+        });
+
+        foreach (var x in (int[])[0, 2])
+        {
+            level.Board.CreditMoves(1 - level.MovesLeft);
+            level.Move(x, 0, x, 0).Game.Click("PlayOn");
+            Assert.Equal(BoardState.NORMAL, level.Settle().Bot.State);
+        }
+    }
+
+    [Fact]
+    public void Time_away_counts_only_if_the_level_saw_the_focus_go()
+    {
+        using var game = Play.AtLevel(20).Focus(false);
+        Scenes.Load(Match3GameManager.SceneName);
+        var manager = game.AwaitScene<Match3GameManager>().Find<Match3GameManager>();
+
+        game.Focus(true).LookAway(TimeSpan.FromSeconds(30));
+
+        Assert.InRange(manager.GetInactiveTimeValue(), 30, 31);
     }
 
     [Fact]

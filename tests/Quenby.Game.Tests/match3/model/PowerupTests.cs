@@ -74,6 +74,24 @@ public class PowerupTests
     }
 
     [Fact]
+    public void A_lion_that_is_destroyed_unfired_frees_its_tile()
+    {
+        using var level = new SketchedLevel("B#H/L##");
+
+        level[0, 1].Occupant!.StartDestroy(0);
+
+        Assert.Equal("_#H/B##", level.Settle().Picture);
+    }
+
+    [Fact]
+    public void A_power_up_cannot_be_combined_with_itself()
+    {
+        using var level = new SketchedLevel("L");
+
+        Assert.Equal(SwapType.None, level.Board.Swaps.GetSwapType(level[0, 0], level[0, 0], isGlove: false));
+    }
+
+    [Fact]
     public void All_the_power_ups_of_a_board_can_be_fired_at_once_and_cost_no_move()
     {
         using var level = new SketchedLevel("V#V/2#2");

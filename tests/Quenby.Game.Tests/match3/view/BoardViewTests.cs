@@ -51,6 +51,43 @@ public class BoardViewTests
     }
 
     [Fact]
+    public void A_move_begun_by_the_last_ones_callback_can_be_silenced_too()
+    {
+        using var level = new SketchedLevel("RRBR");
+        var (view, completed) = (BoardPools.Take<PieceView>()!, new List<string>());
+        view.AnimateMove(new Vector2(1, 1), () =>
+        {
+            completed.Add("first");
+            view.AnimateMove(new Vector2(5, 5), () => completed.Add("second"));
+        });
+
+        level.Game.Until(() => completed.Count > 0);
+        view.AnimateMove(new Vector2(2, 3), () => completed.Add("third"));
+        level.Game.Wait(2);
+
+        Assert.Equal(["first", "third"], completed);
+    }
+
+    [Fact]
+    public void A_level_is_played_to_its_summary_with_every_effect_lent_out()
+    {
+        using var level = new SketchedLevel("MR.KK../......./.LH..K./......./.......", "shark-h 1, red 40", moves: 40, refills: true,
+            save: () => PlayerDataUtils.AddCheat(CheatType.MICROWAVE, 1));
+        int[] lent =
+        [
+            LendAll<PowerupViewLamiTrail>(), LendAll<ComboAppearVfx>(), LendAll<ComboLionSharkPieceVfx>(), LendAll<PowerupViewChick4TileVfx>(),
+            LendAll<PowerupViewChick10TileVfx>(), LendAll<CheatViewMicrowavePieceVfx>(), LendAll<MoveToPowerupVfx>(), LendAll<CoinVfx>(), LendAll<IconFXView>(),
+        ];
+        Assert.DoesNotContain(0, lent);
+
+        level.Bot.Pick(CheatType.MICROWAVE);
+        level.Bot.Click(level[6, 4]);
+
+        Assert.True(level.Bot.PlayLevel());
+        level.Game.Click("Collect").AwaitLobby();
+    }
+
+    [Fact]
     public void A_long_fall_is_shown_at_an_even_speed_although_the_frames_jitter()
     {
         using var level = new SketchedLevel("B/1/_/_/_/_/_/_/H");
@@ -88,6 +125,17 @@ public class BoardViewTests
             (1, new Vector2(EntityView.RestingScale), Vector2.One, MaskMode.None, ComponentConfig.SORTING_LAYER_BOARD),
             (view.MoveCompletionPercentage, view.Object.LocalScale, view.sprite.Object.LocalScale, view.sprite.MaskMode,
                 view.sorting.SortingLayer));
+    }
+
+    [Fact]
+    public void A_view_that_was_a_double_rope_shows_one_strand_as_a_single_rope()
+    {
+        using var level = new SketchedLevel("a = red + rope 2/aRBR");
+        var rope = level.Game.Find<ElementRopeView>();
+
+        rope.Init(1);
+
+        Assert.Equal((true, false), (rope.sprite.IsRunning, rope.sprite2.IsRunning));
     }
 
     [Fact]
@@ -146,5 +194,14 @@ public class BoardViewTests
         Assert.Single(level.Game.FindAll("Objectives/Tick"));
         Assert.Equal("2", level.Game.Find("Objectives/Count").Require<Label>().Text);
         Assert.Equal("8", level.Game.Find("Objectives/Moves").Require<Label>().Text);
+    }
+
+    /// <summary>The effects are switched off, or they would play and go back by themselves.</summary>
+    static int LendAll<T>() where T : Component
+    {
+        var count = 0;
+        for (; BoardPools.Take<T>() is { } effect; count++)
+            effect.Object.SetActive(false);
+        return count;
     }
 }

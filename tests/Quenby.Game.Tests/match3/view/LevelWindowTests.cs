@@ -116,6 +116,18 @@ public class LevelWindowTests
     }
 
     [Fact]
+    public void A_tool_taken_in_place_of_the_glove_can_be_put_back()
+    {
+        using var level = new SketchedLevel(ThreeMoves);
+        level.Bot.Pick(CheatType.GLOVE);
+        level.Bot.Pick(CheatType.HAMMER);
+
+        level.Game.Click("ToolInfo/Close");
+
+        Assert.Equal(BoardState.NORMAL, level.Bot.State);
+    }
+
+    [Fact]
     public void Only_boosters_that_are_paid_for_or_unlimited_are_placed()
     {
         using var level = new SketchedLevel(ThreeMoves);
