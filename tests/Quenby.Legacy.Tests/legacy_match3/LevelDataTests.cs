@@ -40,12 +40,7 @@ public class LevelDataTests
     [InlineData("?#?", "00 10 11 01 | 20 30 31 21")]
     public void Islands_are_traced_into_outlines(string cells, string expected)
     {
-        var level = new Sketch(cells).Build();
-        var tiles = new Tile[level.maxCols, level.maxRows];
-        foreach (var cell in level.boards.levelTiles)
-            tiles[cell.position.x, cell.position.y] = new Tile(0, cell, null);
-
-        var outlines = Match3LevelController.FindIslands(tiles)
+        var outlines = Match3LevelController.FindIslands(new Sketch(cells).BuildTiles())
             .SelectMany(island => Match3LevelController.GetEdgesOfTileList(Match3LevelController.ConvertTileArrayToList(island)));
 
         Assert.Equal(expected, string.Join(" | ",

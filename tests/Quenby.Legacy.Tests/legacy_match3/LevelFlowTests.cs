@@ -121,16 +121,66 @@ public class LevelFlowTests
     }
 
     [Fact]
+    public void An_offer_places_as_many_power_ups_as_there_are_pieces_and_the_last_offer_is_made_again()
+    {
+        using var table = Table.Open(new Sketch("vvvvvvvR") { Spawns = [], Moves = 1 }, () => Table.SetCoins(300)).DoubleTap(0, 0).Settle();
+
+        table.Game.Click("PlayOn");
+        Assert.Equal((1, 0), (table.Settle().Count("Bomb"), table.Count("Plane")));
+
+        table.DoubleTap(1, 0).Settle().Game.Click("PlayOn");
+        for (var col = 2; col < 7; col++)
+            table.Settle().DoubleTap(col, 0);
+        Assert.Equal((0, "200"), (table.Settle().Game.Coins, table.Game.Find<LevelFailedView>().goldAmountText!.Text));
+    }
+
+    [Fact]
+    public void A_win_that_leaves_no_piece_to_convert_still_pays_for_its_moves()
+    {
+        using var table = Table.Open(new Sketch("hR") { Spawns = [], Goals = [("Red", 1)], Moves = 5 });
+        var coins = table.Game.Coins;
+
+        table.FollowHint().Game.Until(table.Game.Sees<LevelClearedView>);
+
+        Assert.Equal(coins + 50 + 4, table.Game.Coins);
+    }
+
+    [Fact]
+    public void The_autoplay_gives_a_rainbow_the_most_numerous_colour_and_a_skip_during_the_trails_pays_once()
+    {
+        using var table = Table.Open(new Sketch("hR###/BYBGr") { Spawns = [], Goals = [("Red", 1)], Moves = 3 }).DoubleTap(0, 0);
+        var (game, coins) = (table.Game, table.Game.Coins);
+
+        game.Until(() => table.Level.numMovesLeft == 0);
+        Assert.Equal((0, 1, 1), (table.Count("Blue"), table.Count("Yellow"), table.Count("Green")));
+
+        game.Click("TapToSkip").Wait(2);
+        Assert.Equal((coins + 50 + 2, 0), (game.Coins, table.Level.GetAllDestructiblePieces().Count));
+    }
+
+    [Fact]
+    public void A_pan_that_ends_without_moves_fails_the_level_and_leaves_input_closed()
+    {
+        using var table = Table.Open(new Sketch("--h--/#####/--B--/BB---") { Moves = 1, Edit = SplitAtRow(2, "Horizontal") }).FollowHint();
+
+        Assert.Equal((1, true, false), (table.Level.currentSegmentIndex, table.Game.Sees<LevelFailedView>(), table.Level.ifAllowUserInput));
+    }
+
+    [Fact]
+    public void Pieces_of_another_segment_give_no_hint_and_do_not_fire()
+    {
+        using var table = Table.Open(new Sketch("----v/RR---/--R-b") { Edit = SplitAtRow(2, "Plate") });
+
+        table.DoubleTap(4, 2).Settle();
+
+        Assert.Equal(PowerUps.VERTICAL, Assert.Single(table.Level.tipsList).PowerUp);
+        Assert.Equal((20, 1), (table.Level.numMovesLeft, table.Count("Bomb")));
+    }
+
+    [Fact]
     public void Meeting_a_segments_objective_pans_to_the_next_and_play_goes_on_there()
     {
-        using var table = Table.Open(new Sketch("-----/--h--/-----/#####/-----/--B--/BB---")
-        {
-            Edit = level => level.SegmentRangeList =
-            [
-                new(1, new(0, 4), new(4, 6)) { SegmentObjectives = [Sketch.Goal("Plate", 1)] },
-                new(0, new(0, 0), new(4, 2)) { SegmentObjectives = [Sketch.Goal("Horizontal", 1)] },
-            ],
-        });
+        using var table = Table.Open(new Sketch("-----/--h--/-----/#####/-----/--B--/BB---") { Edit = SplitAtRow(4, "Horizontal") });
         var cameraBefore = Camera.Main!.Object.Position;
         table.Game.Wait(4);
 
@@ -138,7 +188,7 @@ public class LevelFlowTests
         Assert.False(table.Level.ifAllowUserInput || table.Hud.cheatsItemHolders[0].button.Interactable);
         table.Settle();
 
-        Assert.Equal(cameraBefore.Y - 4 * BoardGrid.TILE_WIDTH, Camera.Main.Object.Position.Y, 3);
+        Assert.Equal(cameraBefore.Y - 3 * BoardGrid.TILE_WIDTH, Camera.Main.Object.Position.Y, 3);
         Assert.True(table.Hud.cheatsItemHolders[0].button.Interactable);
         table.FollowHint();
     }
@@ -152,10 +202,29 @@ public class LevelFlowTests
         table.FollowHint();
     }
 
-    [Fact]
-    public void A_board_that_no_reshuffle_can_help_is_lost_without_an_offer()
+    [Theory]
+    [InlineData("RRYR", "Red Red Yellow Red")]
+    [InlineData("RRRR", "Red Red Red Red")]
+    [InlineData("RRB/R#l", "Red Red Blue Red")]
+    public void A_reshuffle_lays_out_a_move_from_any_odd_colour_and_on_movable_cells_only(string pieces, string expected)
     {
-        using var table = Table.Open(new Sketch("RBY/GCP"));
+        using var table = Table.Open(OneMove);
+        var tiles = new Sketch(pieces).BuildTiles();
+
+        for (var draw = 0; draw < 20; draw++)
+        {
+            var layout = new Match3ReshuffleController(table.Level).GetPossibleReshuffleLayout(tiles, Vector2Int.Zero, new(9, 9));
+            Assert.Equal(expected, string.Join(' ', layout.Values.Select(piece => piece.Id)));
+            Assert.All(layout.Keys, cell => Assert.True(tiles[cell.x, cell.y].Holds(PieceEntity.PieceType.COMMON)));
+        }
+    }
+
+    [Theory]
+    [InlineData("RBY/GCP")]
+    [InlineData(".../...")]
+    public void A_board_that_no_reshuffle_can_help_is_lost_without_an_offer(string pieces)
+    {
+        using var table = Table.Open(new Sketch(pieces));
 
         Assert.True(Scenes.IsLoaded(LevelInfoManager.SceneName));
         Assert.False(table.Game.Sees<LevelFailedView>() || table.Level.ifAllowUserInput);
@@ -174,4 +243,11 @@ public class LevelFlowTests
         using var fresh = Table.Open(OneMove);
         fresh.Game.Click("Settings").Click("Slider/Quit").Until(() => Scenes.IsLoaded("Lobby"));
     }
+
+    /// <summary>The rows above this one are played first, until one of the goal has gone.</summary>
+    static Action<LevelData> SplitAtRow(int row, string goal) => level => level.SegmentRangeList =
+    [
+        new(1, new(0, row), new(level.maxCols - 1, level.maxRows - 1)) { SegmentObjectives = [Sketch.Goal("Plate", 1)] },
+        new(0, Vector2Int.Zero, new(level.maxCols - 1, row - 1)) { SegmentObjectives = [Sketch.Goal(goal, 1)] },
+    ];
 }

@@ -1,18 +1,20 @@
 namespace Quenby.Match3.Tests;
 
 /// <summary>
-/// A level as a picture, rows split by '/'. Capitals are colours; p, h, v, b and r are plane, rockets, bomb and rainbow; t is toast.
+/// A level as a picture, rows split by '/'. Capitals are colours; p, h, v, b and r are plane, rockets, bomb and rainbow; t is toast
+/// and l a lolly, which goes with the ice on it.
 /// '?' is drawn at random, '-' is part of a pattern without moves or red or blue, '.' starts empty and '#' is no cell.
 /// </summary>
 sealed record Sketch(string Pieces)
 {
     public static readonly string ContentRoot = Path.Combine(AppContext.BaseDirectory, "legacy-content");
 
-    static readonly ComponentConfig Catalogue = Json.Read<ComponentConfig>(File.ReadAllText($"{ContentRoot}/Data/Configs/TileComponents.json"));
+    static readonly ComponentConfig Catalogue =
+        Json.Read<ComponentConfig>(File.ReadAllText($"{ContentRoot}/Data/Configs/TileComponents.json"));
     static readonly string[] Colors = ["Red", "Blue", "Yellow", "Green", "Cyan", "Pink"];
     static readonly Dictionary<char, string> PieceIds = new(Colors.Select(color => KeyValuePair.Create(color[0], color)))
     {
-        ['p'] = "Plane", ['h'] = "Horizontal", ['v'] = "Vertical", ['b'] = "Bomb", ['r'] = "Rainbow", ['t'] = "Toast",
+        ['p'] = "Plane", ['h'] = "Horizontal", ['v'] = "Vertical", ['b'] = "Bomb", ['r'] = "Rainbow", ['t'] = "Toast", ['l'] = "Lolly",
     };
 
     public (string Id, int Col, int Row)[] Elements { get; init; } = [];
@@ -36,6 +38,15 @@ sealed record Sketch(string Pieces)
         TotalCount = count,
         SegmentCurrentObjective = new(Config(id), batch),
     };
+
+    public Tile[,] BuildTiles()
+    {
+        var level = Build();
+        var tiles = new Tile[level.maxCols, level.maxRows];
+        foreach (var (id, cell) in level.boards.levelTiles.Index())
+            tiles[cell.position.x, cell.position.y] = new Tile(id, cell, Catalogue.GetPieceEntityById(cell.piece?.Id));
+        return tiles;
+    }
 
     public LevelData Build()
     {

@@ -47,13 +47,16 @@ public class ToolTests
     }
 
     [Fact]
-    public void A_tool_that_is_not_owned_is_offered_for_coins()
+    public void A_tool_that_is_not_owned_is_offered_for_coins_and_too_few_lead_to_the_shop()
     {
         using var table = Table.Open(Board, (Action)OwnNoHammer + (() => Table.SetCoins(310)));
 
         table.Pick("Hammer").Game.Click("300");
 
         Assert.Equal((10, 1, true), (table.Game.Coins, PlayerDataInfo.PlayerHammer, table.Level.ifAllowUserInput));
+
+        table.Pick("Hammer").Tap(0, 0).Settle().Pick("Hammer").Game.Click("300").Wait(1).Click("Close");
+        Assert.Equal((10, 0, true), (table.Game.Coins, PlayerDataInfo.PlayerHammer, table.Level.ifAllowUserInput));
     }
 
     [Fact]
@@ -69,9 +72,22 @@ public class ToolTests
     }
 
     [Fact]
-    public void A_tool_whose_effect_is_broken_still_does_its_work()
+    public void A_glove_that_moves_a_piece_into_a_gap_lets_the_rest_fall_though_nothing_was_removed()
     {
-        using var table = Table.Open(Board, OwnOneOfEach, prepare: () => Assets.Register("LegacyHammer", "not a template"));
+        using var table = Table.Open(new Sketch("R.v/B.Y") { Spawns = [] }, OwnOneOfEach);
+
+        table.Pick("Glove").Swipe(0, 1, BoardGrid.Right).Settle();
+
+        Assert.Equal(("Red", "Blue"), (table[0, 1].pieceEntity?.Id, table[1, 1].pieceEntity?.Id));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tool_whose_effect_does_not_load_or_never_ends_still_does_its_work(bool loads)
+    {
+        object effect = loads ? new Template("LegacyHammer", () => new SceneObject("LegacyHammer")) : "not a template";
+        using var table = Table.Open(Board, OwnOneOfEach, prepare: () => Assets.Register("LegacyHammer", effect));
         table.Game.ExpectError("LegacyHammer");
 
         Assert.Equal("8", table.Pick("Hammer").Tap(0, 0).Settle().HudCount(0));

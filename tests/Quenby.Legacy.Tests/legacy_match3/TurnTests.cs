@@ -4,6 +4,9 @@ public class TurnTests
 {
     static readonly (string, int)[] EveryColor = [("Yellow", 99), ("Green", 99), ("Cyan", 99), ("Pink", 99)];
 
+    static readonly Dictionary<char, Vector3> Directions =
+        new() { ['v'] = BoardGrid.Down, ['^'] = BoardGrid.Up, ['<'] = BoardGrid.Left, ['>'] = BoardGrid.Right };
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -36,6 +39,27 @@ public class TurnTests
         table.Swipe(2, 0, BoardGrid.Down).Settle();
 
         Assert.Equal((1, 0, $"{9 - pieces.Count(mark => mark == 'R')}"), (table.Count(powerUp), table.Count("Red"), table.HudCount(0)));
+    }
+
+    [Fact]
+    public void A_fall_that_completes_two_runs_at_a_corner_leaves_a_bomb()
+    {
+        using var table = Table.Open(new Sketch("RRR-/h---/R---/R---") { Spawns = [] });
+
+        table.DoubleTap(0, 1).Settle();
+
+        Assert.Equal((1, 0), (table.Count("Bomb"), table.Count("Red")));
+    }
+
+    [Fact]
+    public void A_colour_with_no_chance_is_never_dealt()
+    {
+        using var table = Table.Open(Sketch.Random(7, 7) with
+        {
+            Edit = level => Array.ForEach(level.boards.levelTiles, tile => tile.SpawnRates[0].SpawnChance = 0),
+        });
+
+        Assert.Equal((0, 49), (table.Count("Red"), table.Level.GetAllDestructiblePieces().Count));
     }
 
     // The board is nine by seven, the partner is at (4, 3), and the count is of the pieces that go in the first removal.
@@ -83,6 +107,74 @@ public class TurnTests
     }
 
     [Fact]
+    public void A_rocket_reaches_the_far_end_of_a_tall_board_and_drags_syrup_from_where_it_meets_it()
+    {
+        using var table = Table.Open(
+            new Sketch("vh/--/--/--/R-") { Elements = [("Syrup", 0, 2)], Spawns = [], Goals = [("Red", 5), ("Syrup", 5)] });
+
+        table.DoubleTap(0, 0).Settle();
+
+        Assert.Equal("4", table.HudCount(0));
+        Assert.Equal([2, 3, 4], table.Level.GetTilesWithElement("Syrup").Select(tile => tile.Row));
+    }
+
+    [Fact]
+    public void A_goal_of_any_power_ups_counts_every_kind_for_the_level_and_for_the_segment()
+    {
+        using var table = Table.Open(new Sketch("h-v-/----/#--b")
+        {
+            Spawns = [],
+            Edit = level => level.LevelObjectives = level.SegmentRangeList[0].SegmentObjectives =
+                [new() { ObjectiveType = ObjectiveTypes.ActivateAllPowerUps, TotalCount = 3 }],
+        });
+
+        Assert.Equal(("1", false), (table.DoubleTap(0, 0).Settle().HudCount(0), table.Level.IfCurrentSegmentCleared()));
+
+        table.DoubleTap(3, 2).Game.Until(table.Game.Sees<LevelClearedView>);
+    }
+
+    [Fact]
+    public void What_is_bound_to_the_ice_goes_with_its_last_hit_point()
+    {
+        using var table = Table.Open(new Sketch("hlh/###/##v")
+        {
+            Elements = [("Ice", 1, 0), ("Frost", 1, 0)],
+            Spawns = [],
+            Goals = [("Lolly", 5), ("Frost", 5)],
+        });
+
+        table.DoubleTap(0, 0).Settle();
+
+        Assert.True(table[1, 0].IfTileIsEmpty());
+        Assert.Equal(("4", "4"), (table.HudCount(0), table.HudCount(1)));
+    }
+
+    [Fact]
+    public void Dough_that_has_nowhere_to_grow_regains_a_hit_point_a_turn_until_it_is_whole()
+    {
+        using var table = Table.Open(new Sketch("vvvv#R") { Elements = [("Dough", 5, 0)], Spawns = [] });
+
+        var hitPoints = Enumerable.Range(0, 3).Select(col => table.DoubleTap(col, 0).Settle()[5, 0].Layers.Single().CurrentHP);
+
+        Assert.Equal([2, 3, 3], hitPoints.ToList());
+    }
+
+    [Fact]
+    public void An_element_without_an_icon_and_a_spawn_of_an_unknown_piece_are_taken_as_none()
+    {
+        using var table = new Table(new Sketch("vv")
+        {
+            Spawns = ["Unknown"],
+            Edit = level => level.GetTileData(0, 1).elements.Add(new ElementConfig { Id = "Unseen", IconId = null! }),
+        });
+        table.Game.Until(() => table.Level?.ifAllowUserInput == true);
+
+        table.DoubleTap(0, 0).Game.Until(() => table.Level.ifAllowUserInput);
+
+        Assert.True(table[0, 0].IfTileIsEmpty());
+    }
+
+    [Fact]
     public void Rockets_that_hit_each_other_in_one_wave_count_once_each()
     {
         using var table = Table.Open(new Sketch("-h-h-/-----/--v--") { Goals = [("Horizontal", 9)] },
@@ -93,15 +185,25 @@ public class TurnTests
         Assert.Equal("7", table.HudCount(0));
     }
 
-    [Fact]
-    public void A_rainbow_in_a_blast_waits_for_the_fall_and_then_takes_the_most_numerous_colour()
+    [Theory]
+    [InlineData("h-r-/RBRG/YRCR", 0)]
+    [InlineData("rRBR/vYRG/YRCB", 1)]
+    public void A_rainbow_in_a_blast_waits_for_the_fall_and_then_takes_the_most_numerous_colour(string pieces, int rocketRow)
     {
-        using var table = Table.Open(new Sketch("h-r-/RBRG/YRCR") { Spawns = [], Goals = [("Red", 9)] });
+        using var table = Table.Open(new Sketch(pieces) { Spawns = [], Goals = [("Red", 9)] });
 
-        table.DoubleTap(0, 0);
+        table.DoubleTap(0, rocketRow);
         Assert.Equal((1, 4), (table.Count("Rainbow"), table.Count("Red")));
 
         Assert.Equal((0, "5"), (table.Settle().Count("Rainbow"), table.HudCount(0)));
+    }
+
+    [Fact]
+    public void A_plane_clears_the_way_of_a_piece_that_is_bound_for_an_exit()
+    {
+        using var table = Table.Open(new Sketch("p--t/----/---R/v---") { Spawns = [], Goals = [("Toast", 1)] });
+
+        Assert.Equal([table[3, 1]], table.Level.GetTilesOfHighestPriority(1, [table[3, 2], table[3, 3]]));
     }
 
     [Fact]
@@ -137,6 +239,16 @@ public class TurnTests
         table.Swipe(2, 1, BoardGrid.Down).Settle();
 
         Assert.Equal(("7", 3), (table.HudCount(0), table.Tiles.SelectMany(tile => tile.Layers).Distinct().Count()));
+    }
+
+    [Fact]
+    public void A_bomb_takes_its_syrup_along_and_flings_it_over_the_blast()
+    {
+        using var table = Table.Open(new Sketch("b---v/-----") { Elements = [("Syrup", 0, 0)], Spawns = [], Goals = [("Syrup", 9)] });
+
+        table.Swipe(0, 0, BoardGrid.Right).Settle();
+
+        Assert.Equal(("2", 8), (table.HudCount(0), table.Level.GetTilesWithElement("Syrup").Count));
     }
 
     [Fact]
@@ -192,8 +304,7 @@ public class TurnTests
             Edit = level =>
             {
                 foreach (var (tile, arrow) in level.boards.levelTiles.Zip(arrows.Replace("/", "")))
-                    tile.direction = arrow switch { 'v' => new(0, -1), '^' => new(0, 1),
-                        '<' => new(-1, 0), '>' => new(1, 0), _ => default };
+                    tile.direction = Directions.GetValueOrDefault(arrow).XY();
             },
         });
 

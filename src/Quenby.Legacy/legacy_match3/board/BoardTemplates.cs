@@ -55,7 +55,8 @@ static class BoardTemplates
     static SceneObject BuildElement()
     {
         var view = new ElementView();
-        var root = Item(view, 0).With(new SceneObject("Box") { Offset = Vector3.UnitZ }.Having(new HitBox { Size = new Vector2(CellInItemUnits) }));
+        var box = new SceneObject("Box") { Offset = Vector3.UnitZ }.Having(new HitBox { Size = new Vector2(CellInItemUnits) });
+        var root = Item(view, 0).With(box);
         AddStates(view.animator, view.icon.Object);
         return root;
     }

@@ -1,6 +1,6 @@
 namespace Quenby.Match3;
 
-/// <summary>Stands between the rules and the board view: turns icon ids into sprites, loads what the view asks for and relays its events.</summary>
+/// <summary>Between the rules and the board view: turns icon ids into sprites, loads what the view asks for, relays its events.</summary>
 public sealed class Match3LevelViewController : BaseUIController
 {
     public const string ASSET_MATCH3_LEVEL_VIEW = "Match3LevelView";

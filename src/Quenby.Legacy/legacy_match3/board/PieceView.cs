@@ -49,7 +49,8 @@ public sealed class PieceView : BoardItemView
             return;
 
         animator.Clear();
-        (animatorController = animController)(animator, icon.Object);
+        animatorController = animController;
+        animController(animator, icon.Object);
     }
 
     public Tween BobToDirection(Vector3 directionToBounceTo) =>

@@ -85,7 +85,9 @@ public sealed partial class Match3LevelController
                     continue;
 
                 var hasPieceToFall = feed.HasPieceToFall || feeder.CanSpawnPiece || feeder.IfTileContainPiece();
-                queue.Enqueue(weight, reached[feeder.TileId] = new([.. feed.Ids, feeder.TileId], weight, hasPieceToFall));
+                var longer = new Feed([.. feed.Ids, feeder.TileId], weight, hasPieceToFall);
+                reached[feeder.TileId] = longer;
+                queue.Enqueue(weight, longer);
             }
         }
 

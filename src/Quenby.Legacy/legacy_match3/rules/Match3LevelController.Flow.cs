@@ -191,7 +191,12 @@ public sealed partial class Match3LevelController
     {
         var taken = new List<Tile>();
         while (taken.Count < count && candidates.Count > 0)
-            candidates.Remove(taken.Addd(Rng.Pick(candidates)));
+        {
+            var tile = Rng.Pick(candidates);
+            candidates.Remove(tile);
+            taken.Add(tile);
+        }
+
         return taken;
     }
 

@@ -74,7 +74,12 @@ public sealed partial class Match3LevelController
 
             var positions = new OrderedDictionary<Tile, Vector3> { [mover] = -direction };
             foreach (var member in shown.Where(member => member != tile && IfTileInPlay(member)))
-                positions.TryAdd(member, Vector3.Zero);
+            {
+                // The mover is a member only of a match that is on the board already, and is then shown like the rest.
+                positions.Remove(member);
+                positions.Add(member, Vector3.Zero);
+            }
+
             tipsList.Add(new(powerUp == PowerUps.NONE ? TipsPriorityOrder.NORMAL_MATCH : TipsPriorityOrder.FORMING_POWERUP,
                 positions, powerUp));
         }

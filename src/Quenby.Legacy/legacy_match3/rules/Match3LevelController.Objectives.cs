@@ -110,11 +110,23 @@ public sealed partial class Match3LevelController
         foreach (var objective in segmentObjectives.Where(objective => IfCountsFor(objective, id)))
         {
             objective.TotalCount = Math.Max(0, objective.TotalCount + step);
-            var ifBatchDone = segmentCurrentObjectivesCounter.GetValueOrDefault(id) > 0 && --segmentCurrentObjectivesCounter[id] == 0;
-            if (ifBatchDone && objective.TotalCount > 0)
-                segmentCurrentObjectivesCounter[id] = conditionalSpawningCounter[id] =
-                    Math.Min(objective.TotalCount, objective.SegmentCurrentObjective.TotalCount);
+            CountOffBatch(objective);
         }
+    }
+
+    /// <summary>The last of a batch lets the next one spawn.</summary>
+    void CountOffBatch(LevelObjective objective)
+    {
+        var id = objective.ObjectiveConfig.Id;
+        if (segmentCurrentObjectivesCounter.GetValueOrDefault(id) <= 0)
+            return;
+
+        segmentCurrentObjectivesCounter[id]--;
+        if (segmentCurrentObjectivesCounter[id] > 0 || objective.TotalCount == 0)
+            return;
+
+        var batch = Math.Min(objective.TotalCount, objective.SegmentCurrentObjective.TotalCount);
+        segmentCurrentObjectivesCounter[id] = conditionalSpawningCounter[id] = batch;
     }
 
     void ShowObjectiveCounts()

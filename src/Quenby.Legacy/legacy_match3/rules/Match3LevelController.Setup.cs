@@ -26,8 +26,8 @@ public sealed partial class Match3LevelController
         levelTiles = new Tile[levelData.maxCols, levelData.maxRows];
         foreach (var (id, cell) in levelData.boards.levelTiles.Index())
         {
-            var tile = levelTiles[cell.position.x, cell.position.y] =
-                new Tile(id, cell, componentConfig.GetPieceEntityById(cell.piece?.Id));
+            var tile = new Tile(id, cell, componentConfig.GetPieceEntityById(cell.piece?.Id));
+            levelTiles[tile.Col, tile.Row] = tile;
             if (cell.elements.Find(element => element.PieceAttribute.IfThriving) is { } thriving)
                 levelThrivingElementsId.Add(thriving.Id);
             if (cell.IfExitPoint)
@@ -107,7 +107,7 @@ public sealed partial class Match3LevelController
             }
 
             var elementIcons = new OrderedDictionary<string, int>();
-            foreach (var element in tile.Layers)
+            foreach (var element in tile.Layers.Where(element => !string.IsNullOrEmpty(element.CurrentIconId)))
                 elementIcons[element.CurrentIconId] = element.LayerOrder;
             BuildTile(tile, tile.pieceEntity?.IconId ?? "", elementIcons);
         }

@@ -18,9 +18,7 @@ public sealed partial class Match3LevelController
         ExcludeColors(candidates, tile);
         ApplyConditionalSpawning(candidates);
 
-        var drawn = Rng.Range(0, candidates.Sum(candidate => candidate.SpawnChance));
-        var runningSum = 0f;
-        if ((candidates.Find(candidate => drawn <= (runningSum += candidate.SpawnChance)) ?? candidates.LastOrDefault()) is { } chosen)
+        if (DrawByChance(candidates) is { } chosen)
             generatedPiece = componentConfig.GetPieceEntityById(chosen.Id);
         else
             Log.Warning("There is no available pieces that can be spawned here! Please double check the configs.");
@@ -49,6 +47,21 @@ public sealed partial class Match3LevelController
 
     public List<Tile> GetTilesOfHighestQuantityByColor() =>
         GetColorOrderSortedByColorQuantity() is [var first, ..] ? GetAllTilesOfSpecificColor(first.Key) : [];
+
+    static TileSpawnConfig? DrawByChance(List<TileSpawnConfig> candidates)
+    {
+        var drawn = Rng.Range(0, candidates.Sum(candidate => candidate.SpawnChance));
+        var runningSum = 0f;
+        foreach (var candidate in candidates)
+        {
+            runningSum += candidate.SpawnChance;
+            if (drawn <= runningSum)
+                return candidate;
+        }
+
+        // The two sums may round differently.
+        return candidates.LastOrDefault();
+    }
 
     /// <summary>Crowding never takes the last colour away.</summary>
     void ExcludeColors(List<TileSpawnConfig> candidates, Tile tile)

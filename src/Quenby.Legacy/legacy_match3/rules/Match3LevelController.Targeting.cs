@@ -17,23 +17,30 @@ public sealed partial class Match3LevelController
         Shuffle(occupied);
 
         // The routes are all found first, so that a tile's score does not change in the middle of the sort.
-        occupied.ForEach(tile => ScoreOf(tile));
+        occupied.ForEach(MarkExitRoute);
         sortedTileListByPriority = [.. occupied.OrderDescending(Comparer<Tile>.Create(SortTilesByPriority))];
     }
 
     /// <summary>Negative when the first tile is the worse target.</summary>
-    public int SortTilesByPriority(Tile tile1, Tile tile2)
-    {
-        var (first, second) = (ScoreOf(tile1), ScoreOf(tile2));
-        return (first + RouteBonusOf(tile1)).CompareTo(second + RouteBonusOf(tile2));
-    }
+    public int SortTilesByPriority(Tile tile1, Tile tile2) =>
+        (ScoreOf(tile1) + RouteBonusOf(tile1)).CompareTo(ScoreOf(tile2) + RouteBonusOf(tile2));
 
     public OrderedSet<Tile> GetTilesOfHighestPriority(int quantity, OrderedSet<Tile>? tilesToIgnore) =>
         [.. sortedTileListByPriority.Where(tile => tilesToIgnore?.Contains(tile) != true).Take(quantity)];
 
     public List<Tile> GetTilesNotTargetableByPlane() => [.. TilesInPlay.Where(tile => !tile.IfTileCanBeTargetedByPlane())];
 
-    /// <summary>A piece that is bound for an exit scores nothing for that, but marks its route.</summary>
+    /// <summary>A piece that is bound for an exit scores nothing for that; the tiles in its way do.</summary>
+    void MarkExitRoute(Tile tile)
+    {
+        GetLevelObjectiveOnTile(tile, out var objective, out _);
+        if (objective != ObjectiveTypes.ReachBottom)
+            return;
+
+        var exit = exitPointsTiles.MinBy(candidate => GetHopsFromSourceToDest(tile, candidate)) ?? tile;
+        tilesWithHigherPriority.UnionWith(GetTilesFromSourceToDest(tile, exit));
+    }
+
     int ScoreOf(Tile tile)
     {
         var ifPowerUpCounts = tile.Holds(PieceType.POWERUPS)
@@ -42,12 +49,6 @@ public sealed partial class Match3LevelController
             + (tile.IfTileContainAnyRemovableElement() ? 1 : 0);
 
         GetLevelObjectiveOnTile(tile, out var objective, out var ifPieceIsObjective);
-        if (objective == ObjectiveTypes.ReachBottom)
-        {
-            var exit = exitPointsTiles.MinBy(candidate => GetHopsFromSourceToDest(tile, candidate)) ?? tile;
-            tilesWithHigherPriority.UnionWith(GetTilesFromSourceToDest(tile, exit));
-        }
-
         return score + objective switch
         {
             ObjectiveTypes.Destroy => ifPieceIsObjective ? ObjectivePieceScore : ObjectiveElementScore,

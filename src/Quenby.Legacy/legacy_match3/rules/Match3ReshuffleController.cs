@@ -4,6 +4,7 @@ namespace Quenby.Match3;
 public sealed class Match3ReshuffleController(FeatureController controller) : BaseUIController(controller)
 {
     const int MaxReshuffles = 2;
+    const int LayoutSize = 4;
 
     Vector2Int startCoord, endCoord;
     int reshuffleContinuousCount;
@@ -44,18 +45,38 @@ public sealed class Match3ReshuffleController(FeatureController controller) : Ba
 
     /// <summary>The line of four that starts at the cell, if it can all be dealt to.</summary>
     public static IEnumerable<List<Vector2Int>> Get4TilesLayoutHelper(
-        Vector2Int tileCoord, List<Vector2Int> coordsThatCanBeReshuffledOn, bool ifCheckDownwards) =>
-        LineFrom(tileCoord, ifCheckDownwards, 4) is var line && line.TrueForAll(coordsThatCanBeReshuffledOn.Contains) ? [line] : [];
-
-    /// <summary>The line of three that starts at the cell, with each cell beside it in turn.</summary>
-    public static IEnumerable<List<Vector2Int>> GetTShapeLayoutHelper(
         Vector2Int tileCoord, List<Vector2Int> coordsThatCanBeReshuffledOn, bool ifCheckDownwards)
     {
-        var line = LineFrom(tileCoord, ifCheckDownwards, 3);
+        var line = LineFrom(tileCoord, ifCheckDownwards, LayoutSize);
+        return line.TrueForAll(coordsThatCanBeReshuffledOn.Contains) ? [line] : [];
+    }
+
+    /// <summary>The line of three that starts at the cell, with each cell beside it in turn.</summary>
+    public static List<List<Vector2Int>> GetTShapeLayoutHelper(
+        Vector2Int tileCoord, List<Vector2Int> coordsThatCanBeReshuffledOn, bool ifCheckDownwards)
+    {
+        var line = LineFrom(tileCoord, ifCheckDownwards, LayoutSize - 1);
+        var layoutList = new List<List<Vector2Int>>();
+        if (!line.TrueForAll(coordsThatCanBeReshuffledOn.Contains))
+            return layoutList;
+
         var aside = StepAlong(!ifCheckDownwards);
-        return line.SelectMany(cell => new[] { cell - aside, cell + aside })
-            .Select(side => line.Append(side).ToList())
-            .Where(shape => shape.TrueForAll(coordsThatCanBeReshuffledOn.Contains));
+        foreach (var cell in line)
+        {
+            TShapeCheckCoordHelper(cell - aside, coordsThatCanBeReshuffledOn, line, layoutList);
+            TShapeCheckCoordHelper(cell + aside, coordsThatCanBeReshuffledOn, line, layoutList);
+        }
+
+        return layoutList;
+    }
+
+    /// <summary>Lists the line with this side cell, unless that holds no piece that may be moved.</summary>
+    public static void TShapeCheckCoordHelper(
+        Vector2Int sideCoord, List<Vector2Int> coordsThatCanBeReshuffledOn, List<Vector2Int> currentLayout,
+        List<List<Vector2Int>> layoutList)
+    {
+        if (coordsThatCanBeReshuffledOn.Contains(sideCoord))
+            layoutList.Add([.. currentLayout, sideCoord]);
     }
 
     public override void Dispose()
@@ -96,7 +117,10 @@ public sealed class Match3ReshuffleController(FeatureController controller) : Ba
         {
             var chosen = Rng.Pick(pieces);
             var color = GetNewColorOnCurrentPiece(chosen, cell, layout, GetColorOrderSortedByColorQuantity(pieces));
-            pieces.Remove(layout[cell] = color == chosen.GetColor() ? chosen : GetPieceOfSpecificColor(color, pieces) ?? chosen);
+            if (color != chosen.GetColor())
+                chosen = GetPieceOfSpecificColor(color, pieces) ?? chosen;
+            layout[cell] = chosen;
+            pieces.Remove(chosen);
         }
 
         return layout;

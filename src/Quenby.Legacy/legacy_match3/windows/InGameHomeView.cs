@@ -96,8 +96,6 @@ public sealed class InGameHomeView : BaseUIWindow
         if (inGameLevelObjectiveItemHolders.ElementAtOrDefault(index) is not { } slot)
             return;
 
-        // A count that is still running would write over this one.
-        Tween.KillAll(slot.bottomQuantityText);
         slot.SetCornerObjectActiveStatus(countLeft == 0);
         if (countLeft == 0)
             slot.SetText("", ifShowMiddleText: false);

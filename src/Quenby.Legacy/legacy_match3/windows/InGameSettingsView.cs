@@ -3,6 +3,8 @@ namespace Quenby.Match3;
 /// <summary>A plainer settings panel: leave or carry on. No level shows it.</summary>
 public sealed class InGameSettingsView : BaseUIWindow
 {
+    public const string Address = "InGameSettingsWindow";
+
     public Button exitButton = null!, continueButton = null!;
 
     public event Action? OnExitButtonClickedEvent;

@@ -18,6 +18,9 @@ public sealed class Match3GUIController : BaseUIController
     readonly List<int> levelObjectivesCurrentCountList = [];
     readonly UIFXController flights = new();
     InGameHomeView? inGameHomeView;
+    SceneObject? levelClearedGO;
+
+    /// <summary>Null until it has been shown.</summary>
     LevelClearedView? levelClearedView;
     LevelFailedView? levelFailedView;
     BaseUIWindow? levelCompleteView;
@@ -55,7 +58,7 @@ public sealed class Match3GUIController : BaseUIController
 
     public void DisplayLevelCleared(int rewardCoins, int rewardStars)
     {
-        levelClearedView?.Show();
+        levelClearedView = levelClearedGO?.SetActive(true).Require<LevelClearedView>();
         levelClearedView?.Initialize(rewardCoins, rewardStars);
     }
 
@@ -170,7 +173,7 @@ public sealed class Match3GUIController : BaseUIController
 
     protected override void GetAssets()
     {
-        levelClearedView = CreateWindow<LevelClearedView>(ASSET_LEVEL_CLEARED);
+        levelClearedGO = CreateWindow<LevelClearedView>(ASSET_LEVEL_CLEARED)?.Object;
         levelCompleteView = CreateWindow<BaseUIWindow>(ASSET_LEVEL_COMPLETE);
         levelFailedView = CreateWindow<LevelFailedView>(ASSET_LEVEL_FAILED);
         uiWindow = inGameHomeView = CreateWindow<InGameHomeView>(ASSET_INGAME_HOME_VIEW);

@@ -45,7 +45,8 @@ public sealed class Match3SettingsController : BaseUIController
         view.OnSfxToggleEvent += UpdateSfxSoundSettings;
         view.OnQuitButtonClickedEvent += OnQuitButtonClicked;
         view.Object.SendToBack();
-        (inGameSettingsSliderView = view).Show();
+        view.Show();
+        inGameSettingsSliderView = view;
     }
 
     protected override void RegisterActions() { }

@@ -88,6 +88,20 @@ static class WindowTemplates
                 .Pinned(Anchor.BottomRight, -30, 40).As(out view.settingsButton));
     });
 
+    [Template(InGameSettingsView.Address, LegacyScene.Label)]
+    static SceneObject SettingsPanel() => Kit.Window<InGameSettingsView>(Text.Key("Settings_Header"), (680, 480), view => Ui.Column(28,
+        Kit.GreenButton(Text.Key("General_Btn_Play"), out _).Named("Continue").As(out view.continueButton),
+        Kit.Button(Hue.Red, Text.Key("General_Btn_Quit"), out _).Named("Exit").As(out view.exitButton)),
+        Layer, closable: false);
+
+    /// <summary>Beside the board, where the HUD's panel is, so that every cell can still be picked.</summary>
+    [Template(CheatsInformationView.Address, LegacyScene.Label)]
+    static SceneObject ToolInformation() => Kit.Layer<CheatsInformationView>(Layer, view =>
+        Kit.Panel(360, 760).Pinned(Anchor.Left, 24).With(Ui.Column(16,
+            Ui.Image(null, 200, 200).As(out view.iconImage),
+            Kit.Title("", 52, 290, 70).As(out view.nameText),
+            Kit.Body("", 34, 280, 240).As(out view.descriptionText))));
+
     static SceneObject OnClick(this SceneObject target, Action action) => target.Tune<Button>(button => button.Clicked.Wire(action));
 
     static SceneObject[] Objectives(List<ObjectivesHolderView> slots, float size) => [.. Enumerable.Range(0, ObjectiveSlots).Select(_ =>

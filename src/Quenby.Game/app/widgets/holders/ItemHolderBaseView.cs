@@ -24,12 +24,12 @@ public class ItemHolderBaseView : Component
     public void SetText(string text, bool ifShowMiddleText)
     {
         Tween.KillAll(this);
-        TextAt(ifShowMiddleText)?.Text = text;
+        StopCount(ifShowMiddleText)?.Text = text;
     }
 
     public void TweenText(double startValue, double endValue, float duration, bool ifShowMiddleText)
     {
-        if (TextAt(ifShowMiddleText) is { } label)
+        if (StopCount(ifShowMiddleText) is { } label)
             DisplayHelper.TweenQuantity(label, startValue, endValue, duration);
     }
 
@@ -40,6 +40,15 @@ public class ItemHolderBaseView : Component
     public Vector3 GetImageLocation() => itemImage.Object.Position;
 
     Label? TextAt(bool middle) => middle ? middleQuantityText : bottomQuantityText;
+
+    /// <summary>A count that is still running would write over the label's next text.</summary>
+    Label? StopCount(bool ifShowMiddleText)
+    {
+        var label = TextAt(ifShowMiddleText);
+        if (label is not null)
+            Tween.KillAll(label);
+        return label;
+    }
 }
 
 /// <summary>One goal of a level; ticked when it is met.</summary>
