@@ -9,7 +9,7 @@ public sealed partial class StoryPlayer(Play game, int seed = 1)
     const int PausesBeforeGivingUp = 240;
     const int MovesWithoutProgress = 80;
 
-    int levelsPlayed;
+    readonly Random random = new(seed);
 
     /// <summary>Raised with a tutorial step's id when its window has settled, just before it is obeyed.</summary>
     public event Action<string>? Reading;
@@ -34,7 +34,7 @@ public sealed partial class StoryPlayer(Play game, int seed = 1)
         return this;
     }
 
-    static (string, int, int) Progress() => (Step, PlayerDataInfo.PlayerLevel, PlayerDataInfo.PlayerTaskData.NumStarsSpent);
+    (string, int, int, int) Progress() => (Step, LevelsPlayed, game.Coins, PlayerDataInfo.PlayerTaskData.NumStarsSpent);
 
     /// <summary>Does the one thing that the screen asks for; false if that is to wait.</summary>
     bool Act()
@@ -84,15 +84,6 @@ public sealed partial class StoryPlayer(Play game, int seed = 1)
         else
             game.Drag(target.Center, hint.Destination, frames: 20);
         return true;
-    }
-
-    void PlayLevel()
-    {
-        if (new LevelBot(game, seed + levelsPlayed++).PlayLevel())
-            game.Click("Collect");
-        else
-            game.Click("Close").Click("LevelInfo/Close");
-        game.AwaitScene<LobbyManager>();
     }
 
     bool Try(string name)
