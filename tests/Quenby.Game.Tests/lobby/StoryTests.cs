@@ -18,6 +18,9 @@ public sealed class StoryTests
         Assert.False(game.Restart().EnterLobby().Sees<TutorialView>());
     }
 
+    [Fact]
+    public void The_whole_story_can_be_finished_without_the_store_through_quits_and_crashes() => Story.PlayThrough(seed: 1, withRestarts: true);
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

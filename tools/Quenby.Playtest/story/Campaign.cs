@@ -6,8 +6,7 @@ namespace Quenby.Playtest;
 public static class Campaign
 {
     static readonly Lazy<List<int>> Difficulties = new(() =>
-        [.. Enumerable.Range(1, short.MaxValue).TakeWhile(number => number == 1 || !LevelLoadingManager.LoadNewLevel(number - 1)!.IfCurrentLevelIsLastLevel)
-            .Select(number => LevelLoadingManager.LoadNewLevel(number)!.DifficultyLevel)]);
+        [.. Enumerable.Range(1, ContentFiles.ListTexts(Level.FilePath).Count).Select(number => LevelLoadingManager.LoadNewLevel(number)!.DifficultyLevel)]);
 
     public static int Levels => Difficulties.Value.Count;
 

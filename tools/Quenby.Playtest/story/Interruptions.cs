@@ -19,7 +19,7 @@ public sealed class Interruptions(Play game, int seed)
         new("defeat", 0.1, 0.3f, window => window is BoardLevelFailedView),
         new("level", 0.06, 40, _ => Scenes.Active.Name == Match3GameManager.SceneName),
         new("popup", 0.08, 0.6f, window => window is RewardsPopupView or PlayerDisplaySuccessView),
-        new("worker", 0.15, 1, window => window is TaskSkipView),
+        new("worker", 0.2, 4, window => window is TaskSkipView),
         new("event", 0.05, 1, _ => Scenes.Loaded.Count > 1),
         new("decoration", 0.3, 4, window => window is DecorationView),
         new("book", 0.04, 2, window => window is CollectionSetView),
@@ -48,7 +48,6 @@ public sealed class Interruptions(Play game, int seed)
         game.Stepped -= Watch;
     }
 
-    public void Off() => game.Stepped -= Watch; //TMP
     static bool Finishes(Action play)
     {
         try

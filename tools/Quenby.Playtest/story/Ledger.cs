@@ -42,7 +42,7 @@ public sealed class Ledger
     static string AccountOf(int change) =>
         Scenes.Active.Name == Match3GameManager.SceneName ? change > 0 ? "levels" : "retries"
         : change < 0 ? "furniture and recipes"
-        : Scenes.IsLoaded(PiggyBankManager.SceneName) && Scenes.Find<PiggyBankView>() != null ? "piggy bank"
+        : Scenes.Find<PiggyBankView>() != null ? "piggy bank"
         : Scenes.Find<SeasonPassView>() != null ? "season"
         : Scenes.Find<CollectionCatalogueView>() != null || Scenes.Find<CollectionSetView>() != null ? "chests"
         : Scenes.IsLoaded(DailyLoginManager.SceneName) ? "calendar"

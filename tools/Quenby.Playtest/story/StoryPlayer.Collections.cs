@@ -49,14 +49,14 @@ public sealed partial class StoryPlayer
             return;
         }
         game.Click("Details/Buy").Click("AlertConfirmation/Middle");
-        if (item.TaskType == TaskType.COLOR_PURCHASE && random.NextDouble() < TasteForChange)
+        if (item.TaskType == TaskType.COLOR_PURCHASE && PlayerDataInfo.IsTutorialCompleted && random.NextDouble() < TasteForChange)
             colourToTry = item.Id;
     }
 
     /// <summary>Gives a piece its new colour, if the drawer has that in view.</summary>
     bool Redecorate()
     {
-        if (NewColour is not { } colour)
+        if (NewColour is not { } colour || !Try("LobbyWindow/Decor"))
             return false;
         colourToTry = null;
         var decorator = new Decorator(game);

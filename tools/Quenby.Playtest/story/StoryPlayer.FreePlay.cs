@@ -51,8 +51,8 @@ public sealed partial class StoryPlayer
         if (game.Sees<CollectionCatalogueView>())
             return UseBookcase();
         if (game.Sees("DecorMode/Save") || game.Sees("Confirm"))
-            return Redecorate() || Try("Confirm") || Try("DecorMode/Save");
-        if (TakeEventReward() || Try("Close"))
+            return Try("Confirm") || Try("DecorMode/Save");
+        if (TakeEventReward() || Try("Close") || Redecorate())
             return true;
         if (NextErrand() is { } button)
             return Try(button);
@@ -68,9 +68,7 @@ public sealed partial class StoryPlayer
             return $"{GameEventsDispatcher.RunningEventId(type)}EventButton";
         if (ShelfWithChest() != null || WantedItem() != null)
             return "LobbyWindow/Collections";
-        if (PayableTask != null)
-            return "LobbyWindow/Tasks";
-        return NewColour != null ? "LobbyWindow/Decor" : null;
+        return PayableTask != null ? "LobbyWindow/Tasks" : null;
     }
 
     bool UseTaskBoard()

@@ -9,6 +9,9 @@ public sealed partial class StoryPlayer(Play game, int seed = 1)
     const int PausesBeforeGivingUp = 240;
     const int MovesWithoutProgress = 80;
 
+    /// <summary>On average, so that work is cut short at all kinds of moments.</summary>
+    const int PausesBeforeSkipping = 8;
+
     readonly Random random = new(seed);
 
     /// <summary>Raised with a tutorial step's id when its window has settled, just before it is obeyed.</summary>
@@ -65,7 +68,7 @@ public sealed partial class StoryPlayer(Play game, int seed = 1)
             return Try("Dialogue/Continue");
         }
         if (game.Sees<TaskSkipView>())
-            return !WatchesWork && Try("Skip");
+            return !WatchesWork && random.Next(PausesBeforeSkipping) == 0 && Try("Skip");
         if (Scenes.Find<TutorialHintView>() is { } hint)
             return Follow(hint);
         return !PlayerDataInfo.IfCanTriggerNextTutorialStep && PlayFreely();

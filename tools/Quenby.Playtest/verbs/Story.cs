@@ -1,10 +1,13 @@
 namespace Quenby.Playtest;
 
 /// <summary>Plays the whole game from an empty data folder, and reports on its economy.</summary>
-static class Story
+public static class Story
 {
     const int LevelsBetweenReports = 10;
     const int ClosingLevels = 10;
+
+    /// <summary>The price of the one side task that no player can skip.</summary>
+    const int TutorialSideTaskStars = 1;
 
     [Verb("story", "[--seed S] [--restarts]")]
     static bool Run(Arguments arguments)
@@ -24,7 +27,8 @@ static class Story
         }
     }
 
-    static void PlayThrough(int seed, bool withRestarts)
+    /// <summary>Throws if the player is stranded, an error is logged or the economy does not add up.</summary>
+    public static void PlayThrough(int seed, bool withRestarts)
     {
         using var game = Play.New(new PlayOptions { Seed = seed, FrameTime = 1 / 30f });
         var (player, ledger, interruptions) = (new StoryPlayer(game, seed), new Ledger(game), withRestarts ? new Interruptions(game, seed) : null);
@@ -35,9 +39,6 @@ static class Story
         };
         try
         {
-            var keep = Environment.GetEnvironmentVariable("KEEP"); //TMP
-            for (var i = 0; keep != null && i < 12; i++) try { if (interruptions == null) player.FinishStory(); else interruptions.During(() => player.FinishStory()); break; } catch (Exception e) { Console.WriteLine($"!!! L{game.Level} {StoryPlayer.Step} {e}"); interruptions?.Off(); System.Diagnostics.Process.Start("cp", $"-r {game.DataDirectory} {keep}-{i}").WaitForExit(); game.Restart(); } //TMP
-            if (keep != null) { } else //TMP
             if (interruptions == null)
                 player.FinishStory();
             else
@@ -63,7 +64,7 @@ static class Story
         var bought = priced.FindAll(item => item.State == CollectionItemState.OBTAINED);
         Console.WriteLine($"""
             stars: {Campaign.StarsBy(Campaign.Levels)} won, {main} for the story, {side} for side tasks, {game.Stars} to spare
-            last main task: after level {ledger.StoryEndLevel}; without side tasks it would be after level {Campaign.LevelThatPays(main + 1)}
+            last main task: after level {ledger.StoryEndLevel}; without side tasks it would be after level {Campaign.LevelThatPays(main + TutorialSideTaskStars)}
             play: {player.LevelsPlayed} attempts, {player.RetriesBought} retries bought in {player.CloseLosses} close losses, {player.WaitsForLives} waits for lives
             coins: {Listed(ledger.Coins)}; {game.Coins} left, at most {ledger.MostCoins} in hand
             priced items: {bought.Count} of {priced.Count} bought, worth {bought.Sum(item => item.Cost)} of {priced.Sum(item => item.Cost)}
@@ -86,6 +87,8 @@ static class Story
             yield return "The tutorial never ended.";
         if (ledger.StoryEndLevel <= Campaign.Levels - ClosingLevels)
             yield return "The story ends too early.";
+        if (Campaign.Items.Where(item => item.IsPurchasable()).Average(item => item.State == CollectionItemState.OBTAINED ? 1 : 0) <= 0.5)
+            yield return "The coins did not buy most of what is for sale.";
         if (ledger.LadderTopLevel == 0)
             yield return "The season's ladder was not topped.";
         foreach (var stage in Enum.GetValues<FeatureUnlocked>().Where(stage => interruptions?.StagesStopped.Contains(stage) == false))
