@@ -134,15 +134,20 @@ public class LevelFlowTests
         Assert.Equal((0, "200"), (table.Settle().Game.Coins, table.Game.Find<LevelFailedView>().goldAmountText!.Text));
     }
 
-    [Fact]
-    public void A_win_that_leaves_no_piece_to_convert_still_pays_for_its_moves()
+    // The tiers start at 1, 5 and 10 moves left and pay 1, 2 and 3 coins a move; the winning move is one of the moves.
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(5, 4)]
+    [InlineData(6, 6)]
+    [InlineData(13, 23)]
+    public void A_win_that_leaves_no_piece_to_convert_still_pays_for_its_moves(int moves, int bonus)
     {
-        using var table = Table.Open(new Sketch("hR") { Spawns = [], Goals = [("Red", 1)], Moves = 5 });
+        using var table = Table.Open(new Sketch("hR") { Spawns = [], Goals = [("Red", 1)], Moves = moves });
         var coins = table.Game.Coins;
 
         table.FollowHint().Game.Until(table.Game.Sees<LevelClearedView>);
 
-        Assert.Equal(coins + 50 + 4, table.Game.Coins);
+        Assert.Equal(coins + 50 + bonus, table.Game.Coins);
     }
 
     [Fact]

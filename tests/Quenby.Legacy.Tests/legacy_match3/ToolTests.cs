@@ -72,6 +72,19 @@ public class ToolTests
     }
 
     [Fact]
+    public void Another_tools_button_puts_the_chosen_tool_away_and_chooses_none()
+    {
+        using var table = Table.Open(Board, OwnOneOfEach);
+
+        table.Pick("Hammer").Pick("Glove").Tap(0, 0).Swipe(0, 4, BoardGrid.Right).Settle();
+
+        Assert.Equal((1, 1, 1), (PlayerDataInfo.PlayerHammer, PlayerDataInfo.PlayerGlove, PlayerDataInfo.PlayerMicrowave));
+        Assert.Equal(("Red", "Blue", "9", 20),
+            (table[0, 0].pieceEntity?.Id, table[0, 4].pieceEntity?.Id, table.HudCount(0), table.Level.numMovesLeft));
+        Assert.All(table.Hud.cheatsItemHolders, holder => Assert.False(holder.selectedBacking!.ActiveSelf));
+    }
+
+    [Fact]
     public void A_glove_that_moves_a_piece_into_a_gap_lets_the_rest_fall_though_nothing_was_removed()
     {
         using var table = Table.Open(new Sketch("R.v/B.Y") { Spawns = [] }, OwnOneOfEach);
