@@ -52,6 +52,21 @@ public class TurnTests
     }
 
     [Fact]
+    public void Each_resolution_of_a_turn_plays_the_next_combo_sound_and_a_new_turn_starts_again_at_the_first()
+    {
+        using var table = Table.Open(new Sketch("CYBYP/CBYYC/RRGGY/CPRPB") { Spawns = [] });
+        List<string> Combos() => [.. Mixer.Played.Where(sound => sound.StartsWith("SFX_MatchCombo_", StringComparison.Ordinal))];
+
+        Mixer.ForgetPlayed();
+        table.Swipe(2, 3, BoardGrid.Up).Settle();
+        Assert.Equal(["SFX_MatchCombo_1", "SFX_MatchCombo_2"], Combos());
+
+        Mixer.ForgetPlayed();
+        table.Swipe(4, 2, BoardGrid.Left).Settle();
+        Assert.Equal(["SFX_MatchCombo_1"], Combos());
+    }
+
+    [Fact]
     public void A_colour_with_no_chance_is_never_dealt()
     {
         using var table = Table.Open(Sketch.Random(7, 7) with
