@@ -60,6 +60,8 @@ public sealed class Monkey
                 game.Click("Play");
             else if (wayOut is not null && random.Next(4) > 0)
                 Click(wayOut);
+            else if (Hint() is { } hint && random.Next(2) == 0)
+                Follow(hint);
             else if (random.Next(2) == 0)
                 PlayWell();
             else
@@ -71,6 +73,21 @@ public sealed class Monkey
     /// <summary>While the story tutorial leads, the lobby counts as reached as soon as it offers anything to click.</summary>
     bool IsInLobby() => Scenes.Find<LobbyManager>() is { IsSetupDone: true }
         && (game.CanClick("LobbyWindow/Play") || (PlayerDataInfo.IfCanTriggerNextTutorialStep && Controls().Count > 0));
+
+    /// <summary>A hint that points into the room has no button to find.</summary>
+    static TutorialHintView? Hint() => Scenes.Find<TutorialHintView>() is { IsRunning: true, Target: not null } hint ? hint : null;
+
+    void Follow(TutorialHintView hint)
+    {
+        var target = hint.Target!.Value.Center;
+        Do("follow the hint", () =>
+        {
+            if (hint.Gesture == HintGesture.Tap)
+                game.ClickAt(target);
+            else
+                game.Drag(target, hint.Destination, frames: 20);
+        });
+    }
 
     List<SceneObject> Controls() => [.. Scenes.FindAll<Control>().Where(control => control.Interactable).Select(control => control.Object).Where(game.CanClick)];
 
