@@ -54,6 +54,21 @@ public sealed class DailyLoginTests
         Assert.Equal(before + 200, game.Coins);
     }
 
+    [Fact]
+    public void A_gift_with_nothing_inside_is_taken_without_a_popup_and_the_calendar_still_closes()
+    {
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby().LookAway(Day).AcceptReward().Click("Close");
+        ConfigManager.GetDailyLoginMilestoneRewardsConfigs().RemoveAll(bundle => bundle.Id == "Track_1_Reward_3");
+        game.LookAway(Day).AcceptReward();
+        var before = game.Coins;
+
+        game.Click("Milestone0").Step(5);
+        Assert.False(game.Sees<RewardsPopupView>());
+        game.Click("Close").Step(5);
+
+        Assert.Equal((before, true, false), (game.Coins, PlayerDataUtils.IfCurrentDailyLoginMilestoneClaimed(3), game.Sees<DailyLoginView>()));
+    }
+
     [Theory]
     [InlineData(new[] { 3, 7, 14 }, 600 + 1200)]
     [InlineData(new[] { 3, 7, 14, 22, 30 }, 0)]

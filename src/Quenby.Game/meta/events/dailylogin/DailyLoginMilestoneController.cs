@@ -18,7 +18,10 @@ public sealed class DailyLoginMilestoneController(
         PlayerDataUtils.UpdateLastMilestoneDayClaimed(dayCount);
         PlayerDataEvents.PlayerCurrencyChange();
         RemoveMilestone(index);
-        manager?.DisplayReceived(rewardsByPosition[index]);
+
+        // An empty popup would have nothing to close it by.
+        if (rewardsByPosition[index].Count > 0)
+            manager?.DisplayReceived(rewardsByPosition[index]);
         PlayerAnalyticsController.LogDailyLoginMilestoneClaimedEvent(index + 1);
     }
 
