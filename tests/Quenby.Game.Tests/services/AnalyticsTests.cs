@@ -83,6 +83,23 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal((10, 1), (game.Coins, game.Stars));
     }
 
+    [Fact]
+    public void Analytics_that_cannot_reach_the_disk_are_dropped_and_the_game_goes_on()
+    {
+        var folder = Path.Combine(game.DataDirectory, "analytics");
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+        File.WriteAllText(folder, "a file where the folder belongs");
+        game.SignInWithGoogle();
+
+        PlayerDataUtils.DispatchRewardsToPlayer([new("Currency_Gold", 10)], "a test");
+        PlayerAnalyticsController.LogCoinsAmountChangedEvent(10, "", "a test");
+        Assert.Equal(10L, LastOfEventService["CoinsAmountChanged"]);
+        game.Restart();
+
+        Assert.Equal((10, false), (game.Coins, Directory.Exists(folder)));
+    }
+
     sealed class BrokenAnalytics : IEventAnalytics
     {
         public void LogEvent(string name, params IReadOnlyList<(string Name, object? Value)> parameters) => throw new ServiceException("analytics is down");
