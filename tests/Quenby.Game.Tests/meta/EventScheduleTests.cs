@@ -43,6 +43,10 @@ public sealed class EventScheduleTests
         var banks = ConfigManager.GetPiggyBankEventConfigs().PiggyBankEventConfigsList;
         string[] texts = ["_Header", "_SeasonPassActivated_Header", "_Reward_UnableToClaim1", "_Reward_UnableToClaim2", .. Enumerable.Range(1, 6).Select(n => $"_BonusBank_Desc{n}")];
 
+        // 2026-11-01 and 2100-01-01, UTC: no day in between is without a season and a bank.
+        const long FirstShipped = 1793491200, LastDay = 4102444800;
+        Assert.Equal((FirstShipped, FirstShipped), (seasons[0].StartDate, banks[0].startEpoch));
+        Assert.Equal((LastDay, LastDay), (seasons[^1].EndDate, banks[^1].endEpoch));
         Assert.All(seasons.Zip(seasons.Skip(1)), pair => Assert.Equal(pair.First.EndDate + 1, pair.Second.StartDate));
         Assert.All(banks.Zip(banks.Skip(1)), pair => Assert.Equal(pair.First.endEpoch, pair.Second.startEpoch));
         Assert.Distinct(seasons.Select(season => season.Id).Concat(banks.Select(bank => bank.Id)));
