@@ -103,6 +103,24 @@ public class LevelWindowTests
     }
 
     [Fact]
+    public void An_empty_tool_with_a_coin_too_few_opens_the_shop_and_its_popup_waits()
+    {
+        using var level = new SketchedLevel(ThreeMoves, save: () =>
+        {
+            PlayerDataUtils.DeductCheat(CheatType.MICROWAVE, PlayerDataInfo.PlayerMicrowave);
+            PlayerDataUtils.AddCurrency(PlayerCurrencyType.COINS, ConfigManager.GetCostOfCheat(CheatType.MICROWAVE, 1) - 1 - PlayerDataInfo.PlayerCoins);
+        });
+        IAPManager.Instance.Initialize();
+        var coins = level.Game.Coins;
+
+        level.Game.Click("Microwave/Add").Click("BuyOne").Click("coin_pack_1/Price");
+        Assert.Equal((coins, 0), (level.Game.Coins, PlayerDataInfo.PlayerMicrowave));
+
+        level.Game.Click("PurchaseSheet/Buy").AcceptReward().Click("BuyOne");
+        Assert.Equal((1, BoardState.CHEAT, 10), (PlayerDataInfo.PlayerMicrowave, level.Bot.State, level.MovesLeft));
+    }
+
+    [Fact]
     public void A_glove_that_has_begun_its_swap_cannot_be_called_off_and_is_paid_for()
     {
         using var level = new SketchedLevel("BYGC/####/RRBR");
