@@ -34,6 +34,21 @@ public class LevelWindowTests
     }
 
     [Fact]
+    public void The_stars_earned_fly_into_the_star_counter()
+    {
+        using var level = new SketchedLevel("RRBR/####/LYGC", goals: "red 3", save: Saves.AfterTutorial);
+        var game = level.Move(3, 0, 2, 0).Game.Click("TapToSkip/Blocker");
+        var star = game.Wait(1).Find<BoardLevelClearedView>().stars[0];
+        game.Click("Collect");
+
+        var landed = star.ScreenPosition;
+        for (; star.ActiveSelf; game.Step())
+            landed = star.ScreenPosition;
+
+        Assert.InRange(Vector2.Distance(landed, Play.Middle(game.Find("TopHUD/Stars/Icon"))), 0, 30);
+    }
+
+    [Fact]
     public void Skipping_the_ending_pays_for_the_power_ups_that_had_yet_to_go_off()
     {
         using var level = new SketchedLevel("RRBR/####/L##M", goals: "red 3", moves: 1);
