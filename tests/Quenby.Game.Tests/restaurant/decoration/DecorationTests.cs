@@ -41,6 +41,23 @@ public sealed class DecorationTests : IDisposable
     }
 
     [Fact]
+    public void The_mode_is_seen_close_up_a_picked_piece_comes_to_the_middle_and_help_comes_and_goes()
+    {
+        var camera = Camera.Main!;
+        var closeUp = camera.OrthographicSize;
+
+        decorator.Click("DecorMode/Help");
+        Assert.True(game.Sees("DecorModeInfoWindow"));
+        decorator.Click("DecorModeInfoWindow/Close");
+        Assert.False(game.Sees("DecorModeInfoWindow"));
+
+        decorator.Select(Stove);
+        Assert.InRange(Vector2.Distance(Stove.GetFurnitureCentralisedWorldPosition().XY(), camera.Object.Position.XY()), 0, 0.01f);
+        decorator.Click("Confirm").Save();
+        Assert.True(camera.OrthographicSize > closeUp);
+    }
+
+    [Fact]
     public void A_drop_on_a_taken_place_lands_on_the_last_free_one_and_a_click_moves_only_to_free_floor()
     {
         var chair = decorator.Select(decorator.Piece("Starter_Chair")).DragTo(FreeCell).Selected;
