@@ -58,6 +58,19 @@ public sealed class DecorationTests : IDisposable
     }
 
     [Fact]
+    public void A_tick_in_the_save_question_counts_even_on_cancel_and_the_next_save_leaves_at_once()
+    {
+        decorator.Select(Stove).DragTo(FreeCell).Click("Confirm");
+
+        decorator.Click("DecorMode/Save").Click("AlertConfirmation/Checkbox").Click("AlertConfirmation/Left");
+        Assert.True(game.Sees("DecorMode/Save") && !PlayerDataInfo.IfShowConfirmDecorModeAlert);
+
+        decorator.Click("DecorMode/Save");
+        Assert.False(game.Sees("AlertConfirmation") || game.Sees("DecorMode/Save"));
+        Assert.Equal(FreeCell, Saved.FloorTilemapDataList[0].TileInfoList.Single(tile => tile.FurnitureId == Stove.GetFurnitureId()).TilePosition);
+    }
+
+    [Fact]
     public void A_drop_on_a_taken_place_lands_on_the_last_free_one_and_a_click_moves_only_to_free_floor()
     {
         var chair = decorator.Select(decorator.Piece("Starter_Chair")).DragTo(FreeCell).Selected;
