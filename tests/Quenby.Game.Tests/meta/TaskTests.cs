@@ -188,6 +188,21 @@ public sealed class TaskTests
     }
 
     [Fact]
+    public void Before_side_tasks_are_taught_their_tab_answers_with_a_tip_and_the_story_stays_in_view()
+    {
+        using var game = Play.From(() =>
+        {
+            Saves.New();
+            PlayerDataUtils.SetCurrentTutorialProgression("Tutorial_Main_6_2_1", (int)FeatureUnlocked.DAILY_REWARDS_SYSTEM);
+        }).EnterLobby();
+
+        game.OpenTasks().Click("SideTab").Find(Localization.Get("Task_UnlockTask_Desc"));
+
+        Assert.True(game.Sees("TaskWindow/Pay"));
+        Assert.False(game.Sees(Localization.Get("Task_GetMoreTask_Header")));
+    }
+
+    [Fact]
     public void The_story_can_be_played_to_its_end()
     {
         using var game = Play.From(
