@@ -229,6 +229,35 @@ public sealed class DecorationTests : IDisposable
     }
 
     [Fact]
+    public void A_turned_chair_stays_turned_in_its_place_in_another_colour()
+    {
+        PlayerDataInfo.FurnitureCatalogue.CollectCollectionItem(Starter, "Furniture_Starter_Chair_Color_2");
+        var chair = decorator.Piece("Starter_Chair");
+        var (cell, turned) = (chair.GetTilePosition(), !chair.IfFurnitureRotated());
+
+        decorator.Select(chair).Click("Flip").Click("Furniture_Starter_Chair_Color_2");
+
+        var swapped = decorator.Selected;
+        Assert.Equal(("Furniture_Starter_Chair_Color_2", cell, turned), (swapped.GetFurnitureId(), swapped.GetTilePosition(), swapped.IfFurnitureRotated()));
+    }
+
+    [Fact]
+    public void A_rug_slides_under_furniture_and_shows_no_marks_on_the_way()
+    {
+        var rug = decorator.Select(decorator.Piece("Starter_Rug")).Selected;
+        var under = TableOnRug + new Vector3Int(-1, 0);
+        var markers = game.Find("Restaurant_Starter/Markers").Require<Tilemap>();
+
+        decorator.CarryTo(under);
+        var footprint = RestaurantTilemapUtils.GetFootprint(under, rug.Placement.Matrix, rug.GetFurnitureDimensions(), Group.FLOOR_CARPET);
+        Assert.All(footprint, cell => Assert.Null(markers.GetTile(cell)));
+        game.Release().Wait(1);
+
+        Assert.Equal(under, decorator.Selected.GetTilePosition());
+        Assert.True(CanConfirm);
+    }
+
+    [Fact]
     public void A_flip_that_would_leave_the_room_is_forgotten_by_the_next_swap()
     {
         PlayerDataInfo.FurnitureCatalogue.CollectCollectionItem(Starter, "Furniture_Starter_Coffee_Color_2");
