@@ -76,6 +76,24 @@ public sealed class SaveMergeTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_names_what_the_configs_no_longer_hold_loads_and_passes_over_it()
+    {
+        Saved.floorTilemapDataList.Clear();
+        PlayerDataUtils.SetCurrentTutorialProgression("Tutorial_Retired", 0);
+        var task = PlayerDataInfo.PlayerTaskData.MainTasks[0].TaskId;
+        ConfigManager.GetMainTaskConfigs().RemoveAll(config => config.id == task);
+        var recipes = ConfigManager.GetRecipeSetConfigs()[0];
+        recipes.RecipeSetMilestones.Add(new RecipeMilestoneConfig("Milestone_Unrewarded", "Reward_Retired", 99));
+
+        Reload();
+
+        Assert.Equal(Json.Write(Shipped.floorTilemapDataList), Json.Write(Saved.floorTilemapDataList));
+        Assert.False(PlayerDataInfo.IsPlayerTutorialAutonomy);
+        Assert.Equal(TaskStatus.COMPLETED, PlayerDataUtils.GetTaskItemTaskStatus(task, TaskType.MAIN_TASK));
+        Assert.Empty(PlayerDataInfo.RecipeCatalogue.GetSetById(recipes.Id)!.GetMilestoneById("Milestone_Unrewarded")!.SetRewards);
+    }
+
+    [Fact]
     public void A_piggy_bank_claim_keeps_its_instant_in_any_time_zone()
     {
         var claimed = Clock.UtcNow;
