@@ -45,7 +45,8 @@ class Display : Game
         catch (Exception cause) when (cause is not NoDisplayException)
         {
             // Without OpenGL, MonoGame trips over a missing function, and says nothing that would help.
-            var reason = cause is NullReferenceException ? "The display has no OpenGL." : cause.GetBaseException().Message.ReplaceLineEndings(" ");
+            var root = cause.GetBaseException();
+            var reason = root is NullReferenceException ? "The display has no OpenGL." : root.Message.ReplaceLineEndings(" ");
             throw new NoDisplayException($"Quenby could not open its window. {reason}", cause);
         }
 

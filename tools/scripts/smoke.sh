@@ -61,6 +61,7 @@ check "the title screen opens" eventually opened Intro
 check "a second copy is refused" refuses "already running"
 check "an unusable data folder is refused" refuses "cannot be used" QUENBY_DATA_DIR=/dev/null/data
 check "a missing display is reported" refuses "display" DISPLAY=
+check "a display without OpenGL is reported" refuses "no OpenGL" LIBGL_DRIVERS_PATH=/nonexistent QUENBY_DATA_DIR="$scratch/no-opengl"
 xdotool windowfocus "$window"
 check "clicks leave the title screen" eventually leave_title
 check "a name can be typed" eventually give_name
