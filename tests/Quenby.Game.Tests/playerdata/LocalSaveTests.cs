@@ -25,6 +25,7 @@ public sealed class LocalSaveTests : IDisposable
     {
         Saves.MidGame();
         PlayerDataUtils.AddBooster(BoosterType.LAMI, 4);
+        PlayerDataUtils.AddCurrency(PlayerCurrencyType.LIFE, -2);
         PlayerDataUtils.SetPiggyCoins("bank", 70);
         PlayerAnalyticsDataUtils.IncrementTotalRealMoneySpentAmount(4.99m);
         var before = Progress();
@@ -149,7 +150,8 @@ public sealed class LocalSaveTests : IDisposable
     }
 
     static string Progress() => string.Join('\n',
-        PlayerDataInfo.PlayerLevel, PlayerDataInfo.PlayerCoins, PlayerDataInfo.PlayerStars, PlayerDataInfo.PlayerRainbows,
+        PlayerDataInfo.PlayerLevel, PlayerDataInfo.PlayerCoins, PlayerDataInfo.PlayerStars, PlayerDataInfo.PlayerLives,
+        PlayerDataInfo.PlayerRainbows, PlayerDataInfo.GetBoosterAmountByType(BoosterType.LAMI),
         PlayerDataUtils.GetPiggyCoins("bank"), PlayerDataInfo.AnalyticsData.TotalRealMoneySpent,
         Json.Write(PlayerDataInfo.PlayerTaskData), Json.Write(PlayerDataInfo.PlayerRestaurantData),
         Json.Write(PlayerDataInfo.FurnitureCatalogue), Json.Write(PlayerDataInfo.RecipeCatalogue));
