@@ -75,6 +75,27 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void Windows_stack_by_their_layer_whatever_order_they_open_in()
+    {
+        CanvasOrder[] topFirst = [CanvasOrder.UI_OVER_HUD_OVERLAY, CanvasOrder.HUD, CanvasOrder.UI_CAMERA_SPACE, CanvasOrder.GENERIC_UI_WINDOW];
+        var windows = new List<SceneObject>();
+        foreach (var layer in topFirst)
+        {
+            windows.Add(Bench.Place(Kit.GreenButton(layer.ToString(), out var button), layer));
+            button.SetOnClickAction(() => heard.Add(layer.ToString()));
+        }
+        var middle = Play.Middle(windows[0]);
+
+        foreach (var window in windows)
+        {
+            game.Wait(0.3f).ClickAt(middle);
+            window.SetActive(false);
+        }
+
+        Assert.Equal(Array.ConvertAll(topFirst, layer => layer.ToString()), heard);
+    }
+
+    [Fact]
     public void World_windows_follow_the_zoom()
     {
         var window = Bench.Place(Button(), CanvasOrder.UI_WORLD_SPACE);
