@@ -40,13 +40,16 @@ class Display : Game
             throw new NoDisplayException("Quenby needs a graphical display, and none is set (DISPLAY is empty).");
         try
         {
+            using var trap = XErrorTrap.Set();
             return (T)(current = create());
         }
         catch (Exception cause) when (cause is not NoDisplayException)
         {
-            // Without OpenGL, MonoGame trips over a missing function, and says nothing that would help.
+            // Without OpenGL, MonoGame trips over a missing function or a missing version, and says nothing that would help.
             var root = cause.GetBaseException();
-            var reason = root is NullReferenceException ? "The display has no OpenGL." : root.Message.ReplaceLineEndings(" ");
+            var reason = root is NullReferenceException || root.Message.Contains("OpenGL", StringComparison.Ordinal)
+                ? "The display has no OpenGL."
+                : root.Message.ReplaceLineEndings(" ");
             throw new NoDisplayException($"Quenby could not open its window. {reason}", cause);
         }
 

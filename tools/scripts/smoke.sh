@@ -45,9 +45,12 @@ ends_well() { kill -TERM "$pid" && timeout 30 tail --pid="$pid" -f /dev/null && 
 
 # Starts another copy with the given settings, which must end with one line that holds the text.
 refuses() {
-  local text=$1 said
+  local text=$1 said status=0
   shift
-  ! said=$(env "$@" timeout -s KILL 60 "$game" 2>&1) && [[ $said == *"$text"* && $said != *$'\n'* ]] || { echo "$said"; false; }
+  said=$(env "$@" timeout -s KILL 60 "$game" 2>&1) || status=$?
+  # Without a driver, the system's OpenGL loader says so first, in lines of its own.
+  said=$(grep -v '^libGL error' <<<"$said")
+  ((status != 0)) && [[ $said == *"$text"* && $said != *$'\n'* ]] || { echo "$said"; false; }
 }
 
 # A stray click on a link must not open a browser.
