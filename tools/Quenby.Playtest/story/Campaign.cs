@@ -14,7 +14,9 @@ public static class Campaign
 
     public static IEnumerable<CollectionItem> Items => Shelves.SelectMany(shelf => shelf.Sets).Where(set => !set.IfEventSet).SelectMany(set => set.Items);
 
-    public static IEnumerable<CollectionItem> OnOffer => Items.Where(item => new CollectionItemUIInfo(item, false).IsOnOffer);
+    /// <summary>Only a restaurant that is open has a book that opens.</summary>
+    public static IEnumerable<CollectionItem> OnOffer =>
+        Items.Where(item => PlayerDataInfo.IfRestaurantUnlocked(item.SetId) && new CollectionItemUIInfo(item, false).IsOnOffer);
 
     public static IEnumerable<TaskItemConfig> Steps => ConfigManager.GetMainTaskConfigs().Concat(ConfigManager.GetSideTaskConfigs());
 

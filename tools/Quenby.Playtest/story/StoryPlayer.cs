@@ -68,7 +68,7 @@ public sealed partial class StoryPlayer(Play game, int seed = 1)
             return Try("Dialogue/Continue");
         }
         if (game.Sees<TaskSkipView>())
-            return !WatchesWork && random.Next(PausesBeforeSkipping) == 0 && Try("Skip");
+            return !WatchesWork && random.Next(PausesBeforeSkipping) == 0 && TryBeforeItGoes("Skip");
         if (Scenes.Find<TutorialHintView>() is { } hint)
             return Follow(hint);
         return !PlayerDataInfo.IfCanTriggerNextTutorialStep && PlayFreely();
@@ -94,6 +94,20 @@ public sealed partial class StoryPlayer(Play game, int seed = 1)
         if (!game.CanClick(name))
             return false;
         game.Click(name);
+        return true;
+    }
+
+    /// <summary>Clicks a control that may leave by itself, as the worker's buttons do when the work is done; false if it left first.</summary>
+    bool TryBeforeItGoes(string name)
+    {
+        const float Restless = 4;
+        if (game.FindAll(name).FirstOrDefault(game.CanClick) is not { } target)
+            return false;
+        var before = Play.Middle(target);
+        bool IsAtRest() => Vector2.Distance(before, before = Play.Middle(target)) < Restless;
+        if (!game.Step().Within(Pause, () => !target.ActiveInHierarchy || (IsAtRest() && game.CanClick(target))) || !target.ActiveInHierarchy)
+            return false;
+        game.ClickAt(before);
         return true;
     }
 
