@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using System.Reflection;
+using System.Text;
+using System.Text.RegularExpressions;
+using SkiaSharp;
 
 namespace Quenby.Playtest;
 
@@ -8,11 +11,12 @@ namespace Quenby.Playtest;
 sealed class ScreensAttribute : Attribute;
 
 /// <summary>Runs every tour and keeps its pictures.</summary>
-static class Screenshots
+static partial class Screenshots
 {
+    static readonly Dictionary<int, bool> drawable = [];
     static OffscreenDisplay? display;
     static string folder = "";
-    static int taken, spilled;
+    static int taken, spilled, untranslated, undrawable;
 
     /// <summary>Saves what the running game shows now. Outside the screens verb it does nothing.</summary>
     public static void Snap(string name)
@@ -27,11 +31,8 @@ static class Screenshots
         display.Render(frame);
         display.SavePng(path);
         taken++;
-        foreach (var label in Scenes.FindAll<Label>().Where(label => label.Overflows))
-        {
-            Console.WriteLine($"{name}: \"{label.Text}\" spills out of {label.Object.Path}");
-            spilled++;
-        }
+        foreach (var label in Scenes.FindAll<Label>())
+            Check(name, label);
 
         // The first two drawings also pay for uploading textures and compiling shaders.
         display.Render(frame);
@@ -54,8 +55,40 @@ static class Screenshots
             .Where(tour => NameOf(tour).Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
         display = OffscreenDisplay.Open(size);
         var failed = tours.Count(tour => !TryTour(tour));
-        Console.WriteLine($"{taken} pictures from {tours.Count} tours, {failed} failed, {spilled} spilled texts");
-        return failed + spilled == 0 && taken > 0;
+        Console.WriteLine($"{taken} pictures from {tours.Count} tours, {failed} failed, {spilled} spilled texts, "
+            + $"{untranslated} raw keys, {undrawable} texts with missing letters");
+        return failed + spilled + untranslated + undrawable == 0 && taken > 0;
+    }
+
+    static void Check(string name, Label label)
+    {
+        if (label.Overflows)
+        {
+            Console.WriteLine($"{name}: \"{label.Text}\" spills out of {label.Object.Path}");
+            spilled++;
+        }
+        if (RawKey().IsMatch(label.Text) || Localization.TryGet(Localization.TableOf(label.Text), label.Text, out _))
+        {
+            Console.WriteLine($"{name}: {label.Object.Path} shows the key \"{label.Text}\"");
+            untranslated++;
+        }
+        if (Markup().Replace(label.Text, "").EnumerateRunes().FirstOrDefault(letter => !CanDraw(letter)) is { Value: > 0 } missing)
+        {
+            Console.WriteLine($"{name}: no installed typeface draws U+{missing.Value:X4} of \"{label.Text}\" in {label.Object.Path}");
+            undrawable++;
+        }
+    }
+
+    static bool CanDraw(Rune letter)
+    {
+        if (Rune.IsWhiteSpace(letter) || Rune.IsControl(letter))
+            return true;
+        if (!drawable.TryGetValue(letter.Value, out var can))
+        {
+            using var typeface = SKFontManager.Default.MatchCharacter(null, SKFontStyle.Normal, null, letter.Value);
+            drawable[letter.Value] = can = typeface is not null;
+        }
+        return can;
     }
 
     static string NameOf(MethodInfo tour) => $"{tour.DeclaringType!.Name}.{tour.Name}";
@@ -77,4 +110,11 @@ static class Screenshots
             GameLoop.Abandon();
         }
     }
+
+    /// <summary>How the game shows a key that has no text in any table.</summary>
+    [GeneratedRegex(@"\[[A-Z][A-Za-z0-9]*_[\w-]*\]")]
+    private static partial Regex RawKey();
+
+    [GeneratedRegex("<[^>]*>")]
+    private static partial Regex Markup();
 }
