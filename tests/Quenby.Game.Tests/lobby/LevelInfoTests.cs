@@ -124,6 +124,17 @@ public sealed class LevelInfoTests : IDisposable
     }
 
     [Fact]
+    public void The_lobby_that_a_level_returns_to_has_a_shop()
+    {
+        using var game = AtEditedLevel(12, next: 12, json => json["limit"] = 1).EnterLobby().OpenLevelInfo().Click("LevelInfo/Play");
+
+        Assert.False(new LevelBot(game).PlayLevel());
+        game.Click("Close").Click("LevelInfo/Close").AwaitLobby();
+
+        game.Click("LobbyWindow/Shop").Find("ShopWindow/Close");
+    }
+
+    [Fact]
     public void Losing_the_first_level_shows_no_life_going()
     {
         using var game = AtEditedLevel(1, next: 1, json => json["limit"] = 1).EnterLobby().OpenLevelInfo().Click("LevelInfo/Play");

@@ -41,6 +41,18 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_cannot_be_uploaded_is_reported_and_the_panel_stays()
+    {
+        using var game = SignIn(Play.New(Options).Click("Continue").ExpectError("ServiceException"));
+        game.Find(Localization.Get("Login_ExistingGameData_Desc"));
+        ((LocalService)Services.Documents).FailNext();
+
+        game.Click("Middle").Find(Localization.Get("General_Error_Generic"));
+
+        Assert.True(game.Click("Middle").Sees("SaveProgressPanel"));
+    }
+
+    [Fact]
     public void A_cancelled_sign_in_closes_the_panel_and_can_be_tried_again()
     {
         using var game = Play.New(Options).Click("Continue").ExpectError("Cancel");
