@@ -73,6 +73,18 @@ public sealed class LevelInfoTests : IDisposable
     }
 
     [Fact]
+    public void A_scene_loaded_over_the_popup_neither_builds_it_again_nor_drops_the_choice()
+    {
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby().OpenLevelInfo().Click("LAMI");
+
+        var load = Scenes.Load(PiggyBankManager.SceneName, LoadMode.Additive);
+        game.Until(() => load.IsDone).Wait(1);
+
+        Assert.Equal([Lami], LevelUsedCurrencyInfo.GetAllBoostersUsedForLevel());
+        Assert.Single(game.FindAll("LevelInfo/Play"), found => found.Name == "Play");
+    }
+
+    [Fact]
     public void An_unlimited_period_counts_down_and_gives_back_the_stock_with_what_was_earned()
     {
         using var game = Play.From(Saves.AfterTutorial).EnterLobby();
@@ -151,6 +163,17 @@ public sealed class LevelInfoTests : IDisposable
         using var game = AtEditedLevel(12, next: 13, json => json["ifCurrentLevelIsLastLevel"] = true).EnterLobby();
 
         game.Click("LobbyWindow/Play").Find(Localization.Get("Match3_MoreLevels_Desc"));
+
+        Assert.False(game.Wait(0.5f).Sees<LevelInfoView>());
+    }
+
+    [Fact]
+    public void Past_the_last_level_file_play_says_that_the_level_cannot_be_loaded()
+    {
+        var beyond = ContentFiles.ListTexts(Level.FilePath).Count + 2;
+        using var game = Play.From(() => Saves.Veteran(beyond, storySteps: int.MaxValue)).EnterLobby().ExpectError("cannot be played");
+
+        game.Click("LobbyWindow/Play").Find(Localization.Get(LoadingFailure.ContentKey));
 
         Assert.False(game.Wait(0.5f).Sees<LevelInfoView>());
     }
