@@ -29,6 +29,18 @@ public sealed class TutorialTests
         Assert.Equal((true, false, false), (game.CanClick("LevelInfo/Play"), game.CanClick("LevelInfo/Close"), game.CanClick("LAMI")));
     }
 
+    [Fact]
+    public void Each_step_is_reported_once_as_it_is_shown()
+    {
+        using var game = Play.From(Saves.New).EnterLobby();
+        game.Wait(3).Click("Continue").Wait(3).Click("Continue").Wait(3);
+
+        var reported = ((LocalEventAnalytics)Services.EventAnalytics).Recorded.Written.Where(report => report.Name == EVENT_NAMES_REF.TUTORIAL_PROGRESS)
+            .Select(report => (string)report.Parameters.First(parameter => parameter.Name == "CurrentFeatureTutorialStep").Value!);
+
+        Assert.Equal(["1_1_1", "1_1_2", "1_1_3"], reported.Select(id => id[Prefix.Length..]));
+    }
+
     [Theory]
     [InlineData("4_2_5", FeatureUnlocked.DECORATION_SYSTEM, "4_2_1")]
     [InlineData("11_14_12", FeatureUnlocked.SIDE_TASK_DECO, "11_14_1")]
