@@ -21,7 +21,7 @@ public sealed class DailyLoginUIController : BaseUIController
 
     public void InitializeDailyLoginWindow(List<List<RewardsPopupItemInfo>> days, int lastClaimedDay) =>
         dailyLoginView.InitializeDailyLoginItemsView(
-            Localization.Get("General_Day_Header"), days.ConvertAll(day => day.Select(LendIcon).WhereNotNull().ToArray()), lastClaimedDay);
+            Localization.Get("DailyLogin_Day"), days.ConvertAll(day => day.Select(LendIcon).WhereNotNull().ToArray()), lastClaimedDay);
 
     public void DisplayDailyLoginWindow()
     {

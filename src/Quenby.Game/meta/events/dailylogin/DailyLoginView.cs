@@ -27,7 +27,7 @@ public sealed class DailyLoginView : BaseUIWindow
 
     public MilestoneProgressionView GetProgressBar() => progressBar;
 
-    public void InitializeDailyLoginItemsView(string dayWord, List<SceneObject[]> iconsByDay, int lastClaimedDay)
+    public void InitializeDailyLoginItemsView(string dayLabel, List<SceneObject[]> iconsByDay, int lastClaimedDay)
     {
         for (var day = 1; day <= dailyLoginItemViews.Length; day++)
         {
@@ -36,7 +36,7 @@ public sealed class DailyLoginView : BaseUIWindow
             else
             {
                 dailyLoginItemViews[day - 1].InitializeDayItem(
-                    $"{dayWord} {day}", iconsByDay[day - 1], lastClaimedDay == day, lastClaimedDay >= day, OnCollectedAnimationComplete);
+                    Localization.Format(dayLabel, day), iconsByDay[day - 1], lastClaimedDay == day, lastClaimedDay >= day, OnCollectedAnimationComplete);
             }
         }
     }
