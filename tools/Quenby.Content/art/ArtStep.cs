@@ -5,7 +5,10 @@ namespace Quenby.Content;
 /// <summary>Bakes each folder of Art into an atlas: an index of its sprites and pages of texels.</summary>
 sealed class ArtStep : BakeStep
 {
-    public override string Version => "2";
+    // The painted pictures are cached apart from the atlases, so a change to the packing alone paints nothing again.
+    const string PaintingVersion = "2";
+
+    public override string Version => "5";
 
     public override IEnumerable<BakeJob> Plan(Bakery bakery) => bakery.Sources("Art", "*.svg")
         .GroupBy(file => file.Path.Split('/') is [var art, var atlas, _, ..] ? $"{art}/{atlas}" : throw file.Error("Art belongs in an atlas folder."))
@@ -25,7 +28,7 @@ sealed class ArtStep : BakeStep
 
     public void BakeAtlas(Bakery bakery, string path, SourceFile[] files, Func<SourceFile, IEnumerable<Drawing>> read, JobOutput output)
     {
-        var cache = Directory.CreateDirectory(Path.Combine(bakery.CacheRoot, $"pictures-{Version}")).FullName;
+        var cache = Directory.CreateDirectory(Path.Combine(bakery.CacheRoot, $"pictures-{PaintingVersion}")).FullName;
         var pictures = new Picture[files.Length][];
         Parallel.For(0, files.Length, i => pictures[i] = [.. read(files[i]).Select(drawing => Picture.Of(drawing, cache))]);
 
