@@ -32,6 +32,7 @@ public sealed class BakeTests : IDisposable
         var frame = Sprites.Get("Frame")!;
         Assert.Equal((new Rect(0, 0, 100, 80), new Insets(1, 2, 3, 4), box.Texture), (frame.Trim, frame.Slice, frame.Texture));
         Assert.NotSame(box.Texture, Sprites.Get("Backdrop")!.Texture);
+        Assert.Equal([box.Texture], Sprites.Atlases.Single(atlas => atlas.Name == "Things").SharedPages);
     }
 
     [Fact]

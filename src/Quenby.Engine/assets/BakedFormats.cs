@@ -7,8 +7,8 @@ namespace Quenby.Engine;
 
 sealed record BakedAtlas(BakedPage[] Pages, BakedSprite[] Sprites);
 
-/// <summary>One texture of an atlas. Its file holds premultiplied RGBA rows, deflated.</summary>
-sealed record BakedPage(string File, int Width, int Height)
+/// <summary>One texture of an atlas. Its file holds premultiplied RGBA rows, deflated. A big picture has a page to itself.</summary>
+sealed record BakedPage(string File, int Width, int Height, bool IsOwn)
 {
     public static byte[] Compress(byte[] pixels)
     {

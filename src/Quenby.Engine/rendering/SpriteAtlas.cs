@@ -7,15 +7,19 @@ public sealed class SpriteAtlas
 {
     readonly Dictionary<string, Sprite> byName;
 
-    public SpriteAtlas(string name, IReadOnlyList<Sprite> sprites)
+    public SpriteAtlas(string name, IReadOnlyList<Sprite> sprites, IReadOnlyList<Texture>? sharedPages = null)
     {
         Name = name;
         Sprites = sprites;
+        SharedPages = sharedPages ?? [.. sprites.Select(sprite => sprite.Texture).Distinct()];
         byName = sprites.ToDictionary(sprite => sprite.Name);
     }
 
     public string Name { get; }
     public IReadOnlyList<Sprite> Sprites { get; }
+
+    /// <summary>The pages that hold many small sprites, which a scene draws from all the time. A big picture's own page is not one.</summary>
+    public IReadOnlyList<Texture> SharedPages { get; }
 
     public Sprite? GetSprite(string? name) => name is null ? null : byName.GetValueOrDefault(name);
 
@@ -25,7 +29,8 @@ public sealed class SpriteAtlas
     {
         var baked = JsonSerializer.Deserialize(ContentFiles.ReadText(path)!, BakedJson.Default.BakedAtlas)!;
         var pages = Array.ConvertAll(baked.Pages, ToTexture);
-        return new SpriteAtlas(Path.GetFileName(path), Array.ConvertAll(baked.Sprites, sprite => ToSprite(sprite, pages[sprite.Page])));
+        var sprites = Array.ConvertAll(baked.Sprites, sprite => ToSprite(sprite, pages[sprite.Page]));
+        return new SpriteAtlas(Path.GetFileName(path), sprites, [.. pages.Where((_, number) => !baked.Pages[number].IsOwn)]);
     }
 
     static Texture ToTexture(BakedPage page) => new(page.File, page.Width, page.Height, () =>

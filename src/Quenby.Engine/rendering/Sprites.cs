@@ -12,9 +12,12 @@ public static class Sprites
 
     internal static IReadOnlyList<Texture> ExpectedPages { get; private set; } = [];
 
-    /// <summary>Names the atlases that the coming scene draws from, so that the renderer can fetch them early and let the others go.</summary>
+    /// <summary>
+    /// Names the atlases that the coming scene draws from, so that the renderer can fetch their shared pages early and let the others go.
+    /// A big picture's own page is fetched when it is first drawn, so that the pictures that are not shown take no memory.
+    /// </summary>
     public static void Expect(IEnumerable<string> atlasNames) => ExpectedPages =
-        [.. atlasNames.SelectMany(name => Atlases.Where(atlas => atlas.Name == name)).SelectMany(atlas => atlas.Sprites).Select(sprite => sprite.Texture).Distinct()];
+        [.. atlasNames.SelectMany(name => Atlases.Where(atlas => atlas.Name == name)).SelectMany(atlas => atlas.SharedPages).Distinct()];
 
     /// <summary>A sprite that may well not exist.</summary>
     public static Sprite? Find(string? name) => everything.Value.GetSprite(name);

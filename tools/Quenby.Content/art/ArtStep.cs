@@ -8,7 +8,7 @@ sealed class ArtStep : BakeStep
     // The painted pictures are cached apart from the atlases, so a change to the packing alone paints nothing again.
     const string PaintingVersion = "2";
 
-    public override string Version => "5";
+    public override string Version => "6";
 
     public override IEnumerable<BakeJob> Plan(Bakery bakery) => bakery.Sources("Art", "*.svg")
         .GroupBy(file => file.Path.Split('/') is [var art, var atlas, _, ..] ? $"{art}/{atlas}" : throw file.Error("Art belongs in an atlas folder."))
@@ -33,7 +33,7 @@ sealed class ArtStep : BakeStep
         Parallel.For(0, files.Length, i => pictures[i] = [.. read(files[i]).Select(drawing => Picture.Of(drawing, cache))]);
 
         var pages = AtlasPage.Pack(pictures.SelectMany(variants => variants));
-        BakedPage[] bakedPages = [.. pages.Select((page, number) => new BakedPage($"{path}.{number}.page", page.Width, page.Height))];
+        BakedPage[] bakedPages = [.. pages.Select((page, number) => new BakedPage($"{path}.{number}.page", page.Width, page.Height, page.IsOwn))];
         Parallel.For(0, pages.Count, i => output.Write(bakedPages[i].File, BakedPage.Compress(pages[i].Paint())));
 
         var atlas = new BakedAtlas(bakedPages, [.. pages.SelectMany(SpritesOn).OrderBy(sprite => sprite.Name, StringComparer.Ordinal)]);

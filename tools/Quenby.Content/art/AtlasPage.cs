@@ -7,7 +7,8 @@ sealed class AtlasPage
 {
     public const int Side = 4096;
 
-    const int MostSharedTexels = 800 * 600;
+    // About a sixth of the screen: such pictures are mostly shown one at a time, such as a loading tip or a window's backdrop.
+    const int MostSharedTexels = 300_000;
 
     /// <summary>Round each picture its edge is repeated this far, which keeps neighbours apart in the first mipmaps too.</summary>
     const int Padding = 4;
@@ -19,7 +20,11 @@ sealed class AtlasPage
     readonly int widest;
     readonly bool fillsGaps;
 
-    AtlasPage(int widest, bool fillsGaps) => (this.widest, this.fillsGaps, skyline) = (widest, fillsGaps, [(0, widest, 0)]);
+    AtlasPage(int widest, bool fillsGaps, bool isOwn) =>
+        (this.widest, this.fillsGaps, IsOwn, skyline) = (widest, fillsGaps, isOwn, [(0, widest, 0)]);
+
+    /// <summary>Whether the page holds one big picture alone.</summary>
+    public bool IsOwn { get; }
 
     public List<(Picture Picture, int X, int Y)> Placed { get; } = [];
     public int Width { get; private set; }
@@ -53,7 +58,7 @@ sealed class AtlasPage
             var isBig = IsBig(width, height);
             if (!isBig && shared.Exists(page => page.TryAdd(picture, width, height)))
                 continue;
-            var fresh = new AtlasPage(isBig ? Side : widest, fillsGaps);
+            var fresh = new AtlasPage(isBig ? Side : widest, fillsGaps, isBig);
             fresh.Add(picture, 0, width, height);
             (isBig ? own : shared).Add(fresh);
         }

@@ -26,7 +26,8 @@ public sealed partial class LobbyManager : SceneManager
 
     protected override bool ifUnloadAssets => true;
     protected override string[] assetLabels { get; } = [AssetLabels.Common, AssetLabels.Lobby, AssetLabels.Tutorial];
-    protected override string[] Atlases => ["Restaurant", "Lobby", "Recipes", "Events"];
+    // The recipes are drawn only in the book and in windows, so their page is fetched when one opens.
+    protected override string[] Atlases => ["Restaurant", "Lobby", "Events"];
     protected override bool UsesBoosters => true;
 
     public override void Dispose()
