@@ -15,6 +15,7 @@ class Display : Game
 
     protected Display(Vector2Int size, bool waitsForMonitor)
     {
+        NativeHeap.MapBigBlocksApart();
         if (!Sdl.HasDisplay)
             throw new NoDisplayException("Quenby needs a graphical display, and the one that is set does not answer.");
         IGraphicsDeviceManager graphics = new GraphicsDeviceManager(this)

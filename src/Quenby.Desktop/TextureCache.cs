@@ -9,12 +9,15 @@ sealed class TextureCache(GraphicsDevice device)
 {
     const int FramesKeptUnused = 30 * 60;
 
+    /// <summary>The device deletes a texture at the second picture shown after it was let go.</summary>
+    const int FramesUntilDeleted = 2;
+
     static readonly TimeSpan PrefetchTimeInFrame = TimeSpan.FromMilliseconds(8);
 
     readonly Dictionary<Texture, Entry> entries = [];
     IReadOnlyList<Texture> expected = [];
     int prefetched;
-    long frame;
+    long frame, prefetchFrom;
 
     /// <summary>The memory that the uploaded textures take, their mipmaps not counted.</summary>
     public long Bytes => entries.Keys.Sum(texture => (long)texture.Width * texture.Height * sizeof(uint));
@@ -34,8 +37,12 @@ sealed class TextureCache(GraphicsDevice device)
         var isNewScene = nowExpected != expected;
         if (isNewScene)
             (expected, prefetched) = (nowExpected, 0);
-        ReleaseUnusedFor(isNewScene ? 0 : FramesKeptUnused);
-        Prefetch();
+
+        // The last scene's textures are gone before the next scene's arrive, so that the two never take memory together.
+        if (ReleaseUnusedFor(isNewScene ? 0 : FramesKeptUnused) && isNewScene)
+            prefetchFrom = frame + FramesUntilDeleted;
+        if (frame >= prefetchFrom)
+            Prefetch();
         frame++;
     }
 
@@ -53,13 +60,18 @@ sealed class TextureCache(GraphicsDevice device)
         }
     }
 
-    void ReleaseUnusedFor(int frames)
+    bool ReleaseUnusedFor(int frames)
     {
+        var released = false;
         foreach (var (texture, entry) in entries)
         {
             if (frame - entry.LastFrame > frames && !expected.Contains(texture) && entries.Remove(texture))
+            {
                 entry.Dispose();
+                released = true;
+            }
         }
+        return released;
     }
 
     sealed class Entry(GraphicsDevice device, Texture texture) : IDisposable
