@@ -12,9 +12,12 @@ sealed class SoundDevice : IDisposable
     /// <summary>About 3 dB, which a level's ending needs when all its power-ups go off over the music.</summary>
     const float Headroom = 0.7f;
 
+    /// <summary>A longer sound is a tune, whose samples are let go when it stops and read again when it next plays.</summary>
+    const float LongestKeptSeconds = 10;
+
     readonly Dictionary<SoundClip, SoundEffect> effects = [];
-    readonly Dictionary<SoundSource, (SoundEffectInstance Instance, int PlayCount)> voices = [];
-    readonly List<SoundEffectInstance> ringingOut = [];
+    readonly Dictionary<SoundSource, (SoundEffectInstance Instance, int PlayCount, SoundClip Clip)> voices = [];
+    readonly List<(SoundEffectInstance Instance, SoundClip Clip)> ringingOut = [];
     readonly HashSet<SoundClip> startedThisFrame = [];
 
     SoundDevice() { }
@@ -47,7 +50,7 @@ sealed class SoundDevice : IDisposable
 
     public void Dispose()
     {
-        foreach (var instance in voices.Values.Select(voice => voice.Instance).Concat(ringingOut))
+        foreach (var instance in voices.Values.Select(voice => voice.Instance).Concat(ringingOut.Select(voice => voice.Instance)))
             instance.Dispose();
         foreach (var effect in effects.Values)
             effect.Dispose();
@@ -58,7 +61,7 @@ sealed class SoundDevice : IDisposable
         var isNew = !voices.TryGetValue(source, out var voice);
         if (isNew)
         {
-            voices[source] = voice = (EffectOf(clip).CreateInstance(), source.PlayCount);
+            voices[source] = voice = (EffectOf(clip).CreateInstance(), source.PlayCount, clip);
             voice.Instance.IsLooped = source.Loop;
         }
 
@@ -89,7 +92,8 @@ sealed class SoundDevice : IDisposable
 
     void DropEnded()
     {
-        foreach (var (source, (instance, playCount)) in voices)
+        var dropped = false;
+        foreach (var (source, (instance, playCount, clip)) in voices)
         {
             if (source.PlayCount == playCount && source.State is SoundState.Playing or SoundState.Paused)
                 continue;
@@ -97,18 +101,49 @@ sealed class SoundDevice : IDisposable
 
             // The card runs a little behind the mixer's clock, so a sound that ended by itself is not cut off.
             if (source.State == SoundState.Finished && !instance.IsLooped)
-                ringingOut.Add(instance);
+                ringingOut.Add((instance, clip));
             else
                 instance.Dispose();
+            dropped = true;
         }
 
         for (var i = ringingOut.Count - 1; i >= 0; i--)
         {
-            if (ringingOut[i].State == Microsoft.Xna.Framework.Audio.SoundState.Playing)
+            if (ringingOut[i].Instance.State == Microsoft.Xna.Framework.Audio.SoundState.Playing)
                 continue;
-            ringingOut[i].Dispose();
+            ringingOut[i].Instance.Dispose();
             ringingOut.RemoveAt(i);
+            dropped = true;
         }
+        if (dropped)
+            ReleaseSilentTunes();
+    }
+
+    void ReleaseSilentTunes()
+    {
+        foreach (var (clip, effect) in effects)
+        {
+            if (clip.Length > LongestKeptSeconds && !IsSounding(clip))
+            {
+                effects.Remove(clip);
+                effect.Dispose();
+            }
+        }
+    }
+
+    bool IsSounding(SoundClip clip)
+    {
+        foreach (var (_, _, playing) in voices.Values)
+        {
+            if (playing == clip)
+                return true;
+        }
+        foreach (var (_, ringing) in ringingOut)
+        {
+            if (ringing == clip)
+                return true;
+        }
+        return false;
     }
 
     SoundEffect EffectOf(SoundClip clip)
