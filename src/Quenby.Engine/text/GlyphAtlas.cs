@@ -70,7 +70,7 @@ static class GlyphAtlas
         byte[]? pixels;
         int freeY;
 
-        public Page() => Texture = new Texture("Glyphs", PageSize, PageSize, Paint);
+        public Page() => Texture = new Texture("Glyphs", PageSize, PageSize, () => new WhiteTexels(Paint()));
 
         public Texture Texture { get; }
 
@@ -92,10 +92,11 @@ static class GlyphAtlas
             return true;
         }
 
+        // Glyphs are white, so the page keeps only their coverage, a quarter of the texels' size.
         byte[] Paint()
         {
-            pixels ??= GC.AllocateArray<byte>(PageSize * PageSize * 4, pinned: true);
-            var format = new SKImageInfo(PageSize, PageSize, SKColorType.Rgba8888, SKAlphaType.Premul);
+            pixels ??= GC.AllocateArray<byte>(PageSize * PageSize, pinned: true);
+            var format = new SKImageInfo(PageSize, PageSize, SKColorType.Alpha8, SKAlphaType.Premul);
             using var surface = SKSurface.Create(format, Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0));
             using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
             foreach (var (shape, pen) in unpainted)
@@ -110,5 +111,44 @@ static class GlyphAtlas
             unpainted.Clear();
             return pixels;
         }
+    }
+
+    /// <summary>Reads coverage as premultiplied white texels.</summary>
+    sealed class WhiteTexels(byte[] coverage) : Stream
+    {
+        long position;
+
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => coverage.Length * 4L;
+        public override long Position { get => position; set => throw new NotSupportedException(); }
+
+        public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
+
+        public override int Read(Span<byte> buffer)
+        {
+            const uint EveryChannel = 0x01010101;
+            var count = (int)Math.Min(buffer.Length, Length - position);
+            if (position % 4 == 0 && count % 4 == 0)
+            {
+                var texels = MemoryMarshal.Cast<byte, uint>(buffer[..count]);
+                var first = (int)(position / 4);
+                for (var i = 0; i < texels.Length; i++)
+                    texels[i] = coverage[first + i] * EveryChannel;
+            }
+            else
+            {
+                for (var i = 0; i < count; i++)
+                    buffer[i] = coverage[(position + i) / 4];
+            }
+            position += count;
+            return count;
+        }
+
+        public override void Flush() { }
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 }

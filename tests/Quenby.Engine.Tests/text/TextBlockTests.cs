@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quenby.Engine.Tests;
 
 public class TextBlockTests
@@ -59,6 +61,29 @@ public class TextBlockTests
         block.Set("Wow", Plain, Vector2.Zero);
         block.Glyphs(2);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void A_glyph_is_painted_white_and_premultiplied_with_a_solid_middle_and_soft_edges()
+    {
+        var quad = Block("O", Plain with { Size = 80 }).Glyphs(1)[0];
+
+        var texture = quad.Texture;
+        var texels = MemoryMarshal.Cast<byte, uint>(texture.ReadPixels());
+        var area = quad.Uv.Transform(Matrix3x2.CreateScale(texture.Width, texture.Height));
+        var alphas = new List<uint>();
+        for (var y = (int)area.Y; y < (int)area.MaxY; y++)
+        {
+            for (var x = (int)area.X; x < (int)area.MaxX; x++)
+            {
+                var texel = texels[y * texture.Width + x];
+                Assert.Equal((texel >> 24) * 0x01010101u, texel);
+                alphas.Add(texel >> 24);
+            }
+        }
+        Assert.Contains(255u, alphas);
+        Assert.Contains(0u, alphas);
+        Assert.Contains(alphas, alpha => alpha is > 0 and < 255);
     }
 
     static TextBlock Block(string text, TextStyle style, Vector2 box = default)
