@@ -112,6 +112,10 @@ public sealed class TaskTests
 
         Assert.Equal((1, false), (game.Stars, PlayerDataInfo.IfRestaurantUnlocked(RestaurantIds.RESTAURANT_STARTER)));
         Assert.Equal((CollectionSetState.LOCKED, false), (PlayerDataInfo.RecipeCatalogue.Sets[0].State, PlayerDataInfo.RecipeCatalogue.Sets[0].IsNew));
+        var offered = PlayerDataInfo.RecipeCatalogue.Sets.Concat(PlayerDataInfo.FurnitureCatalogue.Sets)
+            .Where(set => set.Id == RestaurantIds.RESTAURANT_STARTER).SelectMany(set => set.Items)
+            .Where(item => item.State == CollectionItemState.UNOBTAINED).Select(item => item.Id);
+        Assert.Empty(offered);
     }
 
     [Fact]

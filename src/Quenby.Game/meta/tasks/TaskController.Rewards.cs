@@ -56,10 +56,32 @@ public sealed partial class TaskController
         {
             PlayerDataUtils.LockRestaurant(item.ItemRewardId);
             SetBooks(RestaurantIdOf(item), unlocked: false);
+            WithdrawOffers(RestaurantIdOf(item));
         }
         else if (item is { TaskType: TaskType.MAIN_TASK, TaskRewardType: TaskRewardType.FURNITURE })
             RevertRenovation(item);
         PlayerDataEvents.OnCollectItem();
+    }
+
+    /// <summary>What the opening put on offer goes back with the restaurant, or its tasks would ask for what cannot be had.</summary>
+    static void WithdrawOffers(string restaurantId)
+    {
+        Withdraw(RecipeCatalogue.RECIPE_ID, PlayerDataInfo.RecipeCatalogue, restaurantId);
+        Withdraw(FurnitureCatalogue.FURNITURE_ID, PlayerDataInfo.FurnitureCatalogue, restaurantId);
+    }
+
+    static void Withdraw(string collectionId, CollectionCatalogue catalogue, string restaurantId)
+    {
+        foreach (var set in catalogue.Sets.Where(set => set.Id == restaurantId))
+        {
+            foreach (var offered in set.Items.Where(offered => offered.State == CollectionItemState.UNOBTAINED))
+            {
+                PlayerDataUtils.LockCollectionItem(collectionId, set.Id, offered.Id);
+                if (offered.TaskType is TaskType.SIDE_TASK or TaskType.COLOR_SWAP
+                    && PlayerDataUtils.GetTaskItemTaskStatus(offered.TaskId, offered.TaskType) == TaskStatus.IN_PROGRESS)
+                    PlayerDataUtils.UpdateTaskDataStatus(offered.TaskType, offered.TaskId, TaskStatus.LOCKED);
+            }
+        }
     }
 
     /// <summary>The story's wallpaper and floor are what renew a room, so it is worn again without them.</summary>
