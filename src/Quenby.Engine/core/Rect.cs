@@ -17,11 +17,23 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public static Rect Around(Vector2 center, Vector2 size) => new(center - size / 2, size);
 
+    /// <summary>The smallest rectangle that holds all the points; there must be one at least.</summary>
+    public static Rect Enclosing(ReadOnlySpan<Vector2> points)
+    {
+        var (min, max) = (points[0], points[0]);
+        foreach (var point in points)
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        return new Rect(min, max - min);
+    }
+
     public bool Contains(Vector2 point) => point.X >= X && point.X < MaxX && point.Y >= Y && point.Y < MaxY;
 
     public bool Contains(in Rect other) => other.X >= X && other.MaxX <= MaxX && other.Y >= Y && other.MaxY <= MaxY;
 
     public bool Overlaps(in Rect other) => other.X < MaxX && other.MaxX > X && other.Y < MaxY && other.MaxY > Y;
+
+    /// <summary>The smallest rectangle that holds both.</summary>
+    public Rect Union(in Rect other) => Enclosing([Min, Max, other.Min, other.Max]);
 
     public Rect Grow(float margin) => new(X - margin, Y - margin, Width + 2 * margin, Height + 2 * margin);
 

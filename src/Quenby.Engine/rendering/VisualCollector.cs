@@ -50,6 +50,24 @@ sealed class VisualCollector(bool pointerTargetsOnly)
         context.World = target.LocalMatrix * context.World;
         context.Depth += target.Offset.Z;
         context.Alpha *= target.Alpha;
+        if ((target.Holds & ComponentKinds.Bounds) != 0 && IsOutOfView(target, context))
+            return;
+        if ((target.Holds & ComponentKinds.Grouping) != 0)
+            Group(target, ref context);
+        if ((target.Holds & ComponentKinds.Visual) != 0)
+            PlaceAll(target, context);
+        if (target.ChildList.Count == 0)
+            return;
+        if (target.HasRect && target.Rect.ClipsChildren)
+            context.Clip = context.Clip.Intersect(target.Rect.Local.Transform(context.World * context.View));
+        Visit(target.ChildList, context);
+    }
+
+    static bool IsOutOfView(SceneObject target, in Context context) =>
+        target.Get<DrawingBounds>() is { IsRunning: true } bounds && !bounds.Area.Transform(context.World * context.View).Overlaps(context.Clip);
+
+    void Group(SceneObject target, ref Context context)
+    {
         foreach (var component in target.ComponentList)
         {
             if (component is Canvas { IsRunning: true } canvas)
@@ -57,16 +75,15 @@ sealed class VisualCollector(bool pointerTargetsOnly)
             else if (component is SortingGroup { IsRunning: true } group && !context.InGroup)
                 (context.Key, context.InGroup) = (KeyInWorld(group, context), true);
         }
+    }
+
+    void PlaceAll(SceneObject target, in Context context)
+    {
         foreach (var component in target.ComponentList)
         {
             if (component is Visual { IsRunning: true } visual && (!pointerTargetsOnly || visual is Image { BlocksPointer: true }))
                 Place(visual, context);
         }
-        if (target.ChildList.Count == 0)
-            return;
-        if (target.HasRect && target.Rect.ClipsChildren)
-            context.Clip = context.Clip.Intersect(target.Rect.Local.Transform(context.World * context.View));
-        Visit(target.ChildList, context);
     }
 
     void EnterCanvas(Canvas canvas, ref Context context)

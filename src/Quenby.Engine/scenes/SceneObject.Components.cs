@@ -8,9 +8,18 @@ public sealed partial class SceneObject
     public T Add<T>(T component) where T : Component
     {
         components.Add(component);
+        Holds |= KindOf(component);
+        if (component is ILayout)
+            CountLayouts(1);
         component.AttachTo(this);
         return component;
     }
+
+    static ComponentKinds KindOf(Component component) =>
+        (component is ILayout ? ComponentKinds.Layout : 0)
+        | (component is Visual ? ComponentKinds.Visual : 0)
+        | (component is Canvas or SortingGroup ? ComponentKinds.Grouping : 0)
+        | (component is DrawingBounds ? ComponentKinds.Bounds : 0);
 
     public T GetOrAdd<T>() where T : Component, new() => Get<T>() ?? Add<T>();
 
@@ -76,4 +85,17 @@ public sealed partial class SceneObject
                 child.Collect(found, includeInactive);
         }
     }
+}
+
+/// <summary>What the walks of every frame look for on an object, so that they can pass over objects that hold none of it.</summary>
+[Flags]
+enum ComponentKinds
+{
+    None = 0,
+    Layout = 1,
+    Visual = 2,
+
+    /// <summary>A canvas or a sorting group: it changes how what is below it sorts.</summary>
+    Grouping = 4,
+    Bounds = 8,
 }

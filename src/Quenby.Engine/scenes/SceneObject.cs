@@ -49,6 +49,12 @@ public sealed partial class SceneObject(string name)
         }
     }
 
+    /// <summary>The kinds of its components. None is ever taken away, so this only grows.</summary>
+    internal ComponentKinds Holds { get; private set; }
+
+    /// <summary>The <see cref="ILayout"/> components on this object and below it, so that laying out can pass over trees without any.</summary>
+    internal int LayoutsBelow { get; private set; }
+
     internal List<SceneObject> ChildList => children;
     internal List<Component> ComponentList => components;
 
@@ -108,7 +114,7 @@ public sealed partial class SceneObject(string name)
             if (component.Object.IsInside(this))
                 component.Finish();
         }
-        Siblings?.Remove(this);
+        Unlink();
         MarkDestroyed();
     }
 
@@ -116,10 +122,26 @@ public sealed partial class SceneObject(string name)
 
     internal void Move(SceneObject? parent, Scene? scene)
     {
-        Siblings?.Remove(this);
+        Unlink();
         Parent = parent;
         SetScene(scene);
         Siblings?.Add(this);
+        Parent?.CountLayouts(LayoutsBelow);
+    }
+
+    /// <summary>Counts on this object and all above it; an ancestor counts what is below it only while it holds it among its children.</summary>
+    void CountLayouts(int change)
+    {
+        if (change == 0)
+            return;
+        for (var holder = this; holder is not null; holder = holder.Parent)
+            holder.LayoutsBelow += change;
+    }
+
+    void Unlink()
+    {
+        if (Siblings?.Remove(this) == true)
+            Parent?.CountLayouts(-LayoutsBelow);
     }
 
     /// <summary>Sets the flags of the whole subtree first, so that every handler sees a consistent tree.</summary>

@@ -71,6 +71,23 @@ public sealed class FrameTests : RunningEngine
         Assert.True(Vector2.Distance(new Vector2(width - barWidth, 0), Screen.ToWindow(canvas.Children[0].ScreenPosition)) < 0.1f);
     }
 
+    [Theory]
+    [InlineData(0f, true, true)]
+    [InlineData(-20f, true, true)]
+    [InlineData(-1000f, true, false)]
+    [InlineData(-1000f, false, true)]
+    public void A_tree_is_passed_over_while_the_bounds_that_it_vouches_for_are_out_of_view(float x, bool vouches, bool drawn)
+    {
+        // The bounds are a lie, so that what they leave out shows.
+        var bounds = new DrawingBounds { Area = new Rect(x - 1, -1, 20, 2), Enabled = vouches };
+        Scenes.Active.Add(new SceneObject("Tree").Having(bounds).With(new SceneObject("Square").Having(new SpriteRenderer
+        {
+            Sprite = Sprite.White, Color = Numbered(1),
+        })));
+
+        Assert.Equal(drawn ? 1 : 0, GameLoop.Draw().QuadCount);
+    }
+
     static float DrawnArea(int number)
     {
         var frame = GameLoop.Draw();

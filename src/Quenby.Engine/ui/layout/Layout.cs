@@ -14,14 +14,17 @@ public static class Layout
     /// <summary>Lays out a tree now, whether or not it is shown, so that its sizes can be read.</summary>
     public static void Rebuild(SceneObject root)
     {
+        if (root.LayoutsBelow == 0)
+            return;
         var components = root.ComponentList;
-        for (var i = 0; i < components.Count; i++)
+        var hasOwn = (root.Holds & ComponentKinds.Layout) != 0;
+        for (var i = 0; hasOwn && i < components.Count; i++)
         {
             if (components[i] is ILayout layout && components[i].Enabled)
                 layout.BeforeChildren();
         }
         RebuildActive(root.ChildList);
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; hasOwn && i < components.Count; i++)
         {
             if (components[i] is ILayout layout && components[i].Enabled)
                 layout.AfterChildren();

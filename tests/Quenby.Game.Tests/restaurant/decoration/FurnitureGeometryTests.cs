@@ -46,4 +46,37 @@ public sealed class FurnitureGeometryTests
                     $"{index} {tile.FurnitureId} {tile.TilePosition} {tile.TransformationMatrix}")).Order();
         Assert.Equal(Tiles(saved), Tiles(exported));
     }
+
+    [Fact]
+    public void A_furnished_room_draws_only_inside_the_bounds_that_it_vouches_for()
+    {
+        using var game = Play.From(Decorator.OwnEverything).EnterLobby();
+        var faults = new List<string>();
+        foreach (var room in Scenes.FindAll<RestaurantTilemapController>())
+        {
+            var area = room.Object.Require<DrawingBounds>().Area.Transform(room.Object.WorldMatrix);
+            foreach (var sprite in room.Object.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            {
+                if (sprite.Sprite is not null && !area.Contains(sprite.WorldBounds))
+                    faults.Add(sprite.Object.Path);
+            }
+            foreach (var tilemap in room.Object.GetAllInChildren<Tilemap>(includeInactive: true))
+            {
+                foreach (var cell in tilemap.OccupiedCells())
+                {
+                    var place = Matrix3x2.CreateTranslation(IsoGrid.CellToWorld(cell).XY()) * tilemap.Object.WorldMatrix;
+                    if (tilemap.GetTile(cell)?.CellSprite is { } tile && !area.Contains(tile.WorldBounds.Transform(place)))
+                        faults.Add($"{tilemap.Object.Path} {cell}");
+                }
+            }
+        }
+        // A piece may be carried to any cell, so none may be larger than the room keeps for it.
+        foreach (var piece in ConfigManager.GetFurnitureConfigs())
+        {
+            if (Sprites.Get(piece.Id)?.WorldBounds is { } art && Math.Max(art.Width, art.Height) > RestaurantSceneTemplate.FurnitureReach)
+                faults.Add(piece.Id);
+        }
+
+        Assert.Empty(faults);
+    }
 }

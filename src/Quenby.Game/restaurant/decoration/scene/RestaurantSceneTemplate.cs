@@ -11,6 +11,9 @@ public static class RestaurantSceneTemplate
     const int GridOrder = 50;
     const int MarkerOrder = 51;
 
+    /// <summary>Furniture stands on the floor or hangs on the walls, and no piece's picture is larger than this.</summary>
+    public const float FurnitureReach = 5;
+
     /// <summary>Marks the cells that the saved wallpaper and flooring are laid on.</summary>
     static readonly MapTile Placeholder = new();
 
@@ -52,7 +55,12 @@ public static class RestaurantSceneTemplate
             dirtyFloorObjectContainer = Props("WornFloors", config.wornFloors).SetParent(root),
         });
         MarkBlocks(room, config);
-        return root.With(ClickArea(config));
+        var floorAndWalls = FloorAndWalls(config);
+        var area = Rect.Enclosing(floorAndWalls).Grow(FurnitureReach);
+        // Its surroundings never move, so they are measured once, before any furniture comes.
+        if (DrawingBounds.AroundSprites(root) is { } around)
+            area = area.Union(around);
+        return root.With(ClickArea(floorAndWalls)).Having(new DrawingBounds { Area = area });
     }
 
     static void MarkBlocks(RestaurantTilemapController room, RoomConfig config)
@@ -75,14 +83,16 @@ public static class RestaurantSceneTemplate
     }
 
     /// <summary>Floor and walls, lying behind the furniture's own boxes.</summary>
-    static SceneObject ClickArea(RoomConfig config)
+    static SceneObject ClickArea(Vector2[] floorAndWalls) =>
+        new SceneObject("ClickArea") { Offset = Vector3.UnitZ }.Having(new HitBox { Outline = floorAndWalls });
+
+    /// <summary>The room's outline on the screen: its floor's front corners and the tops of its walls.</summary>
+    static Vector2[] FloorAndWalls(RoomConfig config)
     {
         Vector2 Corner(int x, int y, int up = 0) => IsoGrid.CellToWorld(config.origin + new Vector3Int(x + up, y + up)).XY();
 
         var (width, depth, height) = (config.width, config.depth, config.wallHeight);
-        Vector2[] outline = [Corner(0, 0), Corner(width, 0), Corner(width, 0, height), Corner(width, depth, height),
-            Corner(0, depth, height), Corner(0, depth)];
-        return new SceneObject("ClickArea") { Offset = Vector3.UnitZ }.Having(new HitBox { Outline = outline });
+        return [Corner(0, 0), Corner(width, 0), Corner(width, 0, height), Corner(width, depth, height), Corner(0, depth, height), Corner(0, depth)];
     }
 
     static SceneObject Props(string name, List<SceneryProp> props) => new SceneObject(name).With([.. props.Select(prop =>
