@@ -5,6 +5,9 @@ public sealed class HitBox : Component
 {
     static readonly List<HitBox> running = [];
 
+    DrawingBounds? bounds;
+    int boundsFoundAt = -1;
+
     static HitBox() => Statics.Track(typeof(HitBox), running.Clear);
 
     public Vector2 Offset { get; set; }
@@ -21,7 +24,24 @@ public sealed class HitBox : Component
 
     public Rect WorldBounds => Rect.Around(Offset, Size).Transform(Object.WorldMatrix);
 
-    public static List<HitBox> At(Vector2 world) => running.FindAll(box => box.Contains(world));
+    public static List<HitBox> At(Vector2 world)
+    {
+        var found = new List<HitBox>();
+        FindAll(world, found);
+        return found;
+    }
+
+    /// <summary>Replaces the list's contents with the running boxes that hold the point, in the order of <see cref="All"/>.</summary>
+    public static void FindAll(Vector2 world, List<HitBox> found)
+    {
+        found.Clear();
+        var screen = new Screening(world);
+        foreach (var box in running)
+        {
+            if (screen.MayHold(box) && box.Contains(world))
+                found.Add(box);
+        }
+    }
 
     public bool Contains(Vector2 world)
     {
@@ -40,9 +60,10 @@ public sealed class HitBox : Component
     internal static HitBox? Nearest(Vector2 world)
     {
         HitBox? nearest = null;
+        var screen = new Screening(world);
         foreach (var box in running)
         {
-            if (box.TakesPointer && box.Contains(world) && (nearest is null || box.Object.Position.Z < nearest.Object.Position.Z))
+            if (box.TakesPointer && screen.MayHold(box) && box.Contains(world) && (nearest is null || box.Object.Position.Z < nearest.Object.Position.Z))
                 nearest = box;
         }
         return nearest;
@@ -51,4 +72,34 @@ public sealed class HitBox : Component
     protected override void OnActivated() => running.Add(this);
 
     protected override void OnDeactivated() => running.Remove(this);
+
+    /// <summary>The nearest bounds that the box's tree vouches for, looked for again whenever any tree has changed.</summary>
+    DrawingBounds? Bounds
+    {
+        get
+        {
+            if (boundsFoundAt != SceneObject.TreeChanges)
+                (bounds, boundsFoundAt) = (Object.GetInParents<DrawingBounds>(), SceneObject.TreeChanges);
+            return bounds;
+        }
+    }
+
+    /// <summary>
+    /// Passes over the boxes of a tree whose bounds lie away from the point, without reaching for the boxes' objects.
+    /// Boxes of one tree come one after another, so each tree's bounds are asked once in a row.
+    /// </summary>
+    struct Screening(Vector2 world)
+    {
+        DrawingBounds? last;
+        bool lastMayHold;
+
+        public bool MayHold(HitBox box)
+        {
+            if (box.Bounds is not { IsRunning: true } bounds)
+                return true;
+            if (bounds != last)
+                (last, lastMayHold) = (bounds, bounds.Reaches(world));
+            return lastMayHold;
+        }
+    }
 }

@@ -11,6 +11,8 @@ public sealed partial class SceneObject
         Holds |= KindOf(component);
         if (component is ILayout)
             CountLayouts(1);
+        if (component is DrawingBounds)
+            TreeChanges++;
         component.AttachTo(this);
         return component;
     }

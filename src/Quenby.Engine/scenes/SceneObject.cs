@@ -17,6 +17,10 @@ public sealed partial class SceneObject(string name)
     static SceneObject() => Statics.Track(typeof(SceneObject));
 
     public int Id { get; } = ++lastId;
+
+    /// <summary>Counts the moves of objects between parents and scenes, so that what was found by climbing a tree can tell when to look again.</summary>
+    internal static int TreeChanges { get; private set; }
+
     public string Name { get; set; } = name;
     public string? Tag { get; set; }
 
@@ -122,6 +126,7 @@ public sealed partial class SceneObject(string name)
 
     internal void Move(SceneObject? parent, Scene? scene)
     {
+        TreeChanges++;
         Unlink();
         Parent = parent;
         SetScene(scene);

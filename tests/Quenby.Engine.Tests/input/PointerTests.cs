@@ -53,6 +53,24 @@ public sealed class PointerTests : RunningEngine
     }
 
     [Fact]
+    public void A_box_is_looked_for_only_inside_the_bounds_that_its_tree_vouches_for_wherever_it_is_moved()
+    {
+        // The bounds are a lie, so that what they leave out shows.
+        var elsewhere = new Rect(100, 100, 1, 1);
+        var box = SceneObject.Create("Box").Having(new HitBox());
+        var (away, here) = (SceneObject.Create("Away").Having(new DrawingBounds { Area = elsewhere }),
+            SceneObject.Create("Here").Having(new DrawingBounds { Area = new Rect(-1, -1, 2, 2) }));
+        Assert.Single(HitBox.At(Vector2.Zero));
+
+        box.SetParent(away);
+        Assert.Empty(HitBox.At(Vector2.Zero));
+        box.SetParent(here);
+        Assert.Single(HitBox.At(Vector2.Zero));
+        box.Add(new DrawingBounds { Area = elsewhere });
+        Assert.Empty(HitBox.At(Vector2.Zero));
+    }
+
+    [Fact]
     public void Dragging_a_list_clicks_no_cell_and_recycles_those_that_leave()
     {
         var made = 0;

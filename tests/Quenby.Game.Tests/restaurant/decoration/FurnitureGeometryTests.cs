@@ -48,26 +48,40 @@ public sealed class FurnitureGeometryTests
     }
 
     [Fact]
-    public void A_furnished_room_draws_only_inside_the_bounds_that_it_vouches_for()
+    public void The_furnished_town_draws_and_is_clicked_only_inside_the_bounds_that_it_vouches_for()
     {
         using var game = Play.From(Decorator.OwnEverything).EnterLobby();
         var faults = new List<string>();
-        foreach (var room in Scenes.FindAll<RestaurantTilemapController>())
+        var vouching = Scenes.FindAll<DrawingBounds>();
+        foreach (var bounds in vouching)
         {
-            var area = room.Object.Require<DrawingBounds>().Area.Transform(room.Object.WorldMatrix);
-            foreach (var sprite in room.Object.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            var area = bounds.Area.Transform(bounds.Object.WorldMatrix);
+            void Check(Rect drawn, string what)
             {
-                if (sprite.Sprite is not null && !area.Contains(sprite.WorldBounds))
-                    faults.Add(sprite.Object.Path);
+                if (!area.Contains(drawn))
+                    faults.Add(what);
             }
-            foreach (var tilemap in room.Object.GetAllInChildren<Tilemap>(includeInactive: true))
+
+            foreach (var sprite in bounds.Object.GetAllInChildren<SpriteRenderer>(includeInactive: true))
+            {
+                if (sprite.Sprite is not null)
+                    Check(sprite.WorldBounds, sprite.Object.Path);
+            }
+            foreach (var tilemap in bounds.Object.GetAllInChildren<Tilemap>(includeInactive: true))
             {
                 foreach (var cell in tilemap.OccupiedCells())
                 {
                     var place = Matrix3x2.CreateTranslation(IsoGrid.CellToWorld(cell).XY()) * tilemap.Object.WorldMatrix;
-                    if (tilemap.GetTile(cell)?.CellSprite is { } tile && !area.Contains(tile.WorldBounds.Transform(place)))
-                        faults.Add($"{tilemap.Object.Path} {cell}");
+                    if (tilemap.GetTile(cell)?.CellSprite is { } tile)
+                        Check(tile.WorldBounds.Transform(place), $"{tilemap.Object.Path} {cell}");
                 }
+            }
+            // A box with an empty outline holds no point.
+            foreach (var box in bounds.Object.GetAllInChildren<HitBox>(includeInactive: true).Where(box => box.Outline is not []))
+            {
+                Check(box.Outline is { } outline
+                    ? Rect.Enclosing([.. outline.Select(corner => Vector2.Transform(corner, box.Object.WorldMatrix))])
+                    : box.WorldBounds, box.Object.Path);
             }
         }
         // A piece may be carried to any cell, so none may be larger than the room keeps for it.
@@ -77,6 +91,7 @@ public sealed class FurnitureGeometryTests
                 faults.Add(piece.Id);
         }
 
+        Assert.True(vouching.Count > RoomsConfig.Load().rooms.Count);
         Assert.Empty(faults);
     }
 }

@@ -14,6 +14,9 @@ public static class RestaurantSceneTemplate
     /// <summary>Furniture stands on the floor or hangs on the walls, and no piece's picture is larger than this.</summary>
     public const float FurnitureReach = 5;
 
+    /// <summary>How tall a band of the landscape is. A band out of view is passed over whole.</summary>
+    const float BandHeight = 4;
+
     /// <summary>Marks the cells that the saved wallpaper and flooring are laid on.</summary>
     static readonly MapTile Placeholder = new();
 
@@ -21,8 +24,17 @@ public static class RestaurantSceneTemplate
     static SceneObject Build()
     {
         var town = RoomsConfig.Load();
-        return new SceneObject("").With([Props("Landscape", town.landscape), .. town.rooms.Select(Room)]);
+        return new SceneObject("").With([Landscape(town.landscape), .. town.rooms.Select(Room)]);
     }
+
+    /// <summary>
+    /// The props in bands across the world, each in its first order. Props that sort alike stand at one height and so in one
+    /// band, which keeps the picture as it would be without the bands.
+    /// </summary>
+    static SceneObject Landscape(List<SceneryProp> props) => new SceneObject("Landscape").With([.. props
+        .GroupBy(prop => (int)MathF.Floor(prop.y / BandHeight)).OrderBy(band => band.Key)
+        .Select(band => Props($"Band{band.Key}", [.. band]))
+        .Select(band => band.Having(new DrawingBounds { Area = DrawingBounds.AroundSprites(band) ?? default }))]);
 
     static SceneObject Room(RoomConfig config)
     {

@@ -18,13 +18,7 @@ public class SelectionInputBase : Component
         if (IsSelectionBoxMode || Camera.Main is not { } camera)
             return;
 
-        var world = camera.ScreenToWorld(screen).XY();
-        hits.Clear();
-        for (var i = 0; i < HitBox.All.Count; i++)
-        {
-            if (HitBox.All[i].Contains(world))
-                hits.Add(HitBox.All[i]);
-        }
+        HitBox.FindAll(camera.ScreenToWorld(screen).XY(), hits);
         Selection?.SetHoveredColliders(hits);
     }
 
