@@ -10,6 +10,9 @@ sealed class Occluder(DrawList output)
     readonly List<(Rect Area, int QuadsBehind)> covers = [];
     readonly QuadClipper clipper = new(output) { MaskMode = MaskMode.Outside };
 
+    /// <summary>The cover that hid the last hidden quad. The next quad is most often behind it too, so it is asked first.</summary>
+    int lastHider;
+
     float ViewportArea => output.Viewport.Width * output.Viewport.Height;
 
     /// <summary>Notes that this many of the frame's first quads do not show within an area.</summary>
@@ -34,6 +37,7 @@ sealed class Occluder(DrawList output)
                 Keep(batch.Texture, frame.Vertices.AsSpan(quad * 4, 4), quad);
         }
         covers.Clear();
+        lastHider = 0;
     }
 
     void Keep(Texture texture, ReadOnlySpan<Vertex> corners, int quad)
@@ -50,12 +54,18 @@ sealed class Occluder(DrawList output)
     /// <summary>Whether one cover hides it all. Those that hide a fair part become the clipper's masks.</summary>
     bool IsHidden(in Rect bounds, int quad)
     {
-        foreach (var (area, quadsBehind) in covers)
+        if (lastHider < covers.Count && covers[lastHider] is var (last, lastBehind) && lastBehind > quad && last.Contains(bounds))
+            return true;
+        for (var i = 0; i < covers.Count; i++)
         {
+            var (area, quadsBehind) = covers[i];
             if (quadsBehind <= quad || !area.Overlaps(bounds))
                 continue;
             if (area.Contains(bounds))
+            {
+                lastHider = i;
                 return true;
+            }
             var hidden = area.Intersect(bounds);
             if (hidden.Width * hidden.Height >= SmallestCut * ViewportArea)
                 clipper.Masks.Add(area);

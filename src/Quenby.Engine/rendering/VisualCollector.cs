@@ -47,7 +47,7 @@ sealed class VisualCollector(bool pointerTargetsOnly)
 
     void Visit(SceneObject target, Context context)
     {
-        context.World = target.LocalMatrix * context.World;
+        context.World = target.LocalMatrixWithin(context.ParentArea) * context.World;
         context.Depth += target.Offset.Z;
         context.Alpha *= target.Alpha;
         if ((target.Holds & ComponentKinds.Bounds) != 0 && IsOutOfView(target, context))
@@ -58,8 +58,9 @@ sealed class VisualCollector(bool pointerTargetsOnly)
             PlaceAll(target, context);
         if (target.ChildList.Count == 0)
             return;
+        context.ParentArea = target.AreaWithin(context.ParentArea);
         if (target.HasRect && target.Rect.ClipsChildren)
-            context.Clip = context.Clip.Intersect(target.Rect.Local.Transform(context.World * context.View));
+            context.Clip = context.Clip.Intersect(context.ParentArea.Transform(context.World * context.View));
         Visit(target.ChildList, context);
     }
 
@@ -118,6 +119,10 @@ sealed class VisualCollector(bool pointerTargetsOnly)
     {
         public Matrix3x2 World, View;
         public Rect Clip;
+
+        /// <summary>The rectangle of the object whose children are visited, or an empty one.</summary>
+        public Rect ParentArea;
+
         public SortKey Key;
         public float Depth, Alpha;
         public bool InGroup, OnCanvas, OnOverlay;

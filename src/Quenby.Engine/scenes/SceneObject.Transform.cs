@@ -32,14 +32,19 @@ public sealed partial class SceneObject
 
     public Vector2 WorldScale => LocalScale * (Parent?.WorldScale ?? Vector2.One);
 
-    public Matrix3x2 LocalMatrix
+    public Matrix3x2 LocalMatrix => MatrixAt(LocalPosition);
+
+    /// <summary>The rectangle of the object in its own space, given its parent's as for <see cref="LocalMatrixWithin"/>; empty without one.</summary>
+    internal Rect AreaWithin(in Rect parentArea) => rect?.LocalWithin(parentArea) ?? default;
+
+    /// <summary><see cref="LocalMatrix"/>, given the parent's rectangle, or an empty one for a parent without: a walk down a tree knows it already.</summary>
+    internal Matrix3x2 LocalMatrixWithin(in Rect parentArea) => MatrixAt(rect is null ? Offset : Offset + rect.AnchorPointWithin(parentArea).WithZ());
+
+    Matrix3x2 MatrixAt(Vector3 position)
     {
-        get
-        {
-            var (sin, cos) = Rotation == 0 ? (0, 1) : float.SinCosPi(Rotation / 180);
-            var (position, scale) = (LocalPosition, LocalScale);
-            return new Matrix3x2(cos * scale.X, sin * scale.X, -sin * scale.Y, cos * scale.Y, position.X, position.Y);
-        }
+        var (sin, cos) = Rotation == 0 ? (0, 1) : float.SinCosPi(Rotation / 180);
+        var scale = LocalScale;
+        return new Matrix3x2(cos * scale.X, sin * scale.X, -sin * scale.Y, cos * scale.Y, position.X, position.Y);
     }
 
     public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;

@@ -65,17 +65,20 @@ public sealed class UiRect
 
     public Rect OnScreen => Local.Transform(owner.ScreenMatrix);
 
-    internal Vector2 AnchorPoint
-    {
-        get
-        {
-            var parent = ParentArea;
-            return parent.Min + (AnchorMin + (AnchorMax - AnchorMin) * Pivot) * parent.Size;
-        }
-    }
+    internal Vector2 AnchorPoint => AnchorPointWithin(ParentArea);
 
     Rect ParentArea => owner.Parent is { HasRect: true } parent ? parent.Rect.Local : default;
     Vector2 AnchorSpan => AnchorMin == AnchorMax ? Vector2.Zero : (AnchorMax - AnchorMin) * ParentArea.Size;
+
+    /// <summary>Where the anchor is, given the parent's rectangle, or an empty one for a parent without: a walk down a tree knows it already.</summary>
+    internal Vector2 AnchorPointWithin(in Rect parent) => parent.Min + (AnchorMin + (AnchorMax - AnchorMin) * Pivot) * parent.Size;
+
+    /// <summary><see cref="Local"/>, given the parent's rectangle as for <see cref="AnchorPointWithin"/>.</summary>
+    internal Rect LocalWithin(in Rect parent)
+    {
+        var size = ExtraSize + (AnchorMin == AnchorMax ? Vector2.Zero : (AnchorMax - AnchorMin) * parent.Size);
+        return new Rect(-Pivot * size, size);
+    }
 
     /// <summary>A screen point in the object's own space.</summary>
     public Vector2 FromScreen(Vector2 screen) => owner.ToLocal(owner.ScreenToWorld(screen)).XY();

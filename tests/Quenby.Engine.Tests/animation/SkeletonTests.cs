@@ -37,6 +37,22 @@ public class SkeletonTests
         Assert.Equal("Glove", skeleton.SpriteName(0));
     }
 
+    [Fact]
+    public void A_slot_draws_the_sprite_that_the_skin_and_the_motion_make_it_show()
+    {
+        const string Star = "Icon_Currency_Star", Bubble = "Popup_Bubble";
+        var rig = new SkeletonData(100).Bone("Arm").Slot("Hand", "Arm", "Open").Skin("Gloved", new Dictionary<string, string> { ["Open"] = Bubble });
+        (rig.SharedSkin["Open"], rig.SharedSkin["Fist"]) = (Star, Star);
+        var skeleton = new Skeleton(rig);
+        Assert.Equal(Star, skeleton.SpriteAt(0)?.Name);
+
+        skeleton.SetSkin("Gloved");
+        Assert.Equal(Bubble, skeleton.SpriteAt(0)?.Name);
+        skeleton.Track().Play(rig.AddMotion("Punch", 1).Show("Hand", "Fist"), loop: true);
+        skeleton.Advance(0);
+        Assert.Equal(Star, skeleton.SpriteAt(0)?.Name);
+    }
+
     [Theory]
     [InlineData(0, 0.5f)]
     [InlineData(0.125f, 0.125f)]

@@ -8,6 +8,8 @@ public sealed class Skeleton
     readonly BonePose[] poses;
     readonly Matrix3x2[] matrices;
     readonly string?[] attachments;
+    readonly string?[] shownAttachments;
+    readonly Sprite?[] shownSprites;
     IReadOnlyDictionary<string, string>? skin;
     bool stale = true;
 
@@ -17,6 +19,7 @@ public sealed class Skeleton
         poses = new BonePose[data.Bones.Count];
         matrices = new Matrix3x2[data.Bones.Count];
         attachments = new string?[data.Slots.Count];
+        (shownAttachments, shownSprites) = (new string?[data.Slots.Count], new Sprite?[data.Slots.Count]);
         ambient = new MotionTrack(poses.Length);
         ambient.Play(data.Ambient, loop: true);
 
@@ -38,7 +41,11 @@ public sealed class Skeleton
     public void SetSkin(string name)
     {
         if (Data.Skins.TryGetValue(name, out var found))
+        {
             (skin, SkinName) = (found, name);
+            Array.Clear(shownAttachments);
+            Array.Clear(shownSprites);
+        }
         else
             Log.Error($"The skeleton has no skin \"{name}\".");
     }
@@ -66,6 +73,18 @@ public sealed class Skeleton
         return attachments[slot] is { } attachment
             ? skin?.GetValueOrDefault(attachment) ?? Data.SharedSkin.GetValueOrDefault(attachment)
             : null;
+    }
+
+    /// <summary>The sprite that a slot shows now, if any. It is looked up again only when the slot's attachment changes.</summary>
+    public Sprite? SpriteAt(int slot)
+    {
+        Pose();
+        if (!ReferenceEquals(attachments[slot], shownAttachments[slot]))
+        {
+            shownAttachments[slot] = attachments[slot];
+            shownSprites[slot] = SpriteName(slot) is { } name ? Sprites.Get(name) : null;
+        }
+        return shownSprites[slot];
     }
 
     void Pose()

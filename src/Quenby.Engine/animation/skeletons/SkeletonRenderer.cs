@@ -54,7 +54,7 @@ public sealed class SkeletonRenderer : Visual
         painter.Transform(new Matrix3x2(FlipX ? -scale : scale, 0, 0, scale, feet.X, feet.Y));
         for (var slot = 0; slot < data.Slots.Count; slot++)
         {
-            if (Skeleton.SpriteName(slot) is { } name && Sprites.Get(name) is { } sprite)
+            if (Skeleton.SpriteAt(slot) is { } sprite)
                 painter.Sprite(sprite, Matrix3x2.CreateScale(sprite.PixelsPerUnit) * Skeleton.BoneMatrix(data.Slots[slot].Bone), Color);
         }
     }
