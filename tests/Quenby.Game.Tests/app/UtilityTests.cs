@@ -83,6 +83,21 @@ public sealed class UtilityTests : IDisposable
         Assert.True(first.IsCompleted);
     }
 
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 40)]
+    public void A_pool_warms_up_one_a_frame_but_faster_behind_a_loading_screen(bool loading, int madeInFiveFrames)
+    {
+        using var game = Workbench.Start();
+        Workbench.Ready(game);
+        GameLoop.IsLoading = loading;
+        var pool = new ObjectPool<object>(() => new object(), null, null, null, size: 40, maxPoolSize: 40);
+
+        game.Step(5);
+
+        Assert.Equal(madeInFiveFrames, pool.AvailableCount);
+    }
+
     [Fact]
     public void A_pool_warms_up_lends_to_its_maximum_and_refuses_what_it_did_not_lend()
     {

@@ -13,9 +13,11 @@ public interface IObjectPool<T> where T : class
     void Clear();
 }
 
-/// <summary>Lends objects. It warms up to its size by one a frame, and makes more on demand up to its maximum.</summary>
+/// <summary>Lends objects. It warms up to its size by one a frame, or a few behind a loading screen, and makes more on demand up to its maximum.</summary>
 public sealed class ObjectPool<T> : IObjectPool<T>, IDisposable where T : class
 {
+    const int MadePerFrameWhileLoading = 8;
+
     readonly Func<T> onCreate;
     readonly Action<T>? onTakeFromPool, onReturnedToPool, onDestroyed;
     readonly Stack<T> objectsAvailable = new();
@@ -114,7 +116,9 @@ public sealed class ObjectPool<T> : IObjectPool<T>, IDisposable where T : class
         await MainThread.NextFrame(token);
         while (AvailableCount < Size && !token.IsCancellationRequested)
         {
-            objectsAvailable.Push(onCreate());
+            // Behind a loading screen nothing moves that a longer frame would spoil, so the warm-up takes bigger steps.
+            for (var made = 0; made < (GameLoop.IsLoading ? MadePerFrameWhileLoading : 1) && AvailableCount < Size; made++)
+                objectsAvailable.Push(onCreate());
             await MainThread.NextFrame(token);
         }
     }
