@@ -12,12 +12,12 @@ sealed class SoundDevice : IDisposable
     /// <summary>About 3 dB, which a level's ending needs when all its power-ups go off over the music.</summary>
     const float Headroom = 0.7f;
 
-    /// <summary>A longer sound is a tune, whose samples are let go when it stops and read again when it next plays.</summary>
+    /// <summary>A longer sound is a tune, which is streamed from its file rather than kept.</summary>
     const float LongestKeptSeconds = 10;
 
     readonly Dictionary<SoundClip, SoundEffect> effects = [];
-    readonly Dictionary<SoundSource, (SoundEffectInstance Instance, int PlayCount, SoundClip Clip)> voices = [];
-    readonly List<(SoundEffectInstance Instance, SoundClip Clip)> ringingOut = [];
+    readonly Dictionary<SoundSource, Voice> voices = [];
+    readonly List<Voice> ringingOut = [];
     readonly HashSet<SoundClip> startedThisFrame = [];
 
     SoundDevice() { }
@@ -50,8 +50,8 @@ sealed class SoundDevice : IDisposable
 
     public void Dispose()
     {
-        foreach (var instance in voices.Values.Select(voice => voice.Instance).Concat(ringingOut.Select(voice => voice.Instance)))
-            instance.Dispose();
+        foreach (var voice in voices.Values.Concat(ringingOut))
+            voice.Dispose();
         foreach (var effect in effects.Values)
             effect.Dispose();
     }
@@ -60,10 +60,8 @@ sealed class SoundDevice : IDisposable
     {
         var isNew = !voices.TryGetValue(source, out var voice);
         if (isNew)
-        {
-            voices[source] = voice = (EffectOf(clip).CreateInstance(), source.PlayCount, clip);
-            voice.Instance.IsLooped = source.Loop;
-        }
+            voices[source] = voice = VoiceOf(source, clip);
+        voice.Tune?.TopUp();
 
         var instance = voice.Instance;
         instance.Volume = source.Gain * Headroom;
@@ -92,58 +90,39 @@ sealed class SoundDevice : IDisposable
 
     void DropEnded()
     {
-        var dropped = false;
-        foreach (var (source, (instance, playCount, clip)) in voices)
+        foreach (var (source, voice) in voices)
         {
-            if (source.PlayCount == playCount && source.State is SoundState.Playing or SoundState.Paused)
+            if (source.PlayCount == voice.PlayCount && source.State is SoundState.Playing or SoundState.Paused)
                 continue;
             voices.Remove(source);
 
             // The card runs a little behind the mixer's clock, so a sound that ended by itself is not cut off.
-            if (source.State == SoundState.Finished && !instance.IsLooped)
-                ringingOut.Add((instance, clip));
+            if (source.State == SoundState.Finished && !source.Loop)
+                ringingOut.Add(voice);
             else
-                instance.Dispose();
-            dropped = true;
+                voice.Dispose();
         }
 
         for (var i = ringingOut.Count - 1; i >= 0; i--)
         {
-            if (ringingOut[i].Instance.State == Microsoft.Xna.Framework.Audio.SoundState.Playing)
+            ringingOut[i].Tune?.TopUp();
+            if (ringingOut[i].IsSounding)
                 continue;
-            ringingOut[i].Instance.Dispose();
+            ringingOut[i].Dispose();
             ringingOut.RemoveAt(i);
-            dropped = true;
-        }
-        if (dropped)
-            ReleaseSilentTunes();
-    }
-
-    void ReleaseSilentTunes()
-    {
-        foreach (var (clip, effect) in effects)
-        {
-            if (clip.Length > LongestKeptSeconds && !IsSounding(clip))
-            {
-                effects.Remove(clip);
-                effect.Dispose();
-            }
         }
     }
 
-    bool IsSounding(SoundClip clip)
+    Voice VoiceOf(SoundSource source, SoundClip clip)
     {
-        foreach (var (_, _, playing) in voices.Values)
+        if (clip.Length > LongestKeptSeconds)
         {
-            if (playing == clip)
-                return true;
+            var tune = new StreamedTune(clip, source.Loop);
+            return new Voice(tune.Instance, source.PlayCount, tune);
         }
-        foreach (var (_, ringing) in ringingOut)
-        {
-            if (ringing == clip)
-                return true;
-        }
-        return false;
+        var instance = EffectOf(clip).CreateInstance();
+        instance.IsLooped = source.Loop;
+        return new Voice(instance, source.PlayCount, Tune: null);
     }
 
     SoundEffect EffectOf(SoundClip clip)
@@ -151,5 +130,18 @@ sealed class SoundDevice : IDisposable
         if (!effects.TryGetValue(clip, out var effect))
             effects[clip] = effect = new SoundEffect(clip.ReadSamples(), SoundClip.SampleRate, AudioChannels.Stereo);
         return effect;
+    }
+
+    readonly record struct Voice(SoundEffectInstance Instance, int PlayCount, StreamedTune? Tune) : IDisposable
+    {
+        public bool IsSounding => Tune is { } tune ? !tune.HasEnded : Instance.State == Microsoft.Xna.Framework.Audio.SoundState.Playing;
+
+        public void Dispose()
+        {
+            if (Tune is { } tune)
+                tune.Dispose();
+            else
+                Instance.Dispose();
+        }
     }
 }

@@ -26,15 +26,13 @@ public static class Sounds
     {
         var file = new FileInfo(ContentFiles.Locate(path + Extension)!);
         var frames = (file.Length - BakedSound.HeaderBytes) / BakedSound.FrameBytes;
-        return new SoundClip(Path.GetFileName(path), (float)frames / BakedSound.SampleRate, () => ReadSamples(file));
+        return new SoundClip(Path.GetFileName(path), (float)frames / BakedSound.SampleRate, () => OpenSamples(file));
     }
 
-    static byte[] ReadSamples(FileInfo file)
+    static FileStream OpenSamples(FileInfo file)
     {
-        using var stream = file.OpenRead();
+        var stream = file.OpenRead();
         stream.Position = BakedSound.HeaderBytes;
-        var samples = GC.AllocateUninitializedArray<byte>((int)(stream.Length - stream.Position));
-        stream.ReadExactly(samples);
-        return samples;
+        return stream;
     }
 }
