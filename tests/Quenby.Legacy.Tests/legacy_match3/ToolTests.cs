@@ -60,13 +60,14 @@ public class ToolTests
     }
 
     [Fact]
-    public void A_tool_picked_during_a_swap_fires_neither_then_nor_unowned_and_never_at_an_element()
+    public void A_tool_picked_during_a_swap_fires_neither_then_nor_later_nor_unowned_and_never_at_an_element()
     {
         using var table = Table.Open(Board with { Elements = [("Ice", 2, 2)] }, (Action)OwnOneOfEach + OwnNoHammer);
 
         table.Pick("Microwave").Tap(2, 2).Settle();
         table.Swipe(0, 3, BoardGrid.Right).Pick("Hammer").Tap(0, 0).Settle().Tap(4, 2).Settle();
         table.Swipe(0, 3, BoardGrid.Right).Pick("Microwave").Tap(0, 0).Settle();
+        table.Tap(0, 0).Settle();
 
         Assert.Equal((4, 1), (table.Count("Red"), PlayerDataInfo.PlayerMicrowave));
     }

@@ -20,9 +20,8 @@ public sealed partial class Match3LevelController
 
     public void OnCheatSelected(PowerUps cheatSelected)
     {
-        if (!ifAllowUserInput)
-            guiController.ClearCheatSelection();
-        else if (cheatSelected == PowerUps.NONE)
+        // A tool picked while the board is busy is put away at once, or it would fire at the next tap once the board settles.
+        if (!ifAllowUserInput || cheatSelected == PowerUps.NONE)
             DeselectCheat();
         else if (!IfOwned(cheatSelected))
             OfferCheat(cheatSelected);
