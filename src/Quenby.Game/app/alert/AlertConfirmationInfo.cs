@@ -30,6 +30,9 @@ public sealed class AlertConfirmationInfo
 
     public SoundClip? LeftButtonSfx, MiddleButtonSfx, RightButtonSfx;
 
+    /// <summary>How far the alert sits below its usual place, for one that opens over a window whose ribbon it would cover.</summary>
+    public float Lowered;
+
     /// <summary>A message whose one button just closes it.</summary>
     public static AlertConfirmationInfo Notice(string header, string message) => new()
     {

@@ -22,6 +22,7 @@ public sealed class AlertConfirmationUIController : BaseUIController
             return;
         view.SetToggle(info.ShowToggle, info.ToggleCheckedAction);
         view.SetTexts(info);
+        view.SetLowered(info.Lowered);
         view.SetCloseButtonStatus(info.ShowCloseBtn);
         view.SetMiddleButtonIconStatus(info.ShowMiddleBtnIcon);
         view.SetLeftButton(info.ShowLeftBtn, ThenClose(info.LeftBtnClickAction, info.LeftBtnAutoCloseView), info.LeftButtonSfx);

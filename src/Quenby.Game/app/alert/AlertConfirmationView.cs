@@ -4,6 +4,7 @@ namespace Quenby;
 public sealed class AlertConfirmationView : BaseUIWindow
 {
     const float PanelWidth = 900;
+    const float PanelY = -20;
     const float ContentWidth = 760;
     const float ButtonGap = 24;
     const float WidestButton = 360;
@@ -12,7 +13,7 @@ public sealed class AlertConfirmationView : BaseUIWindow
     Label windowHeaderText = null!, topDescriptionText = null!, middleDescriptionText = null!, bottomDescriptionText = null!;
     Label cancelButtonText = null!, middleButtonText = null!, rightBeforeCurrencyButtonText = null!, rightAfterCurrencyButtonText = null!;
     BaseButton leftButton = null!, middleButton = null!, rightButton = null!;
-    SceneObject itemRow = null!, toggleRow = null!, buttonRow = null!, rightButtonIcon = null!;
+    SceneObject panel = null!, itemRow = null!, toggleRow = null!, buttonRow = null!, rightButtonIcon = null!;
     GridLayout itemContainer = null!;
     Image middleButtonIconImage = null!;
     Toggle toggle = null!;
@@ -36,6 +37,8 @@ public sealed class AlertConfirmationView : BaseUIWindow
         ShowText(rightAfterCurrencyButtonText, info.RightBtnAfterCurrencyText);
         rightButtonIcon.SetActive(!string.IsNullOrEmpty(info.RightBtnAfterCurrencyText));
     }
+
+    public void SetLowered(float lowered) => panel.Offset = panel.Offset with { Y = PanelY - lowered };
 
     public void SetMiddleDescriptionText(string text)
     {
@@ -130,9 +133,9 @@ public sealed class AlertConfirmationView : BaseUIWindow
                 Buttons(view).As(out view.buttonRow),
                 Kit.Ribbon("", 700).At(Anchor.Top, 0, -8).OutOfLayout().As(out view.windowHeaderText),
                 Kit.CloseButton(out view.closeButton).At(Anchor.TopRight, -24, -26).OutOfLayout())
-            .Named("Panel").Sized(PanelWidth, 0).Padded(new Insets(0, 118, 0, 72)).At(0, -20)
+            .Named("Panel").Sized(PanelWidth, 0).Padded(new Insets(0, 118, 0, 72)).At(0, PanelY)
             .Having(new Image { Sprite = Sprites.Get("Kit_Panel"), BlocksPointer = true })
-            .PoppingIn());
+            .As(out view.panel).PoppingIn());
 
     static SceneObject Buttons(AlertConfirmationView view)
     {

@@ -5,14 +5,15 @@ public static partial class Kit
     /// <summary>
     /// The usual window: a dimmed screen, a panel that pops in, a ribbon and a close button.
     /// The content is centred in the panel, a little below the middle to clear the ribbon.
+    /// A window that opens over a taller one is <paramref name="lowered"/>, so that its ribbon does not land on the other's.
     /// </summary>
     public static SceneObject Window<T>(
         Text title, (float Width, float Height) size, Func<T, SceneObject> content,
-        CanvasOrder order = CanvasOrder.UI_CAMERA_SPACE, bool closable = true) where T : BaseUIWindow, new() =>
+        CanvasOrder order = CanvasOrder.UI_CAMERA_SPACE, bool closable = true, float lowered = 0) where T : BaseUIWindow, new() =>
         Popup<T>(order, view =>
         {
             view.ifBlockerCanCloseWindow = closable;
-            var panel = Panel(size.Width, size.Height).At(0, -24).With(
+            var panel = Panel(size.Width, size.Height).At(0, -24 - lowered).With(
                 Ui.Box("Content").Stretched(new Insets(36, 84, 36, 52)).With(content(view)),
                 Ribbon(title, Math.Clamp(size.Width - 170, 480, 800)).At(Anchor.Top, 0, -8));
             if (closable)

@@ -5,6 +5,9 @@ public sealed partial class BoostersController
 {
     const string PurchaseReason = "Purchased a Booster";
 
+    /// <summary>The offer opens over the level's window; this keeps its ribbon clear of the level's.</summary>
+    const float BelowTheLevelRibbon = 90;
+
     readonly SceneManager manager;
     Action<int, bool>? boosterSelectedStateAction;
     Action? onBoostersPurchaseViewOpenAction, onBoostersPurchaseViewClosedAction;
@@ -69,6 +72,7 @@ public sealed partial class BoostersController
             Items = { [ConfigManager.GetBoosterIcon(type)] = 0 },
             TurnOnBacking = true,
             CostCurrencySpriteId = "Icon_Currency_Coin",
+            Lowered = BelowTheLevelRibbon,
         });
         onBoostersPurchaseViewOpenAction?.Invoke();
     }

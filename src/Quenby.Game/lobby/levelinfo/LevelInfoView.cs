@@ -18,6 +18,7 @@ public sealed class LevelInfoView : BaseUIWindow
     readonly List<ObjectivesHolderView> levelObjectiveItemHolders = [];
     readonly List<BoostersHolderView> boostersItemHolders = [];
     Label stageText = null!, levelText = null!;
+    float stageOutline;
     Image windowBacking = null!, bannerBacking = null!;
     SceneObject titleTextContainer = null!, tipMessage = null!;
     BaseButton playButton = null!;
@@ -34,7 +35,11 @@ public sealed class LevelInfoView : BaseUIWindow
     {
         levelText.Text = Localization.Format(Localization.Get("General_Level_Number"), number);
         stageText.Key = $"Match3_Stage_{Grades[difficulty]}";
-        if (difficulty == 0)
+        // The grade's name sits on the cream panel, dark, unless a banner of the grade's colour carries it.
+        var onBanner = difficulty != 0;
+        stageText.Color = onBanner ? Color.White : Palette.Ink;
+        stageText.Style.OutlineWidth = onBanner ? stageOutline : 0;
+        if (!onBanner)
             return;
         windowBacking.Sprite = Sprites.Get($"Kit_Panel_{Grades[difficulty]}");
         bannerBacking.Sprite = Sprites.Get($"LevelInfo_Banner_{Grades[difficulty]}");
@@ -84,6 +89,7 @@ public sealed class LevelInfoView : BaseUIWindow
             TutorialElement.Mark(Kit.GreenButton("", out view.playButton, 400, 132).Named("Play").At(0, -316),
                 TutorialTargets.LevelInfoPlay),
             Kit.CloseButton(out view.closeButton).At(Anchor.TopRight, -24, -26));
+        view.stageOutline = view.stageText.Style.OutlineWidth;
         return Ui.Full("Content", panel.PoppingIn(), LostLifeView.Build(out view.lostLife).At(-700, -60), Tip().As(out view.tipMessage));
     });
 

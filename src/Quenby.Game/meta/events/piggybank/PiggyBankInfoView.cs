@@ -3,6 +3,9 @@ namespace Quenby;
 /// <summary>Explains the piggy bank.</summary>
 public sealed class PiggyBankInfoView : BaseUIWindow
 {
+    /// <summary>How far the window sits below the bank's, which it opens over.</summary>
+    const float OverTheBank = 70;
+
     Label descriptionText = null!;
 
     public void SetDescriptionText(string text) => descriptionText.Text = text;
@@ -21,5 +24,5 @@ public sealed class PiggyBankInfoView : BaseUIWindow
             Ui.Image("PiggyBank_Half", 250),
             Ui.Image("Kit_Arrow_Right"),
             Ui.Image("Shop_Coins_5", 240))),
-        Kit.Body("", 38, 940, 250).As(out view.descriptionText)));
+        Kit.Body("", 38, 940, 250).As(out view.descriptionText)), lowered: OverTheBank);
 }

@@ -3,6 +3,9 @@ namespace Quenby;
 /// <summary>The premium pass, what it brings and what it costs.</summary>
 public sealed class SeasonPassPurchaseView : BaseUIWindow
 {
+    /// <summary>How far the window sits below the ladder's, which it usually opens over.</summary>
+    const float OverTheLadder = 70;
+
     public Action? OnPurchaseButtonClickedAction;
 
     Label timerText = null!, livesText = null!;
@@ -19,7 +22,7 @@ public sealed class SeasonPassPurchaseView : BaseUIWindow
             Perk("Shop_Bundle_Basket", Text.Key("SeasonPass_Perk_Rewards"), out _),
             Perk("Icon_SeasonPass_Lives", "", out view.livesText),
             Perk("Icon_Chest_Open", Text.Key("SeasonPass_Perk_Bank"), out _),
-            Kit.GoldButton("", out view.purchaseButton, 460, 120).Named("Purchase"))));
+            Kit.GoldButton("", out view.purchaseButton, 460, 120).Named("Purchase"))), lowered: OverTheLadder);
 
     public void InitializePurchaseView(string title, string buyText, string livesPerk)
     {
