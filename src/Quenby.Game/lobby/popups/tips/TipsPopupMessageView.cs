@@ -1,6 +1,6 @@
 namespace Quenby;
 
-/// <summary>The tips bubble. It blocks nothing and closes by itself.</summary>
+/// <summary>The tips bubble. It blocks nothing, and closes by itself or at the next press, which may open a window under it.</summary>
 public sealed class TipsPopupMessageView : BaseUIWindow
 {
     const string ShowState = "Show";
@@ -15,6 +15,12 @@ public sealed class TipsPopupMessageView : BaseUIWindow
         descriptionText.Text = text;
         bubble.PointAt(target);
         tipsPopupAnimator.SetTrigger(ShowState);
+    }
+
+    protected override void OnTick()
+    {
+        if (Pointer.WasPressed)
+            OnCloseButtonClicked();
     }
 
     [Template(TipsPopupMessageUIController.ASSET_TIPS_POPUP, AssetLabels.Lobby)]
