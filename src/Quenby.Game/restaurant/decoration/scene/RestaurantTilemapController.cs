@@ -5,7 +5,8 @@ namespace Quenby;
 /// <summary>One room of the lobby: its tilemaps by role, its worn art, its locked look and the clicks on it.</summary>
 public sealed class RestaurantTilemapController : Component, IClickHandler
 {
-    static readonly Color DarkenColor = Color.Grey(94 / 255f);
+    // A locked room is in the dusk, as dim as its boxes: the worn paper and boards should still read.
+    static readonly Color DarkenColor = Color.Hex(0x8C84A0);
 
     public string restaurantId = "";
     public Tilemap floorBotFeedbackTilemap = null!, wallFeedbackTilemap = null!;
