@@ -40,6 +40,16 @@ public sealed class CollectionTests
     }
 
     [Fact]
+    public void The_tip_of_a_shut_book_goes_at_the_next_press_and_leaves_the_help_clear()
+    {
+        using var game = Lobby().OpenCollections();
+        game.Click(Magic).Find<TipsPopupMessageView>();
+
+        Assert.False(game.Click("Help").Sees<TipsPopupMessageView>());
+        game.Find(Localization.Get("Collections_Help_Header"));
+    }
+
+    [Fact]
     public void Buying_takes_the_price_and_moves_the_bar()
     {
         using var game = Lobby(() => SetCoins(RecipeForSale.Cost)).OpenBook(Starter, CollectionType.RECIPE);
