@@ -133,6 +133,33 @@ public sealed class PopupTests : IDisposable
             new[] { "Lives", "Coins", "Stars", "Settings" }.Where(panel => game.CanClick($"TopHUD/{panel}"))));
     }
 
+    [Theory]
+    [InlineData("piggy bank help")]
+    [InlineData("premium pass")]
+    [InlineData("booster offer")]
+    public void A_window_opened_over_another_leaves_the_other_s_ribbon_in_sight(string over)
+    {
+        PlayerDataUtils.DeductBooster(BoosterType.SHARK_LION, PlayerDataInfo.PlayerRocketBombs);
+        (BaseUIWindow Under, BaseUIWindow Over) Open<TUnder, TOver>(Func<Play, Play> first, string then)
+            where TUnder : BaseUIWindow where TOver : BaseUIWindow
+        {
+            var under = first(game).Wait(1).Find<TUnder>();
+            return (under, game.Click(then).Wait(1).Find<TOver>());
+        }
+
+        var (under, shown) = over switch
+        {
+            "piggy bank help" => Open<PiggyBankView, PiggyBankInfoView>(play => play.OpenEvent(GameEventType.PIGGY_BANK), "Help"),
+            "premium pass" => Open<SeasonPassView, SeasonPassPurchaseView>(play => play.OpenEvent(GameEventType.SEASON_PASS), "Activate"),
+            _ => Open<LevelInfoView, AlertConfirmationView>(play => play.OpenLevelInfo(), nameof(BoosterType.SHARK_LION)),
+        };
+
+        Assert.False(RibbonOf(under).Overlaps(RibbonOf(shown)));
+    }
+
+    static Rect RibbonOf(BaseUIWindow window) =>
+        window.Object.SelfAndDescendants().First(part => part.Name == "Ribbon" && part.Parent?.Name is "Panel" or "Title").Rect.OnScreen;
+
     static RewardsPopupItemInfo Line(string id, int quantity, int rank) =>
         new(id, "Icon_Currency_Coin", "", rank, quantity, RewardType.NORMAL);
 
