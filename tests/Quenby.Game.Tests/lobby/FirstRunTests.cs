@@ -6,9 +6,10 @@ public sealed class FirstRunTests
     public void A_first_start_leads_through_terms_name_and_story_and_the_next_goes_straight_to_the_lobby()
     {
         using var game = Play.New().AwaitScene<HomeManager>().Wait(1);
-        Assert.False(game.CanClick("Play"));
+        Assert.False(game.CanClick("Play") || game.Sees("IntroScreen/Character"));
         game.Click("Privacy");
         Assert.EndsWith("terms.html", Assert.Single(game.OpenedPages).LocalPath);
+        Assert.Equal(3, game.Click("Continue").FindAll("IntroScreen/Character").Count());
 
         game.LeaveTitleScreen().Click("FEMALE").Type("Mina7").Click("Confirm").AwaitScene<CutsceneManager>();
         Assert.True(game.Sees("Mina7"));

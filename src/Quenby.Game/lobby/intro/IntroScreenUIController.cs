@@ -44,9 +44,12 @@ public sealed class IntroScreenUIController : BaseUIController
         var tosView = window.Require<TOSView>();
         tosView.TOSButton.SetOnClickAction(TOSButtonClicked);
         tosView.privacyPolicyButton.SetOnClickAction(PrivacyPolicyClicked);
-        tosView.OnCloseDelegate = (Action)tosView.Hide + tosView.Destroy;
+        tosView.OnCloseDelegate = (Action)tosView.Hide + tosView.Destroy + ShowCast;
+        view?.SetCastShown(false);
         tosView.Show();
     }
+
+    void ShowCast() => view?.SetCastShown(true);
 
     protected override void GetAssets()
     {

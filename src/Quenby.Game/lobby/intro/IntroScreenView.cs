@@ -7,6 +7,14 @@ public sealed class IntroScreenView : BaseUIWindow
     public Label versionText = null!;
 
     BaseUIWindow saveProgressPanel = null!;
+    readonly SceneObject[] cast = new SceneObject[3];
+
+    /// <summary>The three on the quay stand where the terms window would cut them in half, so they wait until it closes.</summary>
+    public void SetCastShown(bool shown)
+    {
+        foreach (var figure in cast)
+            figure.SetActive(shown);
+    }
 
     public void SetSaveProgressPanelActive(bool active)
     {
@@ -19,7 +27,7 @@ public sealed class IntroScreenView : BaseUIWindow
 
     [Template(IntroScreenUIController.ASSET_INTRO_SCREEN, AssetLabels.Home)]
     static SceneObject Build() => Kit.Layer<IntroScreenView>(CanvasOrder.GENERIC_UI_WINDOW, view => Ui.Full("Title",
-        Harbour(),
+        Harbour(view.cast),
         Ui.Image("Title_Bunting").Pinned(Anchor.TopLeft).Swaying(0.7f, 4),
         Ui.Box("BuntingRight").At(Anchor.TopRight).Scaled(-1, 1).With(Ui.Image("Title_Bunting").Pinned(Anchor.TopLeft).Swaying(0.7f, 4.6f)),
         Ui.Box("Logo").At(Anchor.Top, 0, -262).PoppingIn(0.15f, 0.3f).With(Ui.Image("Title_Logo", 980).Bobbing(10, 3.6f).With(
@@ -32,7 +40,7 @@ public sealed class IntroScreenView : BaseUIWindow
         Kit.Title("", 26).Named("Version").Pinned(Anchor.BottomRight, -20, 12).As(out view.versionText),
         SaveProgressPanel(view).Hidden().As(out view.saveProgressPanel)));
 
-    static SceneObject Harbour() => Scenery.Stage(
+    static SceneObject Harbour(SceneObject[] cast) => Scenery.Stage(
         Scenery.Sky("Harbour_Sky"),
         Scenery.Clouds(),
         Scenery.Sea("Harbour_Sea"),
@@ -46,9 +54,9 @@ public sealed class IntroScreenView : BaseUIWindow
         Ui.Image("Harbour_Diner", 690).Pivoted(Anchor.Bottom).At(640, -410),
         Ui.Image("Title_Lamp").Pivoted(Anchor.Bottom).At(-870, -420),
         Ui.Image("Title_Crates", 280).Pivoted(Anchor.Bottom).At(-850, -500),
-        Characters.Figure(400, CharacterSkins.Male, AIAnimationId.PROUD, faceRight: true).Object.At(-605, -470),
-        Characters.Figure(400, CharacterSkins.Female, AIAnimationId.AI_WAVE, faceRight: true).Object.At(-365, -495),
-        Characters.Figure(340, CharacterSkins.Lami, AIAnimationId.AI_DANCE).Object.At(400, -495));
+        Characters.Figure(400, CharacterSkins.Male, AIAnimationId.PROUD, faceRight: true).Object.At(-580, -470).PoppingIn(0.1f).As(out cast[0]),
+        Characters.Figure(400, CharacterSkins.Female, AIAnimationId.AI_WAVE, faceRight: true).Object.At(-350, -495).PoppingIn(0.2f).As(out cast[1]),
+        Characters.Figure(340, CharacterSkins.Lami, AIAnimationId.AI_DANCE).Object.At(400, -495).PoppingIn(0.3f).As(out cast[2]));
 
     static SceneObject SaveProgressPanel(IntroScreenView view) => Kit.Window<BaseUIWindow>(Text.Key("Login_SaveProgress_Header"), (800, 740), _ =>
         Ui.Column(20,
