@@ -9,18 +9,22 @@ public sealed class TipsPopupMessageView : BaseUIWindow
     Label descriptionText = null!;
     SpeechBubble bubble = null!;
     Animator tipsPopupAnimator = null!;
+    bool justShown;
 
     public void ShowTip(Rect target, string text)
     {
+        justShown = true;
         descriptionText.Text = text;
         bubble.PointAt(target);
         tipsPopupAnimator.SetTrigger(ShowState);
     }
 
+    // The press that showed the tip is not the next one.
     protected override void OnTick()
     {
-        if (Pointer.WasPressed)
+        if (Pointer.WasPressed && !justShown)
             OnCloseButtonClicked();
+        justShown = false;
     }
 
     [Template(TipsPopupMessageUIController.ASSET_TIPS_POPUP, AssetLabels.Lobby)]
