@@ -107,6 +107,20 @@ public class BoardViewTests
     }
 
     [Fact]
+    public void A_view_that_a_pool_lends_is_live_on_the_board()
+    {
+        using var level = new SketchedLevel("RRBR");
+
+        Component?[] lent =
+        [
+            BoardPools.Take<PieceView>(), BoardPools.Take<PowerupViewLion>(), BoardPools.Take<PowerupViewLamiTrail>(),
+            BoardPools.Take<ComboAppearVfx>(), BoardPools.Take<MoveToPowerupVfx>(),
+        ];
+
+        Assert.All(lent, view => Assert.True(view!.Object.ActiveInHierarchy, $"{view.Object.Path} is lent but switched off."));
+    }
+
+    [Fact]
     public void A_view_comes_back_from_its_pool_as_good_as_new()
     {
         using var level = new SketchedLevel("RRBR");

@@ -77,8 +77,13 @@ public sealed partial class BoardView
         var pools = PoolManager.Instance;
         return new PoolPlan(address, Create, pools.IsPoolReady<T>);
 
-        void Create() =>
+        void Create()
+        {
             pools.CreateSceneObjectPool<T>(() => Park(LoadedTemplate(address).Build()), Lend, TakeBack, null, initialSize, maxSize);
+
+            // A lent view moves to the board, so the holder can be off: the walk of every frame then passes over the parked ones at once.
+            pools.GetHolder(typeof(T))?.SetActive(false);
+        }
 
         void Lend(SceneObject pooled) => pooled.SetParent(boardParentTranform).SetActive(true);
 
