@@ -109,12 +109,15 @@ public sealed class Particles : Visual
             if (particle.Sprite is not { } sprite)
                 continue;
             var age = particle.Age / particle.Life;
+            var tint = particle.Color * Color;
+            var alpha = tint.a * Key.Evaluate(AlphaOverLife, age);
+            if (alpha <= 0)
+                continue;
             var scale = particle.Size * Key.Evaluate(SizeOverLife, age) * sprite.PixelsPerUnit / sprite.Size.X;
             var turn = FacesTravel ? MathF.Atan2(particle.Velocity.Y, particle.Velocity.X) : float.DegreesToRadians(particle.Rotation);
-            var placement = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateRotation(turn);
-            placement.Translation = particle.Position + shift;
-            var tint = particle.Color * Color;
-            painter.Sprite(sprite, placement, tint.WithAlpha(tint.a * Key.Evaluate(AlphaOverLife, age)));
+            var (sin, cos) = MathF.SinCos(turn);
+            var at = particle.Position + shift;
+            painter.Sprite(sprite, new Matrix3x2(cos * scale, sin * scale, -sin * scale, cos * scale, at.X, at.Y), tint.WithAlpha(alpha));
         }
     }
 
