@@ -2,7 +2,11 @@ namespace Match3;
 
 static partial class PowerupTemplates
 {
-    const float BlastSpacing = 2.1f;
+    /// <summary>
+    /// About the reach of a blast's light, in cells. A crowd of lions that go off together gains nothing from more blasts than that leaves,
+    /// and each of them costs a board's worth of pixels.
+    /// </summary>
+    const float BlastSpacing = 3.5f;
 
     [Template("Match3_Powerup_Lion.prefab", AssetLabels.Match3)]
     static SceneObject Lion()
