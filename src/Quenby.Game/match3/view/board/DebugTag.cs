@@ -12,11 +12,14 @@ sealed class DebugTag
     readonly Image badge;
 
     /// <param name="height">Above the middle of the cell, in cells.</param>
-    public DebugTag(SceneObject parent, float height)
+    /// <param name="read">Gives the text anew in every frame.</param>
+    public DebugTag(SceneObject parent, float height, Func<string>? read = null)
     {
         var text = Ui.Label("", new TextStyle { Size = 20 }).As(out label);
         var tag = Ui.Box("Debug", 72, 24).Having(new Image { Sprite = Sprite.White, Color = Still }).As(out badge).With(text);
         tag.Add(new SortingGroup { SortingOrder = Order });
+        if (read is not null)
+            tag.Add(new Reader(label, read));
         tag.Scaled(1 / PixelsPerCell).At(0, height).SetParent(parent);
     }
 
@@ -27,4 +30,9 @@ sealed class DebugTag
     }
 
     public void Tint(Color color) => badge.Color = color;
+
+    sealed class Reader(Label label, Func<string> read) : Component
+    {
+        protected override void OnTick() => label.Text = read();
+    }
 }
