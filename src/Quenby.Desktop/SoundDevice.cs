@@ -1,3 +1,4 @@
+using System.Buffers;
 using Microsoft.Xna.Framework.Audio;
 using SoundState = Quenby.Engine.SoundState;
 
@@ -128,8 +129,28 @@ sealed class SoundDevice : IDisposable
     SoundEffect EffectOf(SoundClip clip)
     {
         if (!effects.TryGetValue(clip, out var effect))
-            effects[clip] = effect = new SoundEffect(clip.ReadSamples(), SoundClip.SampleRate, AudioChannels.Stereo);
+            effects[clip] = effect = Load(clip);
         return effect;
+    }
+
+    /// <summary>
+    /// The card keeps its own copy of the samples, so they pass through a lent array: a new one as big as a sound each time would soon
+    /// make the collector stop the game for a whole frame or two.
+    /// </summary>
+    static SoundEffect Load(SoundClip clip)
+    {
+        using var samples = clip.OpenSamples();
+        var length = (int)(samples.Length - samples.Position);
+        var buffer = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            samples.ReadExactly(buffer, 0, length);
+            return new SoundEffect(buffer, 0, length, SoundClip.SampleRate, AudioChannels.Stereo, 0, 0);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
     readonly record struct Voice(SoundEffectInstance Instance, int PlayCount, StreamedTune? Tune) : IDisposable
