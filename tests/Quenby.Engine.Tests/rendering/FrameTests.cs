@@ -88,6 +88,28 @@ public sealed class FrameTests : RunningEngine
         Assert.Equal(drawn ? 1 : 0, GameLoop.Draw().QuadCount);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(90, true)]
+    [InlineData(135, true)]
+    [InlineData(-60, false)]
+    [InlineData(30, false)]
+    public void A_particle_is_drawn_turned_to_its_heading_or_its_own_rotation(float degrees, bool facesTravel)
+    {
+        SceneObject.Create("Emitter").Add(new Particles
+        {
+            Sprites = [Sprite.White], Burst = 1, Life = 10, Speed = 1, FacesTravel = facesTravel,
+            Direction = facesTravel ? degrees : 0, StartRotation = facesTravel ? 0 : degrees,
+        });
+        Step();
+
+        var frame = GameLoop.Draw();
+        var topEdge = frame.Vertices[1].Position - frame.Vertices[0].Position;
+
+        Assert.Equal(1, frame.QuadCount);
+        Assert.Equal(degrees, float.RadiansToDegrees(MathF.Atan2(-topEdge.Y, topEdge.X)), precision: 2);
+    }
+
     static float DrawnArea(int number)
     {
         var frame = GameLoop.Draw();
