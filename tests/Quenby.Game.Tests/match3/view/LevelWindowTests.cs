@@ -202,6 +202,23 @@ public class LevelWindowTests
     }
 
     [Fact]
+    public void Quitting_in_the_middle_of_a_tutorial_is_confirmed_too_and_a_closed_question_leaves_the_tutorial_where_it_was()
+    {
+        using var game = Play.AtLevel(2);
+        var bot = new LevelBot(game);
+        game.Until(() => bot.State == BoardState.TUTORIAL && !bot.Board.Tutorial.IsTransitionLocked());
+        var first = bot.Board.Tutorial.CurrentStep!;
+        bot.Answer(first);
+        game.Until(() => bot.Board.Tutorial.CurrentStep != first && !bot.Board.Tutorial.IsTransitionLocked());
+        var second = bot.Board.Tutorial.CurrentStep;
+
+        game.Click("Settings").Wait(0.4f).Click("Quit").Click("Close");
+        Assert.Equal((BoardState.TUTORIAL, second), (bot.State, bot.Board.Tutorial.CurrentStep));
+
+        game.Click("Tray/Quit").Click("Left").Find<LevelInfoView>();
+    }
+
+    [Fact]
     public void Five_levels_in_a_row_leave_nothing_behind_for_the_next()
     {
         using var game = Play.From(() => Saves.Veteran(level: 10, storySteps: 9, coins: 50_000)).EnterLobby();

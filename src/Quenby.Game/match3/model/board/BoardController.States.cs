@@ -12,6 +12,9 @@ public sealed partial class BoardController
     /// <summary>Whether a tool may be picked or a window opened over the board. Other states must run their course.</summary>
     public bool AcceptsWindows => boardState is BoardState.NORMAL or BoardState.CHEAT;
 
+    /// <summary>Whether the player may be asked about leaving: also in a tutorial, which then simply waits under the question.</summary>
+    public bool AcceptsQuitQuestion => AcceptsWindows || boardState == BoardState.TUTORIAL;
+
     public BoardState GetCurrentBoardState() => boardState;
 
     void UpdateCurrentBoardMode(BoardState newState)

@@ -45,7 +45,7 @@ public sealed class BoardSettingsController : FeatureController
         {
             ReturnToLobby();
         }
-        else if (manager is Match3GameManager { Board.AcceptsWindows: true })
+        else if (manager is Match3GameManager { Board.AcceptsQuitQuestion: true })
         {
             manager.DisplayAlertHandler(QuitConfirmation());
             EnterNonMatch3UI();
