@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Quenby.Platform;
@@ -69,6 +70,16 @@ static class Program
         stop.Cancel();
     });
 
-    static void OpenInBrowser(Uri address) =>
-        Log.Guard(() => Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose());
+    static void OpenInBrowser(Uri address)
+    {
+        try
+        {
+            Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (Win32Exception failure)
+        {
+            // The exception's own text names the address as the program that failed, which reads as if the page were missing.
+            Log.Error($"Found no browser to open {address.AbsoluteUri} ({new Win32Exception(failure.NativeErrorCode).Message}).");
+        }
+    }
 }
