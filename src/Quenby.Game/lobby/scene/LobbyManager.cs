@@ -26,7 +26,7 @@ public sealed partial class LobbyManager : SceneManager
 
     protected override bool ifUnloadAssets => true;
     protected override string[] assetLabels { get; } = [AssetLabels.Common, AssetLabels.Lobby, AssetLabels.Tutorial];
-    // The recipes are drawn only in the book and in windows, so their page is fetched when one opens.
+    // The recipes, the furniture of each restaurant and the art of the bigger windows have atlases of their own, fetched when drawn.
     protected override string[] Atlases => ["Restaurant", "Lobby", "Events"];
     protected override bool UsesBoosters => true;
 
