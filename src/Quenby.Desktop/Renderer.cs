@@ -43,7 +43,7 @@ sealed class Renderer(GraphicsDevice device)
 
         Submit(frame);
         DrawBars(frame.Viewport, new Vector2(device.Viewport.Width, device.Viewport.Height));
-        textures.EndFrame(frame.Expected);
+        textures.EndFrame(frame);
     }
 
     void Submit(DrawList list)

@@ -9,6 +9,9 @@ sealed class TextureCache(GraphicsDevice device)
 {
     const int FramesKeptUnused = 30 * 60;
 
+    /// <summary>A loading screen's pictures are not wanted until the next loading screen, which is mostly minutes away.</summary>
+    const int FramesKeptAfterLoading = 30;
+
     /// <summary>The device deletes a texture at the second picture shown after it was let go.</summary>
     const int FramesUntilDeleted = 2;
 
@@ -32,14 +35,16 @@ sealed class TextureCache(GraphicsDevice device)
     }
 
     /// <summary>Call after each frame's drawing.</summary>
-    public void EndFrame(IReadOnlyList<Texture> nowExpected)
+    public void EndFrame(DrawList drawn)
     {
-        var isNewScene = nowExpected != expected;
+        var isNewScene = drawn.Expected != expected;
         if (isNewScene)
-            (expected, prefetched) = (nowExpected, 0);
+            (expected, prefetched) = (drawn.Expected, 0);
+        if (drawn.IsLoading)
+            MarkDrawnWhileLoading();
 
         // The last scene's textures are gone before the next scene's arrive, so that the two never take memory together.
-        if (ReleaseUnusedFor(isNewScene ? 0 : FramesKeptUnused) && isNewScene)
+        if (ReleaseUnusedFor(isNewScene ? 0 : FramesKeptUnused, drawn.IsLoading) && isNewScene)
             prefetchFrom = frame + FramesUntilDeleted;
         if (frame >= prefetchFrom)
             Prefetch();
@@ -60,12 +65,22 @@ sealed class TextureCache(GraphicsDevice device)
         }
     }
 
-    bool ReleaseUnusedFor(int frames)
+    void MarkDrawnWhileLoading()
+    {
+        foreach (var (texture, entry) in entries)
+        {
+            if (entry.LastFrame == frame && !expected.Contains(texture))
+                entry.IsLoadingScreens = true;
+        }
+    }
+
+    bool ReleaseUnusedFor(int frames, bool isLoading)
     {
         var released = false;
         foreach (var (texture, entry) in entries)
         {
-            if (frame - entry.LastFrame > frames && !expected.Contains(texture) && entries.Remove(texture))
+            var kept = entry.IsLoadingScreens && !isLoading ? Math.Min(frames, FramesKeptAfterLoading) : frames;
+            if (frame - entry.LastFrame > kept && !expected.Contains(texture) && entries.Remove(texture))
             {
                 entry.Dispose();
                 released = true;
@@ -81,6 +96,10 @@ sealed class TextureCache(GraphicsDevice device)
 
         public Texture2D Uploaded { get; } = new(device, texture.Width, texture.Height, texture.HasMipmaps, SurfaceFormat.Color);
         public long LastFrame { get; set; }
+
+        /// <summary>Whether it was drawn while a loading screen covered the scene, which makes it most likely the loading screen's own.</summary>
+        public bool IsLoadingScreens { get; set; }
+
         public bool IsCurrent => version == texture.Version;
 
         public void UploadBand()

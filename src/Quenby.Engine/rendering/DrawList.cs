@@ -24,6 +24,9 @@ public sealed class DrawList
     /// <summary>The textures that the scene may draw sooner or later. It is the same list until the scene changes.</summary>
     public IReadOnlyList<Texture> Expected { get; internal set; } = [];
 
+    /// <summary>Whether a loading screen covers the scene, so that what is drawn now is mostly not drawn again soon.</summary>
+    public bool IsLoading { get; internal set; }
+
     public int QuadCount { get; private set; }
 
     /// <summary>The first <see cref="QuadCount"/> times four entries count. Quads may wind either way.</summary>

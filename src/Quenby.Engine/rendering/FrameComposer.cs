@@ -24,6 +24,7 @@ sealed class FrameComposer
         everything.Clear();
         Frame.Viewport = Screen.Viewport;
         Frame.Expected = Sprites.ExpectedPages;
+        Frame.IsLoading = GameLoop.IsLoading;
         Frame.Background = Camera.Main?.Background ?? Color.Black;
         clipper.Masks.Clear();
         foreach (var mask in SpriteMask.Running)

@@ -37,6 +37,10 @@ public abstract partial class SceneManager
             yield break;
         yield return Wait.Seconds(loadingScreenHideDelay);
         yield return Wait.Until(IfFeatureControllersReady);
+
+        // Building a scene leaves much garbage and the last scene's pages of objects half empty. Collected once, all of it,
+        // behind the loading screen, they go back to the system instead of lying committed until the next scene.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         IsSetupDone = true;
         GameLoop.IsLoading = false;
         loadingScreen?.Hide();
