@@ -61,10 +61,35 @@ public sealed class DrawList
         vertices[first + 2] = c;
         vertices[first + 3] = d;
 
-        if (batches.Count > 0 && batches[^1].Texture == texture)
-            batches[^1] = batches[^1] with { QuadCount = batches[^1].QuadCount + 1 };
+        Extend(texture, 1);
+    }
+
+    /// <summary>Adds another list's quads from one on, as they are.</summary>
+    internal void AddRange(DrawList source, int firstQuad)
+    {
+        var count = source.QuadCount - firstQuad;
+        if (count <= 0)
+            return;
+        var needed = (QuadCount + count) * 4;
+        if (needed > vertices.Length)
+            Array.Resize(ref vertices, Math.Max(needed, vertices.Length * 2));
+        Array.Copy(source.vertices, firstQuad * 4, vertices, QuadCount * 4, count * 4);
+        foreach (var batch in source.Batches)
+        {
+            var shared = Math.Min(batch.FirstQuad + batch.QuadCount, source.QuadCount) - Math.Max(batch.FirstQuad, firstQuad);
+            if (shared > 0)
+                Extend(batch.Texture, shared);
+        }
+    }
+
+    /// <summary>Counts quads just written after the last, joining the last batch when they share its texture.</summary>
+    void Extend(Texture texture, int quads)
+    {
+        var all = CollectionsMarshal.AsSpan(batches);
+        if (all.Length > 0 && all[^1].Texture == texture)
+            all[^1] = all[^1] with { QuadCount = all[^1].QuadCount + quads };
         else
-            batches.Add(new Batch(texture, QuadCount, 1));
-        QuadCount++;
+            batches.Add(new Batch(texture, QuadCount, quads));
+        QuadCount += quads;
     }
 }

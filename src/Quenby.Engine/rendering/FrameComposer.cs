@@ -8,6 +8,8 @@ sealed class FrameComposer
     readonly Occluder occluder;
     readonly QuadClipper clipper;
     readonly Painter painter;
+    Rect lastClip;
+    bool clipKnown;
 
     public FrameComposer()
     {
@@ -27,6 +29,7 @@ sealed class FrameComposer
         Frame.IsLoading = GameLoop.IsLoading;
         Frame.Background = Camera.Main?.Background ?? Color.Black;
         clipper.Masks.Clear();
+        clipKnown = false;
         foreach (var mask in SpriteMask.Running)
             clipper.Masks.Add(mask.Area.Transform(mask.Object.ScreenMatrix * toWindow));
 
@@ -43,7 +46,9 @@ sealed class FrameComposer
 
     void Draw(in PlacedVisual placed, in Matrix3x2 toWindow, float alpha, bool asLight)
     {
-        clipper.Clip = placed.Clip.Transform(toWindow);
+        // Most visuals share their clip with the one before.
+        if (!clipKnown || placed.Clip != lastClip)
+            (lastClip, clipper.Clip, clipKnown) = (placed.Clip, placed.Clip.Transform(toWindow), true);
         clipper.MaskMode = placed.Visual.MaskMode;
         painter.Begin(placed.ToScreen * toWindow, alpha, asLight);
         try

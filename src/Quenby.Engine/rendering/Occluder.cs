@@ -6,6 +6,7 @@ sealed class Occluder(DrawList output)
     // As shares of the viewport. Smaller savings are not worth the further quads.
     const float SmallestCover = 0.01f;
     const float SmallestCut = 0.002f;
+    const float RoundingMargin = 0.001f;
 
     readonly List<(Rect Area, int QuadsBehind)> covers = [];
     readonly QuadClipper clipper = new(output) { MaskMode = MaskMode.Outside };
@@ -14,6 +15,9 @@ sealed class Occluder(DrawList output)
     int lastHider;
 
     float ViewportArea => output.Viewport.Width * output.Viewport.Height;
+
+    /// <summary>Whether a cover of this many pixels, before any clipping, could be big enough to note.</summary>
+    public bool MayCover(float pixels) => pixels >= SmallestCover * ViewportArea * (1 - RoundingMargin);
 
     /// <summary>Notes that this many of the frame's first quads do not show within an area.</summary>
     public void Cover(in Rect area, int quadsBehind)
@@ -31,11 +35,14 @@ sealed class Occluder(DrawList output)
     {
         output.Clear();
         clipper.Clip = output.Viewport;
+        // Covers only hide quads drawn before them, so what lies in front of the last one is kept whole.
+        var behindAny = covers.Count > 0 ? Math.Min(covers[^1].QuadsBehind, frame.QuadCount) : 0;
         foreach (var batch in frame.Batches)
         {
-            for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
+            for (var quad = batch.FirstQuad; quad < Math.Min(batch.FirstQuad + batch.QuadCount, behindAny); quad++)
                 Keep(batch.Texture, frame.Vertices.AsSpan(quad * 4, 4), quad);
         }
+        output.AddRange(frame, behindAny);
         covers.Clear();
         lastHider = 0;
     }

@@ -145,8 +145,10 @@ public sealed class Painter
 
     void Cover(in Rect area)
     {
-        if (!area.IsEmpty)
-            occluder?.Cover(area.Transform(matrix).Intersect(clipper.Clip), clipper.QuadCount);
+        // Only upright pictures hide, so the area's pixels are easy to tell before it is placed; most are too small to matter.
+        if (occluder is null || area.IsEmpty || !occluder.MayCover(area.Width * area.Height * MathF.Abs(matrix.M11 * matrix.M22)))
+            return;
+        occluder.Cover(area.Transform(matrix).Intersect(clipper.Clip), clipper.QuadCount);
     }
 
     uint Pack(Color color) => color.WithAlpha(color.a * alpha).Pack(additive);

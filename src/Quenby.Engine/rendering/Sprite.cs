@@ -43,7 +43,7 @@ public sealed class Sprite
     public float PixelsPerUnit { get; init; } = 100;
 
     /// <summary>The drawing in world units around its pivot, y up.</summary>
-    public Rect WorldBounds => new(new Vector2(-Pivot.X, Pivot.Y - Size.Y) / PixelsPerUnit, Size / PixelsPerUnit);
+    public Rect WorldBounds => field.Width > 0 ? field : field = new(new Vector2(-Pivot.X, Pivot.Y - Size.Y) / PixelsPerUnit, Size / PixelsPerUnit);
 
     /// <summary>The upright strip between two distances from the pivot, in world units. It keeps its place in the drawing.</summary>
     public Sprite Strip(float left, float right)

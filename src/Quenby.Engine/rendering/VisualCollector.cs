@@ -10,9 +10,17 @@ sealed class VisualCollector(bool pointerTargetsOnly)
 {
     const long OverlayLayer = 1 << 20;
 
+    /// <summary>Beyond this many moves a key on average, the order has changed too much for starting from the last one to pay.</summary>
+    const int MovesPerKey = 8;
+
     readonly List<PlacedVisual> placed = [];
     readonly List<SortKey> order = [];
     int groups;
+
+    /// <summary>Last frame's drawing order, as places in the walk. A frame seldom changes it much, so sorting starts from there.</summary>
+    int[] lastOrder = [];
+    int lastCount;
+    SortKey[] arranged = [];
 
     public int Count => order.Count;
 
@@ -33,7 +41,47 @@ sealed class VisualCollector(bool pointerTargetsOnly)
         Visit(Scenes.Persistent.RootList, top);
         for (var i = 0; i < Scenes.Loaded.Count; i++)
             Visit(Scenes.Loaded[i].RootList, top);
-        CollectionsMarshal.AsSpan(order).Sort();
+        SortOrder();
+    }
+
+    void SortOrder()
+    {
+        var keys = CollectionsMarshal.AsSpan(order);
+        if (keys.Length == lastCount && keys.Length > 1)
+        {
+            var start = arranged.AsSpan(0, keys.Length);
+            for (var i = 0; i < start.Length; i++)
+                start[i] = keys[lastOrder[i]];
+            if (!TrySortNearlySorted(start, mostMoves: keys.Length * MovesPerKey))
+                start.Sort();
+            start.CopyTo(keys);
+        }
+        else
+        {
+            keys.Sort();
+            if (keys.Length > lastOrder.Length)
+                (lastOrder, arranged) = (new int[keys.Length * 2], new SortKey[keys.Length * 2]);
+            lastCount = keys.Length;
+        }
+        for (var i = 0; i < keys.Length; i++)
+            lastOrder[i] = keys[i].Index;
+    }
+
+    /// <summary>An insertion sort, for keys that are nearly in order. It gives up, leaving them half sorted, after too many moves.</summary>
+    static bool TrySortNearlySorted(Span<SortKey> keys, int mostMoves)
+    {
+        for (var i = 1; i < keys.Length; i++)
+        {
+            var key = keys[i];
+            var place = i;
+            for (; place > 0 && keys[place - 1].CompareTo(key) > 0; place--)
+                keys[place] = keys[place - 1];
+            keys[place] = key;
+            mostMoves -= i - place;
+            if (mostMoves < 0)
+                return false;
+        }
+        return true;
     }
 
     void Visit(List<SceneObject> objects, in Context outer)

@@ -21,6 +21,41 @@ public sealed class FrameTests : RunningEngine
         Assert.Equal(1, frame.Batches.Length);
     }
 
+    [Fact]
+    public void Sprites_that_pass_each_other_are_drawn_in_their_new_order_in_the_next_frame()
+    {
+        const int Count = 40;
+        // Small enough to hide nothing behind them.
+        var squares = Enumerable.Range(1, Count).Select(number => Square(number)).ToArray();
+        foreach (var square in squares)
+            square.Object.LocalScale = new Vector2(0.1f);
+        var inOrder = Enumerable.Range(1, Count).ToArray();
+        var shuffled = inOrder.ToArray();
+        new Random(7).Shuffle(shuffled);
+        int[][] rounds =
+        [
+            inOrder,
+            [2, 1, .. inOrder[2..^2], Count, Count - 1],
+            inOrder,
+            [.. inOrder.Reverse()],
+            shuffled,
+            [.. shuffled.Where(number => number != 7)],
+            [.. inOrder.Where(number => number != 7)],
+        ];
+
+        foreach (var drawnOrder in rounds)
+        {
+            for (var number = 1; number <= Count; number++)
+                squares[number - 1].Object.SetActive(drawnOrder.Contains(number));
+            for (var place = 0; place < drawnOrder.Length; place++)
+                squares[drawnOrder[place] - 1].Object.LocalPosition = new Vector3(0, -place * 0.01f, 0);
+
+            var frame = GameLoop.Draw();
+
+            Assert.Equal(drawnOrder, Enumerable.Range(0, frame.QuadCount).Select(quad => (int)(frame.Vertices[quad * 4].Color & 255)));
+        }
+    }
+
     [Theory]
     [InlineData(MaskMode.None, 1)]
     [InlineData(MaskMode.Inside, 0.25)]
@@ -54,6 +89,7 @@ public sealed class FrameTests : RunningEngine
         Step();
 
         Assert.Equal((1920 * 1080 - hidden, 1920 * 1080), (DrawnArea(1), DrawnArea(2)));
+        Assert.Equal(1, GameLoop.Draw().Batches.Length);
     }
 
     [Theory]
