@@ -128,11 +128,22 @@ sealed class VisualCollector(bool pointerTargetsOnly)
 
     void PlaceAll(SceneObject target, in Context context)
     {
+        if (target.OnlyVisual is { } only)
+        {
+            PlaceIfShown(only, context);
+            return;
+        }
         foreach (var component in target.ComponentList)
         {
-            if (component is Visual { IsRunning: true } visual && (!pointerTargetsOnly || visual is Image { BlocksPointer: true }))
-                Place(visual, context);
+            if (component is Visual visual)
+                PlaceIfShown(visual, context);
         }
+    }
+
+    void PlaceIfShown(Visual visual, in Context context)
+    {
+        if (visual.IsRunning && (!pointerTargetsOnly || visual is Image { BlocksPointer: true }))
+            Place(visual, context);
     }
 
     void EnterCanvas(Canvas canvas, ref Context context)
@@ -159,7 +170,7 @@ sealed class VisualCollector(bool pointerTargetsOnly)
         if (visual.Extent is { } extent && !extent.Transform(toScreen).Overlaps(context.Clip))
             return;
         var key = context.InGroup ? context.Key : KeyInWorld(visual, context);
-        order.Add(key with { OrderInGroup = context.OnCanvas ? 0 : visual.SortingOrder, Index = placed.Count });
+        order.Add(new SortKey(key.LayerAndOrder, key.Depth, key.Y, key.Group, context.OnCanvas ? 0 : visual.SortingOrder, placed.Count));
         placed.Add(new PlacedVisual(visual, toScreen, context.Alpha, context.Clip));
     }
 

@@ -9,6 +9,8 @@ public sealed partial class SceneObject
     {
         components.Add(component);
         Holds |= KindOf(component);
+        if (component is Visual visual)
+            (OnlyVisual, holdsSeveralVisuals) = (holdsSeveralVisuals || OnlyVisual is not null ? null : visual, OnlyVisual is not null || holdsSeveralVisuals);
         if (component is ILayout)
             CountLayouts(1);
         if (component is DrawingBounds)

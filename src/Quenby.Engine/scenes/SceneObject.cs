@@ -56,6 +56,11 @@ public sealed partial class SceneObject(string name)
     /// <summary>The kinds of its components. None is ever taken away, so this only grows.</summary>
     internal ComponentKinds Holds { get; private set; }
 
+    /// <summary>The visual among the components when there is just one, as there mostly is, so that drawing need not look for it.</summary>
+    internal Visual? OnlyVisual { get; private set; }
+
+    bool holdsSeveralVisuals;
+
     /// <summary>The <see cref="ILayout"/> components on this object and below it, so that laying out can pass over trees without any.</summary>
     internal int LayoutsBelow { get; private set; }
 

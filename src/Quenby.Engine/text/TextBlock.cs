@@ -50,7 +50,7 @@ public sealed class TextBlock
     public void Set(string text, in TextStyle style, Vector2 box)
     {
         var sameLetters = text == this.text && style.RichText == this.style.RichText;
-        if (sameLetters && style == this.style && box == this.box)
+        if (sameLetters && box == this.box && (SameBits(style, this.style) || style == this.style))
             return;
         (this.text, this.style, this.box) = (text, style, box);
         if (!sameLetters)
@@ -73,6 +73,10 @@ public sealed class TextBlock
         }
         return CollectionsMarshal.AsSpan(quads);
     }
+
+    /// <summary>A quick first test: labels ask every frame, and their style has seldom changed.</summary>
+    static bool SameBits(in TextStyle one, in TextStyle other) =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<TextStyle>(in one)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<TextStyle>(in other)));
 
     static int RasterSizeFor(float pixels)
     {
