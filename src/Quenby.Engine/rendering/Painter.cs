@@ -8,6 +8,10 @@ public sealed class Painter
     Matrix3x2 matrix;
     float alpha;
     bool additive;
+    Color lastColor = Color.White;
+    float lastAlpha = 1;
+    bool lastAdditive;
+    uint lastPacked = Color.White.Pack();
 
     internal Painter(QuadClipper clipper, Occluder? occluder = null) => (this.clipper, this.occluder) = (clipper, occluder);
 
@@ -151,7 +155,13 @@ public sealed class Painter
         occluder.Cover(area.Transform(matrix).Intersect(clipper.Clip), clipper.QuadCount);
     }
 
-    uint Pack(Color color) => color.WithAlpha(color.a * alpha).Pack(additive);
+    /// <summary>Most quads in a row share their colour, such as the letters of a text.</summary>
+    uint Pack(Color color)
+    {
+        if (color != lastColor || alpha != lastAlpha || additive != lastAdditive)
+            (lastColor, lastAlpha, lastAdditive, lastPacked) = (color, alpha, additive, color.WithAlpha(color.a * alpha).Pack(additive));
+        return lastPacked;
+    }
 
     Vertex Corner(Vector2 local, uint color, Vector2 uv) => new(Vector2.Transform(local, matrix), color, uv);
 }

@@ -86,7 +86,8 @@ sealed class VisualCollector(bool pointerTargetsOnly)
 
     void Visit(List<SceneObject> objects, in Context outer)
     {
-        foreach (var target in objects)
+        // Nothing that the walk calls changes the tree.
+        foreach (var target in CollectionsMarshal.AsSpan(objects))
         {
             if (target.ActiveSelf && (pointerTargetsOnly || target.Alpha > 0))
                 Visit(target, outer);

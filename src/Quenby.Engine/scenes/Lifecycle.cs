@@ -90,18 +90,29 @@ static class Lifecycle
         public void Run()
         {
             RunStarts();
-            var kept = 0;
-            for (var i = 0; i < Members.Count; i++)
+            var (kept, next) = (0, 0);
+            while (next < Members.Count)
             {
-                var component = Members[i];
-                if (!component.IsRunning)
+                // One guard for the whole run rather than one a call: after a throw the run goes on from the next member.
+                try
                 {
-                    component.Listed &= ~Flag;
-                    continue;
+                    while (next < Members.Count)
+                    {
+                        var component = Members[next++];
+                        if (!component.IsRunning)
+                        {
+                            component.Listed &= ~Flag;
+                            continue;
+                        }
+                        Members[kept++] = component;
+                        if (component.Started || Flag == Phases.Animate)
+                            Handler(component);
+                    }
                 }
-                Members[kept++] = component;
-                if (component.Started || Flag == Phases.Animate)
-                    Call(component, Handler);
+                catch (Exception exception)
+                {
+                    Log.Exception(exception);
+                }
             }
             Members.RemoveRange(kept, Members.Count - kept);
         }
