@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quenby.Engine;
@@ -51,6 +52,7 @@ public sealed class DrawList
         batches.Clear();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(Texture texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
     {
         var first = QuadCount * 4;
@@ -65,6 +67,7 @@ public sealed class DrawList
     }
 
     /// <summary>Adds another list's quads from one on, as they are.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void AddRange(DrawList source, int firstQuad)
     {
         var count = source.QuadCount - firstQuad;

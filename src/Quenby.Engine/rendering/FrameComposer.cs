@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quenby.Engine;
 
 /// <summary>Turns the scenes into the frame's list of quads.</summary>
@@ -20,6 +22,7 @@ sealed class FrameComposer
 
     public DrawList Frame { get; } = new();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Compose()
     {
         var toWindow = Screen.ToWindowMatrix;
@@ -44,6 +47,7 @@ sealed class FrameComposer
         occluder.KeepVisible(everything);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Draw(in PlacedVisual placed, in Matrix3x2 toWindow, float alpha, bool asLight)
     {
         // Most visuals share their clip with the one before.

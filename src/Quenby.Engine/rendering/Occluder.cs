@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quenby.Engine;
 
 /// <summary>Cuts out of a frame what lies behind big opaque things, such as the world behind a window: filled pixels are what drawing costs.</summary>
@@ -31,6 +33,7 @@ sealed class Occluder(DrawList output)
     }
 
     /// <summary>Fills the output with what shows of the frame, and forgets the covers.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void KeepVisible(DrawList frame)
     {
         output.Clear();
@@ -47,6 +50,7 @@ sealed class Occluder(DrawList output)
         lastHider = 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Keep(Texture texture, ReadOnlySpan<Vertex> corners, int quad)
     {
         clipper.Masks.Clear();
@@ -59,6 +63,7 @@ sealed class Occluder(DrawList output)
     }
 
     /// <summary>Whether one cover hides it all. Those that hide a fair part become the clipper's masks.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool IsHidden(in Rect bounds, int quad)
     {
         if (lastHider < covers.Count && covers[lastHider] is var (last, lastBehind) && lastBehind > quad && last.Contains(bounds))

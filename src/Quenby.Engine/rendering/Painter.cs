@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quenby.Engine;
 
 /// <summary>Turns what a visual draws in its own space (y up) into clipped quads of the frame.</summary>
@@ -38,6 +40,7 @@ public sealed class Painter
     }
 
     /// <summary>Stretches the whole drawing over a rectangle.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Sprite(Sprite sprite, in Rect area, Color color)
     {
         var scale = area.Size / sprite.Size;
@@ -47,6 +50,7 @@ public sealed class Painter
     }
 
     /// <summary>Stretches the middle of a sprite; its borders keep their shape, shrinking together if they do not fit.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Sliced(Sprite sprite, in Rect area, Color color, float borderScale = 1)
     {
         var (slice, size) = (sprite.Slice, sprite.Size);
@@ -97,6 +101,7 @@ public sealed class Painter
     }
 
     /// <summary>Draws a part of a texture, whose top edge goes to the top of the rectangle.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Quad(Texture texture, in Rect area, in Rect uv, Color color)
     {
         var packed = Pack(color);
@@ -133,6 +138,7 @@ public sealed class Painter
 
     static Vector2 Normal(Vector2 from, Vector2 to) => from == to ? Vector2.Zero : Vector2.Normalize(new Vector2(from.Y - to.Y, to.X - from.X));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Patch(Sprite sprite, in Rect source, in Rect area, Color color)
     {
         var shown = source.Intersect(sprite.Trim);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quenby.Engine;
 
 /// <summary>Cuts quads to the clip rectangle and the masks as geometry, so that clipping never breaks a batch.</summary>
@@ -17,6 +19,7 @@ sealed class QuadClipper(DrawList output)
         return new Rect(min, max - min);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(Texture texture, in Vertex a, in Vertex b, in Vertex c, in Vertex d)
     {
         var bounds = Bounds(a, b, c, d);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quenby.Engine;
 
 /// <summary>A sprite in the world, with its pivot on the object.</summary>
@@ -18,6 +20,7 @@ public sealed class SpriteRenderer : SpriteVisual
     Rect LocalBounds => Sprite?.WorldBounds is not { } own ? default
         : Size is { } size ? new Rect(own.Min / own.Size * size, size) : own;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected internal override void Draw(Painter painter)
     {
         if (Sprite is null)

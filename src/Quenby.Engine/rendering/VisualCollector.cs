@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quenby.Engine;
@@ -26,6 +27,7 @@ sealed class VisualCollector(bool pointerTargetsOnly)
 
     public ref readonly PlacedVisual this[int index] => ref CollectionsMarshal.AsSpan(placed)[order[index].Index];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Collect()
     {
         placed.Clear();
@@ -44,6 +46,7 @@ sealed class VisualCollector(bool pointerTargetsOnly)
         SortOrder();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void SortOrder()
     {
         var keys = CollectionsMarshal.AsSpan(order);
@@ -68,6 +71,7 @@ sealed class VisualCollector(bool pointerTargetsOnly)
     }
 
     /// <summary>An insertion sort, for keys that are nearly in order. It gives up, leaving them half sorted, after too many moves.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static bool TrySortNearlySorted(Span<SortKey> keys, int mostMoves)
     {
         for (var i = 1; i < keys.Length; i++)
@@ -84,6 +88,7 @@ sealed class VisualCollector(bool pointerTargetsOnly)
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Visit(List<SceneObject> objects, in Context outer)
     {
         // Nothing that the walk calls changes the tree.
@@ -94,6 +99,7 @@ sealed class VisualCollector(bool pointerTargetsOnly)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Visit(SceneObject target, Context context)
     {
         context.World = target.LocalMatrixWithin(context.ParentArea) * context.World;
@@ -127,6 +133,7 @@ sealed class VisualCollector(bool pointerTargetsOnly)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void PlaceAll(SceneObject target, in Context context)
     {
         if (target.OnlyVisual is { } only)
@@ -165,6 +172,7 @@ sealed class VisualCollector(bool pointerTargetsOnly)
     SortKey KeyInWorld(Sorted sorted, in Context context) =>
         new(((long)sorted.LayerIndex << 32) + sorted.SortingOrder, context.Depth, context.World.M32 + sorted.SortingHeight, groups++);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Place(Visual visual, in Context context)
     {
         var toScreen = context.World * context.View;
@@ -190,6 +198,7 @@ sealed class VisualCollector(bool pointerTargetsOnly)
 
     readonly record struct SortKey(long LayerAndOrder, float Depth, float Y, int Group, int OrderInGroup = 0, int Index = 0) : IComparable<SortKey>
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public int CompareTo(SortKey other) =>
             LayerAndOrder != other.LayerAndOrder ? LayerAndOrder.CompareTo(other.LayerAndOrder)
             : Depth != other.Depth ? other.Depth.CompareTo(Depth)

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Quenby.Engine;
 
@@ -87,6 +88,7 @@ static class Lifecycle
     {
         public List<Component> Members { get; } = [];
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Run()
         {
             RunStarts();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quenby.Engine;
 
 public sealed partial class SceneObject
@@ -38,8 +40,10 @@ public sealed partial class SceneObject
     internal Rect AreaWithin(in Rect parentArea) => rect?.LocalWithin(parentArea) ?? default;
 
     /// <summary><see cref="LocalMatrix"/>, given the parent's rectangle, or an empty one for a parent without: a walk down a tree knows it already.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal Matrix3x2 LocalMatrixWithin(in Rect parentArea) => MatrixAt(rect is null ? Offset : Offset + rect.AnchorPointWithin(parentArea).WithZ());
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     Matrix3x2 MatrixAt(Vector3 position)
     {
         var (sin, cos) = Rotation == 0 ? (0, 1) : float.SinCosPi(Rotation / 180);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quenby.Engine;
@@ -47,6 +48,7 @@ public sealed class TextBlock
     float LineDistance => FontSize * LineHeight * style.LineSpacing;
 
     /// <summary>A box side of 0 is unbounded: there the box is as big as the text.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Set(string text, in TextStyle style, Vector2 box)
     {
         var sameLetters = text == this.text && style.RichText == this.style.RichText;
@@ -63,6 +65,7 @@ public sealed class TextBlock
     }
 
     /// <summary>The quads to draw, back to front, when one unit of the box covers so many pixels.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public ReadOnlySpan<GlyphQuad> Glyphs(float pixelsPerUnit)
     {
         var wanted = (RasterSize: RasterSizeFor(FontSize * pixelsPerUnit), GlyphAtlas.Generation);
