@@ -28,7 +28,14 @@ public sealed class Painter
     public bool CanSee(in Rect area) => area.Transform(matrix).Overlaps(clipper.Clip);
 
     /// <summary>Draws a sprite at its world size with its pivot on the origin.</summary>
-    public void Sprite(Sprite sprite, Color color) => Sprite(sprite, sprite.WorldBounds, color);
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Sprite(Sprite sprite, Color color)
+    {
+        ref readonly var own = ref sprite.AtWorldSize;
+        if (Hides(sprite, color))
+            Cover(own.Solid);
+        Quad(sprite.Texture, own.Trim, sprite.Uv, color);
+    }
 
     /// <summary>Draws a sprite at its world size, moved by <paramref name="placement"/>.</summary>
     public void Sprite(Sprite sprite, in Matrix3x2 placement, Color color)
@@ -117,7 +124,7 @@ public sealed class Painter
     internal void Begin(in Matrix3x2 toWindow, float opacity, bool asLight) => (matrix, alpha, additive) = (toWindow, opacity, asLight);
 
     /// <summary>Where a part of a drawing lands when the whole is stretched over an area.</summary>
-    static Rect Place(in Rect part, in Rect area, Vector2 scale) =>
+    internal static Rect Place(in Rect part, in Rect area, Vector2 scale) =>
         new(new Vector2(area.X + part.X * scale.X, area.MaxY - part.MaxY * scale.Y), part.Size * scale);
 
     /// <summary>Where a distance into a sliced drawing lands, given where its four slice lines do.</summary>

@@ -45,6 +45,24 @@ public sealed class Sprite
     /// <summary>The drawing in world units around its pivot, y up.</summary>
     public Rect WorldBounds => field.Width > 0 ? field : field = new(new Vector2(-Pivot.X, Pivot.Y - Size.Y) / PixelsPerUnit, Size / PixelsPerUnit);
 
+    /// <summary>Where the texture's part and the solid part land when the sprite is drawn at its world size, as <see cref="Painter"/> places them.</summary>
+    internal ref readonly (Rect Trim, Rect Solid) AtWorldSize
+    {
+        get
+        {
+            if (!placedAtWorldSize)
+            {
+                var area = WorldBounds;
+                var scale = area.Size / Size;
+                (atWorldSize, placedAtWorldSize) = ((Painter.Place(Trim, area, scale), Painter.Place(Solid, area, scale)), true);
+            }
+            return ref atWorldSize;
+        }
+    }
+
+    (Rect Trim, Rect Solid) atWorldSize;
+    bool placedAtWorldSize;
+
     /// <summary>The upright strip between two distances from the pivot, in world units. It keeps its place in the drawing.</summary>
     public Sprite Strip(float left, float right)
     {

@@ -25,7 +25,7 @@ sealed class VisualCollector(bool pointerTargetsOnly)
 
     public int Count => order.Count;
 
-    public ref readonly PlacedVisual this[int index] => ref CollectionsMarshal.AsSpan(placed)[order[index].Index];
+    public ref readonly PlacedVisual this[int index] => ref CollectionsMarshal.AsSpan(placed)[CollectionsMarshal.AsSpan(order)[index].Index];
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Collect()

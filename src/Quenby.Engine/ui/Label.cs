@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quenby.Engine;
 
 /// <summary>Text in a UI rectangle. Its <see cref="Visual.Color"/> is the colour of the letters.</summary>
@@ -73,6 +75,7 @@ public class Label : Visual, ILayout
 
     protected override void OnDeactivated() => Localization.LocaleChanged -= OnLocaleChanged;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected internal override void Draw(Painter painter)
     {
         var area = Object.Rect.Local;
