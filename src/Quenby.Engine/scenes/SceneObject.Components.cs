@@ -10,7 +10,10 @@ public sealed partial class SceneObject
         components.Add(component);
         Holds |= KindOf(component);
         if (component is Visual visual)
-            (OnlyVisual, holdsSeveralVisuals) = (holdsSeveralVisuals || OnlyVisual is not null ? null : visual, OnlyVisual is not null || holdsSeveralVisuals);
+        {
+            holdsSeveralVisuals |= OnlyVisual is not null;
+            OnlyVisual = holdsSeveralVisuals ? null : visual;
+        }
         if (component is ILayout)
             CountLayouts(1);
         if (component is DrawingBounds)

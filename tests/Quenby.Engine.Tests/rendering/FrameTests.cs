@@ -57,6 +57,23 @@ public sealed class FrameTests : RunningEngine
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_visual_on_an_object_is_drawn_in_the_order_it_was_added(int count)
+    {
+        // Small enough to hide nothing behind them.
+        var target = SceneObject.Create("Stack");
+        target.LocalScale = new Vector2(0.1f);
+        for (var number = 1; number <= count; number++)
+            target.Add(new SpriteRenderer { Sprite = Sprite.White, Color = Numbered(number) });
+
+        var frame = GameLoop.Draw();
+
+        Assert.Equal(Enumerable.Range(1, count), Enumerable.Range(0, frame.QuadCount).Select(quad => (int)(frame.Vertices[quad * 4].Color & 255)));
+    }
+
+    [Theory]
     [InlineData(MaskMode.None, 1)]
     [InlineData(MaskMode.Inside, 0.25)]
     [InlineData(MaskMode.Outside, 0.75)]
