@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quenby.Engine;
 
 /// <summary>Distances in from the four edges of a rectangle.</summary>
@@ -43,7 +45,11 @@ public sealed class Sprite
     public float PixelsPerUnit { get; init; } = 100;
 
     /// <summary>The drawing in world units around its pivot, y up.</summary>
-    public Rect WorldBounds => field.Width > 0 ? field : field = new(new Vector2(-Pivot.X, Pivot.Y - Size.Y) / PixelsPerUnit, Size / PixelsPerUnit);
+    public Rect WorldBounds
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        get => field.Width > 0 ? field : field = new(new Vector2(-Pivot.X, Pivot.Y - Size.Y) / PixelsPerUnit, Size / PixelsPerUnit);
+    }
 
     /// <summary>Where the texture's part and the solid part land when the sprite is drawn at its world size, as <see cref="Painter"/> places them.</summary>
     internal ref readonly (Rect Trim, Rect Solid) AtWorldSize

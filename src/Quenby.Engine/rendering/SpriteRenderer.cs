@@ -13,7 +13,11 @@ public sealed class SpriteRenderer : SpriteVisual
 
     public Rect WorldBounds => LocalBounds.Transform(Mirror * Object.WorldMatrix);
 
-    internal override Rect? Extent => FlipX || FlipY ? LocalBounds.Transform(Mirror) : LocalBounds;
+    internal override Rect? Extent
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        get => FlipX || FlipY ? LocalBounds.Transform(Mirror) : LocalBounds;
+    }
 
     Matrix3x2 Mirror => Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1);
 

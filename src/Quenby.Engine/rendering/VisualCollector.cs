@@ -148,6 +148,7 @@ sealed class VisualCollector(bool pointerTargetsOnly)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void PlaceIfShown(Visual visual, in Context context)
     {
         if (visual.IsRunning && (!pointerTargetsOnly || visual is Image { BlocksPointer: true }))
@@ -169,6 +170,7 @@ sealed class VisualCollector(bool pointerTargetsOnly)
         context.Key = new SortKey((layer << 32) + canvas.SortingOrder, float.NegativeInfinity, 0, groups++);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     SortKey KeyInWorld(Sorted sorted, in Context context) =>
         new(((long)sorted.LayerIndex << 32) + sorted.SortingOrder, context.Depth, context.World.M32 + sorted.SortingHeight, groups++);
 

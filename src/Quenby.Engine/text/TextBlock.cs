@@ -78,6 +78,7 @@ public sealed class TextBlock
     }
 
     /// <summary>A quick first test: labels ask every frame, and their style has seldom changed.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static bool SameBits(in TextStyle one, in TextStyle other) =>
         MemoryMarshal.AsBytes(new ReadOnlySpan<TextStyle>(in one)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<TextStyle>(in other)));
 

@@ -43,6 +43,7 @@ public class Label : Visual, ILayout
 
     TextBlock Block
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             var size = Object.Rect.Size;
@@ -59,6 +60,7 @@ public class Label : Visual, ILayout
             Text = value.Value;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void ILayout.BeforeChildren()
     {
         if (FitsWidth)

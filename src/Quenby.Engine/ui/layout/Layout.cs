@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quenby.Engine;
 
 /// <summary>A component that sizes its own object or places its children.</summary>
@@ -12,6 +14,7 @@ public interface ILayout
 public static class Layout
 {
     /// <summary>Lays out a tree now, whether or not it is shown, so that its sizes can be read.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Rebuild(SceneObject root)
     {
         if (root.LayoutsBelow == 0)
@@ -47,6 +50,7 @@ public static class Layout
     internal static Rect Inside(in Rect area, Insets padding) =>
         new(area.Min + new Vector2(padding.Left, padding.Bottom), area.Size - padding.Total);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void RebuildActive(List<SceneObject> objects)
     {
         for (var i = 0; i < objects.Count; i++)
