@@ -13,7 +13,7 @@ public static partial class Kit
         Popup<T>(order, view =>
         {
             view.ifBlockerCanCloseWindow = closable;
-            var panel = Panel(size.Width, size.Height).At(0, -24 - lowered).With(
+            var panel = Panel(size.Width, size.Height).At(0, -24 - lowered).Having(new WindowCover()).With(
                 Ui.Box("Content").Stretched(new Insets(36, 84, 36, 52)).With(content(view)),
                 Ribbon(title, Math.Clamp(size.Width - 170, 480, 800)).At(Anchor.Top, 0, -8));
             if (closable)

@@ -37,6 +37,7 @@ public static class LobbyWorld
             SceneServices.Holding(inputManager),
             SceneServices.Holding(new TilemapPathfinder { allRestaurantMapData = town.rooms.ConvertAll(room => new MapData(room)) }),
             new SceneObject(CrowdObject).Having(new LobbyAIManager { cameraManager = cameraManager }),
+            SceneServices.Holding(new CoveredWorld()),
         ];
     }
 
