@@ -122,6 +122,25 @@ public sealed class WorldInputTests : IDisposable
     }
 
     [Fact]
+    public void Hovering_follows_the_pointer_at_once_and_finds_what_moves_under_a_still_pointer_soon_after()
+    {
+        var table = AddItem("Table", priority: 2);
+        game.Hover(Middle).Step();
+        Assert.True(table.IsHovered && table.IsHighlighted);
+
+        game.Hover(Middle + new Vector2(600, 0)).Step();
+        Assert.False(table.IsHovered);
+
+        table.Object.Position += Camera.ScreenToWorld(Middle + new Vector2(600, 0)) - Camera.ScreenToWorld(Middle);
+        game.Wait(0.25f);
+        Assert.True(table.IsHovered);
+
+        // A release lets go of the hovering, and the still pointer takes it up again in the next frame.
+        game.ClickAt(Middle + new Vector2(600, 0)).Step();
+        Assert.True(table.IsHovered);
+    }
+
+    [Fact]
     public void A_box_selects_what_stands_inside_it()
     {
         AddItem("Inside", priority: 0);

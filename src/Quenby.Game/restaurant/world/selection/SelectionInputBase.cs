@@ -3,7 +3,11 @@ namespace Quenby;
 /// <summary>Feeds the selection system: hovering by a point or by a dragged box, and selecting on release.</summary>
 public class SelectionInputBase : Component
 {
+    /// <summary>How often a still pointer over a still view looks again, for pieces that move under it.</summary>
+    const int FramesBetweenLooks = 10;
+
     readonly List<HitBox> hits = [];
+    (Vector2 Screen, Rect View, int Boxes, int Changes, long Frame) lastLook = (default, default, -1, -1, long.MinValue / 2);
     bool selectionBoxConfirmed;
     Vector2 boxPosMin, boxPosMax;
 
@@ -15,11 +19,15 @@ public class SelectionInputBase : Component
     /// <summary>Hovers what lies under a screen point.</summary>
     public void ProcessHoveringRay(Vector2 screen)
     {
-        if (IsSelectionBoxMode || Camera.Main is not { } camera)
+        if (IsSelectionBoxMode || Camera.Main is not { } camera || Selection is not { } selection)
+            return;
+        if (screen == lastLook.Screen && camera.View == lastLook.View && HitBox.All.Count == lastLook.Boxes
+            && selection.Changes == lastLook.Changes && Clock.Frame - lastLook.Frame < FramesBetweenLooks)
             return;
 
         HitBox.FindAll(camera.ScreenToWorld(screen).XY(), hits);
-        Selection?.SetHoveredColliders(hits);
+        selection.SetHoveredColliders(hits);
+        lastLook = (screen, camera.View, HitBox.All.Count, selection.Changes, Clock.Frame);
     }
 
     public void ProcessSelectionEvent()

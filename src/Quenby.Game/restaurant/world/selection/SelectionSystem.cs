@@ -15,6 +15,9 @@ public sealed class SelectionSystem : SceneSingleton<SelectionSystem>
     public event Action<SelectableItem>? OnSelected, OnDeselected;
 
     public bool MultipleSelection => MaxSelectables > 1;
+
+    /// <summary>Changes whenever the items or the hovering may have changed, so that a caller can tell that its last answer still holds.</summary>
+    public int Changes { get; private set; }
     public IReadOnlyList<SelectableItem> Selected => selectedEntities;
     public int SelectedCount => selectedEntities.Count;
     public int SelectablesCount => colliders.Count;
@@ -22,12 +25,14 @@ public sealed class SelectionSystem : SceneSingleton<SelectionSystem>
 
     public void Register(SelectableItem item)
     {
+        Changes++;
         if (item.BoundCollider.IsAlive())
             colliders.TryAdd(item.BoundCollider, item);
     }
 
     public void Unregister(SelectableItem item)
     {
+        Changes++;
         Deselect(item);
         RemoveHovering(item);
         for (var i = colliders.Count - 1; i >= 0; i--)
@@ -72,6 +77,7 @@ public sealed class SelectionSystem : SceneSingleton<SelectionSystem>
 
     public void RemoveHovering(SelectableItem item)
     {
+        Changes++;
         hoveredEntities.Remove(item);
         CheckAndReportHighlight(item, false);
         CheckAndReportHover(item, false);
@@ -139,6 +145,7 @@ public sealed class SelectionSystem : SceneSingleton<SelectionSystem>
 
     void SetAsHovered(List<SelectableItem> items)
     {
+        Changes++;
         for (var i = hoveredEntities.Count - 1; i >= 0; i--)
         {
             if (i < hoveredEntities.Count && !items.Contains(hoveredEntities[i]))
