@@ -35,10 +35,37 @@ public static class Preferences
     {
         if (!changed)
             return;
+        // A flush that is still being written in the background must not land over this one.
+        BackgroundWriter.Drain();
+        WriteAll(Json.Write(values, indent: true));
+        changed = false;
+    }
+
+    /// <summary>
+    /// As <see cref="Flush"/>, but the files are written by the <see cref="BackgroundWriter"/>, in turn with the writes asked for
+    /// before and after, so that a frame never waits for the disk. Values that fail to land are written again at the next flush.
+    /// </summary>
+    public static async Task FlushInBackground()
+    {
+        if (!changed)
+            return;
         var text = Json.Write(values, indent: true);
+        changed = false;
+        try
+        {
+            await BackgroundWriter.Run(() => WriteAll(text));
+        }
+        catch
+        {
+            changed = true;
+            throw;
+        }
+    }
+
+    static void WriteAll(string text)
+    {
         foreach (var fileName in fileNames)
             AtomicFile.Write(DataFolder.PathOf(fileName), text);
-        changed = false;
     }
 
     internal static void Load()

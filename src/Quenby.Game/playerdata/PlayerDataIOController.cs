@@ -39,11 +39,9 @@ public sealed class PlayerDataIOController
         Write(GetPath(fileName), dataString);
     }
 
-    public Task SaveDataAsync(string filePath, string dataString)
-    {
-        Preferences.Flush();
-        return BackgroundWriter.Run(() => Write(filePath, dataString));
-    }
+    /// <summary>The preferences, which hold the key's vector, are written first, and neither write holds up the frame.</summary>
+    public Task SaveDataAsync(string filePath, string dataString) =>
+        Task.WhenAll(Preferences.FlushInBackground(), BackgroundWriter.Run(() => Write(filePath, dataString)));
 
     /// <summary>The save, else its backup, else none. A damaged file is set aside, never deleted.</summary>
     public T? LoadData<T>(string fileName) where T : class

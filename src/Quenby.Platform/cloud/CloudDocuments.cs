@@ -20,9 +20,10 @@ public sealed class LocalCloudDocuments : LocalService, ICloudDocuments
 
     public async Task SetAsync(string collection, string id, Dictionary<string, string> fields)
     {
-        var text = Json.Write(fields);
+        // A document holds a whole save, so it is written out off the frame, from a copy that nobody else can change meanwhile.
+        var copy = new Dictionary<string, string>(fields);
         var path = await Locate(collection, id);
-        await Occupy(BackgroundWriter.Run(() => AtomicFile.Write(path, text)));
+        await Occupy(BackgroundWriter.Run(() => AtomicFile.Write(path, Json.Write(copy))));
     }
 
     public async Task DeleteAsync(string collection, string id) => RecordFile.Delete(await Locate(collection, id));
