@@ -14,8 +14,8 @@ public static class RestaurantSceneTemplate
     /// <summary>Furniture stands on the floor or hangs on the walls, and no piece's picture is larger than this.</summary>
     public const float FurnitureReach = 5;
 
-    /// <summary>How tall a band of the landscape is. A band out of view is passed over whole.</summary>
-    const float BandHeight = 4;
+    /// <summary>The landscape lies in bands, and each band in cells. A band or a cell out of view, or behind a window, is passed over whole.</summary>
+    const float BandHeight = 4, CellWidth = 12;
 
     /// <summary>Marks the cells that the saved wallpaper and flooring are laid on.</summary>
     static readonly MapTile Placeholder = new();
@@ -28,13 +28,18 @@ public static class RestaurantSceneTemplate
     }
 
     /// <summary>
-    /// The props in bands across the world, each in its first order. Props that sort alike stand at one height and so in one
-    /// band, which keeps the picture as it would be without the bands.
+    /// The props in bands across the world, and in cells along each band. Only props that sort alike (the same layer, order and
+    /// height) are drawn in the order of the tree, so each such set keeps its first order in one cell, which keeps the picture as
+    /// it would be without the bands.
     /// </summary>
     static SceneObject Landscape(List<SceneryProp> props) => new SceneObject("Landscape").With([.. props
-        .GroupBy(prop => (int)MathF.Floor(prop.y / BandHeight)).OrderBy(band => band.Key)
-        .Select(band => Props($"Band{band.Key}", [.. band]))
-        .Select(band => band.Having(new DrawingBounds { Area = DrawingBounds.AroundSprites(band) ?? default }))]);
+        .GroupBy(prop => (prop.layer, prop.order, prop.y))
+        .GroupBy(alike => (int)MathF.Floor(alike.Key.y / BandHeight)).OrderBy(band => band.Key)
+        .Select(band => Bounded(new SceneObject($"Band{band.Key}").With([.. band
+            .GroupBy(alike => (int)MathF.Floor(alike.First().x / CellWidth)).OrderBy(cell => cell.Key)
+            .Select(cell => Bounded(Props($"Cell{cell.Key}", [.. cell.SelectMany(alike => alike)])))])))]);
+
+    static SceneObject Bounded(SceneObject root) => root.Having(new DrawingBounds { Area = DrawingBounds.AroundSprites(root) ?? default });
 
     static SceneObject Room(RoomConfig config)
     {
