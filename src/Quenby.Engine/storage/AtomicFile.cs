@@ -9,8 +9,8 @@ public static class AtomicFile
 
     static AtomicFile() => Statics.Track(typeof(AtomicFile));
 
-    /// <summary>While set, every write fails with the error it makes, as on a full disk or a folder that became read-only.</summary>
-    public static Func<Exception>? SimulatedFault { get; set; }
+    /// <summary>While set, a write fails with the error that it gives for the write's path, as on a full disk or a folder that became read-only.</summary>
+    public static Func<string, Exception?>? SimulatedFault { get; set; }
 
     public static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
 
@@ -19,8 +19,8 @@ public static class AtomicFile
     /// <param name="backupPath">Receives the content that is being replaced, unless that is empty.</param>
     public static void Write(string path, byte[] content, string? backupPath = null, bool ownerOnly = false)
     {
-        if (SimulatedFault is { } fault)
-            throw fault();
+        if (SimulatedFault?.Invoke(path) is { } fault)
+            throw fault;
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var temporary = $"{path}.{Environment.ProcessId}{TemporaryExtension}";
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };

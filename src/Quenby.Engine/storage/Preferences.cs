@@ -11,6 +11,7 @@ public static class Preferences
 
     static Dictionary<string, string> values = [];
     static bool changed;
+    static volatile bool lastWriteFailed;
 
     static Preferences() => Statics.Track(typeof(Preferences), () => values = []);
 
@@ -62,16 +63,28 @@ public static class Preferences
         }
     }
 
+    /// <summary>Whether the last write of the preferences failed. It is safe to read from the background writer.</summary>
+    public static bool LastWriteFailed => lastWriteFailed;
+
     static void WriteAll(string text)
     {
-        foreach (var fileName in fileNames)
-            AtomicFile.Write(DataFolder.PathOf(fileName), text);
+        try
+        {
+            foreach (var fileName in fileNames)
+                AtomicFile.Write(DataFolder.PathOf(fileName), text);
+            lastWriteFailed = false;
+        }
+        catch
+        {
+            lastWriteFailed = true;
+            throw;
+        }
     }
 
     internal static void Load()
     {
         values = [];
-        changed = false;
+        changed = lastWriteFailed = false;
         foreach (var path in fileNames.Select(DataFolder.PathOf).Where(File.Exists))
         {
             try

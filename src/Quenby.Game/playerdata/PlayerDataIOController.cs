@@ -39,9 +39,19 @@ public sealed class PlayerDataIOController
         Write(GetPath(fileName), dataString);
     }
 
-    /// <summary>The preferences, which hold the key's vector, are written first, and neither write holds up the frame.</summary>
+    /// <summary>
+    /// The preferences, which hold the key's vector, are written first, and neither write holds up the frame. If they fail to land,
+    /// the save is not written either, since the next start could not read it without them: the last save stays.
+    /// </summary>
     public Task SaveDataAsync(string filePath, string dataString) =>
-        Task.WhenAll(Preferences.FlushInBackground(), BackgroundWriter.Run(() => Write(filePath, dataString)));
+        Task.WhenAll(Preferences.FlushInBackground(), BackgroundWriter.Run(() => WriteAfterPreferences(filePath, dataString)));
+
+    void WriteAfterPreferences(string filePath, string dataString)
+    {
+        if (Preferences.LastWriteFailed)
+            throw new IOException("The preferences could not be written, so the save was not written over either.");
+        Write(filePath, dataString);
+    }
 
     /// <summary>The save, else its backup, else none. A damaged file is set aside, never deleted.</summary>
     public T? LoadData<T>(string fileName) where T : class

@@ -27,7 +27,7 @@ public sealed class PreferencesTests : RunningEngine
     {
         using var scope = MainThread.Enter();
         Preferences.SetString("colour", "red");
-        AtomicFile.SimulatedFault = () => new IOException("No space left on device");
+        AtomicFile.SimulatedFault = _ => new IOException("No space left on device");
         var writing = Preferences.FlushInBackground();
         Step((int)(WriterAllowance / Frame));
         AtomicFile.SimulatedFault = null;

@@ -26,7 +26,7 @@ public sealed class DiskFaultTests : IDisposable
         game.Focus(false).Focus(true);
         var saved = File.ReadAllBytes(SavePath);
 
-        AtomicFile.SimulatedFault = refusal;
+        AtomicFile.SimulatedFault = _ => refusal();
         PlayerDataUtils.SetPlayerLevel(7);
         game.ExpectError("The save could not be written").Focus(false).Focus(true).Wait(40);
 
@@ -36,5 +36,22 @@ public sealed class DiskFaultTests : IDisposable
         AtomicFile.SimulatedFault = null;
         game.Focus(false).Crash().Restart();
         Assert.Equal(7, game.Level);
+    }
+
+    [Fact]
+    public async Task A_save_is_not_written_when_the_preferences_that_unlock_it_could_not_be_written()
+    {
+        PlayerDataUtils.SetPlayerLevel(6);
+        game.Focus(false).Focus(true);
+        var saved = File.ReadAllBytes(SavePath);
+
+        AtomicFile.SimulatedFault = path => path.Contains("preferences") ? new IOException("No space left on device") : null;
+        Preferences.SetString("Quenby.Test", "changed");
+        PlayerDataUtils.SetPlayerLevel(7);
+        var saving = PlayerDataManager.SaveRemoteAsync();
+        game.ExpectError("could not be written").ExpectError("No space left on device").Until(() => saving.IsCompleted);
+
+        Assert.False((await saving).IsSuccess);
+        Assert.True(saved.AsSpan().SequenceEqual(File.ReadAllBytes(SavePath)), "the save was written without its preferences");
     }
 }
