@@ -23,22 +23,9 @@ public sealed class BoostersConfigs
     public BoosterConfigInfo Rainbow => rainbow;
 }
 
-public sealed class BoosterConfigInfo
+public sealed class BoosterConfigInfo : StockConfigInfo
 {
-    public int amount;
-    public int cost;
-    public string iconId = "";
-
     public BoosterConfigInfo() { }
 
-    public BoosterConfigInfo(int amount, int cost, string iconId)
-    {
-        this.amount = amount;
-        this.cost = cost;
-        this.iconId = iconId;
-    }
-
-    public int Amount => amount;
-    public int Cost => cost;
-    public string IconId => iconId;
+    public BoosterConfigInfo(int amount, int cost, string iconId) : base(amount, cost, iconId) { }
 }

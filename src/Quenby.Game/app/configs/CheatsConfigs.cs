@@ -23,22 +23,9 @@ public sealed class CheatsConfigs
     public CheatsConfigInfo Glove => glove;
 }
 
-public sealed class CheatsConfigInfo
+public sealed class CheatsConfigInfo : StockConfigInfo
 {
-    public int amount;
-    public int cost;
-    public string iconId = "";
-
     public CheatsConfigInfo() { }
 
-    public CheatsConfigInfo(int amount, int cost, string iconId)
-    {
-        this.amount = amount;
-        this.cost = cost;
-        this.iconId = iconId;
-    }
-
-    public int Amount => amount;
-    public int Cost => cost;
-    public string IconId => iconId;
+    public CheatsConfigInfo(int amount, int cost, string iconId) : base(amount, cost, iconId) { }
 }
