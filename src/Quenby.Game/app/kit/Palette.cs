@@ -8,7 +8,6 @@ public static class Palette
 {
     public static readonly Color Ink = Color.Hex(0x5A2E1A);
     public static readonly Color Wood = Color.Hex(0xA8642E);
-    public static readonly Color Honey = Color.Hex(0xF0B06A);
     public static readonly Color Cream = Color.Hex(0xFFEDCF);
     public static readonly Color Red = Color.Hex(0xE03C47);
     public static readonly Color Green = Color.Hex(0x3FAE2F);

@@ -22,9 +22,6 @@ public sealed partial class IAPManager
         remove => purchaseListeners -= value;
     }
 
-    /// <summary>Bought, but not yet paid out.</summary>
-    public IReadOnlyList<StoreProduct> UnacknowledgedPurchases => unacknowledged;
-
     public static void UpdatePreregisteredPlayerStatus(bool isPreregistered)
     {
         if (isPreregistered && !PlayerDataInfo.IfPlayerPreregistered)
