@@ -108,6 +108,15 @@ public class PowerupEntity : GameBoardEntity
 
     protected void ScheduleDestroy(float delay) => base.StartDestroy(delay);
 
+    /// <summary>Ends a power-up whose tile a blast may already have freed: the end is reported only while it still holds the tile.</summary>
+    protected void LeaveAfterBlast()
+    {
+        if (ParentTile != null)
+            RaiseDestroyed();
+        Reset();
+        ResetView();
+    }
+
     protected void RaiseLanded(GameTile target) => OnPowerupTargetingCompleted?.Invoke(target, this);
 
     /// <summary>The last step of every power-up.</summary>

@@ -38,12 +38,6 @@ public sealed class PowerupEntityLami(PowerupViewLami view, GameTile? tile, Powe
             base.AnimateActivation();
     }
 
-    protected override void OnViewDestroyCompleted()
-    {
-        // The blast of two Lamis has already freed the tile.
-        if (ParentTile != null)
-            RaiseDestroyed();
-        Reset();
-        ResetView();
-    }
+    // The blast of two Lamis has already freed the tile.
+    protected override void OnViewDestroyCompleted() => LeaveAfterBlast();
 }

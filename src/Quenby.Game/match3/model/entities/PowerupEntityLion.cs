@@ -41,12 +41,6 @@ public sealed class PowerupEntityLion(PowerupViewLion view, GameTile? tile, Powe
             View?.AnimateDestroy(Position, OnViewDestroyCompleted);
     }
 
-    protected override void OnViewDestroyCompleted()
-    {
-        // After a combination the blast has already freed the tile.
-        if (ParentTile != null)
-            RaiseDestroyed();
-        Reset();
-        ResetView();
-    }
+    // After a combination the blast has already freed the tile.
+    protected override void OnViewDestroyCompleted() => LeaveAfterBlast();
 }
