@@ -16,11 +16,14 @@ public sealed class EventScheduleTests
         Assert.Equal(["Lobby", "DailyLogin", "PiggyBank", "SeasonPass"], opened[^4..]);
         Assert.Equal(3, Scenes.FindAll<EventButtonView>().Count);
 
-        var (before, mostInFlight) = (game.Coins, 0);
+        var (before, mostInFlight, sparkled) = (game.Coins, 0, false);
         game.Stepped += () => mostInFlight = Math.Max(mostInFlight, Scenes.Active.Name == "Lobby" ? Scenes.FindAll<IconFXView>().Count : 0);
+        game.Stepped += () => sparkled |= game.Sees<ButtonFeedbackVfx>();
         game.WinNextLevel();
         Assert.Equal((game.Coins - before) / 2, game.PiggyBank.GetAccumulatedCoins());
         Assert.Equal((5, 1, 10), (PlayerDataInfo.SeasonPassTotalProgress, PlayerDataInfo.SeasonPassCurrentLevel, mostInFlight));
+
+        game.Until(() => sparkled && !game.Sees<ButtonFeedbackVfx>());
     }
 
     [Theory]

@@ -25,8 +25,11 @@ public sealed class FloorDecorLeftSmokeVfx : FloorDecorSmokeVfx;
 
 public sealed class FloorDecorRightSmokeVfx : FloorDecorSmokeVfx;
 
-/// <summary>A puff beside placed furniture, which tells when it has died away.</summary>
-public abstract class FloorDecorSmokeVfx : Component
+/// <summary>A puff beside placed furniture.</summary>
+public abstract class FloorDecorSmokeVfx : OneShotVfx;
+
+/// <summary>A particle effect that plays once and tells when it has died away, most often so that it can go back to its pool.</summary>
+public abstract class OneShotVfx : Component
 {
     public event Action? onParticleSystemStoppedEvent;
 

@@ -31,14 +31,8 @@ public sealed class IconFXView : BaseUIWindow
 }
 
 /// <summary>The sparkle on an event button when currency arrives.</summary>
-public sealed class ButtonFeedbackVfx : Component
+public sealed class ButtonFeedbackVfx : OneShotVfx
 {
-    Action? onParticleSystemStoppedEvent;
-
-    public void SetOnParticleSystemStoppedEvent(Action? callback) => onParticleSystemStoppedEvent = callback;
-
-    protected override void OnWake() => Object.Require<Particles>().Stopped += () => onParticleSystemStoppedEvent?.Invoke();
-
     [Template(LobbyUIController.ASSET_FX_BUTTON_FEEDBACK, AssetLabels.Lobby)]
     static SceneObject Build() => Celebration.Burst(6, 380).Having(new ButtonFeedbackVfx());
 }
