@@ -21,6 +21,18 @@ public sealed class OutOfLivesInALevelTests : IDisposable
     }
 
     [Fact]
+    public void Over_the_popup_the_lives_window_shows_the_only_close_button_and_gives_the_popup_its_own_back_when_it_closes()
+    {
+        game.SpendLivesDownTo(1).OpenLevelInfo().Click("LevelInfo/Play");
+        GiveUpAfterAMove().Click("LevelInfo/Play").Find("Refill");
+        Assert.Contains("LivesPurchaseWindow/", Assert.Single(game.FindAll("Close")).Path);
+
+        game.Click("Refill").Click("LivesPurchaseWindow/Close").Until(() => !game.Sees<LivesPurchaseView>());
+
+        Assert.True(game.CanClick("LevelInfo/Close"));
+    }
+
+    [Fact]
     public void A_season_that_began_during_the_level_sells_its_pass_there()
     {
         game.SpendLivesDownTo(1).OpenLevelInfo().Click("LevelInfo/Play");

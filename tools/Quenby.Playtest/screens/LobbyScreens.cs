@@ -88,6 +88,8 @@ static class LobbyScreens
         Scenes.Load(LevelInfoManager.SceneName, LoadMode.Additive);
         game.Wait(1.6f);
         Snap("level-info-lost-life");
+        game.SpendLivesDownTo(0).Click("LevelInfo/Play").Wait(1);
+        Snap("level-info-out-of-lives");
     }
 
     static int FirstLevelOf(int difficulty) =>

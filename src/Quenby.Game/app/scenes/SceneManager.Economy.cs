@@ -14,10 +14,11 @@ public abstract partial class SceneManager
 
     public void StopLivesCountdown() => livesController?.StopTimeCountdownCoroutine();
 
-    public void DisplayOutOfLivesPurchaseWindow()
+    /// <param name="onClosed">Runs once, when the window closes.</param>
+    public void DisplayOutOfLivesPurchaseWindow(Action? onClosed = null)
     {
         StartLivesCountdown();
-        livesController?.DisplayOutOfLivesPurchaseWindow();
+        livesController?.DisplayOutOfLivesPurchaseWindow(onClosed);
     }
 
     protected EventsManager CreateEventsManager() => eventsManager = SceneObject.Create(nameof(EventsManager)).Add<EventsManager>();

@@ -105,7 +105,9 @@ public sealed class LevelInfoController : FeatureController
         PlayerDataManager.BatchSaveRemote();
         if (IsOverLevel && !PlayerDataUtils.PlayerHasLives())
         {
-            (manager as Match3GameManager)?.DisplayOutOfLivesPurchaseWindow();
+            // The lives window has a close button of its own, beside which this one would stand.
+            levelInfoUIController.SetClosable(false);
+            (manager as Match3GameManager)?.DisplayOutOfLivesPurchaseWindow(() => levelInfoUIController.SetClosable(true));
             return;
         }
         isStarting = true;

@@ -12,11 +12,13 @@ public sealed partial class LivesController
 
     int lastLifeCount;
     bool ifShopOpened, isLeavingScene;
+    Action? onPurchaseWindowClosed;
 
     bool IsInLevel => manager is Match3GameManager;
 
-    public void DisplayOutOfLivesPurchaseWindow()
+    public void DisplayOutOfLivesPurchaseWindow(Action? onClosed = null)
     {
+        onPurchaseWindowClosed = onClosed;
         StopFollowingLives();
         PlayerDataEvents.OnPlayerLivesChange += UpdateAlertWindowBodyText;
         PlayerDataEvents.OnSeasonPassActivatedEvent += OnSeasonPassActivated;
@@ -73,6 +75,9 @@ public sealed partial class LivesController
     void OnLivesPurchaseWindowClose()
     {
         StopFollowingLives();
+        var onClosed = onPurchaseWindowClosed;
+        onPurchaseWindowClosed = null;
+        onClosed?.Invoke();
         var hasLives = PlayerDataUtils.PlayerHasLives();
         if (IsInLevel)
         {
