@@ -27,6 +27,7 @@ public sealed class TutorialTests
         game.Click("Skip").Until(game.Sees<TutorialHintView>).Wait(1);
 
         Assert.Equal((true, false, false), (game.CanClick("LevelInfo/Play"), game.CanClick("LevelInfo/Close"), game.CanClick("LAMI")));
+        Assert.False(game.Sees("LevelInfo/Close"));
     }
 
     [Fact]

@@ -38,11 +38,15 @@ public sealed class LevelInfoController : FeatureController
     public override string FeatureId => FEATURE_ID;
     public override bool IsReady => levelInfoUIController.IsReady;
 
+    /// <summary>The first lesson points at Play and lets nothing else be pressed, the close button included.</summary>
+    static bool IsHeldByTutorial => TutorialProgress.IsAt(FeatureUnlocked.MATCH3) && PlayerDataInfo.IfCanTriggerNextTutorialStep;
+
     public override void DisplayUI()
     {
         if (Disposed)
             return;
         levelInfoUIController.DisplayView();
+        levelInfoUIController.SetClosable(!IsHeldByTutorial);
         if (level != null)
             UpdateLevelInfo(level);
         levelInfoUIController.UpdateBoostersQuantity();
@@ -107,7 +111,7 @@ public sealed class LevelInfoController : FeatureController
         {
             // The lives window has a close button of its own, beside which this one would stand.
             levelInfoUIController.SetClosable(false);
-            (manager as Match3GameManager)?.DisplayOutOfLivesPurchaseWindow(() => levelInfoUIController.SetClosable(true));
+            (manager as Match3GameManager)?.DisplayOutOfLivesPurchaseWindow(() => levelInfoUIController.SetClosable(!IsHeldByTutorial));
             return;
         }
         isStarting = true;
