@@ -34,15 +34,29 @@ public sealed class FirstRunTests
         Assert.Equal(CutsceneManager.SceneName, Scenes.Active.Name);
     }
 
+    [Fact]
+    public void Enter_confirms_the_name_but_a_click_elsewhere_does_not()
+    {
+        using var game = Play.New().LeaveTitleScreen().Click("Name").Type("Mina7").Click("FEMALE").Wait(0.5f);
+        Assert.Equal(MockManager.SceneName, Scenes.Active.Name);
+
+        game.Type("\r").AwaitScene<CutsceneManager>();
+
+        Assert.Equal(("Mina7", Gender.FEMALE), (PlayerDataInfo.PlayerName, PlayerDataInfo.PlayerGender));
+    }
+
     [Theory]
     [InlineData("two words", "Home_Error_InvalidCharacters_Desc")]
     [InlineData("Zoë", "Home_Error_InvalidCharacters_Desc")]
     [InlineData("xMODERATORx", "Home_Error_ProhibitedWords_Desc")]
     [InlineData("SeventeenLetters1", null)]
     [InlineData("", null)]
-    public void A_bad_name_is_refused(string name, string? complaint)
+    [InlineData("two words", "Home_Error_InvalidCharacters_Desc", true)]
+    [InlineData("", null, true)]
+    public void A_bad_name_is_refused(string name, string? complaint, bool byEnter = false)
     {
-        using var game = Play.New().LeaveTitleScreen().Click("Name").Type(name).Click("Confirm").Wait(0.5f);
+        using var game = Play.New().LeaveTitleScreen().Click("Name").Type(name);
+        (byEnter ? game.Type("\r") : game.Click("Confirm")).Wait(0.5f);
 
         Assert.Equal(complaint != null, game.Sees<AlertConfirmationView>());
         Assert.True(complaint == null || game.Sees(Localization.Get(complaint)));

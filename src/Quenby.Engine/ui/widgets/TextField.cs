@@ -16,6 +16,9 @@ public sealed class TextField : Control, IClickHandler
     public Signal<string> Changed { get; } = new();
     public Signal<string> EditEnded { get; } = new();
 
+    /// <summary>Raised when Enter ends the edit, after <see cref="EditEnded"/>: the player means the text to be taken as it is.</summary>
+    public Signal<string> Submitted { get; } = new();
+
     /// <summary>Raised for every key that the field takes from the player.</summary>
     public Signal Typed { get; } = new();
 
@@ -83,7 +86,7 @@ public sealed class TextField : Control, IClickHandler
             if (Focused != this)
                 return;
             if (typed is '\r' or '\n')
-                EndEdit();
+                Submit();
             else if (typed == '\b' && text.Length > 0)
                 Text = text[..StringInfo.ParseCombiningCharacters(text)[^1]];
             else if (!char.IsControl(typed) && text.Length < MaxLength)
@@ -94,6 +97,12 @@ public sealed class TextField : Control, IClickHandler
         }
         if (Pointer.WasPressed && !Object.Rect.OnScreen.Contains(Pointer.Position))
             EndEdit();
+    }
+
+    void Submit()
+    {
+        EndEdit();
+        Submitted.Raise(text);
     }
 
     void EndEdit()

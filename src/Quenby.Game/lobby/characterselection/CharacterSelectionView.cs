@@ -28,6 +28,13 @@ public sealed class CharacterSelectionView : BaseUIWindow
     {
         nameInput.Changed.Add(text => OnInputNameValueChangedEvent?.Invoke(text));
         confirmButton.onButtonClicked += () => OnConfirmButtonClickedEvent?.Invoke();
+
+        // Enter does what the button does, and nothing while the button is grey.
+        nameInput.Submitted.Add(_ =>
+        {
+            if (confirmButton.button.Interactable)
+                OnConfirmButtonClickedEvent?.Invoke();
+        });
     }
 
     protected override void OnStart() => nameInput.Focus();
