@@ -40,6 +40,21 @@ public sealed class LivesTests
     }
 
     [Fact]
+    public void The_lives_window_ends_just_below_its_button_whether_it_sells_a_refill_or_offers_play()
+    {
+        using var game = InLobby(coins: 1000).SpendLivesDownTo(0);
+        game.Click("LobbyWindow/Play").Find("Refill");
+        var belowRefill = Gap(game.Wait(1), "Refill");
+
+        game.Click("Refill").Find("PlayNow");
+
+        Assert.Equal(belowRefill, Gap(game.Wait(1), "PlayNow"), 0.5);
+    }
+
+    static float Gap(Play game, string button) =>
+        game.Find($"LivesPurchaseWindow/{button}").Rect.OnScreen.Y - game.Find("LivesPurchaseWindow/Panel").Rect.OnScreen.Y;
+
+    [Fact]
     public void Unlimited_lives_count_down_add_up_survive_a_recharge_and_end_full()
     {
         using var game = InLobby();

@@ -4,6 +4,10 @@ namespace Quenby;
 public sealed class LivesPurchaseView : BaseUIWindow
 {
     const float TextWidth = 640;
+    const float PanelWidth = 780;
+
+    /// <summary>Above the lines the ribbon hangs; below them the frame is as deep as the panel's sides.</summary>
+    const float PanelTop = 104, PanelBottom = 92;
 
     public Action? OnPurchaseLivesAction, OnPlayNowAction, OnActivateSeasonPassClickedAction;
 
@@ -64,8 +68,8 @@ public sealed class LivesPurchaseView : BaseUIWindow
     static SceneObject Build() => Kit.Popup<LivesPurchaseView>(CanvasOrder.UI_CAMERA_SPACE, view =>
         Ui.Row(44, view.LivesPanel(), view.SeasonCard().As(out view.seasonPassPurchaseContainer)).At(0, -30).PoppingIn());
 
-    SceneObject LivesPanel() => Kit.Panel(780, 850).With(
-        Ui.Column(18,
+    /// <summary>As tall as the lines that the lives' state shows, so that a short one leaves no empty band.</summary>
+    SceneObject LivesPanel() => Ui.Column(18,
             Ui.Box("Heart", 300, 270).With(
                 Ui.Image("Kit_Glow", 460).Tinted(Palette.Gold.WithAlpha(0.55f)),
                 Ui.Image("Icon_Currency_Heart_Big", 290).As(out livesItemHolder.itemImage).Having(livesItemHolder).Pulsing(1.05f, 1.2f).With(
@@ -75,9 +79,11 @@ public sealed class LivesPurchaseView : BaseUIWindow
             Kit.Pill("Icon_Clock", out middleDescriptionText, 300).As(out timer),
             Kit.Body("", 34, TextWidth, 84).As(out bottomDescriptionText),
             Kit.PriceButton(Hue.Gold, "Icon_Currency_Coin", out purchaseLivesButton, 380).Named("Refill").As(out costText),
-            Kit.GreenButton(Text.Key("General_Btn_Play"), out playNowButton, 380).Named("PlayNow")).At(0, -6),
-        Kit.Ribbon("", 620).At(Anchor.Top, 0, -8).As(out purchaseHeaderText),
-        Kit.CloseButton(out closeButton).At(Anchor.TopRight, -24, -26));
+            Kit.GreenButton(Text.Key("General_Btn_Play"), out playNowButton, 380).Named("PlayNow"),
+            Kit.Ribbon("", 620).At(Anchor.Top, 0, -8).OutOfLayout().As(out purchaseHeaderText),
+            Kit.CloseButton(out closeButton).At(Anchor.TopRight, -24, -26).OutOfLayout())
+        .Named("Panel").Sized(PanelWidth, 0).Padded(new Insets(0, PanelTop, 0, PanelBottom))
+        .Having(new Image { Sprite = Sprites.Get("Kit_Panel"), BlocksPointer = true });
 
     SceneObject SeasonCard() => Kit.Card(460, 720, Hue.Purple).Named("SeasonPass").Blocking().With(
         Celebration.Rays(430).At(0, 80),
