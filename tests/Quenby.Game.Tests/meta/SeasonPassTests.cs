@@ -41,6 +41,16 @@ public sealed class SeasonPassTests : IDisposable
     }
 
     [Fact]
+    public void The_pass_window_over_the_ladder_is_titled_for_the_pass_and_names_the_season_once()
+    {
+        var season = Localization.Get(LocalizationTableIds.SEASON_PASS, PlayerDataInfo.SeasonPassEventId + SeasonPassUIController.WINDOW_HEADER);
+        var window = game.OpenEvent(SEASON_PASS).Click("Activate").Find<SeasonPassPurchaseView>().Object;
+
+        Assert.Equal(Localization.Get("SeasonPass_Premium_Header"), Kit.TitleOf(window).Text);
+        Assert.Single(game.FindAll(season), label => label.IsInside(window));
+    }
+
+    [Fact]
     public void A_pass_deferred_from_the_lives_window_arrives_at_the_next_opening_and_is_not_sold_again()
     {
         Store.DeferNext();

@@ -8,25 +8,27 @@ public sealed class SeasonPassPurchaseView : BaseUIWindow
 
     public Action? OnPurchaseButtonClickedAction;
 
-    Label timerText = null!, livesText = null!;
+    Label seasonText = null!, timerText = null!, livesText = null!;
     BaseButton purchaseButton = null!;
 
-    public static SceneObject Build() => Kit.Window<SeasonPassPurchaseView>("", (1320, 780), view => Ui.Row(36,
-        Kit.Card(500, 600, Hue.Purple).With(
-            Celebration.Rays(480).At(0, 20),
-            Kit.Title(Text.Key("SeasonPass_Premium_Header"), 52, 440, 70, Hue.Purple).At(0, 232),
-            Ui.Image("Icon_SeasonPass_Premium", 400).At(0, 10).Bobbing(10),
-            Kit.Sparkles(420, 340).At(0, 20),
-            Kit.Pill("Icon_Clock", out view.timerText, 280).At(10, -220)),
-        Ui.Column(18,
-            Perk("Shop_Bundle_Basket", Text.Key("SeasonPass_Perk_Rewards"), out _),
-            Perk("Icon_SeasonPass_Lives", "", out view.livesText),
-            Perk("Icon_Chest_Open", Text.Key("SeasonPass_Perk_Bank"), out _),
-            Kit.GoldButton("", out view.purchaseButton, 460, 120).Named("Purchase"))), lowered: OverTheLadder);
+    /// <summary>Titled for the pass, since it usually opens over the ladder, whose ribbon already names the season.</summary>
+    public static SceneObject Build() => Kit.Window<SeasonPassPurchaseView>(Text.Key("SeasonPass_Premium_Header"), (1320, 780), view =>
+        Ui.Row(36,
+            Kit.Card(500, 600, Hue.Purple).With(
+                Celebration.Rays(480).At(0, 20),
+                Kit.Title("", 52, 440, 70, Hue.Purple).Named("Season").At(0, 232).As(out view.seasonText),
+                Ui.Image("Icon_SeasonPass_Premium", 400).At(0, 10).Bobbing(10),
+                Kit.Sparkles(420, 340).At(0, 20),
+                Kit.Pill("Icon_Clock", out view.timerText, 280).At(10, -220)),
+            Ui.Column(18,
+                Perk("Shop_Bundle_Basket", Text.Key("SeasonPass_Perk_Rewards"), out _),
+                Perk("Icon_SeasonPass_Lives", "", out view.livesText),
+                Perk("Icon_Chest_Open", Text.Key("SeasonPass_Perk_Bank"), out _),
+                Kit.GoldButton("", out view.purchaseButton, 460, 120).Named("Purchase"))), lowered: OverTheLadder);
 
-    public void InitializePurchaseView(string title, string buyText, string livesPerk)
+    public void InitializePurchaseView(string season, string buyText, string livesPerk)
     {
-        (Kit.TitleOf(Object).Text, livesText.Text) = (title, livesPerk);
+        (seasonText.Text, livesText.Text) = (season, livesPerk);
         purchaseButton.SetText(buyText);
     }
 
