@@ -48,6 +48,25 @@ public sealed class LayoutTests : RunningEngine
         AssertCountsHold(world, box.Parent!);
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1920, 1280)]
+    [InlineData(1920, 1440)]
+    [InlineData(1920, 1600)]
+    public void A_backdrop_with_a_trimmed_foot_covers_every_shape_and_keeps_its_foot_just_below_it(float width, float height)
+    {
+        const float Foot = 1 / 8f;
+        var picture = Ui.Box("Picture", 1920, 1440).Having(new CoverParent { Trim = new Insets(0, 0, 0, Foot), Align = Anchor.Bottom });
+        var screen = Scenes.Active.Add(Ui.Box("Screen", width, height).With(picture)).Rect.Local;
+
+        Step();
+
+        var scale = picture.LocalScale.X;
+        var shown = new Rect(picture.Rect.Position + scale * picture.Rect.Local.Min, scale * picture.Rect.Local.Size);
+        Assert.True(shown.X <= screen.X + 0.01f && shown.MaxX >= screen.MaxX - 0.01f && shown.MaxY >= screen.MaxY - 0.01f);
+        Assert.Equal(screen.Y, shown.Y + Foot * shown.Height, 0.01f);
+    }
+
     /// <summary>Every object counts exactly the layouts that its tree holds.</summary>
     static void AssertCountsHold(params SceneObject[] roots)
     {

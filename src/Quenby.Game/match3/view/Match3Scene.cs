@@ -16,7 +16,7 @@ static class Match3Scene
     {
         var manager = new Match3GameManager();
         var camera = SceneServices.MainCamera(ComponentConfig.CameraSize16x9).At(BoardCentre.X, BoardCentre.Y);
-        var backdrop = Ui.Canvas("Backdrop", CanvasMode.Camera, BackdropOrder).With(Ui.Backdrop(BoardArt.BackdropOf(0)).As(out Image kitchen));
+        var backdrop = Ui.Canvas("Backdrop", CanvasMode.Camera, BackdropOrder).With(Kitchen().As(out Image kitchen));
         return
         [
             .. SceneServices.For(manager, "BGM_Level", LoadingScreens.Tips(leastTimeShown: 0.6f), camera),
@@ -33,6 +33,13 @@ static class Match3Scene
                 LevelFailedTemplate.Window().Hidden().As(out manager.levelFailedView)),
         ];
     }
+
+    /// <summary>
+    /// The kitchen's counter runs along the foot of every shape of screen, as it does at 16:9, and a taller screen sees more
+    /// wall above. The cupboards under the counter, the picture's lowest eighth, never show.
+    /// </summary>
+    static SceneObject Kitchen() =>
+        Ui.Backdrop(BoardArt.BackdropOf(0)).Tune<CoverParent>(cover => (cover.Trim, cover.Align) = (new Insets(0, 0, 0, 1 / 8f), Anchor.Bottom));
 
     static SceneObject ClickCatcher()
     {
