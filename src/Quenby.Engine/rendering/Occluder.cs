@@ -16,6 +16,9 @@ sealed class Occluder(DrawList output)
     /// <summary>The cover that hid the last hidden quad. The next quad is most often behind it too, so it is asked first.</summary>
     int lastHider;
 
+    /// <summary>The first cover drawn after the quad in hand. Quads come in the order drawn, so the covers before it need no more asking.</summary>
+    int firstInFront;
+
     float ViewportArea => output.Viewport.Width * output.Viewport.Height;
 
     /// <summary>Whether a cover of this many pixels, before any clipping, could be big enough to note.</summary>
@@ -47,7 +50,7 @@ sealed class Occluder(DrawList output)
         }
         output.AddRange(frame, behindAny);
         covers.Clear();
-        lastHider = 0;
+        (lastHider, firstInFront) = (0, 0);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -68,10 +71,12 @@ sealed class Occluder(DrawList output)
     {
         if (lastHider < covers.Count && covers[lastHider] is var (last, lastBehind) && lastBehind > quad && last.Contains(bounds))
             return true;
-        for (var i = 0; i < covers.Count; i++)
+        while (covers[firstInFront].QuadsBehind <= quad)
+            firstInFront++;
+        for (var i = firstInFront; i < covers.Count; i++)
         {
-            var (area, quadsBehind) = covers[i];
-            if (quadsBehind <= quad || !area.Overlaps(bounds))
+            var area = covers[i].Area;
+            if (!area.Overlaps(bounds))
                 continue;
             if (area.Contains(bounds))
             {
