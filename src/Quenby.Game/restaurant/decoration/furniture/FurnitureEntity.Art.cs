@@ -8,7 +8,7 @@ public sealed partial class FurnitureEntity
 
     readonly List<SpriteRenderer> strips = [];
     SceneObject container = null!, spriteContainer = null!;
-    Animator furnitureAnimator = null!, furnitureSpriteAnimator = null!;
+    Animator? furnitureAnimator, furnitureSpriteAnimator;
     Sprite? wholeArt;
     string sortingLayer = SortingLayers.Default;
     int sortingOrder;
@@ -23,22 +23,30 @@ public sealed partial class FurnitureEntity
         var entity = new FurnitureEntity();
         var root = new SceneObject("").With(
             new SceneObject("Container").As(out entity.container).With(
-                new SceneObject("Bounce").As(out var bounce).With(
-                    new SceneObject("Squash").As(out var squash).With(
-                        new SceneObject("Sprites").As(out entity.spriteContainer)))),
+                new SceneObject("Sprites").As(out entity.spriteContainer)),
             new SceneObject("Collider").Having(out HitBox collider));
         entity.selectableCollider = collider;
+        return root.Having(entity);
+    }
 
-        // The animators sleep until a piece is picked up: most pieces never are.
-        entity.furnitureAnimator = bounce.Add(new Animator { Enabled = false }
+    /// <summary>
+    /// Puts the holders that bounce and squash the piece between its container and its sprites. That waits until the piece is
+    /// first picked up, since most pieces never are, and every frame walks each holder of each piece in view.
+    /// </summary>
+    (Animator Bounce, Animator Squash) AddAnimatedHolders()
+    {
+        var bounce = container.CreateChild("Bounce");
+        var squash = bounce.CreateChild("Squash");
+        spriteContainer.SetParent(squash);
+        furnitureAnimator = bounce.Add(new Animator { Enabled = false }
             .Add(new Clip("StopBounce"))
             .Add(new Clip("Bounce", 1.1f).Looping().Y(bounce, (0, 0.05f), (0.55f, 0.13f), (1.1f, 0.05f))));
-        entity.furnitureSpriteAnimator = squash.Add(new Animator { Enabled = false }
+        furnitureSpriteAnimator = squash.Add(new Animator { Enabled = false }
             .Add(new Clip("Rest"))
             .Add(Squash("ifSelected", squash, 0.86f))
             .Add(Squash("DecorSelectedAnim", squash, 0.95f))
             .Add(Squash("DeselectedAnim", squash, 0.84f)));
-        return root.Having(entity);
+        return (furnitureAnimator, furnitureSpriteAnimator);
     }
 
     /// <summary>
@@ -90,11 +98,16 @@ public sealed partial class FurnitureEntity
         strips.ForEach(strip => strip.Color = color);
     }
 
-    public void SetBounceStatus(bool bouncing) => Play(furnitureAnimator, bouncing ? "Bounce" : "StopBounce");
+    public void SetBounceStatus(bool bouncing)
+    {
+        // A piece without the holders has never moved, so there is no bounce to stop.
+        if (bouncing || furnitureAnimator is not null)
+            Play(BounceAnimator, bouncing ? "Bounce" : "StopBounce");
+    }
 
-    public void OnFurnitureOnSelectedAnim() => Play(furnitureSpriteAnimator, "ifSelected");
+    public void OnFurnitureOnSelectedAnim() => Play(SquashAnimator, "ifSelected");
 
-    public void OnFurnitureAlreadySelectedAnim() => Play(furnitureSpriteAnimator, "DecorSelectedAnim");
+    public void OnFurnitureAlreadySelectedAnim() => Play(SquashAnimator, "DecorSelectedAnim");
 
     public void OnLongPressed() => AudioManager.Play(LongPressedClip);
 
@@ -102,10 +115,14 @@ public sealed partial class FurnitureEntity
     {
         SetBounceStatus(false);
         if (!IsFinish)
-            Play(furnitureSpriteAnimator, "DeselectedAnim");
+            Play(SquashAnimator, "DeselectedAnim");
         UpdateLayeringOrder();
         OnFurnitureDeselectedEvent?.Invoke(this);
     }
+
+    Animator BounceAnimator => furnitureAnimator ?? AddAnimatedHolders().Bounce;
+
+    Animator SquashAnimator => furnitureSpriteAnimator ?? AddAnimatedHolders().Squash;
 
     static void Play(Animator animator, string state)
     {
