@@ -58,6 +58,26 @@ public sealed class DecorationTests : IDisposable
     }
 
     [Fact]
+    public void A_picked_piece_bobs_up_and_down_and_comes_to_rest_where_it_stood_once_put_down()
+    {
+        var art = Stove.Object.GetInChildren<SpriteRenderer>()!.Object;
+        var resting = art.Position;
+
+        decorator.Select(Stove);
+        var heights = new List<float>();
+        for (var i = 0; i < 12; i++)
+        {
+            game.Wait(0.1f);
+            heights.Add(art.Position.Y - resting.Y);
+        }
+        Assert.All(heights, height => Assert.InRange(height, 0.04f, 0.14f));
+        Assert.True(heights.Max() - heights.Min() > 0.05f);
+
+        decorator.Click("Confirm");
+        Assert.Equal(resting, art.Position);
+    }
+
+    [Fact]
     public void A_tick_in_the_save_question_counts_even_on_cancel_and_the_next_save_leaves_at_once()
     {
         decorator.Select(Stove).DragTo(FreeCell).Click("Confirm");
