@@ -41,16 +41,7 @@ public class Label : Visual, ILayout
     public Vector2 TextSize => Block.Size;
     public bool Overflows => Block.Overflows;
 
-    TextBlock Block
-    {
-        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        get
-        {
-            var size = Object.Rect.Size;
-            block.Set(text, Style with { Color = Color.WithAlpha(1) }, new Vector2(FitsWidth ? 0 : size.X, FitsHeight ? 0 : size.Y));
-            return block;
-        }
-    }
+    TextBlock Block => LaidOutIn(Object.Rect.Size);
 
     public void Show(Text value)
     {
@@ -60,13 +51,23 @@ public class Label : Visual, ILayout
             Text = value.Value;
     }
 
+    /// <summary>The size of a rectangle is worked out from its parents' each time it is read, so it is read once here.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void ILayout.BeforeChildren()
     {
-        if (FitsWidth)
-            Object.Rect.Width = TextSize.X;
-        if (FitsHeight)
-            Object.Rect.Height = TextSize.Y;
+        if (!FitsWidth && !FitsHeight)
+            return;
+        var rect = Object.Rect;
+        var size = rect.Size;
+        var fitted = LaidOutIn(size).Size;
+        rect.Size = new Vector2(FitsWidth ? fitted.X : size.X, FitsHeight ? fitted.Y : size.Y);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    TextBlock LaidOutIn(Vector2 size)
+    {
+        block.Set(text, Style with { Color = Color.WithAlpha(1) }, new Vector2(FitsWidth ? 0 : size.X, FitsHeight ? 0 : size.Y));
+        return block;
     }
 
     protected override void OnActivated()
@@ -83,7 +84,7 @@ public class Label : Visual, ILayout
         var area = Object.Rect.Local;
         if (text.Length == 0 || !painter.CanSee(area.Grow(Style.Size)))
             return;
-        foreach (ref readonly var glyph in Block.Glyphs(painter.PixelsPerUnit))
+        foreach (ref readonly var glyph in LaidOutIn(area.Size).Glyphs(painter.PixelsPerUnit))
         {
             if (glyph.CharIndex >= VisibleCharacters)
                 continue;
