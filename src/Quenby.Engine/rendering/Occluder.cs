@@ -10,7 +10,14 @@ sealed class Occluder(DrawList output)
     const float SmallestCut = 0.002f;
     const float RoundingMargin = 0.001f;
 
+    // Cells a side of the grid over the viewport, and the covers that its bits can name; any more are asked in turn.
+    const int GridCells = 8;
+    const int GriddedCovers = 64;
+
     readonly List<(Rect Area, int QuadsBehind)> covers = [];
+
+    /// <summary>For each cell of a coarse grid over the viewport, the covers that reach into it, as bits: a quad asks only those of its cells.</summary>
+    readonly ulong[] coversInCell = new ulong[GridCells * GridCells];
     readonly QuadClipper clipper = new(output) { MaskMode = MaskMode.Outside };
 
     /// <summary>The cover that hid the last hidden quad. The next quad is most often behind it too, so it is asked first.</summary>
@@ -32,7 +39,17 @@ sealed class Occluder(DrawList output)
 
         // A cut between pixels leaves no seam.
         var (min, max) = (Vector2.Round(area.Min, MidpointRounding.ToPositiveInfinity), Vector2.Round(area.Max, MidpointRounding.ToNegativeInfinity));
-        covers.Add((new Rect(min, max - min), quadsBehind));
+        var cover = new Rect(min, max - min);
+        if (covers.Count < GriddedCovers)
+        {
+            var (from, to) = CellsOf(cover);
+            for (var y = from.y; y <= to.y; y++)
+            {
+                for (var x = from.x; x <= to.x; x++)
+                    coversInCell[y * GridCells + x] |= 1UL << covers.Count;
+            }
+        }
+        covers.Add((cover, quadsBehind));
     }
 
     /// <summary>Fills the output with what shows of the frame, and forgets the covers.</summary>
@@ -50,6 +67,7 @@ sealed class Occluder(DrawList output)
         }
         output.AddRange(frame, behindAny);
         covers.Clear();
+        Array.Clear(coversInCell);
         (lastHider, firstInFront) = (0, 0);
     }
 
@@ -73,20 +91,58 @@ sealed class Occluder(DrawList output)
             return true;
         while (covers[firstInFront].QuadsBehind <= quad)
             firstInFront++;
-        for (var i = firstInFront; i < covers.Count; i++)
+
+        // The cells' bits name every cover that may overlap, from the first to the last drawn, as a walk through the list would.
+        var (from, to) = CellsOf(bounds);
+        var candidates = 0UL;
+        for (var y = from.y; y <= to.y; y++)
         {
-            var area = covers[i].Area;
-            if (!area.Overlaps(bounds))
-                continue;
-            if (area.Contains(bounds))
-            {
-                lastHider = i;
+            for (var x = from.x; x <= to.x; x++)
+                candidates |= coversInCell[y * GridCells + x];
+        }
+        candidates &= firstInFront < GriddedCovers ? ulong.MaxValue << firstInFront : 0;
+        for (; candidates != 0; candidates &= candidates - 1)
+        {
+            if (IsHiddenBy(BitOperations.TrailingZeroCount(candidates), bounds))
                 return true;
-            }
-            var hidden = area.Intersect(bounds);
-            if (hidden.Width * hidden.Height >= SmallestCut * ViewportArea)
-                clipper.Masks.Add(area);
+        }
+        for (var i = Math.Max(firstInFront, GriddedCovers); i < covers.Count; i++)
+        {
+            if (IsHiddenBy(i, bounds))
+                return true;
         }
         return false;
+    }
+
+    /// <summary>Whether the cover hides it all; one that hides a fair part becomes a mask of the clipper.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    bool IsHiddenBy(int cover, in Rect bounds)
+    {
+        var area = covers[cover].Area;
+        if (!area.Overlaps(bounds))
+            return false;
+        if (area.Contains(bounds))
+        {
+            lastHider = cover;
+            return true;
+        }
+        var hidden = area.Intersect(bounds);
+        if (hidden.Width * hidden.Height >= SmallestCut * ViewportArea)
+            clipper.Masks.Add(area);
+        return false;
+    }
+
+    /// <summary>
+    /// The first and last cells of the grid that a rectangle reaches into. Cells only grow along each axis, so two rectangles
+    /// that overlap always share one, even beyond the viewport's edges, where they are counted in the border cells.
+    /// </summary>
+    (Vector2Int From, Vector2Int To) CellsOf(in Rect area)
+    {
+        var viewport = output.Viewport;
+        var scale = new Vector2(GridCells) / viewport.Size;
+        var (min, max) = ((area.Min - viewport.Min) * scale, (area.Max - viewport.Min) * scale);
+        return (new Vector2Int(Cell(min.X), Cell(min.Y)), new Vector2Int(Cell(max.X), Cell(max.Y)));
+
+        static int Cell(float position) => Math.Clamp((int)position, 0, GridCells - 1);
     }
 }

@@ -110,6 +110,33 @@ public sealed class FrameTests : RunningEngine
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(12)]
+    [InlineData(70)]
+    public void Rows_of_panels_hide_the_background_and_what_of_each_badge_the_next_panel_covers(int panels)
+    {
+        const int PerRow = 12;
+        const float Width = 150, Height = 150, RowHeight = 160, BadgeWidth = 120, BadgeHeight = 80;
+        var canvas = Ui.Canvas("Canvas", CanvasMode.Overlay).With(Ui.Fill(Numbered(1)));
+        for (var i = 0; i < panels; i++)
+        {
+            var (x, y) = (-900 + (i % PerRow + 0.5f) * Width, 450 - i / PerRow * RowHeight);
+            canvas.With(
+                Ui.Box("Panel", Width, Height).At(x, y).Having(new Image { Sprite = Sprite.White, Color = Numbered(2) }),
+                Ui.Box("Badge", BadgeWidth, BadgeHeight).At(x + Width / 2, y).Having(new Image { Sprite = Sprite.White, Color = Numbered(3) }));
+        }
+        Scenes.Active.Add(canvas);
+        Screen.SetWindowSize(1920, 1080);
+        Step();
+
+        // A badge hangs over the right edge of its panel and is not big enough to hide anything itself.
+        var badgesUnderNextPanel = panels - (panels + PerRow - 1) / PerRow;
+        Assert.Equal(
+            (1920 * 1080 - panels * Width * Height, panels * Width * Height, (panels - badgesUnderNextPanel / 2f) * BadgeWidth * BadgeHeight),
+            (MathF.Round(DrawnArea(1)), MathF.Round(DrawnArea(2)), MathF.Round(DrawnArea(3))));
+    }
+
+    [Theory]
     [InlineData(1280, 720, 1080, 0)]
     [InlineData(1024, 768, 1440, 0)]
     [InlineData(2000, 720, 1080, 360)]
