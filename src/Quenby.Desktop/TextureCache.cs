@@ -18,8 +18,11 @@ sealed class TextureCache(GraphicsDevice device)
     static readonly TimeSpan PrefetchTimeInFrame = TimeSpan.FromMilliseconds(8);
 
     readonly Dictionary<Texture, Entry> entries = [];
+
+    /// <summary>What the scene drew behind its loading screen: it is fetched too, so that lifting the screen does not stall on it.</summary>
+    readonly List<Texture> covered = [];
     IReadOnlyList<Texture> expected = [];
-    int prefetched;
+    int prefetched, prefetchedCovered;
     long frame, prefetchFrom;
 
     /// <summary>The memory that the uploaded textures take, their mipmaps not counted.</summary>
@@ -39,9 +42,15 @@ sealed class TextureCache(GraphicsDevice device)
     {
         var isNewScene = drawn.Expected != expected;
         if (isNewScene)
-            (expected, prefetched) = (drawn.Expected, 0);
+        {
+            (expected, prefetched, prefetchedCovered) = (drawn.Expected, 0, 0);
+            covered.Clear();
+        }
         if (drawn.IsLoading)
+        {
             MarkDrawnWhileLoading();
+            NoteCovered(drawn.Covered);
+        }
 
         // The last scene's textures are gone before the next scene's arrive, so that the two never take memory together.
         if (ReleaseUnusedFor(isNewScene ? 0 : FramesKeptUnused, drawn.IsLoading) && isNewScene)
@@ -55,13 +64,33 @@ sealed class TextureCache(GraphicsDevice device)
 
     void Prefetch()
     {
-        for (var start = Stopwatch.GetTimestamp(); prefetched < expected.Count && Stopwatch.GetElapsedTime(start) < PrefetchTimeInFrame;)
+        var start = Stopwatch.GetTimestamp();
+        for (; prefetched < expected.Count && Stopwatch.GetElapsedTime(start) < PrefetchTimeInFrame;)
         {
             var entry = EntryOf(expected[prefetched]);
             if (entry.IsCurrent)
                 prefetched++;
             else
                 entry.UploadBand();
+        }
+        for (; prefetched == expected.Count && prefetchedCovered < covered.Count && Stopwatch.GetElapsedTime(start) < PrefetchTimeInFrame;)
+        {
+            // Counted as drawn, or it would be let go as unused before it is first shown.
+            var entry = EntryOf(covered[prefetchedCovered]);
+            entry.LastFrame = frame;
+            if (entry.IsCurrent)
+                prefetchedCovered++;
+            else
+                entry.UploadBand();
+        }
+    }
+
+    void NoteCovered(IReadOnlyList<Texture> textures)
+    {
+        for (var i = 0; i < textures.Count; i++)
+        {
+            if (!expected.Contains(textures[i]) && !covered.Contains(textures[i]))
+                covered.Add(textures[i]);
         }
     }
 

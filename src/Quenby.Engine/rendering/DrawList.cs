@@ -14,6 +14,7 @@ public readonly record struct Batch(Texture Texture, int FirstQuad, int QuadCoun
 public sealed class DrawList
 {
     readonly List<Batch> batches = [];
+    readonly List<Texture> covered = [];
     Vertex[] vertices = new Vertex[4096];
 
     /// <summary>The colour under everything inside <see cref="Viewport"/>; outside it lie black bars.</summary>
@@ -27,6 +28,9 @@ public sealed class DrawList
 
     /// <summary>Whether a loading screen covers the scene, so that what is drawn now is mostly not drawn again soon.</summary>
     public bool IsLoading { get; internal set; }
+
+    /// <summary>While loading: the textures of quads left out because something opaque lies over them. They show when it lifts.</summary>
+    public IReadOnlyList<Texture> Covered => covered;
 
     public int QuadCount { get; private set; }
 
@@ -50,6 +54,13 @@ public sealed class DrawList
     {
         QuadCount = 0;
         batches.Clear();
+        covered.Clear();
+    }
+
+    internal void NoteCovered(Texture texture)
+    {
+        if (!covered.Contains(texture))
+            covered.Add(texture);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -62,8 +62,11 @@ sealed class Occluder(DrawList output)
         var behindAny = covers.Count > 0 ? Math.Min(covers[^1].QuadsBehind, frame.QuadCount) : 0;
         foreach (var batch in frame.Batches)
         {
+            var isCovered = false;
             for (var quad = batch.FirstQuad; quad < Math.Min(batch.FirstQuad + batch.QuadCount, behindAny); quad++)
-                Keep(batch.Texture, frame.Vertices.AsSpan(quad * 4, 4), quad);
+                isCovered |= !Keep(batch.Texture, frame.Vertices.AsSpan(quad * 4, 4), quad);
+            if (isCovered && output.IsLoading)
+                output.NoteCovered(batch.Texture);
         }
         output.AddRange(frame, behindAny);
         covers.Clear();
@@ -71,16 +74,18 @@ sealed class Occluder(DrawList output)
         (lastHider, firstInFront) = (0, 0);
     }
 
+    /// <summary>False when the quad is hidden whole.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void Keep(Texture texture, ReadOnlySpan<Vertex> corners, int quad)
+    bool Keep(Texture texture, ReadOnlySpan<Vertex> corners, int quad)
     {
         clipper.Masks.Clear();
         if (covers.Count > 0 && covers[^1].QuadsBehind > quad && IsHidden(QuadClipper.Bounds(corners[0], corners[1], corners[2], corners[3]), quad))
-            return;
+            return false;
         if (clipper.Masks.Count == 0)
             output.Add(texture, corners[0], corners[1], corners[2], corners[3]);
         else
             clipper.Add(texture, corners[0], corners[1], corners[2], corners[3]);
+        return true;
     }
 
     /// <summary>Whether one cover hides it all. Those that hide a fair part become the clipper's masks.</summary>

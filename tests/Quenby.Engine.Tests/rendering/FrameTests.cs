@@ -137,6 +137,25 @@ public sealed class FrameTests : RunningEngine
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void While_loading_a_frame_names_the_textures_that_only_lie_hidden_so_that_they_can_be_fetched_before_the_cover_lifts(bool loading)
+    {
+        var (hidden, shown) = (Picture("Hidden"), Picture("Shown"));
+        Scenes.Active.Add(Ui.Canvas("Canvas", CanvasMode.Overlay).With(
+            Ui.Box("Hidden", 100, 100).Having(new Image { Sprite = hidden }),
+            Ui.Box("Shown", 100, 100).At(600, 0).Having(new Image { Sprite = shown }),
+            Ui.Box("Cover", 400, 200).Having(new Image { Sprite = Sprite.White })));
+        Screen.SetWindowSize(1920, 1080);
+        GameLoop.IsLoading = loading;
+        Step();
+
+        var frame = GameLoop.Draw();
+        Assert.Equal(loading ? [hidden.Texture] : [], frame.Covered);
+        Assert.Equal([shown.Texture, Texture.White], frame.Batches.ToArray().Select(batch => batch.Texture));
+    }
+
+    [Theory]
     [InlineData(1280, 720, 1080, 0)]
     [InlineData(1024, 768, 1440, 0)]
     [InlineData(2000, 720, 1080, 360)]
@@ -198,6 +217,12 @@ public sealed class FrameTests : RunningEngine
     }
 
     static Color Numbered(int number) => new(number / 255f, 0, 0);
+
+    static Sprite Picture(string name) => new()
+    {
+        Name = name, Texture = new Texture(name, 1, 1, () => new byte[4]), Size = new(100), Trim = new(0, 0, 100, 100), Uv = new(0, 0, 1, 1),
+        Pivot = new(50),
+    };
 
     static SpriteRenderer Square(int number, float y = 0) =>
         SceneObject.Create("Square").At(0, y).Add(new SpriteRenderer { Sprite = Sprite.White, Color = Numbered(number) });

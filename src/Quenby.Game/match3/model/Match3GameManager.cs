@@ -79,6 +79,8 @@ public sealed class Match3GameManager : SceneManager
         Tween.KillAll();
         InitConfigs();
         level = LevelLoadingManager.LoadPlayableLevel(ComponentConfig);
+        if (level != null)
+            boardView.ShowKitchenOf(level);
         SetupCamera();
     }
 

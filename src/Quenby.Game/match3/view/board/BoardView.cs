@@ -40,9 +40,11 @@ public sealed partial class BoardView : Component
     {
         this.gameTiles = gameTiles;
         this.boardOutlineCoords = boardOutlineCoords;
-        backdrop.Sprite = Sprites.Get(BoardArt.BackdropOf(level.DifficultyLevel));
         StartRoutine(LoadAssetsAndBuildBoard(board, entityInitialCount));
     }
+
+    /// <summary>Set as soon as the level is known, so that its picture is fetched while the loading screen is up.</summary>
+    public void ShowKitchenOf(Level level) => backdrop.Sprite = Sprites.Get(BoardArt.BackdropOf(level.DifficultyLevel));
 
     /// <summary>A point of the world in grid units.</summary>
     public Vector3 InverseTransformPoint(Vector3 point) => boardParentTranform.ToLocal(point) * new Vector3(1, -1, 1);
