@@ -34,6 +34,9 @@ sealed class Renderer(GraphicsDevice device)
 
     public void Draw(DrawList frame)
     {
+        // A texture changed after the frame's first draws would make the device finish them before it can take the new pixels.
+        foreach (var batch in frame.Batches)
+            textures.Get(batch.Texture);
         device.Clear(new Microsoft.Xna.Framework.Color(frame.Background.r, frame.Background.g, frame.Background.b));
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
