@@ -121,7 +121,7 @@ sealed class TextureCache(GraphicsDevice device)
     sealed class Entry(GraphicsDevice device, Texture texture) : IDisposable
     {
         TextureUpload? upload;
-        int? version;
+        int? version, uploading;
 
         public Texture2D Uploaded { get; } = new(device, texture.Width, texture.Height, texture.HasMipmaps, SurfaceFormat.Color);
         public long LastFrame { get; set; }
@@ -131,13 +131,22 @@ sealed class TextureCache(GraphicsDevice device)
 
         public bool IsCurrent => version == texture.Version;
 
+        /// <summary>A texture that has been copied before gets only its changed rows, such as a new glyph's.</summary>
         public void UploadBand()
         {
-            (upload ??= new TextureUpload(texture, Uploaded)).CopyBand();
+            if (upload is null)
+            {
+                uploading = texture.Version;
+                upload = new TextureUpload(texture, Uploaded, texture.RowsChangedSince(version));
+            }
+            if (!upload.IsDone)
+                upload.CopyBand();
             if (!upload.IsDone)
                 return;
             upload.Dispose();
-            (upload, version) = (null, texture.Version);
+
+            // A change made while it was under way waits for the next copy.
+            (upload, version) = (null, uploading);
         }
 
         public void Dispose()

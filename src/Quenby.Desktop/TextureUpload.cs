@@ -6,8 +6,8 @@ using Texture = Quenby.Engine.Texture;
 
 namespace Quenby.Desktop;
 
-/// <summary>Copies a texture and its mipmaps to the device a band of rows at a time, so that it can pause and needs no big buffer.</summary>
-sealed class TextureUpload(Texture source, Texture2D target) : IDisposable
+/// <summary>Copies rows of a texture and their mipmaps to the device a band at a time, so that it can pause and needs no big buffer.</summary>
+sealed class TextureUpload : IDisposable
 {
     /// <summary>Below a quarter of their size, the padding between an atlas's sprites would no longer keep them apart.</summary>
     public const int SmallestMipmap = 2;
@@ -17,14 +17,29 @@ sealed class TextureUpload(Texture source, Texture2D target) : IDisposable
 
     static readonly uint[] band = new uint[BandRows * WidestTexture];
 
-    readonly Stream pixels = source.OpenPixels();
+    /// <summary>Each mipmap halves the rows, so a copy starts and ends on a row that every one of them has.</summary>
+    const int RowsPerSmallestMipmapRow = 1 << SmallestMipmap;
+
+    readonly Texture source;
+    readonly Texture2D target;
+    readonly Stream pixels;
+    readonly int bottom;
     int top;
 
-    public bool IsDone => top == source.Height;
+    public TextureUpload(Texture source, Texture2D target, (int Top, int Bottom) rows)
+    {
+        (this.source, this.target) = (source, target);
+        top = rows.Top / RowsPerSmallestMipmapRow * RowsPerSmallestMipmapRow;
+        bottom = Math.Min(source.Height, (rows.Bottom + RowsPerSmallestMipmapRow - 1) / RowsPerSmallestMipmapRow * RowsPerSmallestMipmapRow);
+        pixels = source.OpenPixels();
+        Skip((long)top * source.Width * sizeof(uint));
+    }
+
+    public bool IsDone => top >= bottom;
 
     public void CopyBand()
     {
-        var area = new Rectangle(0, top, source.Width, Math.Min(BandRows, source.Height - top));
+        var area = new Rectangle(0, top, source.Width, Math.Min(BandRows, bottom - top));
         top = area.Bottom;
         pixels.ReadExactly(MemoryMarshal.AsBytes(band.AsSpan(0, area.Width * area.Height)));
         target.SetData(0, area, band, 0, area.Width * area.Height);
@@ -37,6 +52,18 @@ sealed class TextureUpload(Texture source, Texture2D target) : IDisposable
     }
 
     public void Dispose() => pixels.Dispose();
+
+    void Skip(long bytes)
+    {
+        if (pixels.CanSeek)
+        {
+            pixels.Seek(bytes, SeekOrigin.Current);
+            return;
+        }
+        var scratch = MemoryMarshal.AsBytes(band.AsSpan());
+        for (long left = bytes; left > 0; left -= scratch.Length)
+            pixels.ReadExactly(scratch[..(int)Math.Min(left, scratch.Length)]);
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Halve(uint[] texels, int width, int height)

@@ -88,7 +88,7 @@ static class GlyphAtlas
             shelves[height] = (free.X + box.Width + 1, free.Y);
             corner = new Vector2(free.X, free.Y);
             unpainted.Add((shape, corner - new Vector2(box.Left, box.Top)));
-            Texture.Version++;
+            Texture.Repainted(free.Y, free.Y + box.Height);
             return true;
         }
 
@@ -119,10 +119,10 @@ static class GlyphAtlas
         long position;
 
         public override bool CanRead => true;
-        public override bool CanSeek => false;
+        public override bool CanSeek => true;
         public override bool CanWrite => false;
         public override long Length => coverage.Length * 4L;
-        public override long Position { get => position; set => throw new NotSupportedException(); }
+        public override long Position { get => position; set => position = Math.Clamp(value, 0, Length); }
 
         public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
 
@@ -147,7 +147,12 @@ static class GlyphAtlas
         }
 
         public override void Flush() { }
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override long Seek(long offset, SeekOrigin origin) => Position = origin switch
+        {
+            SeekOrigin.Begin => offset,
+            SeekOrigin.Current => position + offset,
+            _ => Length + offset,
+        };
         public override void SetLength(long value) => throw new NotSupportedException();
         public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }

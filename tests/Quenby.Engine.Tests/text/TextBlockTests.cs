@@ -86,6 +86,37 @@ public class TextBlockTests
         Assert.Contains(alphas, alpha => alpha is > 0 and < 255);
     }
 
+    [Fact]
+    public void A_new_glyph_changes_only_the_rows_it_lies_in_and_a_copy_of_just_those_rows_holds_it()
+    {
+        var page = Block("Q", Plain with { Size = 90 }).Glyphs(1)[0].Texture;
+        page.ReadPixels();
+        var copied = page.Version;
+
+        var quad = Block("¶", Plain with { Size = 91 }).Glyphs(1)[0];
+        var (top, bottom) = page.RowsChangedSince(copied);
+        var area = quad.Uv.Transform(Matrix3x2.CreateScale(page.Width, page.Height));
+
+        Assert.Same(page, quad.Texture);
+        Assert.Equal((0, page.Height), page.RowsChangedSince(null));
+        Assert.InRange(bottom - top, area.Height, page.Height / 8);
+        Assert.InRange(area.Y, top, area.MaxY);
+        Assert.InRange(area.MaxY, area.Y, bottom);
+
+        using var pixels = page.OpenPixels();
+        pixels.Seek((long)top * page.Width * sizeof(uint), SeekOrigin.Begin);
+        var rows = new byte[(bottom - top) * page.Width * sizeof(uint)];
+        pixels.ReadExactly(rows);
+        var texels = MemoryMarshal.Cast<byte, uint>(rows);
+        var inked = 0;
+        for (var y = (int)area.Y; y < (int)area.MaxY; y++)
+        {
+            for (var x = (int)area.X; x < (int)area.MaxX; x++)
+                inked += texels[(y - top) * page.Width + x] >> 24 == 255 ? 1 : 0;
+        }
+        Assert.True(inked > 0);
+    }
+
     static TextBlock Block(string text, TextStyle style, Vector2 box = default)
     {
         var block = new TextBlock();
