@@ -70,16 +70,19 @@ static class Program
         stop.Cancel();
     });
 
-    static void OpenInBrowser(Uri address)
+    static bool OpenInBrowser(Uri address)
     {
         try
         {
             Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+            return true;
         }
         catch (Win32Exception failure)
         {
             // The exception's own text names the address as the program that failed, which reads as if the page were missing.
-            Log.Error($"Found no browser to open {address.AbsoluteUri} ({new Win32Exception(failure.NativeErrorCode).Message}).");
+            // The player is told on screen, so this is no fault of the game's.
+            Log.Warning($"Found no browser to open {address.AbsoluteUri} ({new Win32Exception(failure.NativeErrorCode).Message}).");
+            return false;
         }
     }
 }

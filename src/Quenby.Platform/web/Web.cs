@@ -10,15 +10,15 @@ public static class Web
     /// <summary>A host that names no scheme is reached by HTTPS.</summary>
     public static string Address(string host, string path) => (host.Contains("://") ? host : "https://" + host).TrimEnd('/') + path;
 
-    /// <summary>Opens the path on the host or, when no host is set, the page that ships with the game.</summary>
-    public static void OpenPage(string host, string path, string shippedPage)
+    /// <summary>Opens the path on the host or, when no host is set, the page that ships with the game. Answers whether a browser took it.</summary>
+    public static bool OpenPage(string host, string path, string shippedPage)
     {
         if (host != "")
-            Application.OpenUrl(Address(host, path));
-        else if (ContentFiles.Locate(shippedPage) is { } file)
-            Application.OpenLocalPage(file);
-        else
-            Log.Error($"There is no page {shippedPage}.");
+            return Application.OpenUrl(Address(host, path));
+        if (ContentFiles.Locate(shippedPage) is { } file)
+            return Application.OpenLocalPage(file);
+        Log.Error($"There is no page {shippedPage}.");
+        return false;
     }
 
     public static async Task<string> DownloadTextAsync(string address)

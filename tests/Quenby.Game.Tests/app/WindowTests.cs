@@ -171,6 +171,17 @@ public sealed class WindowTests : IDisposable
         Assert.Equal("https://help.example/hc/en-us/requests/new", game.OpenedPages[1].ToString());
     }
 
+    [Fact]
+    public void Without_a_browser_support_says_so_instead_of_doing_nothing()
+    {
+        game.HasBrowser = false;
+        OpenSettings().Click("Settings_Btn_Support").Find(Localization.Get("General_NoBrowser_Desc"));
+        game.Click("Middle");
+
+        Assert.Empty(game.OpenedPages);
+        Assert.False(game.Sees<AlertConfirmationView>());
+    }
+
     Play OpenSettings()
     {
         Bench.DisplayViewHandler(LobbySettingsController.FEATURE_ID);

@@ -37,6 +37,9 @@ public sealed partial class Play : IDisposable
     public IReadOnlyList<LogEntry> Logged => log;
     public List<Uri> OpenedPages { get; } = [];
 
+    /// <summary>Whether a browser takes the pages that the game opens; without one, none is opened.</summary>
+    public bool HasBrowser { get; set; } = true;
+
     public IEnumerable<string> UnexpectedErrors =>
         log.Where(entry => IsFault(entry) && !expectedErrors.Exists(entry.Message.Contains)).Select(entry => entry.Message);
 
@@ -127,7 +130,7 @@ public sealed partial class Play : IDisposable
             Time = Calendar,
             Seed = options.Seed + runs++,
             WindowSize = options.WindowSize,
-            Browser = OpenedPages.Add,
+            Browser = Open,
             FirstScene = options.FirstScene,
             Prepare = options.Prepare,
         });
@@ -135,6 +138,13 @@ public sealed partial class Play : IDisposable
         if (options.Locale is { } locale)
             Localization.Select(locale);
         return this;
+    }
+
+    bool Open(Uri page)
+    {
+        if (HasBrowser)
+            OpenedPages.Add(page);
+        return HasBrowser;
     }
 
     /// <summary>An exception that also tells where the game stands and what it has complained of.</summary>

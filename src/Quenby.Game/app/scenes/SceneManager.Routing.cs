@@ -71,6 +71,13 @@ public abstract partial class SceneManager
 
     public void DisplayAlertHandler(AlertConfirmationInfo alertInfo) => alertController?.DisplayUI(alertInfo);
 
+    /// <summary>Opens a page in the browser, or tells the player that no browser would take it, so that the button never seems dead.</summary>
+    public void OpenPageHandler(string host, string path, string shippedPage)
+    {
+        if (!Web.OpenPage(host, path, shippedPage))
+            DisplayAlertHandler(AlertConfirmationInfo.Notice(Localization.Get("General_NoticeTitle"), Localization.Get("General_NoBrowser_Desc")));
+    }
+
     public void HideAlertHandler() => alertController?.CloseUI();
 
     public void UpdateAlertWindowMiddleText(string text) => alertController?.UpdateMiddleTextDescription(text);

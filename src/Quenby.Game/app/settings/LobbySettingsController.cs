@@ -42,10 +42,10 @@ public sealed class LobbySettingsController : FeatureController
 
     void OnToggleSFXValue(bool isOn) => audioManager.SetIsSFXMuted(!isOn);
 
-    static void OnCustomerSupportClicked() => Web.OpenPage(Settings.Current.helpCentreHost, SupportFormPath, ShippedSupportPage);
+    void OnCustomerSupportClicked() => manager?.OpenPageHandler(Settings.Current.helpCentreHost, SupportFormPath, ShippedSupportPage);
 
     // Deletion is asked for through the support form.
-    static void OnDeleteAccountClicked() => OnCustomerSupportClicked();
+    void OnDeleteAccountClicked() => OnCustomerSupportClicked();
 
     void OnLocaleChanged(Locale localeSelected)
     {

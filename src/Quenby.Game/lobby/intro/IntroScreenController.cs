@@ -44,7 +44,7 @@ public sealed class IntroScreenController : FeatureController
         authentication.OnUserChanged -= OnAuthUserChanged;
     }
 
-    static void OpenTerms() => Web.OpenPage(Settings.Current.termsHost, "/terms", "Pages/terms.html");
+    void OpenTerms() => manager?.OpenPageHandler(Settings.Current.termsHost, "/terms", "Pages/terms.html");
 
     static void ProceedGameWithAnonymousUser()
     {
