@@ -232,6 +232,23 @@ public sealed class CollectionTests
     }
 
     [Fact]
+    public void A_piece_added_to_the_game_after_its_forerunner_was_bought_is_for_sale_at_the_next_start()
+    {
+        var added = "";
+        using var game = Lobby(() =>
+        {
+            // A save written before the piece existed holds it as the configs add it: locked.
+            var piece = Furniture.Items.OfType<FurnitureItem>().First(item => item is { State: CollectionItemState.UNOBTAINED, PrerequisiteFurnitureId: not "" }
+                && item.IsPurchasable() && PlayerDataUtils.GetFurnitureCollectionItemState(Starter, item.PrerequisiteFurnitureId) == CollectionItemState.OBTAINED);
+            (added, piece.State) = (piece.Id, CollectionItemState.LOCKED);
+        }).OpenBook(Starter);
+
+        game.SelectItem(added).Find("Buy");
+
+        Assert.Equal(CollectionItemState.UNOBTAINED, Furniture.GetItem(added)!.State);
+    }
+
+    [Fact]
     public void Owned_furniture_leads_to_decoration()
     {
         using var game = Lobby().OpenBook(Tiki);

@@ -24,6 +24,8 @@ public sealed class CollectionsController : FeatureController
         lobbyManager = manager;
         PlayerDataEvents.OnCollectItemEvent += UpdateSet;
         CollectionUnlocks.InitializeEventCollections();
+        // A newer game may bring pieces whose forerunner this save owns already; nothing else would offer them.
+        CollectionUnlocks.UpdateTaskCollectionItems();
         infoController = new CollectionInfoController(manager);
         var covers = Enum.GetValues<CollectionType>().SelectMany(type => CatalogueOf(type).Sets).Select(set => set.IconId);
         catalogueUIController = new CollectionCatalogueUIController(this, [.. covers])
