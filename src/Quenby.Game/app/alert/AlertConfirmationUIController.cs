@@ -23,7 +23,7 @@ public sealed class AlertConfirmationUIController : BaseUIController
         view.SetToggle(info.ShowToggle, info.ToggleCheckedAction);
         view.SetTexts(info);
         view.SetLowered(info.Lowered);
-        view.SetCloseButtonStatus(info.ShowCloseBtn);
+        view.SetClosable(info.ShowCloseBtn);
         view.SetMiddleButtonIconStatus(info.ShowMiddleBtnIcon);
         view.SetLeftButton(info.ShowLeftBtn, ThenClose(info.LeftBtnClickAction, info.LeftBtnAutoCloseView), info.LeftButtonSfx);
         view.SetMiddleButton(info.ShowMiddleBtn, ThenClose(info.MiddleBtnClickAction, info.MiddleBtnAutoCloseView), info.MiddleButtonSfx);

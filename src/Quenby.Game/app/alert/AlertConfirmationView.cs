@@ -56,8 +56,6 @@ public sealed class AlertConfirmationView : BaseUIWindow
             toggle.Changed.Add(onChecked);
     }
 
-    public void SetCloseButtonStatus(bool shown) => closeButton?.Object.SetActive(shown);
-
     public void SetMiddleButtonIconStatus(bool shown) => middleButtonIconImage.Object.SetActive(shown);
 
     public void SetMiddleButtonIconSprite(Sprite? sprite) => middleButtonIconImage.Sprite = sprite;

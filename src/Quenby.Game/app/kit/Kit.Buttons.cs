@@ -41,7 +41,7 @@ public static partial class Kit
     }
 
     public static SceneObject CloseButton(out Button button, float size = 96) =>
-        RoundButton(Hue.Red, "Kit_Cross", out _, size).Named("Close").As(out button);
+        RoundButton(Hue.Red, "Kit_Cross", out _, size).Named("Close").Having(new CloseCross()).As(out button);
 
     /// <summary>Makes any object a button that squashes and clicks. Its first label is the button's text.</summary>
     public static SceneObject Pressable(this SceneObject target, out BaseButton button) => target.Pressable<BaseButton>(out button);

@@ -14,11 +14,10 @@ public abstract partial class SceneManager
 
     public void StopLivesCountdown() => livesController?.StopTimeCountdownCoroutine();
 
-    /// <param name="onClosed">Runs once, when the window closes.</param>
-    public void DisplayOutOfLivesPurchaseWindow(Action? onClosed = null)
+    public void DisplayOutOfLivesPurchaseWindow()
     {
         StartLivesCountdown();
-        livesController?.DisplayOutOfLivesPurchaseWindow(onClosed);
+        livesController?.DisplayOutOfLivesPurchaseWindow();
     }
 
     protected EventsManager CreateEventsManager() => eventsManager = SceneObject.Create(nameof(EventsManager)).Add<EventsManager>();

@@ -9,6 +9,8 @@ public class BaseUIWindow : BaseView
     public SoundClip? enableAudioClip;
     public SoundClip? disableAudioClip;
 
+    bool closable = true, crossCovered;
+
     /// <summary>The layer that the window goes into when it is added to the canvas.</summary>
     public CanvasOrder PriorityOrder { get; set; }
 
@@ -31,11 +33,32 @@ public class BaseUIWindow : BaseView
 
     public virtual void OnCloseButtonClicked() => OnCloseDelegate?.Invoke();
 
+    /// <summary>Shows or hides the close button; a window that cannot be closed shows none.</summary>
+    public void SetClosable(bool shown)
+    {
+        closable = shown;
+        ShowCloseButton();
+    }
+
+    /// <summary>Set while another window lies over this one's cross.</summary>
+    internal void SetCrossCovered(bool under)
+    {
+        if (crossCovered == under)
+            return;
+        crossCovered = under;
+        ShowCloseButton();
+    }
+
     protected override void OnActivated()
     {
         closeButton?.Clicked.Add(OnCloseButtonClicked);
         if (ifBlockerCanCloseWindow)
             blocker?.SetOnBlockerClickedAction(OnCloseButtonClicked);
+        if (blocker is null)
+            return;
+        WindowStack.Opened(this);
+        // On the blocker, since a window's own routines are its feature's to stop.
+        blocker.StartRoutine(RestackWhenLaidOut());
     }
 
     protected override void OnDeactivated()
@@ -43,5 +66,15 @@ public class BaseUIWindow : BaseView
         OnCloseDelegate = null;
         closeButton?.Clicked.Remove(OnCloseButtonClicked);
         blocker?.SetOnBlockerClickedAction(null);
+        if (blocker is not null)
+            WindowStack.Closed(this);
+    }
+
+    void ShowCloseButton() => closeButton?.Object.SetActive(closable && !crossCovered);
+
+    static IEnumerator RestackWhenLaidOut()
+    {
+        yield return Wait.EndOfFrame;
+        WindowStack.Restack();
     }
 }

@@ -109,9 +109,7 @@ public sealed class LevelInfoController : FeatureController
         PlayerDataManager.BatchSaveRemote();
         if (IsOverLevel && !PlayerDataUtils.PlayerHasLives())
         {
-            // The lives window has a close button of its own, beside which this one would stand.
-            levelInfoUIController.SetClosable(false);
-            (manager as Match3GameManager)?.DisplayOutOfLivesPurchaseWindow(() => levelInfoUIController.SetClosable(!IsHeldByTutorial));
+            (manager as Match3GameManager)?.DisplayOutOfLivesPurchaseWindow();
             return;
         }
         isStarting = true;

@@ -54,8 +54,7 @@ public sealed class LevelInfoUIController : BaseUIController
         view.SetObjectives(objectives.ConvertAll(goal => (GetSprite(goal.IconId), goal.Count)));
     }
 
-    /// <summary>Shows or hides the close button; a popup that cannot be closed shows none.</summary>
-    public void SetClosable(bool closable) => levelInfoView?.closeButton?.Object.SetActive(closable);
+    public void SetClosable(bool closable) => levelInfoView?.SetClosable(closable);
 
     public void UpdateLevelInfoCharacter() => levelInfoView?.LostLife.PlayLoss();
 

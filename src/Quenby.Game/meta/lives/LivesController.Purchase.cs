@@ -12,13 +12,11 @@ public sealed partial class LivesController
 
     int lastLifeCount;
     bool ifShopOpened, isLeavingScene;
-    Action? onPurchaseWindowClosed;
 
     bool IsInLevel => manager is Match3GameManager;
 
-    public void DisplayOutOfLivesPurchaseWindow(Action? onClosed = null)
+    public void DisplayOutOfLivesPurchaseWindow()
     {
-        onPurchaseWindowClosed = onClosed;
         StopFollowingLives();
         PlayerDataEvents.OnPlayerLivesChange += UpdateAlertWindowBodyText;
         PlayerDataEvents.OnSeasonPassActivatedEvent += OnSeasonPassActivated;
@@ -75,9 +73,6 @@ public sealed partial class LivesController
     void OnLivesPurchaseWindowClose()
     {
         StopFollowingLives();
-        var onClosed = onPurchaseWindowClosed;
-        onPurchaseWindowClosed = null;
-        onClosed?.Invoke();
         var hasLives = PlayerDataUtils.PlayerHasLives();
         if (IsInLevel)
         {

@@ -46,7 +46,7 @@ public sealed class BoardCheatsUIController : BaseUIController
         boardCheatsView?.SetCheatInfoContainerActiveStatus(true);
         boardCheatsView?.UpdateCheatInfoContainerInfo(GetSprite(iconId), nameText, descriptionText);
         boardCheatsView?.SetSelectedCheatIcon(type);
-        boardCheatsView?.closeButton?.Object.SetActive(!controller.IsGloveBlock);
+        boardCheatsView?.SetClosable(!controller.IsGloveBlock);
     }
 
     public void HideSelectedCheatInfo()
