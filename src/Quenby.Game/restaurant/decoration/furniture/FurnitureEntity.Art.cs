@@ -21,12 +21,13 @@ public sealed partial class FurnitureEntity
     public static SceneObject Build()
     {
         var entity = new FurnitureEntity();
+        // The hit box sits on the root rather than on an object of its own, which every frame would walk for nothing.
         var root = new SceneObject("").With(
             new SceneObject("Container").As(out entity.container).With(
-                new SceneObject("Sprites").As(out entity.spriteContainer)),
-            new SceneObject("Collider").Having(out HitBox collider));
+                new SceneObject("Sprites").As(out entity.spriteContainer)));
+        root.Having(entity).Having(out HitBox collider);
         entity.selectableCollider = collider;
-        return root.Having(entity);
+        return root;
     }
 
     /// <summary>
@@ -160,6 +161,5 @@ public sealed partial class FurnitureEntity
         return [Vector2.Zero, right, right + up, right + left + up, left + up, left];
     }
 
-    void OutlineCollider(Vector2[] aroundCell) =>
-        selectableCollider!.Outline = Array.ConvertAll(aroundCell, corner => corner - selectableCollider.Object.LocalPosition.XY());
+    void OutlineCollider(Vector2[] aroundCell) => selectableCollider!.Outline = aroundCell;
 }

@@ -14,7 +14,7 @@ public sealed partial class FurnitureEntity : SelectableItem, IPressHandler
     FurnitureType furnitureTypeId;
     string restaurantId = "", restaurantLocationId = "";
     bool ifFurnitureCanBeChanged, ifCurrentlySelected;
-    Vector2 initialInputPosition;
+    Vector2 initialInputPosition, colliderPlace;
     Vector3 furnitureInitialPosition;
 
     /// <summary>The piece, where it stood when the drag began, and the pointer then and now.</summary>
@@ -83,7 +83,11 @@ public sealed partial class FurnitureEntity : SelectableItem, IPressHandler
 
     public void SetIfFurnitureCanBeSelected(bool value) => ifFurnitureCanBeChanged = value;
 
-    public void SetColliderStatus(bool active) => selectableCollider?.Object.SetActive(active);
+    public void SetColliderStatus(bool active)
+    {
+        if (selectableCollider is not null)
+            selectableCollider.Enabled = active;
+    }
 
     public void SetLocalPosition(Vector3 position) => Object.LocalPosition = position;
 
@@ -157,17 +161,23 @@ public sealed partial class FurnitureEntity : SelectableItem, IPressHandler
         SetColliderStatus(true);
     }
 
+    /// <summary>Sets where the hit box stands from the piece's cell. An outline already given moves with it.</summary>
     void PlaceCollider()
     {
         const float H = HALF_TILE_OFFSET;
         var (box, length, height) = (selectableCollider!, furnitureDimensions.y, furnitureDimensions.z);
         var x = IsCarpet ? 0 : H * (length - 1) * (IfFurnitureRotated() ? -1 : 1);
+        var ownOffset = box.Offset - colliderPlace;
         if (HangsOnWall)
         {
             if (IfFurnitureRotated())
                 x = length switch { 1 => 2 * H, 3 => 0, _ => -x };
-            (box.Offset, box.Size) = (new Vector2(-H, H * (height - 1) / 2), new Vector2(2 * H * length, H * (height - 1) + 1));
+            (ownOffset, box.Size) = (new Vector2(-H, H * (height - 1) / 2), new Vector2(2 * H * length, H * (height - 1) + 1));
         }
-        box.Object.LocalPosition = IsFinish ? new Vector3(0, H, 0) : new Vector3(x, H * (length + 1), 0);
+        var place = IsFinish ? new Vector2(0, H) : new Vector2(x, H * (length + 1));
+        var shift = place - colliderPlace;
+        if (box.Outline is { Length: > 0 } outline && shift != Vector2.Zero)
+            box.Outline = Array.ConvertAll(outline, corner => corner + shift);
+        (box.Offset, colliderPlace) = (ownOffset + place, place);
     }
 }
