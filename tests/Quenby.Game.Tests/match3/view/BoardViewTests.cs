@@ -142,6 +142,26 @@ public class BoardViewTests
     }
 
     [Fact]
+    public void A_Lami_bobs_inside_its_ring_while_the_ring_turns_in_place()
+    {
+        using var level = new SketchedLevel("RRBR");
+        var view = BoardPools.Take<PowerupViewLami>()!;
+        var ring = view.Object.GetAllInChildren<SpriteRenderer>().Find(sprite => sprite.Object.Name == "Match3_Lami_Ring")!.Object;
+        level.Game.Wait(1);
+
+        var seen = new List<(float Lami, Vector3 Ring, float Turn)>();
+        for (var i = 0; i < 8; i++)
+        {
+            level.Game.Wait(0.25f);
+            seen.Add((view.sprite.Object.Position.Y, ring.Position, ring.Rotation));
+        }
+
+        Assert.True(seen.Max(frame => frame.Lami) > seen.Min(frame => frame.Lami), "The Lami does not bob.");
+        Assert.Single(seen.Select(frame => frame.Ring).Distinct());
+        Assert.Equal(seen.Count, seen.Select(frame => frame.Turn).Distinct().Count());
+    }
+
+    [Fact]
     public void A_view_that_was_a_double_rope_shows_one_strand_as_a_single_rope()
     {
         using var level = new SketchedLevel("a = red + rope 2/aRBR");

@@ -27,7 +27,11 @@ static class BoardArt
     };
 
     public static SpriteRenderer Sprite(SceneObject parent, string? name, int order = 0, Color? color = null, bool additive = false) =>
-        parent.CreateChild(name ?? "Sprite").Add(new SpriteRenderer
+        SpriteOn(parent.CreateChild(name ?? "Sprite"), name, order, color, additive);
+
+    /// <summary>Draws the sprite from the object itself, for one that has no transform of its own to keep.</summary>
+    public static SpriteRenderer SpriteOn(SceneObject target, string? name, int order = 0, Color? color = null, bool additive = false) =>
+        target.Add(new SpriteRenderer
         {
             Sprite = name is null ? null : Sprites.Get(name),
             SortingOrder = order,

@@ -3,7 +3,8 @@ namespace Match3;
 /// <summary>The objects that every entity view is made of, and the clips that most of them share. Lengths are in cells.</summary>
 sealed class EntityRig<T> where T : EntityView, new()
 {
-    public EntityRig(string? spriteName, int sortingOrder)
+    /// <param name="spriteMoves">The sprite has clips of its own to move it apart from the body and whatever else the body holds.</param>
+    public EntityRig(string? spriteName, int sortingOrder, bool spriteMoves = false)
     {
         Root.LocalScale = new Vector2(EntityView.RestingScale);
         View = Root.Add<T>();
@@ -13,7 +14,8 @@ sealed class EntityRig<T> where T : EntityView, new()
         Stage = View.follower.CreateChild("Stage");
         View.animator = Stage.Add<Animator>();
         Body = Stage.CreateChild("Body");
-        View.sprite = BoardArt.Sprite(Body, spriteName);
+        // Unless the picture moves apart, the body draws it itself: an object of its own would be one more for every frame to walk.
+        View.sprite = spriteMoves ? BoardArt.Sprite(Body, spriteName) : BoardArt.SpriteOn(Body, spriteName);
     }
 
     public SceneObject Root { get; } = new(typeof(T).Name);

@@ -8,7 +8,7 @@ static partial class PowerupTemplates
     static SceneObject Lami()
     {
         const float Blast = 1.4f;
-        var rig = Rig<PowerupViewLami>("Match3_Lami_Body", BoardArt.Blush);
+        var rig = Rig<PowerupViewLami>("Match3_Lami_Body", BoardArt.Blush, spriteMoves: true);
         var (view, lami) = (rig.View, rig.Sprite);
         lami.SortingOrder = 1;
         var ring = BoardArt.Sprite(rig.Body, "Match3_Lami_Ring").Object;

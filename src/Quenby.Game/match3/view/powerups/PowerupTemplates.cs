@@ -17,9 +17,10 @@ static partial class PowerupTemplates
     };
 
     /// <summary>A rig with the clips that all kinds share. It pops into view whenever it leaves its pool.</summary>
-    static EntityRig<T> Rig<T>(string spriteName, Color aura, PowerupViewHelper? helper = null) where T : PowerupView, new()
+    static EntityRig<T> Rig<T>(string spriteName, Color aura, PowerupViewHelper? helper = null, bool spriteMoves = false)
+        where T : PowerupView, new()
     {
-        var rig = new EntityRig<T>(spriteName, BoardArt.PowerupOrder);
+        var rig = new EntityRig<T>(spriteName, BoardArt.PowerupOrder, spriteMoves);
         var relay = rig.View.powerupViewHelp = rig.Stage.Add(helper ?? new PowerupViewHelper());
         BoardArt.Sprite(rig.Body, Glow, -1, aura.WithAlpha(0.6f), additive: true).Object.LocalScale = new Vector2(1.45f);
         var rays = rig.Prop(Rays, -2, aura, additive: true).Object;
