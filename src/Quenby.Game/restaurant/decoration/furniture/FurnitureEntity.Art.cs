@@ -7,7 +7,8 @@ public sealed partial class FurnitureEntity
     static readonly Color DarkenedColor = Color.Grey(0.54902f);
 
     readonly List<SpriteRenderer> strips = [];
-    SceneObject container = null!, spriteContainer = null!;
+    SceneObject spriteContainer = null!;
+    SceneObject? container;
     Animator? furnitureAnimator, furnitureSpriteAnimator;
     Sprite? wholeArt;
     string sortingLayer = SortingLayers.Default;
@@ -22,20 +23,21 @@ public sealed partial class FurnitureEntity
     {
         var entity = new FurnitureEntity();
         // The hit box sits on the root rather than on an object of its own, which every frame would walk for nothing.
-        var root = new SceneObject("").With(
-            new SceneObject("Container").As(out entity.container).With(
-                new SceneObject("Sprites").As(out entity.spriteContainer)));
+        var root = new SceneObject("").With(new SceneObject("Sprites").As(out entity.spriteContainer));
         root.Having(entity).Having(out HitBox collider);
         entity.selectableCollider = collider;
         return root;
     }
 
     /// <summary>
-    /// Puts the holders that bounce and squash the piece between its container and its sprites. That waits until the piece is
-    /// first picked up, since most pieces never are, and every frame walks each holder of each piece in view.
+    /// Puts a container, and in it the holders that bounce and squash the piece, between the piece and its sprites, and hands the
+    /// sprites' offset to the container. That waits until the piece is first picked up, since most pieces never are, and every
+    /// frame walks each holder of each piece in view.
     /// </summary>
     (Animator Bounce, Animator Squash) AddAnimatedHolders()
     {
+        container = Object.CreateChild("Container");
+        (container.LocalPosition, spriteContainer.LocalPosition) = (spriteContainer.LocalPosition, Vector3.Zero);
         var bounce = container.CreateChild("Bounce");
         var squash = bounce.CreateChild("Squash");
         spriteContainer.SetParent(squash);

@@ -64,7 +64,8 @@ public sealed partial class FurnitureEntity : SelectableItem, IPressHandler
         ReadConfig();
         var side = where.Matrix.IsMirrored ? -1 : 1;
         Object.LocalPosition = IsoGrid.CellToWorld(where.Cell);
-        container.LocalPosition = offset with { X = offset.X * side };
+        // Until the piece has its container, the sprites hold the offset themselves.
+        (container ?? spriteContainer).LocalPosition = offset with { X = offset.X * side };
         spriteContainer.LocalScale = scale with { X = scale.X * side };
         PlaceCollider();
 
