@@ -17,7 +17,7 @@ public static class LobbyWorld
     public static SceneObject[] Build(out CameraManager cameraManager, out InputManager inputManager)
     {
         var town = RoomsConfig.Load();
-        var start = CentreOf(town.rooms[0]);
+        var start = CentreOf(RoomInProgress(town.rooms));
         var camera = SceneServices.MainCamera(StartSize, Color.TryParse(town.groundColor, out var ground) ? ground : null)
             .At(start.X, start.Y + LookAboveFloor);
 
@@ -39,6 +39,21 @@ public static class LobbyWorld
             new SceneObject(CrowdObject).Having(new LobbyAIManager { cameraManager = cameraManager }),
             SceneServices.Holding(new CoveredWorld()),
         ];
+    }
+
+    /// <summary>
+    /// The room of the story step under way, so that a player back from a level finds their task in view; while that room
+    /// is still locked, the newest open room.
+    /// </summary>
+    public static RoomConfig RoomInProgress(List<RoomConfig> rooms)
+    {
+        var tasks = PlayerDataInfo.PlayerTaskData;
+        var step = ConfigManager.GetMainTaskConfigByChapterTaskStepIndex(
+            tasks.MainTaskCurrentChapter, tasks.MainTaskCurrentTaskNumber, tasks.MainTaskCurrentTaskStepNumber);
+        var current = rooms.Find(room => room.id == step?.restaurantId);
+        if (current != null && PlayerDataInfo.IfRestaurantUnlocked(current.id))
+            return current;
+        return rooms.FindLast(room => PlayerDataInfo.IfRestaurantUnlocked(room.id)) ?? rooms[0];
     }
 
     /// <summary>The middle of a room's floor.</summary>
