@@ -158,7 +158,7 @@ public sealed partial class LobbyManager : SceneManager
     static IEnumerable<SceneObject> BuildScene()
     {
         var manager = new LobbyManager();
-        var world = LobbyWorld.Build(out manager.cameraManager, out manager.inputManager);
+        var world = LobbyWorld.Build(out manager.cameraManager, out manager.inputManager, LobbyWorld.RoomInProgress);
         return [.. SceneServices.For(manager, "BGM_Lobby", LoadingScreens.Tips(), manager.cameraManager.camera.Object), .. world];
     }
 }

@@ -13,11 +13,15 @@ public static class LobbyWorld
     /// <summary>How far the landscape reaches.</summary>
     static readonly Rect Extent = new(-25, 5, 50, 65);
 
-    /// <summary>The scene's root objects, but for the camera, which is the camera manager's and is for the caller to add.</summary>
-    public static SceneObject[] Build(out CameraManager cameraManager, out InputManager inputManager)
+    /// <summary>
+    /// The scene's root objects, but for the camera, which is the camera manager's and is for the caller to add. The camera
+    /// opens on the room that <paramref name="startRoom"/> picks, or else on the first.
+    /// </summary>
+    public static SceneObject[] Build(
+        out CameraManager cameraManager, out InputManager inputManager, Func<List<RoomConfig>, RoomConfig>? startRoom = null)
     {
         var town = RoomsConfig.Load();
-        var start = CentreOf(RoomInProgress(town.rooms));
+        var start = CentreOf(startRoom?.Invoke(town.rooms) ?? town.rooms[0]);
         var camera = SceneServices.MainCamera(StartSize, Color.TryParse(town.groundColor, out var ground) ? ground : null)
             .At(start.X, start.Y + LookAboveFloor);
 

@@ -12,9 +12,10 @@ public sealed class WorldArtTests
         foreach (var batch in frame.Batches)
             held.Add(batch.Texture);
 
-        Assert.Contains(PageOf("Furniture_Starter_Chair_Color_1"), held);
+        // The story is told, so the lobby opens on the last restaurant.
+        Assert.Contains(PageOf("Furniture_Magic_Chair_Color_1"), held);
         string[] unseen =
-            ["Furniture_Tiki_Chair_Color_1", "Furniture_Magic_Chair_Color_1", "Shop_Counter", "PiggyBank_Full", "Collection_Bookcase", "Task_Note"];
+            ["Furniture_Starter_Chair_Color_1", "Furniture_Tiki_Chair_Color_1", "Shop_Counter", "PiggyBank_Full", "Collection_Bookcase", "Task_Note"];
         Assert.All(unseen, sprite => Assert.DoesNotContain(PageOf(sprite), held));
     }
 
