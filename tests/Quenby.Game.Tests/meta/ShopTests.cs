@@ -84,6 +84,23 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void A_pack_bought_at_the_top_of_the_coin_count_fills_it_rather_than_wrapping()
+    {
+        using var game = Play.From(() =>
+        {
+            Saves.AfterTutorial();
+            PlayerDataUtils.AddCurrency(PlayerCurrencyType.COINS, 2_147_483_000 - PlayerDataInfo.PlayerCoins);
+            PlayerDataUtils.AddBooster(BoosterType.TRIPLE_CHICK, int.MaxValue - PlayerDataInfo.PlayerDoublePlanes);
+            PlayerDataUtils.AddCheat(CheatType.HAMMER, int.MaxValue - PlayerDataInfo.PlayerHammer);
+        }).EnterLobby();
+
+        game.Click("LobbyWindow/Shop").Click("starter_pack/Price").Click("PurchaseSheet/Buy").AcceptReward();
+        game.Crash().Restart().EnterLobby();
+
+        Assert.Equal((int.MaxValue, int.MaxValue, int.MaxValue), (game.Coins, PlayerDataInfo.PlayerDoublePlanes, PlayerDataInfo.PlayerHammer));
+    }
+
+    [Fact]
     public void A_tab_scrolls_to_its_section_and_dragging_moves_the_highlight()
     {
         using var game = Play.From(Saves.AfterTutorial).EnterLobby().Click("LobbyWindow/Shop").Wait(0.5f);

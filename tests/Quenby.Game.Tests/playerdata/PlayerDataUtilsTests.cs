@@ -62,6 +62,26 @@ public sealed class PlayerDataUtilsTests : IDisposable
     }
 
     [Fact]
+    public void Balances_and_stocks_stop_at_the_integer_limit_rather_than_wrapping()
+    {
+        AddCurrency(PlayerCurrencyType.STARS, int.MaxValue);
+        AddCurrency(PlayerCurrencyType.STARS, 5);
+        AddCurrency(PlayerCurrencyType.EVENT, int.MaxValue);
+        AddCurrency(PlayerCurrencyType.EVENT, int.MaxValue);
+        AddCurrency(PlayerCurrencyType.LIFE, int.MaxValue);
+        AddCurrency(PlayerCurrencyType.COINS, int.MaxValue);
+        AddCurrency(PlayerCurrencyType.COINS, 10);
+        AddCheat(CheatType.GLOVE, int.MaxValue);
+        AddCheat(CheatType.GLOVE, int.MaxValue);
+        AddBooster(BoosterType.SHARK_LION, int.MaxValue);
+        AddBooster(BoosterType.SHARK_LION, int.MaxValue);
+
+        game.Restart();
+        Assert.Equal((int.MaxValue, int.MaxValue, ConfigManager.GetMaxLives(), int.MaxValue, int.MaxValue, int.MaxValue),
+            (game.Stars, PlayerDataInfo.PlayerEventCurrency, game.Lives, game.Coins, PlayerDataInfo.PlayerGlove, PlayerDataInfo.PlayerRocketBombs));
+    }
+
+    [Fact]
     public void Chosen_boosters_are_taken_all_or_not_at_all()
     {
         AddBooster(BoosterType.TRIPLE_CHICK, 2 - PlayerDataInfo.PlayerDoublePlanes);

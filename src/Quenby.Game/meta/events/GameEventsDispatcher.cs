@@ -49,7 +49,7 @@ public static class GameEventsDispatcher
     static void UpdatePlayerPiggyBankCoins(PiggyBankEventConfig bank, int coins)
     {
         var gained = (int)MathF.Floor(bank.CoinCollectionMultiplier * coins);
-        PlayerDataUtils.SetPiggyCoins(bank.Id, Math.Min(bank.GetLastMilestone(), bank.GetAccumulatedCoins() + gained));
+        PlayerDataUtils.SetPiggyCoins(bank.Id, Math.Min(bank.GetLastMilestone(), Saturating.Add(bank.GetAccumulatedCoins(), gained)));
         AddCurrencyToDispatch(GameEventType.PIGGY_BANK);
     }
 
@@ -57,7 +57,7 @@ public static class GameEventsDispatcher
     static void UpdateSeasonPassPoints(SeasonPassConfig season, int points)
     {
         var topPoints = ConfigManager.GetTotalSeasonPassAccumulatedPointsAtMilestoneLevel(season.Id, season.MaxLevel);
-        var total = PlayerDataInfo.SeasonPassTotalProgress + points;
+        var total = Saturating.Add(PlayerDataInfo.SeasonPassTotalProgress, points);
         if (PlayerDataInfo.SeasonPassTotalProgress < topPoints)
         {
             PlayerDataUtils.SetSeasonPassProgress(total = Math.Clamp(total, 0, topPoints));
@@ -83,6 +83,6 @@ public static class GameEventsDispatcher
     static void UpdateSeasonPassBankCoins(SeasonPassConfig season, int coins)
     {
         if (PlayerDataInfo.SeasonPassCoinBankAmount < season.BankLimit)
-            PlayerDataUtils.SetSeasonPassBankCoins(Math.Clamp(PlayerDataInfo.SeasonPassCoinBankAmount + coins, 0, season.BankLimit));
+            PlayerDataUtils.SetSeasonPassBankCoins(Math.Clamp(Saturating.Add(PlayerDataInfo.SeasonPassCoinBankAmount, coins), 0, season.BankLimit));
     }
 }

@@ -17,18 +17,18 @@ public static partial class PlayerDataUtils
                 PlayerDataEvents.PlayerReceivedUnlimitedLives(amount);
                 break;
             case PlayerCurrencyType.LIFE when !IsUnlimitedLivesPeriodRunning():
-                Currency.UpdatePlayerLivesData(Math.Clamp(Currency.Lives + amount, UNLIMITED, Currency.MaxLives));
+                Currency.UpdatePlayerLivesData(Math.Clamp(Saturating.Add(Currency.Lives, amount), UNLIMITED, Currency.MaxLives));
                 Currency.UpdateLivesOnLastExit();
                 break;
             case PlayerCurrencyType.COINS:
-                Currency.UpdatePlayerCoinsData(Math.Max(Currency.Coins + amount, 0));
+                Currency.UpdatePlayerCoinsData(Math.Max(Saturating.Add(Currency.Coins, amount), 0));
                 callback?.Invoke();
                 break;
             case PlayerCurrencyType.STARS:
-                Currency.UpdatePlayerStarsData(Math.Max(Currency.Stars + amount, 0));
+                Currency.UpdatePlayerStarsData(Math.Max(Saturating.Add(Currency.Stars, amount), 0));
                 break;
             case PlayerCurrencyType.EVENT when identifier == Currency.EventId:
-                Currency.UpdatePlayerEventCurrencyData(Math.Max(Currency.EventCurrency + amount, 0));
+                Currency.UpdatePlayerEventCurrencyData(Math.Max(Saturating.Add(Currency.EventCurrency, amount), 0));
                 break;
         }
     }
@@ -63,9 +63,9 @@ public static partial class PlayerDataUtils
         if (itemType == ItemType.UNLIMITED)
             PlayerDataEvents.PlayerReceivedUnlimitedBooster(type, amount);
         else if (IfUnlimitedBoostersIsActive(type) && PlayerDataInfo.GetUnlimitedBoosterDataByType(type) is { } period)
-            period.LastAmountBeforeUnlimitedBoosterActivated = Math.Max(0, period.LastAmountBeforeUnlimitedBoosterActivated + amount);
+            period.LastAmountBeforeUnlimitedBoosterActivated = Math.Max(0, Saturating.Add(period.LastAmountBeforeUnlimitedBoosterActivated, amount));
         else if (Data.BoostersData.GetBooster(type) is { } booster)
-            booster.Amount = booster.Amount + amount < UNLIMITED ? 0 : booster.Amount + amount;
+            booster.Amount = Saturating.Add(booster.Amount, amount) is var sum && sum < UNLIMITED ? 0 : sum;
     }
 
     /// <summary>Gives back the stock that was set aside for the period, with whatever was earned during it.</summary>
@@ -108,7 +108,7 @@ public static partial class PlayerDataUtils
     public static void AddCheat(CheatType type, int amount)
     {
         if (Data.CheatsData.GetCheat(type) is { } cheat)
-            cheat.Amount = Math.Max(cheat.Amount + amount, 0);
+            cheat.Amount = Math.Max(Saturating.Add(cheat.Amount, amount), 0);
     }
 
     public static void DeductCheat(CheatType type, int amount) => AddCheat(type, -amount);

@@ -4,7 +4,7 @@ namespace Quenby;
 static class Counters
 {
     public static void Increase<TKey>(this Dictionary<TKey, int> counts, TKey key, int amount = 1) where TKey : notnull =>
-        counts[key] = counts.GetValueOrDefault(key) + amount;
+        counts[key] = Saturating.Add(counts.GetValueOrDefault(key), amount);
 
     public static void AddMissingKeys<TKey>(this Dictionary<TKey, int> counts) where TKey : struct, Enum
     {

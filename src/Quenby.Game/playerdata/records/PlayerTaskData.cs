@@ -104,7 +104,7 @@ public sealed class PlayerTaskData
     public void UpdatePlayerMainTaskProgressionValues(int chapterNum, int taskNum, int stepNum) =>
         (mainTaskCurrentChapter, mainTaskCurrentTaskNumber, mainTaskCurrentTaskStepNumber) = (chapterNum, taskNum, stepNum);
 
-    public void AddToAccumulatedStarsSpent(int stars) => numStarsSpent += stars;
+    public void AddToAccumulatedStarsSpent(int stars) => numStarsSpent = Saturating.Add(numStarsSpent, stars);
     public void IncrementCurrentDayCount() => currentDayNumber++;
 
     public void SetPreviousTaskAnimationCompleted(string taskId, bool ifDontChangeFailCount)
