@@ -54,10 +54,12 @@ public sealed class PlayerDataIOController
     }
 
     /// <summary>The save, else its backup, else none. A damaged file is set aside, never deleted.</summary>
-    public T? LoadData<T>(string fileName) where T : class
+    /// <param name="missingPart">Names what a text lacks that every save holds, or answers none; a text that lacks it is damaged.</param>
+    public T? LoadData<T>(string fileName, Func<T, string?>? missingPart = null) where T : class
     {
         BackgroundWriter.Drain();
-        return ReadOrSetAside<T>(GetPath(fileName)) ?? ReadOrSetAside<T>(GetPath(fileName) + BACKUP_EXTENSION);
+        var path = GetPath(fileName);
+        return ReadOrSetAside(path, missingPart) ?? ReadOrSetAside(path + BACKUP_EXTENSION, missingPart);
     }
 
     public byte[] EncryptData(string payload)
@@ -113,13 +115,14 @@ public sealed class PlayerDataIOController
         }
     }
 
-    T? ReadOrSetAside<T>(string path) where T : class
+    T? ReadOrSetAside<T>(string path, Func<T, string?>? missingPart) where T : class
     {
         if (!File.Exists(path))
             return null;
         try
         {
-            return Json.Read<T>(DecryptData(File.ReadAllBytes(path)));
+            var read = Json.Read<T>(DecryptData(File.ReadAllBytes(path)));
+            return missingPart?.Invoke(read) is { } missing ? throw new JsonException($"The save has no {missing}.") : read;
         }
         catch (Exception error) when (IsDamage(error))
         {

@@ -33,7 +33,7 @@ public static partial class PlayerDataManager
     /// <summary>The local save, or a new one, brought up to date with the configs.</summary>
     public static PlayerData LoadPlayerData()
     {
-        var loaded = LocalFile.LoadData<PlayerData>(PLAYERDATA_FILE_NAME) ?? new PlayerData();
+        var loaded = LocalFile.LoadData<PlayerData>(PLAYERDATA_FILE_NAME, PlayerData.MissingPart) ?? new PlayerData();
         loaded.InitData();
         return loaded;
     }

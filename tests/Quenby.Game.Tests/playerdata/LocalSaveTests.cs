@@ -105,26 +105,32 @@ public sealed class LocalSaveTests : IDisposable
     [Theory]
     [InlineData("""{"TaskData":{"mainTasks":[null]}}""")]
     [InlineData("""{"PiggyBankData":{"piggyBank":{"keys":["bank"],"values":[null]}}}""")]
-    public void A_null_among_a_saves_records_is_damage(string save)
+    [InlineData("{}")]
+    [InlineData("""{"CurrencyData":null,"ProfileData":null,"PlayerSaveMetadata":null,"TaskData":{}}""")]
+    [InlineData("""{"ProfileData":{"level":30},"PlayerSaveMetadata":{}}""")]
+    public void A_save_without_its_records_or_with_a_null_among_them_is_damage(string save)
     {
         PlayerDataUtils.SetPlayerLevel(7);
         PlayerDataManager.SaveData();
         new PlayerDataIOController().SaveData("PlayerSaveData", save);
 
         Assert.Equal(7, game.ExpectError("A damaged save was kept").Crash().Restart().Level);
+        Assert.True(File.Exists(SavePath + ".damaged-1"));
+        Assert.Equal(7, game.Restart().Level);
     }
 
     [Fact]
     public void Missing_and_null_parts_are_made_and_the_rest_is_kept()
     {
         new PlayerDataIOController().SaveData("PlayerSaveData", """
-            {"ProfileData":{"level":9,"name":null},"BoostersData":{},"CollectionsData":{"recipeCatalogue":null},
-             "TaskData":{"mainTasks":null},"ShopPurchaseData":{"shopPurchaseItemDataList":null},"AudioData":null}
+            {"CurrencyData":{"maxLives":5,"lives":4,"coins":40},"ProfileData":{"level":9,"name":null},"PlayerSaveMetadata":{},
+             "BoostersData":{},"CollectionsData":{"recipeCatalogue":null},"TaskData":{"mainTasks":null},
+             "ShopPurchaseData":{"shopPurchaseItemDataList":null},"AudioData":null}
             """);
 
         game.Crash().Restart();
 
-        Assert.Equal((9, ConfigManager.GetMaxLives()), (game.Level, game.Lives));
+        Assert.Equal((9, 4, 40), (game.Level, game.Lives, game.Coins));
         Assert.Equal(7, PlayerDataInfo.PlayerUnlimitedBoosterTimeStampDataList.Count);
         Assert.NotNull(PlayerDataInfo.FurnitureCatalogue.GetSetById(RestaurantIds.RESTAURANT_STARTER));
     }

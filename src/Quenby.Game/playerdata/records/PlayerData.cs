@@ -21,6 +21,13 @@ public sealed class PlayerData
     public PlayerDailyLoginData DailyLoginData = null!;
     public PlayerSeasonPassData SeasonPassData = null!;
 
+    /// <summary>Names a part that every save has held from the first, if this one lacks it: such a text is damaged, not a new game.</summary>
+    public static string? MissingPart(PlayerData save) =>
+        save.ProfileData == null ? nameof(ProfileData)
+        : save.CurrencyData == null ? nameof(CurrencyData)
+        : save.PlayerSaveMetadata == null ? nameof(PlayerSaveMetadata)
+        : null;
+
     /// <summary>Creates the absent parts and brings the present ones up to date with the configs.</summary>
     public void InitData()
     {
