@@ -11,6 +11,7 @@ public static class DataFolder
 {
     public const string DataVariable = "QUENBY_DATA_DIR";
     public const string CloudVariable = "QUENBY_CLOUD_DIR";
+    public const string DeviceIdFileName = "device-id";
 
     const int DeviceIdLength = 32;
 
@@ -98,7 +99,7 @@ public static class DataFolder
 
     static string ReadOrMakeDeviceId()
     {
-        var path = PathOf("device-id");
+        var path = PathOf(DeviceIdFileName);
         if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } known)
             return known;
         var made = RandomNumberGenerator.GetHexString(DeviceIdLength, lowercase: true);

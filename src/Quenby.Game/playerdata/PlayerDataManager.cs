@@ -7,6 +7,7 @@ public static partial class PlayerDataManager
 
     static PlayerDataIOController? playerDataIOController;
     static PlayerData? playerData;
+    static bool lockedSavesSetAside;
 
     static PlayerDataManager() => Statics.Track(typeof(PlayerDataManager));
 
@@ -33,9 +34,23 @@ public static partial class PlayerDataManager
     /// <summary>The local save, or a new one, brought up to date with the configs.</summary>
     public static PlayerData LoadPlayerData()
     {
-        var loaded = LocalFile.LoadData<PlayerData>(PLAYERDATA_FILE_NAME, PlayerData.MissingPart) ?? new PlayerData();
+        var loaded = LocalFile.LoadData<PlayerData>(PLAYERDATA_FILE_NAME, PlayerData.MissingPart);
+        if (LocalFile.LastLoadMetAnotherKey)
+        {
+            Log.Error("A new game begins, because the saves on this device need the device id that they were written with.");
+            lockedSavesSetAside = true;
+        }
+        loaded ??= new PlayerData();
         loaded.InitData();
         return loaded;
+    }
+
+    /// <summary>True once after a start that set aside saves that this device's id cannot open, so that the player can be told.</summary>
+    public static bool TakeLockedSavesNotice()
+    {
+        var setAside = lockedSavesSetAside;
+        lockedSavesSetAside = false;
+        return setAside;
     }
 
     /// <summary>Makes another save the live one and writes it. No event is raised: the caller refreshes what it shows.</summary>

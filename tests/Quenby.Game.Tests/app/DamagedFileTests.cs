@@ -47,6 +47,29 @@ public sealed class DamagedFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData("changed")]
+    [InlineData("lost")]
+    public void A_save_that_a_changed_or_lost_device_id_cannot_open_is_kept_and_the_player_is_told_why(string what)
+    {
+        game.ExpectError("device id").Focus(false).Quit();
+        var (save, backup) = (File.ReadAllBytes(SavePath), File.ReadAllBytes(SavePath + ".backup"));
+        var deviceId = Path.Combine(game.DataDirectory, "device-id");
+        if (what == "lost")
+            File.Delete(deviceId);
+        else
+            File.WriteAllText(deviceId, "another-computer");
+
+        game.Restart().AwaitScene<HomeManager>().Find(Localization.Get("General_Loading_DeviceIdChanged"));
+
+        Assert.Equal(1, game.Level);
+        Assert.Equal(save, File.ReadAllBytes(SavePath + ".damaged-1"));
+        Assert.Equal(backup, File.ReadAllBytes(SavePath + ".backup.damaged-1"));
+        AssertLogged("device id changed or is missing");
+        game.Click("Middle").Restart().AwaitScene<HomeManager>().Wait(1);
+        Assert.False(game.Sees(Localization.Get("General_Loading_DeviceIdChanged")));
+    }
+
+    [Theory]
     [InlineData("Data/Levels/level3", "{ cut short")]
     [InlineData("Data/Levels/level3", "{}")]
     [InlineData(ComponentConfig.FilePath, "[]")]

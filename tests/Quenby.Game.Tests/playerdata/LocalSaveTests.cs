@@ -103,6 +103,23 @@ public sealed class LocalSaveTests : IDisposable
     }
 
     [Theory]
+    [InlineData("empty")]
+    [InlineData("first block flipped")]
+    public void With_both_preference_files_lost_and_the_save_damaged_the_backup_still_loads(string damage)
+    {
+        PlayerDataUtils.SetPlayerLevel(7);
+        game.ExpectError("preference").ExpectError("A damaged save was kept").Focus(false).Quit();
+        var bytes = File.ReadAllBytes(SavePath);
+        File.WriteAllBytes(SavePath, damage == "empty" ? [] : [(byte)~bytes[0], .. bytes[1..]]);
+        foreach (var file in Directory.GetFiles(game.DataDirectory, "preferences.*"))
+            File.Delete(file);
+
+        Assert.Equal(7, game.Restart().Level);
+        Assert.False(File.Exists(SavePath + ".backup.damaged-1"));
+        Assert.Equal(7, game.Restart().Level);
+    }
+
+    [Theory]
     [InlineData("""{"TaskData":{"mainTasks":[null]}}""")]
     [InlineData("""{"PiggyBankData":{"piggyBank":{"keys":["bank"],"values":[null]}}}""")]
     [InlineData("{}")]

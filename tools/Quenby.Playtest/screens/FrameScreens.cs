@@ -29,6 +29,14 @@ static class FrameScreens
     }
 
     [Screens]
+    static void SaveOfAnotherDevice()
+    {
+        using var game = Play.From(Saves.New).ExpectError("device id").Quit();
+        File.WriteAllText(Path.Combine(game.DataDirectory, DataFolder.DeviceIdFileName), "another-computer");
+        Snap(game.Restart().AwaitScene<HomeManager>(), "save-of-another-device");
+    }
+
+    [Screens]
     static void Windows()
     {
         using var game = Play.From(Saves.AfterTutorial).EnterLobby();

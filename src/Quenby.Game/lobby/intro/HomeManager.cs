@@ -6,6 +6,7 @@ public sealed class HomeManager : SceneManager
     public const string SceneName = "Intro";
 
     const int SceneIndex = 1;
+    const string LockedSavesKey = "General_Loading_DeviceIdChanged";
 
     IntroScreenController? introScreenController;
 
@@ -30,6 +31,8 @@ public sealed class HomeManager : SceneManager
     {
         base.SetupInitialViews();
         introScreenController?.DisplayUI();
+        if (PlayerDataManager.TakeLockedSavesNotice())
+            DisplayAlertHandler(AlertConfirmationInfo.Notice(Localization.Get("General_NoticeTitle"), Localization.Get(LockedSavesKey)));
     }
 
     [SceneTemplate(SceneName, SceneIndex)]
