@@ -35,6 +35,18 @@ public sealed class PopupTests : IDisposable
         Assert.False(game.Click("TapToClose").Sees<RewardsPopupView>());
     }
 
+    [Theory]
+    [InlineData(RewardType.RECIPE, true)]
+    [InlineData(RewardType.FURNITURE, false)]
+    public void A_single_collectible_is_shown_large_and_only_a_dish_on_its_plate(RewardType type, bool plated)
+    {
+        Lobby.DisplayRewardsPopupHandler([new("dish", "Icon_Currency_Coin", "", 1, 1, type)], "");
+
+        Assert.True(game.Sees("Single/Item"));
+        Assert.True(game.CanClick("TapToClose"));
+        Assert.Equal(plated, game.Sees("Single/Widget_Plate"));
+    }
+
     [Fact]
     public void A_replaced_popup_drops_its_callback_and_one_opened_by_a_callback_stays()
     {

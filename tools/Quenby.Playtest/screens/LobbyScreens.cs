@@ -58,6 +58,10 @@ static class LobbyScreens
         lobby.DisplayRewardsPopupHandler([new RewardsPopupItemInfo(stove)], header, Localization.Get(stove.ItemName));
         game.Wait(1);
         Snap("rewards-single");
+        var dish = ConfigManager.GetRecipeConfigs()[0];
+        lobby.DisplayRewardsPopupHandler([new RewardsPopupItemInfo(dish)], header, Localization.Get(dish.RecipeName));
+        game.Wait(1);
+        Snap("rewards-recipe");
         game.Click("TapToClose");
 
         lobby.OpenPlayerDisplaySuccessHandler(AIAnimationId.SATISFIED, Localization.Get("General_Completed_Header"), null);

@@ -6,6 +6,7 @@ public sealed class RewardsPopupView : BaseUIWindow
     const string SingleItemState = "SingleItemReceiveAnim";
     const string MultipleItemState = "MultipleItemReceiveAnim";
     const int MostInOneRow = 7;
+    const float SingleSize = 400;
 
     Label headerText = null!, descriptionText = null!;
     UIItemHolder singleItemHolder = null!;
@@ -45,7 +46,7 @@ public sealed class RewardsPopupView : BaseUIWindow
         var content = Ui.Full("Rewards",
             Ui.Box("Single").As(out view.singleItemContainer).At(0, 20).With(
                 Celebration.Rays(900),
-                Ui.Box("Item").As(out var item).With(Ui.Image(null, 400, 400).As(out holder.itemImage).Having(holder).Bobbing(12, 2.4f)),
+                Ui.Box("Item").As(out var item).With(SingleHolder(holder)),
                 Kit.Sparkles(560, 480)),
             Ui.Grid(1, new Vector2(230, 240), new Vector2(16, 20)).Named("List").At(0, 30).As(out view.multipleItemContainer),
             Kit.Ribbon("", 900).At(0, 370).As(out var ribbon).As(out view.headerText),
@@ -59,4 +60,13 @@ public sealed class RewardsPopupView : BaseUIWindow
                 .Rotation(item, (0.1f, -20), (0.55f, 0, Ease.OutBack)));
         return content;
     });
+
+    /// <summary>The large item, which bobs with its plate under it.</summary>
+    static SceneObject SingleHolder(UIItemHolder holder)
+    {
+        var plate = Ui.Image("Widget_Plate", SingleSize * 0.94f).At(0, -SingleSize * 0.16f).Hidden();
+        return Ui.Box("Holder", SingleSize, SingleSize).Having(holder).Having(new PlateHolderView(plate)).Bobbing(12, 2.4f).With(
+            plate,
+            Ui.Image(null, SingleSize, SingleSize).As(out holder.itemImage));
+    }
 }
