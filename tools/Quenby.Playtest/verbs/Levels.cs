@@ -37,12 +37,13 @@ static class Levels
     {
         var level = LevelLoadingManager.LoadNewLevel(number) ?? throw new UsageException($"There is no level {number}.");
         var row = new Row(number, level.DifficultyLevel, level.Limit, []);
+        var tuned = plan.IsTuning ? WithMoreMoves(number, level) : null;
         var watch = Stopwatch.StartNew();
         for (var seed = plan.Seed; seed < plan.Seed + plan.Runs; seed++)
         {
             try
             {
-                PlayOnce(row, seed, plan);
+                PlayOnce(row, seed, plan, tuned);
             }
             catch (PlayException failure)
             {
@@ -50,16 +51,26 @@ static class Levels
                 Console.Error.WriteLine($"{failure.Message}\nRepeat it with: ./playtest levels --only {number} --seed {seed} {plan.Flags}\n");
             }
         }
+        tuned?.Delete(recursive: true);
         return row with { RealSeconds = watch.Elapsed.TotalSeconds };
     }
 
-    static void PlayOnce(Row row, int seed, Plan plan)
+    /// <summary>A content folder in which the level allows more moves, for the board only credits moves that were bought.</summary>
+    static DirectoryInfo WithMoreMoves(int number, Level level)
     {
-        var options = new PlayOptions { Seed = seed * 1000 + row.Level };
+        var content = Directory.CreateTempSubdirectory("quenby-tune");
+        level.limit += TuningMoves;
+        var folder = content.CreateSubdirectory(Level.FilePath).FullName;
+        File.WriteAllText(Path.Combine(folder, Level.FilePrefix + number + Level.FileExtension), Json.Write(level));
+        return content;
+    }
+
+    static void PlayOnce(Row row, int seed, Plan plan, DirectoryInfo? tuned)
+    {
+        var options = new PlayOptions { Seed = seed * 1000 + row.Level, ExtraContent = tuned is null ? [] : [tuned.FullName] };
         using var game = Play.AtLevel(row.Level, options);
         var bot = new LevelBot(game, seed) { IsHasty = plan.IsHasty };
         var extra = plan.IsTuning ? TuningMoves : 0;
-        bot.Board.CreditMoves(extra);
         if (bot.PlayUntilDecided())
         {
             row.MovesUsed.Add(row.Limit + extra - bot.Board.GetMovesLeftCount());

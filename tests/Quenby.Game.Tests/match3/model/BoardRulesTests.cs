@@ -224,18 +224,33 @@ public class BoardRulesTests
     [Fact]
     public void Play_begins_and_resumes_although_no_booster_finds_a_piece_to_replace()
     {
-        using var level = new SketchedLevel("V#V#V", moves: 1, save: () =>
+        using var level = new SketchedLevel("VVVVVVV", moves: 1, save: () =>
         {
             PlayerDataUtils.AddCurrency(PlayerCurrencyType.COINS, 5000);
             PlayerDataUtils.AddBooster(BoosterType.LAMI, 3600, ItemType.UNLIMITED);
         });
 
-        foreach (var x in (int[])[0, 2])
+        // The first retry brings moves alone, the second a booster as well.
+        var x = 0;
+        for (var retry = 0; retry < 2; retry++)
         {
-            level.Board.CreditMoves(1 - level.MovesLeft);
-            level.Move(x, 0, x, 0).Game.Click("PlayOn");
+            for (; level.Bot.State != BoardState.LOST; x++)
+                level.Move(x, 0, x, 0);
+            level.Game.Click("PlayOn");
             Assert.Equal(BoardState.NORMAL, level.Settle().Bot.State);
         }
+    }
+
+    [Fact]
+    public void Moves_are_credited_only_to_a_lost_level_and_each_purchase_counts_once()
+    {
+        using var level = new SketchedLevel("V#V", moves: 1, save: () => PlayerDataUtils.AddCurrency(PlayerCurrencyType.COINS, 5000));
+
+        level.Board.CreditMoves(5);
+        Assert.Equal((1, 0), (level.MovesLeft, PlayerDataInfo.AnalyticsData.MovesExtended));
+
+        level.Move(0, 0, 0, 0).Game.Click("PlayOn");
+        Assert.Equal((5, 1), (level.Settle().MovesLeft, PlayerDataInfo.AnalyticsData.MovesExtended));
     }
 
     [Fact]

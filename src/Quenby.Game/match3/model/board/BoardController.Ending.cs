@@ -26,8 +26,11 @@ public sealed partial class BoardController
         UpdateCurrentBoardMode(boosterSpawningCount > 0 ? BoardState.RETRY_BOOSTER_SPAWN : BoardState.NORMAL);
     }
 
+    /// <summary>Moves are credited only to a lost level, which they bring back into play.</summary>
     internal void CreditMoves(int movesToAdd)
     {
+        if (boardState != BoardState.LOST)
+            return;
         levelController.ExtendMoves(movesToAdd);
         objectivesController.UpdateMovesCount(levelController.MovesLeft);
     }
