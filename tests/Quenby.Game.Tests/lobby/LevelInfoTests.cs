@@ -91,7 +91,7 @@ public sealed class LevelInfoTests : IDisposable
         var stock = Stock;
         PlayerDataUtils.AddBooster(Lami, 4, ItemType.UNLIMITED);
         PlayerDataUtils.AddBooster(Lami, 3, ItemType.UNLIMITED);
-        PlayerDataUtils.AddBooster(Lami, 2);
+        PlayerDataUtils.DispatchRewardsToPlayer([new("Booster_Lami", 2)], "a test");
 
         game.OpenLevelInfo().Click("LAMI").Wait(4);
         Assert.True(game.Sees("LAMI/Timer"));

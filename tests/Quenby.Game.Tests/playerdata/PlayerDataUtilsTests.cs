@@ -38,6 +38,20 @@ public sealed class PlayerDataUtilsTests : IDisposable
         Assert.Equal(stock + 3, PlayerDataInfo.GetUnlimitedBoosterDataByType(BoosterType.LAMI)!.LastAmountBeforeUnlimitedBoosterActivated);
     }
 
+    // A plain grant of n to an unlimited booster leaves n - 1, which ends its period; rewards go round this.
+    [Theory]
+    [InlineData(1, -3, 0)]
+    [InlineData(2, -3, -1)]
+    [InlineData(-1, 3, 2)]
+    public void A_booster_count_moves_by_the_amount_and_never_below_unlimited(int owned, int amount, int left)
+    {
+        AddBooster(BoosterType.LAMI, owned - PlayerDataInfo.PlayerRainbows);
+
+        AddBooster(BoosterType.LAMI, amount);
+
+        Assert.Equal(left, PlayerDataInfo.PlayerRainbows);
+    }
+
     [Fact]
     public void Lives_granted_in_the_second_that_an_unlimited_period_starts_do_not_end_it()
     {

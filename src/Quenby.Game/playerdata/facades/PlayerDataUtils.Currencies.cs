@@ -56,14 +56,12 @@ public static partial class PlayerDataUtils
     public static string GetPlayerLivesText() =>
         PlayerLivesFull() ? LocalizationManager.GetLocalizedString("General", LIVES_FULL) : TimeLeftText(Currency.CurrentTimerEndTimeStamp);
 
-    /// <summary>During an unlimited period, changes the stock that is put by for its end.</summary>
+    /// <summary>A plain amount added to an unlimited booster (-1) leaves amount - 1, and so ends its period.</summary>
     /// <param name="amount">Negative to take; for an unlimited booster, the length of the period in seconds.</param>
     public static void AddBooster(BoosterType type, int amount, ItemType itemType = ItemType.NORMAL)
     {
         if (itemType == ItemType.UNLIMITED)
             PlayerDataEvents.PlayerReceivedUnlimitedBooster(type, amount);
-        else if (IfUnlimitedBoostersIsActive(type) && PlayerDataInfo.GetUnlimitedBoosterDataByType(type) is { } period)
-            period.LastAmountBeforeUnlimitedBoosterActivated = Math.Max(0, Saturating.Add(period.LastAmountBeforeUnlimitedBoosterActivated, amount));
         else if (Data.BoostersData.GetBooster(type) is { } booster)
             booster.Amount = Saturating.Add(booster.Amount, amount) is var sum && sum < UNLIMITED ? 0 : sum;
     }
@@ -71,7 +69,12 @@ public static partial class PlayerDataUtils
     /// <summary>Gives back the stock that was set aside for the period, with whatever was earned during it.</summary>
     public static void EndUnlimitedBooster(BoosterType type)
     {
-        Data.BoostersData.GetBooster(type)?.Amount = PlayerDataInfo.GetUnlimitedBoosterDataByType(type)?.LastAmountBeforeUnlimitedBoosterActivated ?? 0;
+        if (IfUnlimitedBoostersIsActive(type))
+        {
+            // From -1 to 0 first, so that a stock put by at the integer limit comes back whole.
+            AddBooster(type, 1);
+            AddBooster(type, PlayerDataInfo.GetUnlimitedBoosterDataByType(type)?.LastAmountBeforeUnlimitedBoosterActivated ?? 0);
+        }
         ResetUnlimitedBoosterEndTimeStamp(type);
     }
 

@@ -23,6 +23,9 @@ public static partial class PlayerDataUtils
                 AddCurrency(itemConfig.PlayerCurrencyType, quantity, 0, itemConfig.ItemType,
                     () => PlayerAnalyticsController.LogCoinsAmountChangedEvent(quantity, "", "received from " + receivedFrom));
                 break;
+            case ItemClass.BOOSTER when itemConfig.ItemType == ItemType.NORMAL && IfUnlimitedBoostersIsActive(itemConfig.BoosterType):
+                PutByForUnlimitedBooster(itemConfig.BoosterType, quantity);
+                break;
             case ItemClass.BOOSTER:
                 AddBooster(itemConfig.BoosterType, quantity, itemConfig.ItemType);
                 break;
@@ -30,6 +33,15 @@ public static partial class PlayerDataUtils
                 AddCheat(itemConfig.CheatType, quantity);
                 break;
         }
+    }
+
+    /// <summary>Added straight to the count, a reward would end the period; it waits with the stock that returns at its end.</summary>
+    static void PutByForUnlimitedBooster(BoosterType type, int quantity)
+    {
+        if (PlayerDataInfo.GetUnlimitedBoosterDataByType(type) is { } period)
+            period.LastAmountBeforeUnlimitedBoosterActivated = Math.Max(0, Saturating.Add(period.LastAmountBeforeUnlimitedBoosterActivated, quantity));
+        else
+            AddBooster(type, quantity);
     }
 
     /// <summary>Takes items back, never furniture, and never so many that a count would read as unlimited.</summary>
