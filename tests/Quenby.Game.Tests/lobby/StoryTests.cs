@@ -19,6 +19,21 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void A_restart_at_the_last_step_leaves_that_step_to_the_player()
+    {
+        using var game = Play.From(Saves.New, Brisk);
+        var player = new StoryPlayer(game);
+        var last = ConfigManager.GetTutorialStepsList()[^1];
+        player.PlayUntil(() => StoryPlayer.Step == last.Id);
+
+        game.Restart().EnterLobby().Wait(2);
+        Assert.False(PlayerDataInfo.IsTutorialCompleted);
+
+        player.FinishTutorial();
+        Assert.Equal(last.Id, StoryPlayer.Step);
+    }
+
+    [Fact]
     public void The_whole_story_can_be_finished_without_the_store_through_quits_and_crashes() => Story.PlayThrough(seed: 1, withRestarts: true);
 
     [Theory]

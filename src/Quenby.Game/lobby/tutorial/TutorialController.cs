@@ -36,8 +36,6 @@ public sealed partial class TutorialController : FeatureController
             ListenToBus();
             if (!current.IsPlayerAutonomy)
                 ShowResumedStep();
-            else if (StepAfter(current) == null)
-                UpdateTutorialProgression(false);
             StartSideTaskTutorialIfDue();
             PlayerDataUtils.SetTutorialFirstRead();
         }

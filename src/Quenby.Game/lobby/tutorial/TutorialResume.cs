@@ -8,6 +8,7 @@ static class TutorialResume
 
     /// <summary>
     /// Also saves the step. A guided run starts over, because the windows that its later steps point into are closed now.
+    /// So does the last stage, whose last step is taken in decoration mode: only the player may end the tutorial.
     /// </summary>
     public static TutorialConfig FindStep()
     {
@@ -18,6 +19,8 @@ static class TutorialResume
         var step = StartOfRun(saved ?? FirstStepOf(TutorialProgress.Stage));
         if (HasOutgrown(step))
             step = FirstStepOf(step.FeatureUnlocked + 1);
+        else if (saved == Steps[^1])
+            step = FirstStepOf(saved.FeatureUnlocked);
         else if (saved is { IsPlayerAutonomy: true } && (!Saved.IsFirstRead || Saved.IfCurrentTutorialStepIsCompleted))
             return saved;
         PlayerDataUtils.SetCurrentTutorialProgression(step.Id, (int)step.FeatureUnlocked);
