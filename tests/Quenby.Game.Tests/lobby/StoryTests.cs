@@ -33,6 +33,24 @@ public sealed class StoryTests
         Assert.Equal(last.Id, StoryPlayer.Step);
     }
 
+    // A step is forced through at its third try after two were cut short, and here it is cut short again.
+    [Theory]
+    [InlineData("Tutorial_Main_3_2_1", "Tutorial_Main_4_1_1")]
+    [InlineData("Tutorial_Main_6_2_1", "Tutorial_Main_6_2_1")]
+    public void A_task_forced_through_at_a_free_step_moves_the_tutorial_on_only_if_it_ends_the_stage(string free, string resumed)
+    {
+        using var game = Play.From(Saves.New, Brisk);
+        var player = new StoryPlayer(game).PlayUntil(() => StoryPlayer.Step == free);
+        game.Restart().EnterLobby();
+        PlayerDataUtils.AddCurrency(PlayerCurrencyType.STARS, 20);
+
+        for (var attempt = 0; attempt < 3; attempt++)
+            game.OpenTasks().Click("Pay").Wait(0.5f).Restart().EnterLobby();
+
+        Assert.Equal(resumed, StoryPlayer.Step);
+        player.FinishTutorial();
+    }
+
     [Fact]
     public void The_whole_story_can_be_finished_without_the_store_through_quits_and_crashes() => Story.PlayThrough(seed: 1, withRestarts: true);
 
