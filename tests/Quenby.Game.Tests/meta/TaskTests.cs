@@ -57,6 +57,26 @@ public sealed class TaskTests
     }
 
     [Theory]
+    [InlineData(3, 3)]
+    [InlineData(30, 30)]
+    [InlineData(0, 1)]
+    [InlineData(-2, 1)]
+    public void A_stored_speed_beyond_the_two_choices_is_kept_and_fast_forward_leaves_it(int stored, int played)
+    {
+        using var game = Lobby(stars: 3, () => Preferences.SetInt("TaskPlaybackSpeed", stored));
+
+        game.OpenTasks().Click("Pay");
+        Assert.Equal((played, true), (Clock.TimeScale, game.Sees($"x{played}")));
+        if (played > 2)
+        {
+            game.Click("FastForward");
+            Assert.Equal((played, true), (Clock.TimeScale, game.Sees($"x{played}")));
+        }
+        game.Until(game.Sees<RewardsPopupView>);
+        Assert.Equal(1, Clock.TimeScale);
+    }
+
+    [Theory]
     [InlineData("MainTab", FridgeStep, Fridge)]
     [InlineData("SideTab", MintStoveStep, MintStove)]
     public void A_step_cut_short_is_undone_twice_and_stands_the_third_time(string tab, string step, string furniture)

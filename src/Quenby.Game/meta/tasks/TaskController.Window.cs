@@ -5,8 +5,7 @@ public sealed partial class TaskController
 {
     const string PlaybackSpeedKey = "TaskPlaybackSpeed";
 
-    PLAYBACK_SPEED currentPlaybackSpeed =
-        Preferences.GetInt(PlaybackSpeedKey) == (int)PLAYBACK_SPEED.X2_SPEED ? PLAYBACK_SPEED.X2_SPEED : PLAYBACK_SPEED.ORIGINAL;
+    PLAYBACK_SPEED currentPlaybackSpeed = StoredPlaybackSpeed();
 
     /// <summary>How often normal speed, double speed and skip were chosen since the last report.</summary>
     int[] fastforwardSpeedArray = new int[3];
@@ -25,6 +24,13 @@ public sealed partial class TaskController
         taskUIController.UpdateSideTaskTabLockedState(AreSideTasksUnlocked);
         taskUIController.UpdateScrollBlockedStatus(!PlayerDataInfo.IfCanTriggerNextTutorialStep);
         lastOpenedUnixTimeStamp = TimerHelper.CurrentUnixTime();
+    }
+
+    // Any speed the device kept is played as it is, except one that would stop the worker before it ends.
+    static PLAYBACK_SPEED StoredPlaybackSpeed()
+    {
+        var stored = Preferences.GetInt(PlaybackSpeedKey, (int)PLAYBACK_SPEED.ORIGINAL);
+        return stored > 0 ? (PLAYBACK_SPEED)stored : PLAYBACK_SPEED.ORIGINAL;
     }
 
     static void UpdateCurrentTimeScale(PLAYBACK_SPEED speed) => Clock.TimeScale = (int)speed;
@@ -64,13 +70,19 @@ public sealed partial class TaskController
     void UpdateCurrentPlaybackSpeed(PLAYBACK_SPEED speed)
     {
         currentPlaybackSpeed = speed;
-        CountChoice(speed);
+        if (speed is PLAYBACK_SPEED.ORIGINAL or PLAYBACK_SPEED.X2_SPEED)
+            CountChoice(speed);
         UpdateCurrentTimeScale(speed);
         taskUIController.SetFastForwardText((int)speed);
     }
 
-    void UpdateTaskFastForwardAction() =>
-        UpdateCurrentPlaybackSpeed(currentPlaybackSpeed == PLAYBACK_SPEED.ORIGINAL ? PLAYBACK_SPEED.X2_SPEED : PLAYBACK_SPEED.ORIGINAL);
+    void UpdateTaskFastForwardAction()
+    {
+        if (currentPlaybackSpeed == PLAYBACK_SPEED.ORIGINAL)
+            UpdateCurrentPlaybackSpeed(PLAYBACK_SPEED.X2_SPEED);
+        else if (currentPlaybackSpeed == PLAYBACK_SPEED.X2_SPEED)
+            UpdateCurrentPlaybackSpeed(PLAYBACK_SPEED.ORIGINAL);
+    }
 
     void UpdateTaskSkipAction()
     {
