@@ -69,6 +69,32 @@ public sealed class DailyLoginTests
         Assert.Equal((before, true, false), (game.Coins, PlayerDataUtils.IfCurrentDailyLoginMilestoneClaimed(3), game.Sees<DailyLoginView>()));
     }
 
+    [Fact]
+    public void The_calendar_shown_again_while_open_lays_out_each_day_once_and_still_closes()
+    {
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby();
+        DailyLoginController? calendar = null;
+        void Remember(BaseController opened) => calendar ??= opened as DailyLoginController;
+        ViewsDisplayStatusHandler.OnWindowOpenAction += Remember;
+        try
+        {
+            game.OpenEvent(GameEventType.DAILY_LOGIN);
+            int IconsOfDayOne() => game.Find("Day").Find("Rewards")!.Children.Count(icon => icon.ActiveSelf);
+            var icons = IconsOfDayOne();
+
+            calendar!.DisplayUI();
+            game.Wait(1);
+
+            Assert.Equal((icons, true), (IconsOfDayOne(), game.Sees<DailyLoginView>()));
+            game.Click("Close").Step(5);
+            Assert.False(game.Sees<DailyLoginView>());
+        }
+        finally
+        {
+            ViewsDisplayStatusHandler.OnWindowOpenAction -= Remember;
+        }
+    }
+
     [Theory]
     [InlineData(new[] { 3, 7, 14 }, 600 + 1200)]
     [InlineData(new[] { 3, 7, 14, 22, 30 }, 0)]

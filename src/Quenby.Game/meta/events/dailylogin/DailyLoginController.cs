@@ -102,6 +102,8 @@ public sealed partial class DailyLoginController : FeatureController
 
     void DisplayDailyLoginWindow()
     {
+        if (dailyLoginUIController.IsOpened())
+            dailyLoginUIController.HideDailyLoginWindow();
         dailyLoginUIController.InitializeDailyLoginWindow(GetDailyLoginRewardsItemInfo(), LastDailyRewardDayClaimed);
         InitializeMilestones();
         dailyLoginUIController.DisplayDailyLoginWindow();

@@ -23,6 +23,21 @@ public sealed class DailyLoginUIController : BaseUIController
         dailyLoginView.InitializeDailyLoginItemsView(
             Localization.Get("DailyLogin_Day"), days.ConvertAll(day => day.Select(LendIcon).WhereNotNull().ToArray()), lastClaimedDay);
 
+    public bool IsOpened() => IsUIWindowOpened();
+
+    /// <summary>
+    /// Takes down an open calendar so that it can be laid out again. This is not a close: the scene stays for the showing that
+    /// follows, and no other popup is let in, so the closed callback is not raised.
+    /// </summary>
+    public void HideDailyLoginWindow()
+    {
+        UnregisterActions();
+        ReturnIconBottomRightTextView();
+        dailyLoginView.Hide();
+    }
+
+    public void ReturnIconBottomRightTextView() => PoolManager.Get()?.ReturnAll(iconTextDisplayHolders);
+
     public void DisplayDailyLoginWindow()
     {
         DisplayView();
@@ -62,7 +77,7 @@ public sealed class DailyLoginUIController : BaseUIController
 
     protected override void UnregisterActions() => dailyLoginView.OnCloseDelegate = null;
 
-    protected override void ReturnAssetsToPool() => PoolManager.Get()?.ReturnAll(iconTextDisplayHolders);
+    protected override void ReturnAssetsToPool() => ReturnIconBottomRightTextView();
 
     [Template(ASSET_ICON_TEXT_DISPLAY, AssetLabels.Lobby)]
     static SceneObject BuildIcon() => EventWidgets.RewardIcon(out _, DailyLoginItemView.IconSize);
