@@ -142,6 +142,17 @@ public class BoardViewTests
     }
 
     [Fact]
+    public void A_tile_template_without_its_view_is_reported_and_the_level_still_starts()
+    {
+        static SceneObject BareTile() => new SceneObject("Tile").Having(new SpriteRenderer { Sprite = Sprites.Get("Match3_Tile") });
+        using var game = Play.AtLevel(5, new PlayOptions { Prepare = () => Assets.RegisterTemplate("Match3_Tile.prefab", BareTile, AssetLabels.Match3) })
+            .ExpectError("Missing TileView");
+
+        Assert.True(new LevelBot(game).WaitForTurn());
+        Assert.True(game.Sees("Tile_3_3"));
+    }
+
+    [Fact]
     public void A_Lami_bobs_inside_its_ring_while_the_ring_turns_in_place()
     {
         using var level = new SketchedLevel("RRBR");

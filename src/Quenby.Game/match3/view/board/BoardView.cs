@@ -95,7 +95,12 @@ public sealed partial class BoardView : Component
     void BuildTile(GameTile tile)
     {
         var (x, y) = tile.Position;
-        var tileView = Instantiate(tileAssetRef, boardParentTranform).Named($"Tile_{x}_{y}").At(x, -y).Require<TileView>();
+        var tileObject = Instantiate(tileAssetRef, boardParentTranform).Named($"Tile_{x}_{y}").At(x, -y);
+        if (tileObject.Get<TileView>() is not { } tileView)
+        {
+            Log.Error("Missing TileView Monobehaviour");
+            return;
+        }
         if ((x + y) % 2 == 1) tileView.spriteRenderer.Sprite = Sprites.Get("Match3_Tile_Light");
         tile.RegisterTileView(tileView);
     }
