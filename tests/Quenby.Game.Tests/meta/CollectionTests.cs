@@ -26,6 +26,20 @@ public sealed class CollectionTests
     }
 
     [Fact]
+    public void The_chosen_order_holds_while_the_shelf_is_open_and_a_new_visit_starts_in_story_order()
+    {
+        using var game = Lobby().OpenCollections().Click("Dropdown").Click("Option1");
+        (string, bool) Shelf(string shown) =>
+            (string.Join(' ', game.Find<CollectionCatalogueView>().GetItemViews().Select(book => book.Object.Name)), game.Sees($"Dropdown/{shown}"));
+
+        game.Click(Tiki).Until(game.Sees<CollectionSetView>).Click("Book/Close");
+        Assert.Equal(($"{Magic} {Starter} {Tiki} {Soon}", true), Shelf("Locked first"));
+
+        game.Click("CollectionWindow/Close").OpenCollections();
+        Assert.Equal(($"{Starter} {Tiki} {Magic} {Soon}", true), Shelf("Story order"));
+    }
+
+    [Fact]
     public void A_new_book_is_unlocked_once_and_a_locked_one_says_why_it_is_shut()
     {
         using var game = Lobby(() => Furniture.SetCollectionSetNewStatus(true)).OpenCollections();
