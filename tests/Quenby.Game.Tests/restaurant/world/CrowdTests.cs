@@ -86,6 +86,18 @@ public class CrowdTests
     }
 
     [Fact]
+    public void A_portal_opens_beside_its_guest_and_stays_where_the_guest_stood()
+    {
+        using var game = Play.From(Saves.Finished, Brisk).EnterLobby();
+        game.Until(game.Sees<AITeleportVFXView>, 200);
+        var portal = game.Find<AITeleportVFXView>().Object;
+        var guest = People.MinBy(person => Vector3.Distance(person.Object.Position, portal.Position))!.Object;
+        var (parent, spot) = (guest.Parent, guest.Position);
+
+        Assert.Equal((parent, spot, Vector2.One), (portal.Parent, portal.Position, portal.LocalScale));
+    }
+
+    [Fact]
     public void Guests_still_come_and_go_when_no_portal_is_to_be_had()
     {
         using var game = Play.From(Saves.Finished, Brisk).EnterLobby();

@@ -53,7 +53,7 @@ public sealed class LobbyAIViewController : BaseViewController
 
     public void PlayRestaurantSparkleSfx() => AudioManager.Play("SFX_DecorSparkle");
 
-    /// <summary>Opens a portal where the character stands. With no portal to spare the callback comes at once.</summary>
+    /// <summary>Opens a portal at the character. With no portal to spare the callback comes at once.</summary>
     public void PlayAITeleportVfx(SceneObject character, Action? onCompleted)
     {
         if (pools.GetObject<AITeleportVFXView>() is not { } portal)
@@ -62,7 +62,11 @@ public sealed class LobbyAIViewController : BaseViewController
             return;
         }
 
-        portal.Object.Position = character.Position;
+        // Born on the character; where the character has a parent, the portal stays behind where it stood.
+        portal.Object.LocalScale = Vector2.One;
+        portal.Object.SetParent(character).LocalPosition = Vector3.Zero;
+        if (character.Parent is { } parent)
+            portal.Object.SetParent(parent).Position = character.Position;
         portal.SetOnParticleSystemFinishedPlayingAction(view =>
         {
             pools.Return(view);
