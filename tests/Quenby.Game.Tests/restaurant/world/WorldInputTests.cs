@@ -168,6 +168,22 @@ public sealed class WorldInputTests : IDisposable
         Assert.InRange(PlayerDataInfo.SessionIdleTime - before, 109, 111);
     }
 
+    [Fact]
+    public void A_return_to_a_window_that_was_never_left_neither_ends_the_idle_spell_nor_adds_to_it()
+    {
+        var (tracker, before) = (new IdleTimeTracker(), PlayerDataInfo.SessionIdleTime);
+        tracker.OnPlayerActivity();
+        game.Wait(30);
+        tracker.Tick();
+
+        game.Wait(10);
+        tracker.OnFocus(true);
+        game.Wait(10);
+        tracker.OnPlayerActivity();
+
+        Assert.InRange(PlayerDataInfo.SessionIdleTime - before, 19, 21);
+    }
+
     SelectableItem AddItem(string name, int priority)
     {
         var item = SceneObject.Create(name).At(Centre.X, Centre.Y);

@@ -22,6 +22,9 @@ sealed class IdleTimeTracker
 
     public void OnFocus(bool focused)
     {
+        // A return to a window that was never left is no sign of the player.
+        if (focused && awaySince == null)
+            return;
         // Closing the idle period here keeps the time away from being counted twice.
         OnPlayerActivity();
         if (focused)
