@@ -61,6 +61,23 @@ public class LevelTutorialTests
     }
 
     [Fact]
+    public void The_dimmer_rises_from_clear_but_sinks_from_where_it_stands()
+    {
+        using var game = Play.AtLevel(1);
+        var view = game.Find<Match3TutorialView>();
+        float DimmerAfter(Action fade)
+        {
+            view.blocker.Color = view.blocker.Color.WithAlpha(0.4f);
+            fade();
+            game.Step(2);
+            return view.blocker.Color.a;
+        }
+
+        Assert.InRange(DimmerAfter(view.ShowBlocker), 0.01f, 0.1f);
+        Assert.InRange(DimmerAfter(view.HideBlocker), 0.3f, 0.4f);
+    }
+
+    [Fact]
     public void Every_scripted_step_is_in_order_and_has_its_text()
     {
         using var game = Play.AtLevel(1);

@@ -19,9 +19,10 @@ public sealed class Match3TutorialView : Component
 
     public void RegisterTransitionUnlockCallback(Action? callback) => TransitionUnlockCallback = callback;
 
-    public void ShowBlocker() => StartFade(blockerValue, blockerAppearDuration, TransitionUnlockCallback);
+    /// <summary>A dimmer that is not fully in rises again from clear, wherever a fade out had left it.</summary>
+    public void ShowBlocker() => StartFade(blockerValue, blockerAppearDuration, TransitionUnlockCallback, fromClear: true);
 
-    public void HideBlocker() => StartFade(ClearAlpha, blockerAppearDuration / 2, null);
+    public void HideBlocker() => StartFade(ClearAlpha, blockerAppearDuration / 2, null, fromClear: false);
 
     public void ActivateHandPoint(Vector3 at) => tutorialHand.Point(at);
 
@@ -55,16 +56,18 @@ public sealed class Match3TutorialView : Component
         elementTutorialAnimation?.Object.SetActive(introducing);
     }
 
-    void StartFade(float alpha, float duration, Action? onDone)
+    void StartFade(float alpha, float duration, Action? onDone, bool fromClear)
     {
         StopRoutine(fade);
-        fade = StartRoutine(Fade(alpha, duration, onDone));
+        fade = StartRoutine(Fade(alpha, duration, onDone, fromClear));
     }
 
-    IEnumerator Fade(float to, float duration, Action? onDone)
+    IEnumerator Fade(float to, float duration, Action? onDone, bool fromClear)
     {
         yield return null;
         var from = blocker.Color.a;
+        if (fromClear && from != to)
+            from = ClearAlpha;
         for (var elapsed = Clock.Delta; from != to && elapsed < duration; elapsed += Clock.Delta)
         {
             blocker.Color = blocker.Color.WithAlpha(float.Lerp(from, to, elapsed / duration));
