@@ -45,5 +45,9 @@ public sealed class BaseAISkeletonUnit : BaseSkeletonUnit
         }
     }
 
-    protected override void ProcessQueuedAnimationWhenInitialized() => SetAnimation(initialAnimationStateName);
+    protected override void ProcessQueuedAnimationWhenInitialized()
+    {
+        SetAnimation(initialAnimationStateName);
+        initialAnimationStateName = AIAnimationId.CHECKING;
+    }
 }

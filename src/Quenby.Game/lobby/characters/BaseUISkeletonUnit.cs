@@ -35,5 +35,9 @@ public sealed class BaseUISkeletonUnit : BaseSkeletonUnit
             animationStateNames.TryAdd(motion.Name, motion);
     }
 
-    protected override void ProcessQueuedAnimationWhenInitialized() => SetAnimation(initialAnimationStateName);
+    protected override void ProcessQueuedAnimationWhenInitialized()
+    {
+        SetAnimation(initialAnimationStateName);
+        initialAnimationStateName = nameof(AIAnimationId.CHECKING);
+    }
 }
