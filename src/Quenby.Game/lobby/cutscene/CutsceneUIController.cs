@@ -5,17 +5,21 @@ public sealed class CutsceneUIController : BaseUIController
 {
     public const string ASSET_ID = "OpeningCutscene";
 
-    readonly List<CutsceneData> cutsceneDataList;
+    readonly List<string> characterSpriteIds;
+    readonly Dictionary<string, Sprite?> characterSpritesDict = [];
+    Action<IReadOnlyDictionary<string, Sprite?>, Action<List<CutsceneData>>>? getCutsceneDataFromControllerAction;
+    List<CutsceneData> cutsceneDataList = [];
     CutsceneView? cutsceneView;
 
+    /// <param name="spriteIds">The pictures to load before the story's elements are filled in.</param>
+    /// <param name="getData">Hands the story's elements, made with the loaded pictures, to the receiver it is given.</param>
     /// <param name="onEnded">Runs when the story has played out or is skipped.</param>
-    public CutsceneUIController(List<CutsceneData> data, Action onEnded)
+    public CutsceneUIController(
+        List<string> spriteIds, Action<IReadOnlyDictionary<string, Sprite?>, Action<List<CutsceneData>>> getData, Action onEnded)
     {
-        cutsceneDataList = data;
+        (characterSpriteIds, getCutsceneDataFromControllerAction) = (spriteIds, getData);
         GetAssets();
         cutsceneView?.onSkipButtonClickedAction = onEnded;
-        cutsceneView?.onDialogueButtonClickedAction = GetCutsceneDialogueData;
-        data.ForEach(SetCutsceneDataForView);
     }
 
     public override void DisplayView()
@@ -24,10 +28,21 @@ public sealed class CutsceneUIController : BaseUIController
         cutsceneView?.StartCutscene();
     }
 
+    public override void Dispose()
+    {
+        base.Dispose();
+        characterSpritesDict.Clear();
+        getCutsceneDataFromControllerAction = null;
+    }
+
     protected override void GetAssets()
     {
         cutsceneView = CreateWindow<CutsceneView>(ASSET_ID);
+        foreach (var id in characterSpriteIds)
+            characterSpritesDict.TryAdd(id, GetSprite(id));
+        getCutsceneDataFromControllerAction?.Invoke(characterSpritesDict, SetCutsceneDataForView);
         IsReady = true;
+        cutsceneView?.onDialogueButtonClickedAction = GetCutsceneDialogueData;
     }
 
     protected override void RegisterActions() { }
@@ -51,6 +66,12 @@ public sealed class CutsceneUIController : BaseUIController
             Localize(step, mapping);
     }
 
+    void SetCutsceneDataForView(List<CutsceneData> data)
+    {
+        cutsceneDataList = data;
+        data.ForEach(SetCutsceneDataForView);
+    }
+
     void SetCutsceneDataForView(CutsceneData step)
     {
         if (cutsceneView?.FindMapping(step.stepId) is not { } mapping)
@@ -64,7 +85,7 @@ public sealed class CutsceneUIController : BaseUIController
                 mapping.textComponent?.Text = step.stringData;
                 break;
             case CutsceneStepType.IMAGE:
-                mapping.SetSprite(GetSprite(step.stringData));
+                mapping.SetSprite(step.spriteData);
                 break;
             case CutsceneStepType.SKIN:
                 mapping.skeletonComponent?.Show(CharacterRig.Data, step.stringData);
