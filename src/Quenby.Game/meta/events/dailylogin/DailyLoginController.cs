@@ -103,7 +103,7 @@ public sealed partial class DailyLoginController : FeatureController
     void DisplayDailyLoginWindow()
     {
         if (dailyLoginUIController.IsOpened())
-            dailyLoginUIController.HideDailyLoginWindow();
+            dailyLoginUIController.TakeDownForShowingAgain();
         dailyLoginUIController.InitializeDailyLoginWindow(GetDailyLoginRewardsItemInfo(), LastDailyRewardDayClaimed);
         InitializeMilestones();
         dailyLoginUIController.DisplayDailyLoginWindow();

@@ -29,7 +29,7 @@ public sealed class DailyLoginUIController : BaseUIController
     /// Takes down an open calendar so that it can be laid out again. This is not a close: the scene stays for the showing that
     /// follows, and no other popup is let in, so the closed callback is not raised.
     /// </summary>
-    public void HideDailyLoginWindow()
+    public void TakeDownForShowingAgain()
     {
         UnregisterActions();
         ReturnIconBottomRightTextView();
