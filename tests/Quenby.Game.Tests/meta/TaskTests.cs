@@ -244,6 +244,17 @@ public sealed class TaskTests
         Assert.True(game.OpenTasks().Sees("Coming soon"));
     }
 
+    [Fact]
+    public void A_side_task_s_step_boxes_stand_clear_of_its_pay_button()
+    {
+        using var game = Lobby(stars: 2, () => Saves.StartSideTasks(1));
+        game.OpenTasks().Click("SideTab");
+        var steps = game.Find($"{MintStoveStep}/Steps").Rect.OnScreen;
+        var pay = game.Find($"{MintStoveStep}/Pay").Rect.OnScreen;
+
+        Assert.False(steps.Grow(4).Overlaps(pay), $"{steps} over {pay}");
+    }
+
     static Play Lobby(int stars, Action? edit = null) => Play.From(() =>
     {
         Saves.Veteran(level: 12, storySteps: 9, stars: stars);

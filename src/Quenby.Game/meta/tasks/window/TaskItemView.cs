@@ -51,8 +51,8 @@ public sealed class TaskItemView : Component
             Ui.Image(null, 212, 172).Named("Icon").At(0, 96).As(out view.iconImage),
             Ui.Column(0,
                 Kit.Body("", 29, 262, 70).As(out view.headerText),
-                Widgets.CheckboxRow(out view.checkboxProgression, size: 38)).At(0, -50),
-            PayButton(view, TutorialTargets.TaskPay).At(0, -156));
+                Widgets.CheckboxRow(out view.checkboxProgression, size: 38)).At(0, -42),
+            PayButton(view, TutorialTargets.TaskPay).At(0, -168));
         return card.With(note).Playing(new Clip("Swing", 0.7f).Rotation(note, (0, 5), (0.22f, -2.5f), (0.45f, 1), (0.7f, 0)));
     }
 }
