@@ -69,7 +69,9 @@ public sealed class CollectionTests
         using var game = Lobby(() => SetCoins(RecipeForSale.Cost)).OpenBook(Starter, CollectionType.RECIPE);
         game.Find("50%");
 
-        game.SelectItem(RecipeForSale.Id).Click("Buy").Click("Middle").Until(game.Sees<RewardsPopupView>).DismissRewards();
+        game.SelectItem(RecipeForSale.Id).Click("Buy");
+        Assert.True(game.Sees($"AlertConfirmation/{Collectibles.DisplayName(RecipeForSale)}"));
+        game.Click("Middle").Until(game.Sees<RewardsPopupView>).DismissRewards();
 
         Assert.Equal((0, CollectionItemState.OBTAINED), (game.Coins, RecipeForSale.State));
         Assert.True(game.Sees("60%") && game.Sees("Details/Obtained") && !game.Sees("Buy"));

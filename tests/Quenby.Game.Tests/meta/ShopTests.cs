@@ -21,6 +21,21 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void Coin_packs_read_by_rows_cheapest_first_and_the_sheet_says_what_one_holds()
+    {
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby();
+        game.Click("TopHUD/Coins");
+        var packs = Enumerable.Range(1, 6).Select(number => game.Find($"coin_pack_{number}").Rect.OnScreen).ToList();
+        var middle = packs.Average(pack => pack.Center.Y);
+        var read = packs.Index().OrderBy(pack => pack.Item.Center.Y < middle).ThenBy(pack => pack.Item.X).Select(pack => pack.Index + 1);
+        Assert.Equal([1, 2, 3, 4, 5, 6], read);
+
+        Assert.True(game.Sees("coin_pack_4/Jar of Coins"));
+        game.Click("coin_pack_4/Price").Find("PurchaseSheet/25,000");
+        game.Click("PurchaseSheet/Cancel");
+    }
+
+    [Fact]
     public void A_pack_bought_just_before_a_crash_is_paid_after_the_restart()
     {
         using var game = Play.From(Saves.AfterTutorial).EnterLobby();

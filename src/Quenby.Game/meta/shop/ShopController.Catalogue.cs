@@ -25,7 +25,7 @@ public sealed partial class ShopController
     {
         displayedContentItemInfoList.Clear();
         displayedContentItemInfoList.AddRange(
-            shopCategoryConfigs.Where(category => category.IsVisible).SelectMany(OffersOf).Where(offer => IsShopItemAvailable(offer.Config)));
+            OffersInDisplayOrder().Where(offer => IsShopItemAvailable(offer.Config)));
         nextRefreshDateTime = displayedContentItemInfoList.SelectMany(RefreshTimesOf).Where(time => time > Now).Append(nextRefreshDateTime).Min();
     }
 
@@ -42,6 +42,10 @@ public sealed partial class ShopController
     }
 
     List<ShopItemInfo> OffersOf(ShopCategoryConfig category) => contentItemInfoDict.GetValueOrDefault(category.Index) ?? [];
+
+    /// <summary>The shown categories by their index, each one's offers by their own; ties keep the file's order.</summary>
+    IEnumerable<ShopItemInfo> OffersInDisplayOrder() => shopCategoryConfigs.Where(category => category.IsVisible)
+        .OrderBy(category => category.Index).SelectMany(category => OffersOf(category).OrderBy(offer => offer.DisplayIndex));
 
     void BuildCatalogue()
     {

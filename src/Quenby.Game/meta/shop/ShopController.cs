@@ -18,7 +18,7 @@ public sealed partial class ShopController : FeatureController
     public ShopController(SceneManager manager) : base(manager)
     {
         BuildCatalogue();
-        shopUIController = new ShopUIController(this, [.. shopCategoryConfigs.Where(category => category.IsVisible).SelectMany(OffersOf)])
+        shopUIController = new ShopUIController(this, [.. OffersInDisplayOrder()])
         {
             onPurchaseShopItem = AttemptPurchaseShopItem,
             onToggleTab = UpdateShopContentsOnToggleChange,

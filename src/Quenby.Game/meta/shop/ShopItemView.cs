@@ -24,12 +24,17 @@ public abstract class ShopOfferView : Component
     protected SceneObject PriceButton(float width, float height) => Kit.GreenButton("", out purchaseButton, width, height).Named("Price");
 }
 
-/// <summary>A pile of coins.</summary>
+/// <summary>A pile of coins, under the name of its pack.</summary>
 public sealed class ShopItemView : ShopOfferView
 {
+    Label nameText = null!;
+
+    public void SetName(Text name) => nameText.Show(name);
+
     [Template(ShopUIController.ASSET_SHOP_ITEM, AssetLabels.Common)]
     static SceneObject Build() => Kit.Card(340, (ShopView.CardHeight - ShopView.Gap) / 2).Having(out ShopItemView view).With(
-        view.Picture(240, 180, Palette.Gold.WithAlpha(0.5f)).At(0, 72),
+        Kit.Body("", 30, 310, 44).Named("Name").As(out view.nameText).At(0, 142),
+        view.Picture(210, 150, Palette.Gold.WithAlpha(0.5f)).At(0, 54),
         view.Coins(46).At(0, -38),
         view.PriceButton(270, 84).At(0, -112));
 }

@@ -150,6 +150,7 @@ public sealed partial class ShopUIController : BaseUIController
         var widget = Pools.GetObject<ShopItemView>()!;
         shopItemViewList.Add(widget);
         widget.Initialize(GetSprite(offer.PackageIconId), CoinsText(offer), offer.Price, () => PurchaseShopItem(offer));
+        widget.SetName(Text.Key(offer.PackageLocalizedString.Entry));
         return widget.Object.Named(offer.ShopItemId);
     }
 

@@ -114,7 +114,8 @@ public sealed class CollectionSetController : FeatureController
         alert.SetTexts(
             Localization.Get("General_Purchase_Header"),
             bottomDescription: Localization.Get("General_Purchase_Desc"),
-            middleButtonText: DisplayHelper.FormatQuantity(item.Cost));
+            middleButtonText: DisplayHelper.FormatQuantity(item.Cost),
+            middleDescription: Collectibles.DisplayName(item));
         alert.SetButtons(
             showCloseBtn: true, showLeftBtn: false, showMiddleBtn: true, showMiddleBtnIcon: true, showRightBtn: false, middleBtnClickAction: PurchaseSelectedItem);
 
