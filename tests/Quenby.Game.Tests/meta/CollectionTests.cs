@@ -209,6 +209,27 @@ public sealed class CollectionTests
     }
 
     [Fact]
+    public void In_the_swap_lesson_one_scroll_carries_the_book_to_the_mint_stove_which_then_holds_until_its_step_is_paid()
+    {
+        using var game = Play.From(Saves.New, new PlayOptions { FrameTime = 1 / 30f });
+        new StoryPlayer(game).PlayUntil(() => StoryPlayer.Step.EndsWith("11_14_5") && game.Sees<TutorialHintView>());
+        var list = game.Find<CollectionSetView>().scrollRect;
+        var hint = game.Find<TutorialHintView>();
+        Assert.False(game.CanClick("Contents/Furniture_Starter_Stove_Color_2"));
+
+        game.Drag(hint.Target!.Value.Center, hint.Destination, frames: 20).Wait(1.5f);
+
+        Assert.EndsWith("11_14_6", StoryPlayer.Step);
+        Assert.True(list.Object.Rect.OnScreen.Contains(game.Find("Contents/Furniture_Starter_Stove_Color_2").Rect.OnScreen));
+        var held = list.Offset;
+        game.Drag(Play.Middle(list.Object), Play.Middle(list.Object) + new Vector2(0, 300)).Wait(1);
+        Assert.Equal(held, list.Offset);
+
+        game.Click("Contents/Furniture_Starter_Stove_Color_2").Click("Details/Pay");
+        Assert.False(list.IsHeld);
+    }
+
+    [Fact]
     public void With_hands_full_a_new_side_task_is_refused_but_one_in_hand_can_be_finished()
     {
         using var game = Lobby(() => Saves.StartSideTasks(ConfigManager.GetMaxAcceptedSideTasksCount())).OpenBook(Starter);

@@ -34,6 +34,7 @@ public sealed class CollectionSetController : FeatureController
             requestCompleteTask = CompleteTask,
             onSetViewClosed = OnCollectionSetCloseCallback,
             closeTipsPopupMessageHandlerAction = manager.CloseTipsPopupMessageHandler,
+            OnScrollCompleteForTutorialAction = TriggerTutorialStepOnScrollComplete,
         };
     }
 
@@ -94,6 +95,14 @@ public sealed class CollectionSetController : FeatureController
         setUIController.UpdateCollectionItem(selectedItemIdx = index, isSelected: true);
         UpdateItemDetails();
         TutorialProgress.ReportClick();
+    }
+
+    static void TriggerTutorialStepOnScrollComplete(SceneObject cell)
+    {
+        if (!TutorialProgress.IsAt(FeatureUnlocked.SIDE_TASK))
+            return;
+        PlayerDataEvents.SetForceTutorialStepPosition(cell.Position);
+        PlayerDataEvents.TriggerNextStepForTutorial();
     }
 
     void UpdateSetMilestoneProgress(CollectionSet set)

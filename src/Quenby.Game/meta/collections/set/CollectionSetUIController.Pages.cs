@@ -16,8 +16,10 @@ public sealed partial class CollectionSetUIController
             setView?.TurnPage(forwards: pageIndex > page);
         (pageCount, page) = (numSteps, pageIndex);
         setView?.SetPage(pageIndex, numSteps);
-        setView?.TweenScrollbarValue(GetScrollbarValueByPageNum(page));
+        SnapScrollbarValueToPos();
     }
+
+    void SnapScrollbarValueToPos() => setView?.TweenScrollbarValue(GetScrollbarValueByPageNum(page));
 
     float GetScrollbarValueByPageNum(float position) => position / Math.Max(1, pageCount - 1);
 
@@ -28,6 +30,6 @@ public sealed partial class CollectionSetUIController
         var reach = Math.Abs(fraction);
         if ((seconds < SWIPE_DURATION && reach >= SWIPE_THRESHOLD) || reach > DRAG_THRESHOLD)
             (fraction > 0 ? onNavigateToNextSet : onNavigateToPrevSet)?.Invoke();
-        setView?.TweenScrollbarValue(GetScrollbarValueByPageNum(page));
+        SnapScrollbarValueToPos();
     }
 }

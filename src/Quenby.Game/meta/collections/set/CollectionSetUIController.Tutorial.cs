@@ -6,8 +6,16 @@ public sealed partial class CollectionSetUIController
     const int FirstLessonItemIndex = 1;
     const string SideTaskLessonItemName = "Furniture_Starter_Stove_Color_2_Name";
 
+    /// <summary>Told the stove's cell once it is wholly in view.</summary>
+    public Action<SceneObject>? OnScrollCompleteForTutorialAction;
+
+    /// <summary>The stove's cell while the side-task lesson waits for it to come into view.</summary>
+    SceneObject? targetItemRectForSideTutorial;
+
     static bool IsSideTaskLessonItem(CollectionItemUIInfo info) =>
         info is { IsObtained: false, ItemData: { Name: SideTaskLessonItemName, TaskType: TaskType.COLOR_SWAP } };
+
+    static bool IsAtScrollStep => TutorialProgress.IsAt(FeatureUnlocked.SIDE_TASK) && TutorialTargets.SetList.Contains(PlayerDataInfo.PlayerCurrentTutorialStepId);
 
     void StartTutorial(CollectionSetView view)
     {
@@ -23,6 +31,7 @@ public sealed partial class CollectionSetUIController
         PlayerDataEvents.ResetAskTutorialElementToUpdateTutorialPosition();
         setView?.scrollRect.Moved.Remove(OnListMoved);
         setView?.scrollRect.IsHeld = false;
+        targetItemRectForSideTutorial = null;
     }
 
     void MarkCellForTutorial(int index, SceneObject cell)
@@ -30,8 +39,18 @@ public sealed partial class CollectionSetUIController
         TutorialElement.Release(cell);
         if (index == FirstLessonItemIndex && !isRecipeSet)
             TutorialElement.SingleOut(cell, FeatureUnlocked.COLLECTION_SYSTEM);
-        if (IsSideTaskLessonItem(itemUIInfos[index]))
-            TutorialElement.SingleOut(cell, FeatureUnlocked.SIDE_TASK);
+        SetTargetItemRectForSideTutorial(itemUIInfos[index], cell);
+    }
+
+    /// <summary>A cell is reused for other items as the list scrolls, so it stops being the target when it shows another.</summary>
+    void SetTargetItemRectForSideTutorial(CollectionItemUIInfo info, SceneObject cell)
+    {
+        if (targetItemRectForSideTutorial == cell)
+            targetItemRectForSideTutorial = null;
+        if (!IsSideTaskLessonItem(info))
+            return;
+        targetItemRectForSideTutorial = cell;
+        TutorialElement.SingleOut(cell, FeatureUnlocked.SIDE_TASK);
     }
 
     void UpdatePositionOfTutorial()
@@ -53,23 +72,35 @@ public sealed partial class CollectionSetUIController
             setView?.StartRoutine(CheckNextFrame());
     }
 
-    void OnListMoved(float _) => CheckIfRequiredItemIsFullyVisible();
-
-    void CheckIfRequiredItemIsFullyVisible()
+    /// <summary>The stove lies near the end of a long book: the player's first scroll carries the list the rest of the way.</summary>
+    void OnListMoved(float _)
     {
-        if (!TutorialProgress.IsAt(FeatureUnlocked.SIDE_TASK) || !TutorialTargets.SetList.Contains(PlayerDataInfo.PlayerCurrentTutorialStepId)
-            || setView?.scrollRect is not { } list || list.CellOf(itemUIInfos.FindIndex(IsSideTaskLessonItem)) is not { } target
-            || !list.Object.Rect.OnScreen.Contains(target.Rect.OnScreen))
+        if (CheckIfRequiredItemIsFullyVisible() || !IsAtScrollStep || setView?.scrollRect is not { } list)
             return;
-        list.StopMoving();
-        list.IsHeld = true;
-        PlayerDataEvents.SetForceTutorialStepPosition(target.Position);
-        PlayerDataEvents.TriggerNextStepForTutorial();
+        list.ScrollToCell(itemUIInfos.FindIndex(IsSideTaskLessonItem), glide: true);
     }
 
-    void OnTaskSubmittedForTutorial()
+    /// <returns>Whether the stove came into view and the list now holds it there.</returns>
+    bool CheckIfRequiredItemIsFullyVisible()
     {
-        setView?.scrollRect.IsHeld = false;
+        if (!IsAtScrollStep || setView?.scrollRect is not { } list || targetItemRectForSideTutorial is not { } target
+            || !list.Object.Rect.OnScreen.Contains(target.Rect.OnScreen))
+            return false;
+        list.StopMoving();
+        list.IsHeld = true;
+        targetItemRectForSideTutorial = null;
+        OnScrollCompleteForTutorialAction?.Invoke(target);
+        return true;
+    }
+
+    void UnlockScrollRectAfterCompletingTask()
+    {
+        if (TutorialProgress.IsAt(FeatureUnlocked.SIDE_TASK))
+            setView?.scrollRect.IsHeld = false;
+    }
+
+    void SetTutorialSideTaskFirstTaskStepComplete()
+    {
         if (PlayerDataInfo.IfCanTriggerNextTutorialStep)
             PlayerDataUtils.SetTutorialSideTaskFirstTaskStepComplete();
     }

@@ -121,7 +121,8 @@ public sealed partial class CollectionSetUIController : BaseUIController
 
     void AttemptToCompleteTask(TaskItemConfig step, SceneObject submitButton)
     {
-        OnTaskSubmittedForTutorial();
+        UnlockScrollRectAfterCompletingTask();
+        SetTutorialSideTaskFirstTaskStepComplete();
         requestCompleteTask?.Invoke(step, submitButton);
     }
 }
