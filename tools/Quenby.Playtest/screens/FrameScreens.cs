@@ -42,9 +42,10 @@ static class FrameScreens
         using var game = Play.From(Saves.AfterTutorial).EnterLobby();
         var lobby = game.Find<LobbyManager>();
         Snap(game.Click("Settings").Click("MusicSwitch"), "settings");
-        var (own, other) = (Localization.SelectedLocale, Localization.AvailableLocales.Last(locale => locale != Localization.SelectedLocale));
-        Snap(game.Click($"Language_{other.Code}"), "settings-language");
-        game.Click("Middle").Click($"Language_{own.Code}").Click("Middle").Click("LobbySettingsWindow/Close");
+        var own = Localization.SelectedLocale;
+        foreach (var other in Localization.AvailableLocales.Where(locale => locale != own))
+            Snap(game.Click($"Language_{other.Code}"), $"settings-language-{other.Code}");
+        game.Click($"Language_{own.Code}").Click("LobbySettingsWindow/Close");
 
         var purchase = new AlertConfirmationInfo { CostCurrencySpriteId = "Icon_Currency_Coin" };
         purchase.SetTexts("Three Chicks", "", "Start the level with three chicks on the board.", middleButtonText: "1,200");

@@ -23,6 +23,7 @@ public sealed class LobbyController : FeatureController
         PlayerDataEvents.OnTaskUpdateEvent += RefreshTaskDot;
         PlayerDataEvents.OnCollectItemEvent += RefreshCollectionDot;
         PlayerDataEvents.OnTutorialStepCompletedEvent += lobbyUIController.SetupLobbyUIForTutorialFromFeatureUnlocked;
+        Localization.LocaleChanged += OnLocaleChanged;
     }
 
     public event Action? CloudAnimationCompleted;
@@ -78,7 +79,11 @@ public sealed class LobbyController : FeatureController
         PlayerDataEvents.OnTaskUpdateEvent -= RefreshTaskDot;
         PlayerDataEvents.OnCollectItemEvent -= RefreshCollectionDot;
         PlayerDataEvents.OnTutorialStepCompletedEvent -= lobbyUIController.SetupLobbyUIForTutorialFromFeatureUnlocked;
+        Localization.LocaleChanged -= OnLocaleChanged;
     }
+
+    /// <summary>The countdowns would otherwise keep the old language until their next tick.</summary>
+    void OnLocaleChanged(Locale _) => SetupEventsButtonDisplay();
 
     static bool HasClaimableMilestone(CollectionSet set) => set.ClaimableMilestones().Count > 0;
 
