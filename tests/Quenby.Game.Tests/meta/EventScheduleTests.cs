@@ -27,6 +27,22 @@ public sealed class EventScheduleTests
     }
 
     [Theory]
+    [InlineData(0, "")]
+    [InlineData(1, "DailyLogin")]
+    [InlineData(25, "DailyLogin PiggyBank SeasonPass")]
+    public void A_later_start_greets_the_player_only_with_what_is_new(int daysLater, string greeted)
+    {
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby();
+
+        game.Quit().MoveClock(TimeSpan.FromDays(daysLater)).Restart();
+        var opened = new List<string>();
+        Scenes.SceneLoaded += (scene, _) => opened.Add(scene.Name);
+        game.EnterLobby();
+
+        Assert.Equal(greeted, string.Join(' ', opened.Where(scene => scene is "DailyLogin" or "PiggyBank" or "SeasonPass")));
+    }
+
+    [Theory]
     [InlineData("2026-12-01T00:00:00Z", -12)]
     [InlineData("2027-04-30T23:59:00Z", 14)]
     [InlineData("2031-08-01T03:00:00Z", 9)]
