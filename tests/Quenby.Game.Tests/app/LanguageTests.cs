@@ -19,7 +19,7 @@ public sealed class LanguageTests
 
         List<List<string>> switched, native;
         using (var game = Lobby(from))
-            switched = Tour(game, game => game.Click($"Language_{to}"));
+            switched = Tour(game, game => game.Click($"Language_{to}").Click("Middle"));
         using (var game = Lobby(to))
             native = Tour(game, _ => { });
 

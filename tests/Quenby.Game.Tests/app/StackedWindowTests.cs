@@ -32,8 +32,8 @@ public sealed class StackedWindowTests : IDisposable
             Under<DailyLoginView>(game.LookAway(TimeSpan.FromDays(1)).Until(game.Sees<RewardsPopupView>)), "TapToClose"),
         ["a notice with no cross over the settings"] = new(game =>
         {
-            game.HasBrowser = false;
-            return Under<LobbySettingsView>(game.Click("Settings").Click("Settings_Btn_Support"));
+            var other = Localization.AvailableLocales.Last(locale => locale != Localization.SelectedLocale);
+            return Under<LobbySettingsView>(game.Click("Settings").Click($"Language_{other.Code}"));
         }, "Middle"),
     };
 

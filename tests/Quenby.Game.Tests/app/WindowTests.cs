@@ -150,9 +150,12 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void Choosing_another_language_survives_a_restart()
+    public void Choosing_another_language_shows_a_notice_and_survives_a_restart()
     {
-        OpenSettings().Click("Language_zh-Hant").Restart();
+        OpenSettings().Click("Language_en");
+        Assert.False(game.Sees<AlertConfirmationView>());
+
+        game.Click("Language_zh-Hant").Click("Middle").Restart();
 
         Assert.Equal("zh-Hant", Localization.SelectedLocale.Code);
     }

@@ -44,8 +44,11 @@ static class FrameScreens
         Snap(game.Click("Settings").Click("MusicSwitch"), "settings");
         var own = Localization.SelectedLocale;
         foreach (var other in Localization.AvailableLocales.Where(locale => locale != own))
+        {
             Snap(game.Click($"Language_{other.Code}"), $"settings-language-{other.Code}");
-        game.Click($"Language_{own.Code}").Click("LobbySettingsWindow/Close");
+            game.Click("Middle");
+        }
+        game.Click($"Language_{own.Code}").Click("Middle").Click("LobbySettingsWindow/Close");
 
         var purchase = new AlertConfirmationInfo { CostCurrencySpriteId = "Icon_Currency_Coin" };
         purchase.SetTexts("Three Chicks", "", "Start the level with three chicks on the board.", middleButtonText: "1,200");

@@ -53,5 +53,9 @@ public sealed class LobbySettingsController : FeatureController
             return;
         Preferences.SetString(LocalizationInitializer.LocalePreference, localeSelected.Code);
         Localization.Select(localeSelected);
+        DisplayLanguageChangedWindow();
     }
+
+    void DisplayLanguageChangedWindow() => manager?.DisplayAlertHandler(
+        AlertConfirmationInfo.Notice(Localization.Get("General_NoticeTitle"), Localization.Get("Settings_LanguageChange_Desc")));
 }
