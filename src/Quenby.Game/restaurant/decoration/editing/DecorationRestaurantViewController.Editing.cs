@@ -177,22 +177,20 @@ public sealed partial class DecorationRestaurantViewController
         decorationMoveController.InitializeInitialFurniturePlacement(piece);
         if (piece.Group != Group.FLOOR_FURNITURE)
             return;
-        var reserved = GetAllInvalidFloorInteractableCoords().Where(cell => cell != piece.GetInteractableCoordinate());
-        decorationMoveController.SetCurrentInvalidFloorInteractableCoords([.. reserved]);
+        decorationMoveController.SetCurrentInvalidFloorInteractableCoords([.. GetAllInvalidFloorInteractableCoords(piece)]);
         decorationMoveController.DisplayInvalidFloorInteractableCoords();
     }
 
-    /// <summary>The cells that are occupied although nothing stands on them.</summary>
-    IEnumerable<Vector3Int> GetAllInvalidFloorInteractableCoords()
-    {
-        var occupied = CurrentGrids.Where(grid => grid.GetFurnitureGroupType() == Group.FLOOR_FURNITURE)
-            .SelectMany(grid => grid.GetFurnitureGridLayout())
-            .Where(entry => entry.Value != FurnitureGridLayoutInfo.Free).Select(entry => entry.Key);
-        var stoodOn = furnitureEntities.Where(piece => piece.Group == Group.FLOOR_FURNITURE).SelectMany(piece =>
-            RestaurantTilemapUtils.GetFootprint(
-                piece.GetTilePosition(), piece.Placement.Matrix, piece.GetFurnitureDimensions(), piece.Group));
-        return occupied.Except(stoodOn);
-    }
+    /// <summary>
+    /// The cells that other floor pieces hold, boxes included: where they stand and where they are used from. All of them show
+    /// red while a piece is held, since a box is drawn faint then and would otherwise block cells that look free.
+    /// </summary>
+    IEnumerable<Vector3Int> GetAllInvalidFloorInteractableCoords(FurnitureEntity piece) => CurrentGrids
+        .Where(grid => grid.GetFurnitureGroupType() == Group.FLOOR_FURNITURE)
+        .SelectMany(grid => grid.GetFurnitureGridLayout())
+        .Where(entry => entry.Value != FurnitureGridLayoutInfo.Free && entry.Value != piece.GetUniqueId()
+            && entry.Key != piece.GetTilePosition())
+        .Select(entry => entry.Key).Distinct();
 
     void SetAllTablesHighlightedTiles(FurnitureEntity chair)
     {

@@ -74,6 +74,9 @@ public sealed partial class DecorationManager
         DecorationTutorial.Step++;
     }
 
+    void ExplainRefusedFlip(SceneObject button) =>
+        lobby.DisplayTipsPopupMessageHandler(button, Localization.Get("Decoration_FlipNoRoom_Desc"));
+
     void OnFurnitureUndo()
     {
         world.OnFurnitureUndo();

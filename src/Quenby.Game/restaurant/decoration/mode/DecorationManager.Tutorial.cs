@@ -86,7 +86,11 @@ public sealed partial class DecorationManager
     void ContinueTutorialAtFurniture()
     {
         if (!DecorationTutorial.MayAdvance)
+        {
+            // Outside a lesson nothing holds a piece still, whatever the last lesson left behind.
+            RestaurantInputHandler.SetFurnitureSelectionAllowStatus(true);
             return;
+        }
         var (step, mover) = (DecorationTutorial.Step, world.GetDecorationMoveController());
         if (step != DecorationStep.SWAP)
             RestaurantInputHandler.SetFurnitureSelectionAllowStatus(step is DecorationStep.NONE or DecorationStep.MOVE);

@@ -72,6 +72,10 @@ public sealed partial class DecorationManager
         {
             DecorationTutorial.Step = TutorialProgress.Stage < FeatureUnlocked.WALL_FLOOR_DECO ? DecorationStep.NONE : DecorationStep.SWAP;
             PlayerDataEvents.OnTutorialButtonClicked();
+
+            // The lesson held the piece still; once it hands over, the piece is the player's to drag.
+            if (DecorationTutorial.Step == DecorationStep.NONE || !DecorationTutorial.MayAdvance)
+                RestaurantInputHandler.SetFurnitureSelectionAllowStatus(true);
         }
         PlayerAnalyticsController.LogFurnitureSwappedEvent(
             before.GetFurnitureId(), item.Id, before.GetRestaurantLocationId(), before.GetTilePosition());

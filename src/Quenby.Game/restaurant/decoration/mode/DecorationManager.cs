@@ -35,6 +35,7 @@ public sealed partial class DecorationManager : FeatureController
             onEditViewEndDrag = EndDragCurrentFurniture,
             onModeToggledEvent = UpdateCurrentDecorEditType,
             onSelectSortType = SetSelectedSortType,
+            onFlipRefused = ExplainRefusedFlip,
         };
         world = new DecorationRestaurantViewController
         {

@@ -5,12 +5,18 @@ public sealed class DecorationEditView : BaseUIWindow, IDragHandler
 {
     public const string Address = "DecorControls";
 
+    const string FlipFace = "Kit_Round_Blue", OffFace = "Kit_Round_Grey";
+
     static readonly Vector2 SmallestGrip = new(100);
 
     BaseButton flipButton = null!, confirmButton = null!, undoButton = null!, moveButton = null!;
     SceneObject grip = null!;
+    bool ifRoomToFlip = true;
 
     public event Action? OnFlipButtonClickedEvent, OnConfirmButtonClickedEvent, OnUndoButtonClickedEvent;
+
+    /// <summary>The flip button was clicked while the piece has no room to turn; it carries the button.</summary>
+    public event Action<SceneObject>? OnFlipRefusedEvent;
     public event Action? OnEditViewBeginDragEvent, OnEditViewDraggedEvent, OnEditViewEndDragEvent;
 
     public void SetEditViewPosition(Vector2 world) => Object.Position = world.WithZ();
@@ -26,6 +32,13 @@ public sealed class DecorationEditView : BaseUIWindow, IDragHandler
     public void SetConfirmButtonInteractable(bool interactable) => confirmButton.UpdateButtonInteractableStatus(interactable);
 
     public void SetFlipButtonInteractable(bool interactable) => flipButton.UpdateButtonInteractableStatus(interactable);
+
+    /// <summary>Without room to turn, the flip looks switched off but still answers a click, with the reason.</summary>
+    public void SetFlipRoom(bool hasRoom)
+    {
+        ifRoomToFlip = hasRoom;
+        flipButton.backingIcon?.Sprite = Sprites.Get(hasRoom ? FlipFace : OffFace);
+    }
 
     public void SetUndoButtonInteractable(bool interactable) => undoButton.UpdateButtonInteractableStatus(interactable);
 
@@ -52,7 +65,13 @@ public sealed class DecorationEditView : BaseUIWindow, IDragHandler
                 Kit.RoundButton(Hue.Gold, "Decor_Move", out view.moveButton, ButtonSize).Named("Move"),
                 Kit.RoundButton(Hue.Green, "Kit_Tick_White", out view.confirmButton, ButtonSize).Named("Confirm")).At(0, -165).PoppingIn());
         view.undoButton.SetOnClickAction(() => view.OnUndoButtonClickedEvent?.Invoke());
-        view.flipButton.SetOnClickAction(() => view.OnFlipButtonClickedEvent?.Invoke());
+        view.flipButton.SetOnClickAction(() =>
+        {
+            if (view.ifRoomToFlip)
+                view.OnFlipButtonClickedEvent?.Invoke();
+            else
+                view.OnFlipRefusedEvent?.Invoke(view.flipButton.Object);
+        });
         view.confirmButton.SetOnClickAction(() => view.OnConfirmButtonClickedEvent?.Invoke());
         TutorialElement.Mark(view.flipButton.Object, TutorialTargets.DecorFlip);
         TutorialElement.Mark(view.moveButton.Object, TutorialTargets.DecorMove);

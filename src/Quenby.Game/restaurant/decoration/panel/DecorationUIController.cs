@@ -8,6 +8,7 @@ public sealed partial class DecorationUIController : BaseUIController
         onHelpButtonClicked;
     public Action? onEditViewBeginDrag, onEditViewDragged, onEditViewEndDrag;
     public Action<bool>? onModeToggledEvent;
+    public Action<SceneObject>? onFlipRefused;
 
     readonly DecorationManager decorationManager;
     readonly List<string> furnitureIconIds;
@@ -102,7 +103,8 @@ public sealed partial class DecorationUIController : BaseUIController
         decorationEditView?.SetMoveButtonActiveStatus(ifShowMoveButton);
     }
 
-    public void SetFlipButtonInteractableStatus(bool ifInteractable) => decorationEditView?.SetFlipButtonInteractable(ifInteractable);
+    /// <summary>A flip without room to turn looks switched off, and a click on it tells why.</summary>
+    public void SetFlipButtonInteractableStatus(bool ifInteractable) => decorationEditView?.SetFlipRoom(ifInteractable);
 
     public void ShowFurnitureSelectView(Vector2 world) => decorationItemSelectView?.DisplaySelectionArrow(world);
 
@@ -129,6 +131,7 @@ public sealed partial class DecorationUIController : BaseUIController
         decorationView?.OnPanelButtonClickedEvent += OnPanelButtonClicked;
         decorationView?.OnSortTypeChanged += onSelectSortType;
         decorationEditView?.OnFlipButtonClickedEvent += onFlipButtonClicked;
+        decorationEditView?.OnFlipRefusedEvent += onFlipRefused;
         decorationEditView?.OnConfirmButtonClickedEvent += ExitFurnitureEditMode;
         decorationEditView?.OnUndoButtonClickedEvent += onUndoButtonClicked;
         decorationEditView?.OnEditViewBeginDragEvent += OnBeginDrag;
@@ -145,6 +148,7 @@ public sealed partial class DecorationUIController : BaseUIController
         decorationView?.OnPanelButtonClickedEvent -= OnPanelButtonClicked;
         decorationView?.OnSortTypeChanged -= onSelectSortType;
         decorationEditView?.OnFlipButtonClickedEvent -= onFlipButtonClicked;
+        decorationEditView?.OnFlipRefusedEvent -= onFlipRefused;
         decorationEditView?.OnConfirmButtonClickedEvent -= ExitFurnitureEditMode;
         decorationEditView?.OnUndoButtonClickedEvent -= onUndoButtonClicked;
         decorationEditView?.OnEditViewBeginDragEvent -= OnBeginDrag;
