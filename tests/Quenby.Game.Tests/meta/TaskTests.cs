@@ -11,8 +11,8 @@ public sealed class TaskTests
     public void A_paid_step_is_acted_out_furnishes_the_room_and_makes_way_for_the_next()
     {
         using var game = Lobby(stars: 1);
-        string PictureOfFridge() => new Decorator(game).Piece("Starter_Fridge").Object.Require<SpriteRenderer>().Sprite!.Name;
-        Assert.StartsWith("Box", PictureOfFridge());
+        string? PictureOfFridge() => new Decorator(game).Piece("Starter_Fridge").Object.Require<SpriteRenderer>().Sprite?.Name;
+        Assert.Null(PictureOfFridge());
 
         game.OpenTasks().Click($"{FridgeStep}/Pay").Until(game.Sees<TaskSkipView>);
         Assert.False(game.Sees<TaskView>() || game.Sees<RewardsPopupView>());
@@ -89,7 +89,7 @@ public sealed class TaskTests
         {
             PayAndQuit();
             Assert.Equal((2, spent, false), (game.Stars, Tasks.NumStarsSpent, Owns(furniture)));
-            Assert.StartsWith("Box", new Decorator(game).Piece("Starter_Fridge").Object.Require<SpriteRenderer>().Sprite!.Name);
+            Assert.Null(new Decorator(game).Piece("Starter_Fridge").Object.Require<SpriteRenderer>().Sprite);
             Assert.Equal(TaskStatus.LOCKED, PlayerDataUtils.GetTaskItemTaskStatus(SoupStep, TaskType.MAIN_TASK));
         }
 

@@ -17,7 +17,7 @@ sealed class CatalogueBaker(TownSource town, RestaurantSource[] restaurants)
     {
         FurnitureConfigsList = restaurants
             .SelectMany(restaurant => restaurant.Furniture.SelectMany(piece => Colors(restaurant, piece)))
-            .Append(FurnitureRecord(EventId, TrophyName, 1, town.Type("FLOORDECORS"), new(TaskKind.Event, 0, "", "", "Furniture_Unlock_Event"))),
+            .Append(FurnitureRecord(EventId, TrophyName, 1, town.Type("FLOORDECORS"), new(TaskKind.Event, 0, "", "", "Furniture_Unlock_Event"), "")),
         FurnitureRewardsConfigList = restaurants
             .SelectMany(restaurant => ChestLines(restaurant, "Furniture", restaurant.FurnitureChests))
             .Select(line => new { id = line.Chest, itemId = line.Item, quantity = line.Count }),
@@ -42,8 +42,9 @@ sealed class CatalogueBaker(TownSource town, RestaurantSource[] restaurants)
     IEnumerable<object> Colors(RestaurantSource restaurant, FurnitureSource piece)
     {
         int[] prices = [piece.Price, .. piece.Colors ?? []];
+        var (type, box) = (town.Type(piece.Type), BoxOf(restaurant, piece, town.Type(piece.Type)));
         return prices.Select((price, index) => FurnitureRecord(
-            restaurant.Id, $"Furniture_{restaurant.Name}_{piece.Name}", index + 1, town.Type(piece.Type), TermsOf(restaurant, piece, index + 1, price)));
+            restaurant.Id, $"Furniture_{restaurant.Name}_{piece.Name}", index + 1, type, TermsOf(restaurant, piece, index + 1, price), box));
     }
 
     static Terms TermsOf(RestaurantSource restaurant, FurnitureSource piece, int color, int price)
@@ -61,7 +62,7 @@ sealed class CatalogueBaker(TownSource town, RestaurantSource[] restaurants)
         return new(kind, price, taskId, restaurant.FurnitureId(after.Name), hint);
     }
 
-    object FurnitureRecord(string restaurantId, string referenceName, int color, TypeSource type, Terms terms)
+    object FurnitureRecord(string restaurantId, string referenceName, int color, TypeSource type, Terms terms, string box)
     {
         var id = referenceName + RestaurantSource.ColorInfix + color;
         return new
@@ -77,7 +78,7 @@ sealed class CatalogueBaker(TownSource town, RestaurantSource[] restaurants)
             itemName = id + "_Name",
             itemDescription = referenceName + "_Description",
             unlockDescription = terms.Hint,
-            boxReferenceId = BoxOf(type),
+            boxReferenceId = box,
             iconId = id,
             furnitureAssetName = id,
             furnitureTaskType = (int)terms.Kind,
@@ -90,9 +91,12 @@ sealed class CatalogueBaker(TownSource town, RestaurantSource[] restaurants)
         };
     }
 
-    // Only pieces that block the floor need a box to show that their place is taken.
-    static string BoxOf(TypeSource type) =>
-        !type.IsOnFloor ? "" : type.Name == "CHAIR" ? "Box_Open" : $"Box_{type.Depth}x{type.Width}";
+    // A room starts as a store room whose boxes the first chapter unpacks, piece by piece, so that what the later tasks bring
+    // stands on a clear floor and a finished room holds no box. Everything else keeps its place bare until it comes. Chairs
+    // come straight after the tables, and their boxes beside the new tables would read as litter.
+    static string BoxOf(RestaurantSource restaurant, FurnitureSource piece, TypeSource type) =>
+        type.IsOnFloor && type.Name != "CHAIR" && restaurant.Chapters[0].Any(task => task.Reward == piece.Name)
+            ? $"Box_{type.Depth}x{type.Width}" : "";
 
     object TypeRecord(TypeSource type) => new
     {

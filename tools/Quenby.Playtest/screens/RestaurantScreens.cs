@@ -32,10 +32,28 @@ static class RestaurantScreens
         decorator.Click("Undo").Select(decorator.Piece("Starter_Chair")).CarryTo(decorator.Selected.GetTilePosition() + new Vector3Int(-1, 1));
         Screenshots.Snap("decor-drag-chair");
         game.Release().Wait(1);
+        decorator.Click("Undo").Select(decorator.Piece("Starter_Sink")).Click("Flip");
+        Screenshots.Snap("decor-flip-no-room");
         decorator.Click("Undo").Select(decorator.Piece("Starter_Portrait"));
         Screenshots.Snap("decor-wall-piece");
         decorator.Click("Undo").Click("ModeToggle").Select(decorator.Pieces.First(piece => piece.GetFurnitureTypeId() == FurnitureType.TYPE_FLOOR));
         Screenshots.Snap("decor-flooring");
+    }
+
+    /// <summary>The first restaurant as the story furnishes it, a task at a time, then the second and third once they are done.</summary>
+    [Screens]
+    static void Story()
+    {
+        int[] steps = [0, 1, 2, 3, 4, 5, 6, 9, 12, 16, 24];
+        foreach (var done in steps)
+        {
+            using var game = Play.From(() => Saves.Veteran(level: done + 2, storySteps: done)).EnterLobby().Wait(8);
+            var room = RoomsConfig.Load().rooms[0];
+            game.Find<LobbyManager>().MoveCameraToPosition((LobbyWorld.CentreOf(room) + Vector2.UnitY).WithZ(), 5.6f, 0.1f, null, null);
+            game.Wait(0.5f);
+            Screenshots.Snap($"story-starter-{done:00}");
+        }
+        Rooms("finished", Saves.Finished);
     }
 
     static void Rooms(string state, Action save)

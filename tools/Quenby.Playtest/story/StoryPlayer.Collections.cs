@@ -62,7 +62,10 @@ public sealed partial class StoryPlayer
         var decorator = new Decorator(game);
         var kind = colour.Id[..colour.Id.LastIndexOf('_')];
         game.Wait(1);
-        decorator.Select(decorator.Piece(kind));
+
+        // A piece that is still to come keeps its place bare, and there is nothing to click.
+        if (decorator.Pieces.Find(piece => piece.GetFurnitureId().Contains(kind) && piece.CanFurnitureBeSelected()) is { } owned)
+            decorator.Select(owned);
         Try(colour.Id);
         return true;
     }

@@ -29,10 +29,8 @@ public sealed class DecorationTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_box_cannot_be_picked_and_the_click_that_picks_a_piece_does_not_move_it()
+    public void The_click_that_picks_a_piece_does_not_move_it()
     {
-        Assert.False(decorator.Select(decorator.Piece("Starter_Jukebox")).IsEditing);
-
         decorator.Select(Stove);
 
         Assert.Equal(StoveCell, decorator.Selected.GetTilePosition());

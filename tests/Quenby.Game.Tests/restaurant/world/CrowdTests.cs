@@ -193,17 +193,19 @@ public class CrowdTests
     [Fact]
     public void Paying_for_a_piece_turns_its_box_into_furniture_while_the_worker_is_there()
     {
-        using var game = Play.From(() => Saves.Veteran(level: 12, storySteps: 7, stars: 1)).EnterLobby();
+        using var game = Play.From(() => Saves.Veteran(level: 12, storySteps: 4, stars: 1)).EnterLobby();
         var pieces = new Decorator(game);
-        string? Shown() => pieces.Piece("Starter_Sink").Object.GetInChildren<SpriteRenderer>()!.Sprite?.Name;
+        string? Shown() => pieces.Piece("Starter_Table").Object.GetInChildren<SpriteRenderer>()!.Sprite?.Name;
+        Assert.False(pieces.Enter().Select(pieces.Piece("Starter_Table")).IsEditing);
+        pieces.Save();
 
         game.OpenTasks().Click("TaskWindow/Pay").Until(game.Sees<ToolActionBubbleView>);
         Assert.StartsWith("Box", Shown());
         game.Until(game.Sees<SpeechActionBubbleView>);
-        Assert.Equal("Furniture_Starter_Sink_Color_1", Shown());
+        Assert.Equal("Furniture_Starter_Table_Color_1", Shown());
 
         game.SkipWorker().DismissRewards();
-        Assert.True(pieces.Enter().Select(pieces.Piece("Starter_Sink")).IsEditing);
+        Assert.True(pieces.Enter().Select(pieces.Piece("Starter_Table")).IsEditing);
     }
 
     [Fact]
