@@ -80,6 +80,18 @@ public sealed class AuthenticationTests : IDisposable
         Assert.Throws<ServiceException>(() => game.Await(Services.Auth.SignInAsync(replayed)));
     }
 
+    [Fact]
+    public void Signing_in_with_a_provider_logs_the_account_and_never_the_email()
+    {
+        game.SignInWithGoogle();
+        Settings.Current.platform = PlatformName.IPhone;
+        game.Await(new CloudAppleAuthentication().AuthenticateAsync(null));
+
+        var account = game.Await(Services.Google.SignInAsync());
+        Assert.Contains(game.Logged, entry => entry.Message.Contains(account.UserId));
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains(account.Email));
+    }
+
     Task Ended(Task task)
     {
         game.Until(() => task.IsCompleted);

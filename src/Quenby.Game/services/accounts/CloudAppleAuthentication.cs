@@ -41,7 +41,6 @@ public sealed class CloudAppleAuthentication : IAuthentication
         if (answer is not AppleIdCredential appleId)
             throw new InvalidCastException("Cannot convert credential from ICredential to IAppleIDCredential");
 
-        Log.Info($"Logged in info {appleId.User} {appleId.Email}");
         var credential = new Credential(ProviderID, Encoding.UTF8.GetString(appleId.IdentityToken))
         {
             RawNonce = rawNonce,

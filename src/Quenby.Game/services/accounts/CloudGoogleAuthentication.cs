@@ -12,7 +12,7 @@ public sealed class CloudGoogleAuthentication : IAuthentication
         try
         {
             var user = await Services.Google.SignInAsync();
-            Log.Info($"Google user: {user.DisplayName} {user.Email} {user.UserId}");
+            Log.Info("Google user: " + user.UserId);
             return await Services.Auth.LinkOrSignInAsync(existingUser, new Credential(ProviderIds.Google, user.IdToken)).LoggingFailure();
         }
         catch (GoogleSignInException error)
