@@ -1,5 +1,3 @@
-using System.ComponentModel;
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Quenby.Platform;
 
@@ -36,7 +34,7 @@ static class Program
         using var terminate = StopOn(PosixSignal.SIGTERM, stop);
         using var hangUp = StopOn(PosixSignal.SIGHUP, stop);
 
-        var options = new EngineOptions { Browser = OpenInBrowser };
+        var options = new EngineOptions { Browser = SystemBrowser.Open };
 
         // Booting takes longer than opening the window, so the two run side by side and a picture fills the gap.
         var splash = Task.Run(() => Sprites.Get(QuenbyGame.SplashSprite));
@@ -69,20 +67,4 @@ static class Program
         context.Cancel = true;
         stop.Cancel();
     });
-
-    static bool OpenInBrowser(Uri address)
-    {
-        try
-        {
-            Process.Start(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
-            return true;
-        }
-        catch (Win32Exception failure)
-        {
-            // The exception's own text names the address as the program that failed, which reads as if the page were missing.
-            // The player is told on screen, so this is no fault of the game's.
-            Log.Warning($"Found no browser to open {address.AbsoluteUri} ({new Win32Exception(failure.NativeErrorCode).Message}).");
-            return false;
-        }
-    }
 }

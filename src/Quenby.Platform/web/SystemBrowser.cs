@@ -1,0 +1,36 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Quenby.Platform;
+
+/// <summary>Hands an address to the system's browser, and never runs it, even when it names an executable file.</summary>
+public static class SystemBrowser
+{
+    /// <summary>Answers whether a browser was started for the address.</summary>
+    public static bool Open(Uri address)
+    {
+        try
+        {
+            Process.Start(Opening(address.AbsoluteUri))?.Dispose();
+            return true;
+        }
+        catch (Win32Exception failure)
+        {
+            // The exception's own text names the address as the program that failed, which reads as if the page were missing.
+            // The player is told on screen, so this is no fault of the game's.
+            Log.Warning($"Found no browser to open {address.AbsoluteUri} ({new Win32Exception(failure.NativeErrorCode).Message}).");
+            return false;
+        }
+    }
+
+    // Handed to the shell, an address of a file that may be executed is executed, so only Windows, which
+    // goes by the file's type, gets it that way; elsewhere the desktop's opener is given the address itself.
+    static ProcessStartInfo Opening(string address)
+    {
+        if (OperatingSystem.IsWindows())
+            return new ProcessStartInfo(address) { UseShellExecute = true };
+        var opening = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
+        opening.ArgumentList.Add(address);
+        return opening;
+    }
+}
