@@ -12,7 +12,22 @@ public static class AtomicFile
     /// <summary>While set, a write fails with the error that it gives for the write's path, as on a full disk or a folder that became read-only.</summary>
     public static Func<string, Exception?>? SimulatedFault { get; set; }
 
+    // No room, or no quota left: ENOSPC and EDQUOT on Linux and macOS, the two disk-full errors on Windows.
+    static readonly int[] diskFullCodes = OperatingSystem.IsWindows() ? [unchecked((int)0x80070070), unchecked((int)0x80070027)]
+        : OperatingSystem.IsMacOS() ? [28, 69] : [28, 122];
+
     public static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    /// <summary>Whether the error, or one that it wraps, says that the disk has no room left.</summary>
+    public static bool IsDiskFull(Exception error)
+    {
+        for (Exception? cause = error; cause != null; cause = cause.InnerException)
+        {
+            if (cause is IOException && Array.IndexOf(diskFullCodes, cause.HResult) >= 0)
+                return true;
+        }
+        return false;
+    }
 
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 

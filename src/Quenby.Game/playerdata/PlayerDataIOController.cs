@@ -34,19 +34,19 @@ public sealed class PlayerDataIOController
     public void SaveData(string fileName, object data) => SaveData(fileName, Json.Write(data));
 
     /// <summary>Waits for any write that is under way, so the newest text always lands last.</summary>
-    public void SaveData(string fileName, string dataString)
+    public void SaveData(string fileName, string dataString) => SaveHealth.Watch(() =>
     {
         Preferences.Flush();
         BackgroundWriter.Drain();
         Write(GetPath(fileName), dataString);
-    }
+    });
 
     /// <summary>
     /// The preferences, which hold the key's vector, are written first, and neither write holds up the frame. If they fail to land,
     /// the save is not written either, since the next start could not read it without them: the last save stays.
     /// </summary>
     public Task SaveDataAsync(string filePath, string dataString) =>
-        Task.WhenAll(Preferences.FlushInBackground(), BackgroundWriter.Run(() => WriteAfterPreferences(filePath, dataString)));
+        SaveHealth.Watch(Task.WhenAll(Preferences.FlushInBackground(), BackgroundWriter.Run(() => WriteAfterPreferences(filePath, dataString))));
 
     void WriteAfterPreferences(string filePath, string dataString)
     {

@@ -75,12 +75,14 @@ public sealed class PurchaseTests : IDisposable
     public void A_purchase_stays_open_but_is_not_paid_again_while_the_save_cannot_be_written()
     {
         var blocked = PlayerDataIOController.GetPath(PlayerDataManager.PLAYERDATA_FILE_NAME);
-        File.Delete(blocked);
-        Directory.CreateDirectory(blocked);
         game.ExpectError("PlayerSaveData");
         Purchases.OnPurchaseCompleteEvent += Pay;
 
-        Buy().Click("Buy").Step(5);
+        // The save could be written when the purchase began, and fails while the sheet is up.
+        Buy().Find("Buy");
+        File.Delete(blocked);
+        Directory.CreateDirectory(blocked);
+        game.Click("Buy").Step(5);
         Assert.Equal((PackCoins, 1), (game.Coins, Store.OpenTransactionCount));
 
         Directory.Delete(blocked);

@@ -27,4 +27,26 @@ static class ServiceScreens
             Screenshots.Snap(name);
         }
     }
+
+    [Screens]
+    static void SaveNotices()
+    {
+        const int NoSpaceLeft = 28;
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby().ExpectError("could not be written");
+        AtomicFile.SimulatedFault = _ => new IOException("No space left on device", NoSpaceLeft);
+        try
+        {
+            game.Focus(false).Focus(true).Find(Localization.Get("General_SaveFailed_DiskFull_Desc"));
+            game.Wait(0.6f);
+            Screenshots.Snap("save-failed");
+
+            game.Click("Middle").Click("TopHUD/Coins").Click("coin_pack_1/Price").Find(Localization.Get("Store_SaveFailed_Desc"));
+            game.Wait(0.6f);
+            Screenshots.Snap("purchase-refused");
+        }
+        finally
+        {
+            AtomicFile.SimulatedFault = null;
+        }
+    }
 }

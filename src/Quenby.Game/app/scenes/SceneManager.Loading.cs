@@ -45,6 +45,7 @@ public abstract partial class SceneManager
         GameLoop.IsLoading = false;
         loadingScreen?.Hide();
         Log.Info($"The scene {Object.Scene?.Name} takes input.");
+        SaveNotice.ShowIfDue();
     }
 
     bool TryBuildFeatures()

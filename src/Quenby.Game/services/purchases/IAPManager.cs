@@ -34,6 +34,12 @@ public sealed partial class IAPManager : SceneSingleton<IAPManager>, IStoreListe
             Log.Info("BuyProductID FAIL. Not initialized.");
             return false;
         }
+        if (!CanKeepWhatIsBought())
+        {
+            Log.Warning("BuyProductID FAIL. The save cannot be written, so nothing bought could be kept.");
+            SaveNotice.ShowPurchaseRefused();
+            return false;
+        }
         try
         {
             if (storeController.FindProduct(productId) is not { IsAvailable: true } product)
@@ -97,6 +103,23 @@ public sealed partial class IAPManager : SceneSingleton<IAPManager>, IStoreListe
     {
         purchaseListeners = null;
         OnPurchaseFailedEvent = null;
+    }
+
+    // A save written now shows that the goods can be kept, before anything is charged.
+    static bool CanKeepWhatIsBought()
+    {
+        if (!PlayerDataInfo.Initialized)
+            return true;
+        try
+        {
+            PlayerDataManager.SaveData();
+            return true;
+        }
+        catch (Exception error) when (AtomicFile.IsDiskError(error))
+        {
+            Log.Error(error.Message);
+            return false;
+        }
     }
 
     static void OnDeferredPurchase(StoreProduct product) => Log.Info($"Purchase of {product.Id} is deferred");
