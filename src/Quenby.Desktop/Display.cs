@@ -41,7 +41,7 @@ class Display : Game
             throw new NoDisplayException("Quenby needs a graphical display, and none is set (DISPLAY is empty).");
         try
         {
-            using var trap = XErrorTrap.Set();
+            using var opening = XErrorTrap.WhileOpening();
             return (T)(current = create());
         }
         catch (Exception cause) when (cause is not NoDisplayException)

@@ -7,6 +7,8 @@ static class Program
 {
     public const string LogName = "quenby.log";
 
+    const string QuitNotice = "The game has quit.";
+
     static int Main()
     {
         using var log = new LogFile();
@@ -39,6 +41,13 @@ static class Program
         // Booting takes longer than opening the window, so the two run side by side and a picture fills the gap.
         var splash = Task.Run(() => Sprites.Get(QuenbyGame.SplashSprite));
         var boot = Task.Run(() => QuenbyGame.Boot(options));
+        XErrorTrap.Install(windowLost: stop.Cancel, displayLost: () =>
+        {
+            // Nothing of the window can be used any more, so the game ends here, from inside the display's call.
+            Quit(boot);
+            Log.Info(QuitNotice);
+            Environment.Exit(0);
+        });
         try
         {
             var window = PlayerWindow.Open(options.WindowSize, stop.Token);
@@ -55,10 +64,15 @@ static class Program
         }
         finally
         {
-            Task.WaitAny(boot);
-            GameLoop.Quit();
+            Quit(boot);
         }
-        Log.Info("The game has quit.");
+        Log.Info(QuitNotice);
+    }
+
+    static void Quit(Task boot)
+    {
+        Task.WaitAny(boot);
+        GameLoop.Quit();
     }
 
     static PosixSignalRegistration StopOn(PosixSignal signal, CancellationTokenSource stop) => PosixSignalRegistration.Create(signal, context =>

@@ -8,7 +8,7 @@ scratch=$(mktemp -d)
 export QUENBY_DATA_DIR=$scratch/data QUENBY_CLOUD_DIR=$scratch/cloud ALSOFT_DRIVERS=null
 unset WAYLAND_DISPLAY
 log=$QUENBY_DATA_DIR/quenby.log
-passed=0 failed=0
+passed=0 failed=0 own_display=
 
 check() {
   local what=$1
@@ -53,11 +53,36 @@ refuses() {
   ((status != 0)) && [[ $said == *"$text"* && $said != *$'\n'* ]] || { echo "$said"; false; }
 }
 
+# Starts the game again on the same folders, does something to its window or display once it takes input,
+# and checks that it still saves and ends in order.
+saves_and_quits_after() {
+  local what=$1 quits save=$QUENBY_DATA_DIR/PlayerSaveData.json
+  started=$(grep -c 'takes input' "$log") quits=$(grep -c 'The game has quit' "$log")
+  "$game" &
+  pid=$!
+  eventually takes_input_again || return 1
+  touch "$scratch/before-$what"
+  "$what"
+  timeout 30 tail --pid="$pid" -f /dev/null && wait "$pid" \
+    && (($(grep -c 'The game has quit' "$log") > quits)) && [[ $save -nt $scratch/before-$what ]]
+}
+takes_input_again() { (($(grep -c 'takes input' "$log") > started)); }
+destroy_window() { eventually has_window && xdotool windowclose "$window"; }
+# The display is one of our own, so that it can be taken away.
+lose_display() { kill "$own_display"; }
+on_own_display() {
+  local number_file=$scratch/display
+  Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3>"$number_file" >/dev/null 2>&1 &
+  own_display=$!
+  until [[ -s $number_file ]]; do sleep 0.05; done
+  DISPLAY=:$(head -n 1 "$number_file") "$@"
+}
+
 # A stray click on a link must not open a browser.
 ln -s "$(type -P true)" "$scratch/xdg-open"
 PATH=$scratch:$PATH "$game" &
 pid=$!
-trap 'kill -KILL $pid 2>/dev/null; rm -rf "$scratch"' EXIT
+trap 'kill -KILL $pid $own_display 2>/dev/null; rm -rf "$scratch"' EXIT
 
 check "the window opens" eventually has_window
 check "the title screen opens" eventually opened Intro
@@ -73,6 +98,8 @@ check "the window can be resized" xdotool windowsize --sync "$window" 1024 768
 sleep 4
 check "the game ends well when told to" ends_well
 check "the game quits in order" logged "The game has quit"
+check "a destroyed window saves and quits" saves_and_quits_after destroy_window
+check "a lost display saves and quits" on_own_display saves_and_quits_after lose_display
 check "no error is logged" logged_no_error
 
 echo "smoke: $passed passed, $failed failed"
