@@ -7,7 +7,7 @@ static class Program
 {
     public const string LogName = "quenby.log";
 
-    const string QuitNotice = "The game has quit.";
+    const string QuitNotice = "The game has quit.", RefusalTitle = "Quenby cannot start";
 
     static int Main()
     {
@@ -20,6 +20,9 @@ static class Program
         catch (Exception refusal) when (refusal is NoDisplayException or DataFolderException)
         {
             Console.Error.WriteLine(refusal.Message);
+            // Started from a desktop, the game has no terminal to say it in, and its window would only flash and close.
+            if (refusal is DataFolderException)
+                Sdl.ShowError(RefusalTitle, refusal.Message);
             return 1;
         }
         catch (Exception crash)

@@ -38,6 +38,14 @@ static class Sdl
         SDL_FreeSurface(surface);
     }
 
+    /// <summary>Waits until the player has closed the box. Where no box can be shown, that is said on standard error.</summary>
+    public static void ShowError(string title, string message)
+    {
+        const uint ErrorBox = 0x10;
+        if (SDL_ShowSimpleMessageBox(ErrorBox, title, message, 0) != 0)
+            Console.Error.WriteLine("The message could not be shown in a box either: " + Marshal.PtrToStringUTF8(SDL_GetError()));
+    }
+
     [DllImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static extern void AddEventWatch(EventWatch watch, nint userData);
 
@@ -58,6 +66,13 @@ static class Sdl
 
     [DllImport(Library)]
     static extern void SDL_FreeSurface(nint surface);
+
+    [DllImport(Library)]
+    static extern int SDL_ShowSimpleMessageBox(
+        uint flags, [MarshalAs(UnmanagedType.LPUTF8Str)] string title, [MarshalAs(UnmanagedType.LPUTF8Str)] string message, nint window);
+
+    [DllImport(Library)]
+    static extern nint SDL_GetError();
 
     /// <summary>The fields that the game needs of the SDL_Event union.</summary>
     [StructLayout(LayoutKind.Explicit, Size = 56)]

@@ -43,14 +43,31 @@ skip_story() { opened Lobby || { click Skip; false; }; }
 
 ends_well() { kill -TERM "$pid" && timeout 30 tail --pid="$pid" -f /dev/null && wait "$pid"; }
 
-# Starts another copy with the given settings, which must end with one line that holds the text.
+# Starts another copy with the given settings, which must end with one line that holds the text. When BOX is yes, it must show
+# that line in a message box too, as a refused data folder does for a player who started it from a desktop; the box is closed with Return.
 refuses() {
-  local text=$1 said status=0
-  shift
-  said=$(env "$@" timeout -s KILL 60 "$game" 2>&1) || status=$?
+  local text=$1 boxed=$2 said status=0 copy shown=no deadline=$((SECONDS + 60))
+  shift 2
+  env "$@" "$game" >"$scratch/said" 2>&1 &
+  copy=$!
+  while kill -0 "$copy" 2>/dev/null && ((SECONDS < deadline)); do
+    box_shown && shown=yes && xdotool key --window "$box" Return
+    sleep 0.5
+  done
+  kill -KILL "$copy" 2>/dev/null
+  wait "$copy" || status=$?
   # Without a driver, the system's OpenGL loader says so first, in lines of its own.
-  said=$(grep -v '^libGL error' <<<"$said")
-  ((status != 0)) && [[ $said == *"$text"* && $said != *$'\n'* ]] || { echo "$said"; false; }
+  said=$(grep -v '^libGL error' "$scratch/said")
+  ((status != 0)) && [[ $said == *"$text"* && $said != *$'\n'* && $shown == "$boxed" ]] || { echo "$said (box shown: $shown)"; false; }
+}
+
+# A box without a parent window opens in the middle of the screen, a third of the way down.
+box_shown() {
+  local width height WINDOW
+  read -r width height < <(xdotool getdisplaygeometry)
+  eval "$(xdotool mousemove $((width / 2)) $((height / 3 + 20)) getmouselocation --shell)"
+  box=$WINDOW
+  [[ $(xdotool getwindowname "$box" 2>/dev/null) == "Quenby cannot start" ]]
 }
 
 # Starts the game again on the same folders, does something to its window or display once it takes input,
@@ -86,10 +103,10 @@ trap 'kill -KILL $pid $own_display 2>/dev/null; rm -rf "$scratch"' EXIT
 
 check "the window opens" eventually has_window
 check "the title screen opens" eventually opened Intro
-check "a second copy is refused" refuses "already running"
-check "an unusable data folder is refused" refuses "cannot be used" QUENBY_DATA_DIR=/dev/null/data
-check "a missing display is reported" refuses "display" DISPLAY=
-check "a display without OpenGL is reported" refuses "no OpenGL" LIBGL_DRIVERS_PATH=/nonexistent QUENBY_DATA_DIR="$scratch/no-opengl"
+check "a second copy is refused" refuses "already running" yes
+check "an unusable data folder is refused" refuses "cannot be used" yes QUENBY_DATA_DIR=/dev/null/data
+check "a missing display is reported" refuses "display" no DISPLAY=
+check "a display without OpenGL is reported" refuses "no OpenGL" no LIBGL_DRIVERS_PATH=/nonexistent QUENBY_DATA_DIR="$scratch/no-opengl"
 xdotool windowfocus "$window"
 check "clicks leave the title screen" eventually leave_title
 check "a name can be typed" eventually give_name
