@@ -110,6 +110,17 @@ public sealed class DamagedFileTests : IDisposable
         Assert.All(paths, AssertLogged);
     }
 
+    [Fact]
+    public void A_damaged_store_catalogue_makes_the_shop_say_that_it_cannot_open()
+    {
+        Damage(LocalStore.CataloguePath);
+
+        game.Restart().EnterLobby().Click("LobbyWindow/Shop").Find(Localization.Get("Shop_CannotOpen_Desc"));
+        Assert.True(game.Sees(Localization.Get(LoadingFailure.ContentKey)));
+
+        game.Click("Middle").Wait(0.5f).Click("TopHUD/Coins").Find(Localization.Get("Shop_CannotOpen_Desc"));
+    }
+
     string Damage(string path, string text = "{ cut short")
     {
         var file = Path.Combine(content.FullName, path + ".json");

@@ -49,4 +49,24 @@ static class ServiceScreens
             AtomicFile.SimulatedFault = null;
         }
     }
+
+    [Screens]
+    static void ShopThatCannotOpen()
+    {
+        var content = Directory.CreateTempSubdirectory("quenby-content");
+        try
+        {
+            var catalogue = Path.Combine(content.FullName, LocalStore.CataloguePath + ".json");
+            Directory.CreateDirectory(Path.GetDirectoryName(catalogue)!);
+            File.WriteAllText(catalogue, "{ cut short");
+            using var game = Play.From(Saves.AfterTutorial, new PlayOptions { ExtraContent = [content.FullName] }).ExpectError(LocalStore.CataloguePath);
+            game.EnterLobby().Click("LobbyWindow/Shop").Find(Localization.Get("Shop_CannotOpen_Desc"));
+            game.Wait(0.6f);
+            Screenshots.Snap("shop-cannot-open");
+        }
+        finally
+        {
+            content.Delete(recursive: true);
+        }
+    }
 }

@@ -27,6 +27,11 @@ public abstract partial class SceneManager
 
     public void DisplayViewHandler(string id, FeatureEntryMethod entryFrom)
     {
+        if (id == ShopId && !controllerMap.ContainsKey(id) && IAPManager.Get()?.InitializationFailure is { } failure)
+        {
+            DisplayShopCannotOpen(failure);
+            return;
+        }
         if (!controllerMap.TryGetValue(id, out var controller) || IsHeldBackByTutorial(id))
             return;
         if (id == CollectionsId)
@@ -40,6 +45,15 @@ public abstract partial class SceneManager
         }
         controller.DisplayUI();
         TriggerNextTutorialStep(true);
+    }
+
+    /// <summary>The shop is only built once the store is set up, so without this its buttons would seem dead.</summary>
+    void DisplayShopCannotOpen(InitializationFailureReason failure)
+    {
+        var notice = AlertConfirmationInfo.Notice(Localization.Get("General_Error_Heaer"), Localization.Get("Shop_CannotOpen_Desc"));
+        notice.BottomDescriptionText = Localization.Get(
+            failure == InitializationFailureReason.NoProductsAvailable ? LoadingFailure.ContentKey : "General_Error_Generic");
+        DisplayAlertHandler(notice);
     }
 
     public void HideAllViewHandler()

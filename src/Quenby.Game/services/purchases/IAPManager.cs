@@ -19,6 +19,9 @@ public sealed partial class IAPManager : SceneSingleton<IAPManager>, IStoreListe
 
     public bool IsInitialized() => storeController != null;
 
+    /// <summary>Why the last set-up of the store failed, until another one starts.</summary>
+    public InitializationFailureReason? InitializationFailure { get; private set; }
+
     /// <summary>Does nothing while an earlier call is unanswered, or after one has succeeded.</summary>
     public void Initialize()
     {
@@ -87,7 +90,7 @@ public sealed partial class IAPManager : SceneSingleton<IAPManager>, IStoreListe
 
     public void OnInitializeFailed(InitializationFailureReason reason, string? message)
     {
-        isInitializing = false;
+        (isInitializing, InitializationFailure) = (false, reason);
         Log.Warning("OnInitializeFailed IAPManager InitializationFailureReason:" + (message ?? reason.ToString()));
     }
 
@@ -143,7 +146,7 @@ public sealed partial class IAPManager : SceneSingleton<IAPManager>, IStoreListe
             PREREGISTRATION_REWARD_PRODUCT_ID,
             SEASON_PASS_PRODUCT_ID,
         ];
-        isInitializing = true;
+        (isInitializing, InitializationFailure) = (true, null);
         Services.Store.Initialize(new StoreConfiguration(productIds, OnDeferredPurchase, PurchaseSheet.Ask), this);
     }
 }
