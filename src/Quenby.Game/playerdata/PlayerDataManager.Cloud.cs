@@ -13,8 +13,8 @@ public static partial class PlayerDataManager
     static CancellationTokenSource? deadline;
     static Task? lastUpload;
 
-    /// <summary>The user whose cloud copy is known not to be ahead of this device.</summary>
-    static string? uploadingUserId;
+    /// <summary>The version that lost the last conflict of saved games, until its purchases are taken into the winner.</summary>
+    static string? outvoted;
 
     static PlayerDataStorageManager Storage => PlayerDataStorageManager.Instance;
 
@@ -74,7 +74,12 @@ public static partial class PlayerDataManager
     }
 
     /// <summary>The higher level wins, then the longer play time, then the second. An unreadable version always loses.</summary>
-    public static SaveConflictData SolveConflictedSaveData(SaveConflictData a, SaveConflictData b) => IsAhead(a.SaveData, b.SaveData) ? a : b;
+    public static SaveConflictData SolveConflictedSaveData(SaveConflictData a, SaveConflictData b)
+    {
+        var (kept, lost) = IsAhead(a.SaveData, b.SaveData) ? (a, b) : (b, a);
+        outvoted = lost.SaveData;
+        return kept;
+    }
 
     static void LogPresence(object? part, [CallerArgumentExpression(nameof(part))] string name = "") => Log.Info($"{name} is null: {part == null}");
 
@@ -106,10 +111,35 @@ public static partial class PlayerDataManager
         var result = await Storage.LoadAsync();
         if (!result.IsSuccess && !result.IsAbsent)
             throw new ServiceException($"The cloud save could not be read: {result.Error}");
-        return string.IsNullOrEmpty(result.Data) ? null : result.Data;
+        return string.IsNullOrEmpty(result.Data) ? null : WithPurchasesOfOutvoted(result.Data);
     }
 
-    // One upload at a time, so that an older text can never land on a newer one.
+    // The storage keeps only the winner of a conflict, so the loser's purchases come along in the text that was read.
+    static string WithPurchasesOfOutvoted(string kept)
+    {
+        var lost = outvoted;
+        outvoted = null;
+        if (lost == null || ShopOf(lost) is not { } lostShop)
+            return kept;
+        var winner = Json.Read<PlayerData>(kept);
+        winner.ShopPurchaseData ??= new PlayerShopPurchaseData();
+        return winner.ShopPurchaseData.TakeOverPurchasesOf(lostShop) == 0 ? kept : Json.Write(winner);
+    }
+
+    static PlayerShopPurchaseData? ShopOf(string save)
+    {
+        try
+        {
+            return Json.Read<PlayerData>(save).ShopPurchaseData;
+        }
+        catch (Exception error) when (PlayerDataIOController.IsDamage(error))
+        {
+            return null;
+        }
+    }
+
+    // One upload at a time, so that an older text can never land on a newer one. Another device may have uploaded since the
+    // last one, so the cloud is read every time: a copy that is ahead is kept, and one that is not hands its purchases over.
     static async Task<SaveResult> UploadAfter(Task? previous, string text, TimeSpan playTime)
     {
         if (previous != null)
@@ -117,14 +147,25 @@ public static partial class PlayerDataManager
         await InitRemote();
         LogPresence(PlayerDataStorageManager.Existing, nameof(PlayerDataStorageManager));
         var userId = Services.Auth.CurrentUser?.UserId;
-        if (userId != uploadingUserId)
-        {
-            if (await ReadRemoteAsync() is { } remote && IsAhead(remote, text))
-                return new SaveResult(false, "The cloud save is ahead of this device, and is kept.");
-            if (userId != Services.Auth.CurrentUser?.UserId)
-                return new SaveResult(false, "Another user signed in during the save.");
-            uploadingUserId = userId;
-        }
+        var remote = await ReadRemoteAsync();
+        if (remote != null && IsAhead(remote, text))
+            return new SaveResult(false, "The cloud save is ahead of this device, and is kept.");
+        if (userId != Services.Auth.CurrentUser?.UserId)
+            return new SaveResult(false, "Another user signed in during the save.");
+        if (remote != null && await TakeOverPurchasesAsync(remote) is { } merged)
+            (text, playTime) = merged;
         return await Storage.SaveAsync(text, playTime, null);
+    }
+
+    /// <summary>The live save's new text, if it took over purchases from the cloud's; it is on disk when this ends.</summary>
+    static async Task<(string Text, TimeSpan PlayTime)?> TakeOverPurchasesAsync(string remote)
+    {
+        if (ShopOf(remote) is not { } remoteShop || Live.ShopPurchaseData.TakeOverPurchasesOf(remoteShop) == 0)
+            return null;
+        Log.Info("The cloud save holds purchases that this device lacks; they are paid into this save before it is uploaded.");
+        IAPManager.Get()?.PayOwedPurchases();
+        var text = Json.Write(Live);
+        await LocalFile.SaveDataAsync(PlayerDataIOController.GetPath(PLAYERDATA_FILE_NAME), text);
+        return (text, TimeSpan.FromMilliseconds(Live.PlayerSaveMetadata.TotalDurationMS));
     }
 }

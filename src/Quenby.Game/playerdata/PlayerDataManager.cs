@@ -53,16 +53,22 @@ public static partial class PlayerDataManager
         return setAside;
     }
 
-    /// <summary>Makes another save the live one and writes it. No event is raised: the caller refreshes what it shows.</summary>
+    /// <summary>
+    /// Makes another save the live one and writes it, owing it the purchases that only the replaced one holds, and offers
+    /// those to be paid. No event is raised: the caller refreshes what it shows.
+    /// </summary>
     public static void ReplacePlayerData(PlayerData replacement)
     {
         // First, so that a save which cannot be completed never goes live.
         replacement.InitData();
+        if (playerData != null && playerData != replacement)
+            replacement.ShopPurchaseData.TakeOverPurchasesOf(playerData.ShopPurchaseData);
         PlayerDataInfo.Initialize(replacement);
         PlayerDataUtils.Initialize(replacement);
         PlayerAnalyticsDataUtils.Initialize(replacement);
         playerData = replacement;
         SaveData();
+        IAPManager.Get()?.PayOwedPurchases();
     }
 
     /// <summary>Has written the local file when it returns.</summary>

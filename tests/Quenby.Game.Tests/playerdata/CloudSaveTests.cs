@@ -99,6 +99,24 @@ public class CloudSaveTests
     }
 
     [Fact]
+    public void The_saved_game_that_wins_a_conflict_is_owed_the_purchases_that_only_the_loser_holds()
+    {
+        using var game = Bare.Start(settings => settings.platform = PlatformName.Android);
+        game.SignInWithGoogle();
+        PlayerDataUtils.MarkTransactionPaid("both", "pack");
+        PlayerDataUtils.MarkTransactionPaid("loser's", "pack");
+        game.Await(PlayerDataManager.SaveRemoteAsync());
+
+        var name = ConfigManager.GetPlayerDataStorageConfig().GooglePlayGamesConfig.Filename;
+        var winner = """{"ProfileData":{"level":30},"ShopPurchaseData":{"paidTransactionIds":["both"]}}""";
+        LocalSavedGames.PlantConflict(name, Encoding.UTF8.GetBytes(winner), TimeSpan.Zero);
+
+        var kept = game.Await(PlayerDataManager.LoadRemoteAsync())!;
+        Assert.Equal(30, kept.ProfileData.Level);
+        Assert.Equal([("loser's", "pack")], kept.ShopPurchaseData.OwedPurchases);
+    }
+
+    [Fact]
     public void Another_users_document_is_out_of_reach()
     {
         using var game = Bare.Start();

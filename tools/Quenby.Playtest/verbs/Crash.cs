@@ -3,7 +3,11 @@ using System.Text.Json;
 
 namespace Quenby.Playtest;
 
-/// <summary>Kills a game that saves and buys without pause, again and again, and checks at each start that nothing was lost.</summary>
+/// <summary>
+/// Kills a game that saves and buys without pause, again and again, and checks at each start that nothing was lost.
+/// With --two-devices, two games signed in to one account run side by side on one cloud and are killed at random,
+/// and the save that wins in the end must hold every charged purchase, paid exactly once.
+/// </summary>
 static class Crash
 {
     const int KillsPerFolder = 25;
@@ -11,101 +15,193 @@ static class Crash
     static readonly TimeSpan LongestRun = TimeSpan.FromMilliseconds(1500);
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
-    [Verb("crash", "[--kills N] [--seed S] [--jobs J]")]
+    [Verb("crash", "[--kills N] [--seed S] [--jobs J] [--two-devices]")]
     static bool Run(Arguments arguments)
     {
         var (kills, seed) = (arguments.Number("kills", 200), arguments.Number("seed", 1));
         var jobs = Math.Max(1, arguments.Number("jobs", Environment.ProcessorCount / 2));
         var victimFolder = arguments.Option("victim");
+        var (cloud, settle, isShared) = (arguments.Option("cloud"), arguments.Flag("settle"), arguments.Flag("two-devices"));
         arguments.End();
         if (victimFolder != null)
-            return CrashVictim.Run(victimFolder);
+            return CrashVictim.Run(victimFolder, cloud, settle);
 
-        var trials = Enumerable.Range(0, kills).Chunk(KillsPerFolder).Select(share => new Trial(share.Length, new Random(seed + share[0]))).ToList();
-        Parallel.ForEach(trials, new ParallelOptions { MaxDegreeOfParallelism = jobs }, trial => trial.Run());
+        // Each shared trial runs two games at once.
+        var trials = Enumerable.Range(0, kills).Chunk(KillsPerFolder)
+            .Select(share => new Trial(share.Length, new Random(seed + share[0]), isShared ? 2 : 1)).ToList();
+        var parallel = new ParallelOptions { MaxDegreeOfParallelism = isShared ? Math.Max(1, jobs / 2) : jobs };
+        Parallel.ForEach(trials, parallel, trial => trial.Run());
 
         var faults = trials.SelectMany(trial => trial.Faults).ToList();
         faults.ForEach(Console.Error.WriteLine);
         Console.WriteLine(
-            $"{kills} kills, {trials.Sum(trial => trial.SavesCompleted)} saves, {trials.Sum(trial => trial.Charged.Count)} purchases " +
+            $"{kills} kills{(isShared ? " on two devices" : "")}, {trials.Sum(trial => trial.SavesCompleted)} saves, " +
+            $"{trials.Sum(trial => trial.Uploads)} uploads, {trials.Sum(trial => trial.Charged.Count)} purchases " +
             $"({trials.Sum(trial => trial.LeftOpen.Count)} open at a kill): {faults.Count} faults");
         return faults.Count == 0;
     }
 
-    /// <summary>One data folder and the books that are kept on it from outside.</summary>
-    sealed class Trial(int kills, Random random)
+    /// <summary>One data folder, or two on one cloud folder, and the books that are kept on them from outside.</summary>
+    sealed class Trial
     {
         readonly string folder = Directory.CreateTempSubdirectory("quenby-crash").FullName;
+        readonly int kills;
+        readonly Random random;
+        readonly string[] devices;
+        readonly string? cloud;
+        readonly Lock books = new();
         TimeSpan startUpTime;
         int savedStars;
+        string? settled;
+
+        public Trial(int kills, Random random, int deviceCount)
+        {
+            (this.kills, this.random) = (kills, random);
+            devices = deviceCount == 1 ? [folder]
+                : [.. Enumerable.Range(0, deviceCount).Select(device => Path.Combine(folder, $"device-{device}"))];
+            cloud = deviceCount == 1 ? null : Path.Combine(folder, "cloud");
+        }
 
         public List<string> Faults { get; } = [];
         public HashSet<string> Charged { get; } = [];
         public HashSet<string> LeftOpen { get; } = [];
         public int SavesCompleted { get; private set; }
+        public int Uploads { get; private set; }
+
+        bool IsShared => cloud != null;
 
         public void Run()
         {
-            for (var kill = 0; kill < kills && Faults.Count == 0; kill++)
-            {
-                var isEarly = kill > 0 && random.Next(EarlyKillOneIn) == 0;
-                RunOnce(isEarly, (isEarly ? startUpTime : LongestRun) * random.NextDouble());
-            }
-            RunOnce(isEarly: false, TimeSpan.Zero);
+            if (IsShared)
+                RunShared();
+            else
+                RunAlone();
             if (Faults.Count == 0)
                 Directory.Delete(folder, recursive: true);
         }
 
-        /// <param name="isEarly">Counts the delay from the start of the process, not from its arrival in the lobby.</param>
-        void RunOnce(bool isEarly, TimeSpan delay)
+        void RunAlone()
         {
-            using var victim = Workers.Start("crash", "--victim", folder);
-            using var killer = new Timer(_ => victim.Kill(), null, isEarly ? delay : Patience, Timeout.InfiniteTimeSpan);
+            for (var kill = 0; kill < kills && Faults.Count == 0; kill++)
+                RunOnce(folder, Delay());
+            RunOnce(folder, (false, TimeSpan.Zero));
+        }
+
+        // Both devices sign in unhurt first; then they run side by side, each killed at its own moment; then each settles
+        // in turn, and the last to settle holds the account's save.
+        void RunShared()
+        {
+            Array.ForEach(devices, Settle);
+            for (var killed = 0; killed < kills && Faults.Count == 0; killed += devices.Length)
+            {
+                var delays = devices.Select(_ => Delay()).ToList();
+                Parallel.For(0, devices.Length, device => RunOnce(devices[device], delays[device]));
+            }
+            Array.ForEach(devices, Settle);
+            if (Faults.Count == 0)
+                CheckSettledSave();
+        }
+
+        (bool IsEarly, TimeSpan Delay) Delay()
+        {
+            lock (books)
+            {
+                var isEarly = startUpTime > TimeSpan.Zero && random.Next(EarlyKillOneIn) == 0;
+                return (isEarly, (isEarly ? startUpTime : LongestRun) * random.NextDouble());
+            }
+        }
+
+        /// <param name="kill">IsEarly counts the delay from the start of the process, not from its arrival in the lobby.</param>
+        void RunOnce(string device, (bool IsEarly, TimeSpan Delay) kill)
+        {
+            using var victim = Workers.Start(["crash", "--victim", device, .. IsShared ? ["--cloud", cloud!] : Array.Empty<string>()]);
+            using var killer = new Timer(_ => victim.Kill(), null, kill.IsEarly ? kill.Delay : Patience, Timeout.InfiniteTimeSpan);
             var watch = Stopwatch.StartNew();
             var hasArrived = false;
             while (victim.StandardOutput.ReadLine()?.Split(' ', 2) is [var news, var detail])
             {
                 Book(Enum.Parse<CrashVictim.News>(news), detail);
-                if (news == nameof(CrashVictim.News.Arrived) && !isEarly)
+                if (news == nameof(CrashVictim.News.Arrived) && !kill.IsEarly)
                 {
-                    (hasArrived, startUpTime) = (true, watch.Elapsed);
-                    killer.Change(delay, Timeout.InfiniteTimeSpan);
+                    hasArrived = true;
+                    lock (books)
+                        startUpTime = watch.Elapsed;
+                    killer.Change(kill.Delay, Timeout.InfiniteTimeSpan);
                 }
             }
             victim.WaitForExit();
-            Require(hasArrived || isEarly, "The game did not reach the lobby.");
-            LeftOpen.UnionWith(OpenTransactions());
-            Charged.UnionWith(LeftOpen);
+            lock (books)
+            {
+                Require(hasArrived || kill.IsEarly, $"{device}: the game did not reach the lobby.");
+                LeftOpen.UnionWith(OpenTransactions(device));
+                Charged.UnionWith(LeftOpen);
+            }
+        }
+
+        void Settle(string device)
+        {
+            using var victim = Workers.Start("crash", "--victim", device, "--cloud", cloud!, "--settle");
+            while (victim.StandardOutput.ReadLine()?.Split(' ', 2) is [var news, var detail])
+                Book(Enum.Parse<CrashVictim.News>(news), detail);
+            if (!victim.WaitForExit(Patience))
+                victim.Kill();
+            Require(victim.ExitCode == 0, $"{device}: the game did not settle.");
+        }
+
+        void CheckSettledSave()
+        {
+            if (settled?.Split(' ') is not [var packsText, var paidText])
+            {
+                Require(false, "The last device told nothing of its save.");
+                return;
+            }
+            var paid = paidText.Split(',', StringSplitOptions.RemoveEmptyEntries);
+            var missing = Charged.Except(paid).Count();
+            Require(missing == 0, $"{missing} of {Charged.Count} charged purchases are missing from the save that won.");
+            var surplus = int.Parse(packsText) - Charged.Count;
+            Require(surplus == 0,
+                $"The save that won holds the coins of {Math.Abs(surplus)} purchases {(surplus < 0 ? "too few" : "too many")}.");
         }
 
         void Book(CrashVictim.News news, string detail)
         {
-            switch (news)
+            lock (books)
             {
-                case CrashVictim.News.Loaded:
-                    Require(int.Parse(detail) >= savedStars, $"{savedStars} stars were saved, but {detail} were loaded.");
-                    break;
-                case CrashVictim.News.Arrived:
-                    var surplus = int.Parse(detail) - Charged.Count;
-                    Require(surplus == 0, $"{Math.Abs(surplus)} purchases were {(surplus < 0 ? "never paid" : "paid twice")}.");
-                    break;
-                case CrashVictim.News.Saved:
-                    savedStars = int.Parse(detail);
-                    SavesCompleted++;
-                    break;
-                case CrashVictim.News.Delivered:
-                    Charged.Add(detail);
-                    break;
-                default:
-                    Require(false, detail);
-                    break;
+                switch (news)
+                {
+                    case CrashVictim.News.Loaded:
+                        Require(IsShared || int.Parse(detail) >= savedStars, $"{savedStars} stars were saved, but {detail} were loaded.");
+                        break;
+                    case CrashVictim.News.Arrived when !IsShared:
+                        var surplus = int.Parse(detail) - Charged.Count;
+                        Require(surplus == 0, $"{Math.Abs(surplus)} purchases were {(surplus < 0 ? "never paid" : "paid twice")}.");
+                        break;
+                    case CrashVictim.News.Arrived:
+                        break;
+                    case CrashVictim.News.Saved:
+                        savedStars = int.Parse(detail);
+                        SavesCompleted++;
+                        break;
+                    case CrashVictim.News.Uploaded:
+                        Uploads++;
+                        break;
+                    case CrashVictim.News.Delivered:
+                        Charged.Add(detail);
+                        break;
+                    case CrashVictim.News.Settled:
+                        settled = detail;
+                        break;
+                    default:
+                        Require(false, detail);
+                        break;
+                }
             }
         }
 
         // A kill can fall between the charge and the victim's word of it.
-        List<string> OpenTransactions()
+        static List<string> OpenTransactions(string device)
         {
-            var path = Path.Combine(folder, "data", "store-ledger.json");
+            var path = Path.Combine(device, "data", "store-ledger.json");
             if (!File.Exists(path))
                 return [];
             using var ledger = JsonDocument.Parse(File.ReadAllText(path));

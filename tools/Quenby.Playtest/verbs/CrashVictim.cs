@@ -8,13 +8,17 @@ static class CrashVictim
     // Below the level at which the events open, so that the shop is the only source of coins.
     const int Level = 3;
 
-    public enum News { Loaded, Arrived, Saved, Delivered, Failed }
+    public enum News { Loaded, Arrived, Saved, Uploaded, Delivered, Settled, Failed }
 
     static int PackCoins =>
         ConfigManager.GetShopConfigs().ShopPackageContentConfigs.Single(contents => contents.Id == Pack).PackageItemsList.Single().Quantity;
 
-    /// <summary>Returns only if the game goes wrong.</summary>
-    public static bool Run(string folder)
+    /// <summary>Returns only if the game goes wrong, or once it has settled.</summary>
+    /// <param name="cloud">A cloud folder shared with another device, on which both are signed in to one account.</param>
+    /// <param name="settle">
+    /// Buys nothing: pays what is open or owed, uploads, tells how many packs' coins and which purchases the save holds, and quits.
+    /// </param>
+    public static bool Run(string folder, string? cloud, bool settle)
     {
         Log.Written += entry =>
         {
@@ -23,7 +27,10 @@ static class CrashVictim
         };
         try
         {
-            SaveAndBuyForEver(Start(folder));
+            var game = Start(folder, cloud);
+            if (settle)
+                return Settle(game);
+            SaveAndBuyForEver(game);
         }
         catch (Exception failure)
         {
@@ -32,36 +39,83 @@ static class CrashVictim
         return false;
     }
 
-    static Play Start(string folder)
+    static Play Start(string folder, string? cloud)
     {
-        var game = Play.New(new PlayOptions { DataDirectory = Path.Combine(folder, "data"), CloudDirectory = Path.Combine(folder, "cloud") });
+        var options = new PlayOptions { DataDirectory = Path.Combine(folder, "data"), CloudDirectory = cloud ?? Path.Combine(folder, "cloud") };
+        var game = Play.New(options);
         Tell(News.Loaded, game.Stars);
         if (game.Level < Level)
             Saves.Veteran(Level, storySteps: 2);
         IAPManager.Instance.OnPurchaseCompleteEvent += product => Tell(News.Delivered, product.TransactionId);
 
-        game.EnterLobby(closePopups: false).Wait(1);
+        if (cloud == null)
+            game.EnterLobby(closePopups: false);
+        else
+            EnterSignedIn(game);
+        game.Wait(1);
         Tell(News.Arrived, game.Coins / PackCoins);
         return game;
+    }
+
+    /// <summary>Signs in to the shared account the first time, taking its save if it has one; catches up with the cloud at Play.</summary>
+    static void EnterSignedIn(Play game)
+    {
+        game.AwaitScene<HomeManager>();
+        if (game.Sees<TOSView>())
+            game.Click("Continue");
+        if (Services.Auth.CurrentUser == null)
+        {
+            game.Click("SaveProgress").Click("Google").Until(() => game.Sees("Proceed") || !game.Sees("SaveProgressPanel"));
+            ProceedIfAsked(game);
+            game.Until(() => !game.Sees("SaveProgressPanel"));
+        }
+        game.Click("Play").Until(() => game.Sees("Proceed") || Scenes.Active.Name != HomeManager.SceneName);
+        ProceedIfAsked(game);
+        game.AwaitLobby(closePopups: false);
+    }
+
+    static void ProceedIfAsked(Play game)
+    {
+        if (game.Sees("Proceed"))
+            game.Click("Proceed");
     }
 
     static void SaveAndBuyForEver(Play game)
     {
         while (true)
         {
-            if (game.Sees<RewardsPopupView>())
-                game.Click("TapToClose").Until(() => !game.Sees<RewardsPopupView>());
-
             PlayerDataUtils.AddCurrency(PlayerCurrencyType.STARS, 1);
             game.Focus(false).Focus(true);
             Tell(News.Saved, game.Stars);
 
             PlayerDataUtils.AddCurrency(PlayerCurrencyType.STARS, 1);
             if (game.Await(PlayerDataManager.SaveRemoteAsync()).IsSuccess)
+            {
                 Tell(News.Saved, game.Stars);
+                Tell(News.Uploaded, game.Stars);
+            }
 
+            // Purchases that another device made show their rewards when they are paid here.
+            CloseRewards(game);
             game.Click("Coins").Click($"{Pack}/Price").Click("PurchaseSheet/Buy").Until(game.Sees<RewardsPopupView>);
         }
+    }
+
+    static bool Settle(Play game)
+    {
+        game.Until(() => !PlayerDataInfo.PlayerShopPurchaseData.OwedPurchases.Any() && ((LocalStore)Services.Store).OpenTransactionCount == 0,
+            what: "the open and the owed purchases to be paid");
+        CloseRewards(game);
+        game.Until(() => game.Await(PlayerDataManager.SaveRemoteAsync()).IsSuccess);
+        Tell(News.Settled, $"{game.Coins / PackCoins} {string.Join(',', PlayerDataInfo.PlayerShopPurchaseData.PaidTransactionIds)}");
+        game.Dispose();
+        return true;
+    }
+
+    static void CloseRewards(Play game)
+    {
+        while (game.Sees<RewardsPopupView>())
+            game.Click("TapToClose").Until(() => !game.Sees<RewardsPopupView>());
     }
 
     static void Tell(News news, object detail) => Console.WriteLine($"{news} {detail}".ReplaceLineEndings(" "));

@@ -15,17 +15,28 @@ public sealed class ShopPurchaseItemData(string id, string productId)
     public void ResetPurchaseCount() => purchaseCount = 0;
 }
 
-/// <summary>The purchase counts of the shop's items, and the store transactions that were last paid out.</summary>
+/// <summary>The purchase counts of the shop's items, and the store transactions whose goods this save holds or is owed.</summary>
 public sealed class PlayerShopPurchaseData
 {
-    // Only a transaction that is still open can come again, and each product has one at most.
-    const int RememberedTransactions = 32;
-
     readonly List<ShopPurchaseItemData> shopPurchaseItemDataList = [];
+
+    // Kept for good, since another device's copy of the save may name a transaction long after it was paid here.
     readonly List<string> paidTransactionIds = [];
+
+    // The product of each transaction named here; a transaction paid before products were noted has none.
+    readonly SerializedDictionary<string, string> transactionProductIds = [];
+
+    // Paid into a save that this one replaced, and not yet into this one.
+    readonly List<string> owedTransactionIds = [];
 
     public static void InitData(PlayerData playerData) =>
         (playerData.ShopPurchaseData ??= new PlayerShopPurchaseData()).UpdatePlayerShopPurchaseData(ConfigManager.GetShopConfigs());
+
+    public IReadOnlyList<string> PaidTransactionIds => paidTransactionIds;
+
+    /// <summary>Each owed transaction with its product.</summary>
+    public IEnumerable<(string TransactionId, string ProductId)> OwedPurchases =>
+        owedTransactionIds.Where(transactionProductIds.ContainsKey).Select(id => (id, transactionProductIds[id]));
 
     public void UpdatePlayerShopPurchaseData(ShopConfigs shopConfigs)
     {
@@ -42,12 +53,35 @@ public sealed class PlayerShopPurchaseData
 
     public bool IsTransactionPaid(string transactionId) => paidTransactionIds.Contains(transactionId);
 
-    public void MarkTransactionPaid(string transactionId)
+    public void MarkTransactionPaid(string transactionId, string productId)
     {
-        paidTransactionIds.Remove(transactionId);
-        paidTransactionIds.Add(transactionId);
-        if (paidTransactionIds.Count > RememberedTransactions)
-            paidTransactionIds.RemoveAt(0);
+        owedTransactionIds.Remove(transactionId);
+        if (!IsTransactionPaid(transactionId))
+            paidTransactionIds.Add(transactionId);
+        transactionProductIds[transactionId] = productId;
+    }
+
+    /// <summary>
+    /// Makes this save owe the goods of every transaction that the replaced one holds or is owed and this one does not,
+    /// so that none is lost and none is paid twice. Answers how many it took on.
+    /// </summary>
+    public int TakeOverPurchasesOf(PlayerShopPurchaseData replaced)
+    {
+        var taken = 0;
+        foreach (var id in replaced.paidTransactionIds.Concat(replaced.owedTransactionIds))
+        {
+            if (IsTransactionPaid(id) || owedTransactionIds.Contains(id))
+                continue;
+            if (replaced.transactionProductIds.GetValueOrDefault(id) is not { } productId)
+            {
+                Log.Warning($"The replaced save holds the purchase {id}, paid before purchases named their product; it cannot be carried over.");
+                continue;
+            }
+            owedTransactionIds.Add(id);
+            transactionProductIds[id] = productId;
+            taken++;
+        }
+        return taken;
     }
 
     List<ShopPurchaseItemData> RecordsOf(string id) => shopPurchaseItemDataList.FindAll(item => item.Id == id);

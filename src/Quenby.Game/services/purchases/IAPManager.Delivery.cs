@@ -34,8 +34,8 @@ public sealed partial class IAPManager
     /// <summary>The goods are in the live save: writes it, then closes the transaction.</summary>
     public void Acknowledge(StoreProduct product)
     {
-        PlayerDataUtils.MarkTransactionPaid(product.TransactionId);
-        unacknowledged.Remove(product);
+        PlayerDataUtils.MarkTransactionPaid(product.TransactionId, product.Id);
+        unacknowledged.RemoveAll(waiting => waiting.TransactionId == product.TransactionId);
         pendingProductIds.Remove(product.Id);
         // If the save fails the transaction stays open, and the next start delivers it again.
         Log.Guard(() =>
@@ -44,6 +44,24 @@ public sealed partial class IAPManager
             storeController?.ConfirmPendingPurchase(product);
             Log.Info("Completed purchase with " + product.TransactionId);
         });
+    }
+
+    /// <summary>
+    /// Offers the purchases that the live save took over from a save it replaced, as the store offers open ones: the
+    /// product's owner pays each into this save once, and the save names it from then on.
+    /// </summary>
+    public void PayOwedPurchases()
+    {
+        if (!returnComplete || !PlayerDataInfo.Initialized)
+            return;
+        foreach (var (transactionId, productId) in PlayerDataInfo.PlayerShopPurchaseData.OwedPurchases.ToList())
+        {
+            if (unacknowledged.Exists(waiting => waiting.TransactionId == transactionId))
+                continue;
+            var product = storeController?.FindProduct(productId) ?? new StoreProduct(productId, productId, "", true);
+            Log.Info($"Paying {productId} of {transactionId}, which a replaced save held");
+            CompletePurchase(product with { TransactionId = transactionId });
+        }
     }
 
     /// <summary>Always pending: only <see cref="Acknowledge"/> closes a transaction.</summary>
@@ -84,7 +102,8 @@ public sealed partial class IAPManager
         await MainThread.NextFrame();
         foreach (var product in missed)
         {
-            if (unacknowledged.Contains(product) && purchaseListeners?.GetInvocationList().Contains(listener) == true)
+            if (unacknowledged.Contains(product) && !PlayerDataInfo.PlayerShopPurchaseData.IsTransactionPaid(product.TransactionId)
+                && purchaseListeners?.GetInvocationList().Contains(listener) == true)
                 Log.Guard(() => listener(product));
         }
     }

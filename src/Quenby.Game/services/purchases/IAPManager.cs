@@ -86,6 +86,7 @@ public sealed partial class IAPManager : SceneSingleton<IAPManager>, IStoreListe
         Log.Info("OnInitialized IAPManager: Completed! ");
         (storeController, isInitializing) = (controller, false);
         Log.GuardEach(OnInitializedEvent);
+        Log.Guard(PayOwedPurchases);
     }
 
     public void OnInitializeFailed(InitializationFailureReason reason, string? message)

@@ -1,0 +1,112 @@
+namespace Quenby.Game.Tests;
+
+/// <summary>Two data folders on one cloud folder, both signed in to one account.</summary>
+public sealed class SharedAccountTests : IDisposable
+{
+    const string Pack = "coin_pack_1";
+
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quenby-devices-");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void A_device_that_idles_while_the_other_buys_cannot_upload_the_purchase_away()
+    {
+        using var idle = Play.From(() => Saves.Veteran(level: 3, storySteps: 2), Device("idle"));
+        SignIn(idle).EnterLobby();
+        Assert.True(idle.Await(PlayerDataManager.SaveRemoteAsync()).IsSuccess);
+        var coins = idle.Coins;
+
+        var (bought, packs) = BuyInAnotherProcess("buyer");
+        idle.MoveClock(TimeSpan.FromMinutes(10));
+        Assert.True(idle.Await(PlayerDataManager.SaveRemoteAsync()).IsSuccess);
+        Assert.Equal(coins + PackCoins, idle.Coins);
+        idle.Quit();
+
+        using var buyer = Play.New(Device("buyer"));
+        buyer.AwaitScene<HomeManager>().Click("Play").Click("Proceed").AwaitLobby();
+        Assert.True(PlayerDataInfo.PlayerShopPurchaseData.IsTransactionPaid(bought));
+        Assert.Equal(coins + packs * PackCoins, buyer.Coins);
+    }
+
+    [Fact]
+    public void A_purchase_that_only_the_losing_save_holds_is_paid_once_into_the_save_that_wins()
+    {
+        using (var ahead = Play.From(() => Saves.Veteran(level: 3, storySteps: 2), Device("ahead")))
+        {
+            SignIn(ahead);
+            // Won while the cloud could not be reached, so only this device knows of it.
+            PlayerDataUtils.SetPlayerLevel(4);
+        }
+
+        string bought;
+        using (var buyer = Play.From(() => Saves.Veteran(level: 3, storySteps: 2), Device("buyer")))
+        {
+            SignIn(buyer).EnterLobby();
+            bought = Buy(buyer);
+            Assert.True(buyer.Await(PlayerDataManager.SaveRemoteAsync()).IsSuccess);
+        }
+
+        int coins;
+        using (var winner = Play.New(Device("ahead")))
+        {
+            var before = winner.AwaitScene<HomeManager>().Coins;
+            winner.EnterLobby();
+            Assert.True(winner.Await(PlayerDataManager.SaveRemoteAsync()).IsSuccess);
+            Assert.Equal(before + PackCoins, coins = winner.Coins);
+        }
+
+        using var loser = Play.New(Device("buyer"));
+        loser.AwaitScene<HomeManager>().Click("Play").Click("Proceed").AwaitLobby().Wait(2);
+        Assert.Equal((4, coins), (loser.Level, loser.Coins));
+        Assert.Equal([bought], PlayerDataInfo.PlayerShopPurchaseData.PaidTransactionIds);
+    }
+
+    static int PackCoins =>
+        ConfigManager.GetShopConfigs().ShopPackageContentConfigs.Single(contents => contents.Id == Pack).PackageItemsList.Single().Quantity;
+
+    static Play SignIn(Play game)
+    {
+        game.AwaitScene<HomeManager>().Click("SaveProgress").Click("Google")
+            .Until(() => game.Sees("Proceed") || !game.Sees("SaveProgressPanel"));
+        if (game.Sees("Proceed"))
+            game.Click("Proceed");
+        return game.Until(() => !game.Sees("SaveProgressPanel"));
+    }
+
+    static string Buy(Play game)
+    {
+        string? bought = null;
+        IAPManager.Instance.OnPurchaseCompleteEvent += product => bought = product.TransactionId;
+        game.Click("Coins").Click($"{Pack}/Price").Click("PurchaseSheet/Buy").Until(game.Sees<RewardsPopupView>).Click("TapToClose");
+        return bought!;
+    }
+
+    /// <summary>
+    /// The game of the crash test, on its own data folder: it signs in, takes the account's save, buys and uploads.
+    /// It is stopped once a purchase of its own has been uploaded; answers that purchase, and how many it was charged for.
+    /// </summary>
+    (string Bought, int Packs) BuyInAnotherProcess(string device)
+    {
+        using var other = Workers.Start("crash", "--victim", Path.Combine(folder.FullName, device), "--cloud", Cloud);
+        string? bought = null;
+        while (other.StandardOutput.ReadLine()?.Split(' ', 2) is [var news, var detail])
+        {
+            Assert.NotEqual(nameof(CrashVictim.News.Failed), news);
+            if (news == nameof(CrashVictim.News.Delivered))
+                bought ??= detail;
+            else if (news == nameof(CrashVictim.News.Uploaded) && bought != null)
+                break;
+        }
+        other.Kill();
+        other.WaitForExit();
+        Assert.NotNull(bought);
+        // The next purchase may have been charged before the kill; it is paid at the next start.
+        var ledger = File.ReadAllText(Path.Combine(folder.FullName, device, "data", "store-ledger.json"));
+        return (bought, ledger.Contains("\"id\"") ? 2 : 1);
+    }
+
+    string Cloud => Path.Combine(folder.FullName, "cloud");
+
+    PlayOptions Device(string name) => new() { DataDirectory = Path.Combine(folder.FullName, name, "data"), CloudDirectory = Cloud };
+}
