@@ -40,9 +40,9 @@ public static partial class PlayerDataManager
             var text = Json.Write(Live);
             LogPresence(playerDataIOController);
             LogPresence(PLAYERDATA_FILE_NAME);
-            var playTime = TimeSpan.FromMilliseconds(Live.PlayerSaveMetadata.TotalDurationMS);
+            var progress = Progress(Live);
             await LocalFile.SaveDataAsync(PlayerDataIOController.GetPath(PLAYERDATA_FILE_NAME), text);
-            var upload = UploadAfter(lastUpload, text, playTime);
+            var upload = UploadAfter(lastUpload, text, progress);
             lastUpload = upload;
             return await upload;
         }
@@ -83,19 +83,21 @@ public static partial class PlayerDataManager
 
     static void LogPresence(object? part, [CallerArgumentExpression(nameof(part))] string name = "") => Log.Info($"{name} is null: {part == null}");
 
-    static bool IsAhead(string save, string other) => Progress(save).CompareTo(Progress(other)) > 0;
+    static bool IsAhead(string save, string other) => Progress(ReadOrNone(save)).CompareTo(Progress(ReadOrNone(other))) > 0;
 
-    static (int Level, long PlayTime) Progress(string save)
+    static (int Level, long PlayTime) Progress(PlayerData? save) =>
+        save == null ? (-1, 0) : (save.ProfileData?.Level ?? 0, save.PlayerSaveMetadata?.TotalDurationMS ?? 0);
+
+    static PlayerData? ReadOrNone(string save)
     {
         try
         {
-            var data = Json.Read<PlayerData>(save);
-            return (data.ProfileData?.Level ?? 0, data.PlayerSaveMetadata?.TotalDurationMS ?? 0);
+            return Json.Read<PlayerData>(save);
         }
         catch (Exception error) when (PlayerDataIOController.IsDamage(error))
         {
             Log.Warning($"One of two conflicting saves is unreadable: {error.Message}");
-            return (-1, 0);
+            return null;
         }
     }
 
@@ -119,53 +121,41 @@ public static partial class PlayerDataManager
     {
         var lost = outvoted;
         outvoted = null;
-        if (lost == null || ShopOf(lost) is not { } lostShop)
+        if (lost == null || ReadOrNone(lost)?.ShopPurchaseData is not { } lostShop)
             return kept;
         var winner = Json.Read<PlayerData>(kept);
         winner.ShopPurchaseData ??= new PlayerShopPurchaseData();
         return winner.ShopPurchaseData.TakeOverPurchasesOf(lostShop) == 0 ? kept : Json.Write(winner);
     }
 
-    static PlayerShopPurchaseData? ShopOf(string save)
-    {
-        try
-        {
-            return Json.Read<PlayerData>(save).ShopPurchaseData;
-        }
-        catch (Exception error) when (PlayerDataIOController.IsDamage(error))
-        {
-            return null;
-        }
-    }
-
     // One upload at a time, so that an older text can never land on a newer one. Another device may have uploaded since the
     // last one, so the cloud is read every time: a copy that is ahead is kept, and one that is not hands its purchases over.
-    static async Task<SaveResult> UploadAfter(Task? previous, string text, TimeSpan playTime)
+    static async Task<SaveResult> UploadAfter(Task? previous, string text, (int Level, long PlayTime) progress)
     {
         if (previous != null)
             await Task.WhenAny(previous);
         await InitRemote();
         LogPresence(PlayerDataStorageManager.Existing, nameof(PlayerDataStorageManager));
         var userId = Services.Auth.CurrentUser?.UserId;
-        var remote = await ReadRemoteAsync();
-        if (remote != null && IsAhead(remote, text))
+        var remote = await ReadRemoteAsync() is { } remoteText ? ReadOrNone(remoteText) : null;
+        if (remote != null && Progress(remote).CompareTo(progress) > 0)
             return new SaveResult(false, "The cloud save is ahead of this device, and is kept.");
         if (userId != Services.Auth.CurrentUser?.UserId)
             return new SaveResult(false, "Another user signed in during the save.");
-        if (remote != null && await TakeOverPurchasesAsync(remote) is { } merged)
-            (text, playTime) = merged;
-        return await Storage.SaveAsync(text, playTime, null);
+        if (remote?.ShopPurchaseData is { } remoteShop && await TakeOverPurchasesAsync(remoteShop) is { } merged)
+            (text, progress) = merged;
+        return await Storage.SaveAsync(text, TimeSpan.FromMilliseconds(progress.PlayTime), null);
     }
 
     /// <summary>The live save's new text, if it took over purchases from the cloud's; it is on disk when this ends.</summary>
-    static async Task<(string Text, TimeSpan PlayTime)?> TakeOverPurchasesAsync(string remote)
+    static async Task<(string Text, (int Level, long PlayTime) Progress)?> TakeOverPurchasesAsync(PlayerShopPurchaseData remoteShop)
     {
-        if (ShopOf(remote) is not { } remoteShop || Live.ShopPurchaseData.TakeOverPurchasesOf(remoteShop) == 0)
+        if (Live.ShopPurchaseData.TakeOverPurchasesOf(remoteShop) == 0)
             return null;
         Log.Info("The cloud save holds purchases that this device lacks; they are paid into this save before it is uploaded.");
         IAPManager.Get()?.PayOwedPurchases();
         var text = Json.Write(Live);
         await LocalFile.SaveDataAsync(PlayerDataIOController.GetPath(PLAYERDATA_FILE_NAME), text);
-        return (text, TimeSpan.FromMilliseconds(Live.PlayerSaveMetadata.TotalDurationMS));
+        return (text, Progress(Live));
     }
 }
