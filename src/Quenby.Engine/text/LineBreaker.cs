@@ -1,36 +1,77 @@
+using System.Globalization;
+using System.Text;
+using ICU4N.Globalization;
+using ICU4N.Text;
+
 namespace Quenby.Engine;
 
 /// <summary>The letters from <c>Start</c> up to <c>End</c>, and their width in ems.</summary>
 readonly record struct Line(int Start, int End, float Width);
 
-/// <summary>Breaks at spaces and hyphens, and between Chinese or Japanese characters where their punctuation allows.</summary>
+/// <summary>How willingly a line begins at a letter.</summary>
+enum BreakChance : byte
+{
+    Never,
+
+    /// <summary>Inside a phrase that the text has marked out: taken only when the phrase is too long for a line.</summary>
+    InPhrase,
+    Allowed,
+}
+
+/// <summary>
+/// Breaks Western text at spaces and hyphens, and Chinese or Japanese by the Unicode line-breaking rules with the strict line-start
+/// and line-end rules, and keeps a paragraph's last line from holding a lone character or two.
+/// A text may mark its phrases with zero-width spaces: it then breaks inside one only when it must. A word joiner forbids a break.
+/// </summary>
 static class LineBreaker
 {
-    const string NeverFirst = ",.!?:;)]%…、。，．！？：；）」』】》〉”’・ー〜～々ぁぃぅぇぉっゃゅょァィゥェォッャュョ";
-    const string NeverLast = "([（「『【《〈“‘";
+    const string NeverFirst = ",.!?:;)]%…”’";
+    const int ShortestLastLine = 3;
+    const char PhraseMark = '\u200B';
 
-    /// <returns>False when a word had to be cut in two.</returns>
+    static readonly StringBuilder plain = new();
+    static BreakIterator? eastAsian;
+
+    // Loading the rules takes a fifth of a second, so a game that shows no Chinese or Japanese never does.
+    static BreakIterator EastAsian => eastAsian ??= BreakIterator.GetLineInstance(new UCultureInfo("@lb=strict"));
+
+    /// <summary>Works out where lines may begin. Call once when the letters change.</summary>
+    public static void Mark(List<Letter> letters)
+    {
+        var anyEastAsian = false;
+        foreach (var letter in letters)
+            anyEastAsian |= letter.IsEastAsian;
+        if (anyEastAsian)
+            MarkByRules(letters);
+        else
+            MarkAtSpacesAndHyphens(letters);
+    }
+
+    /// <returns>False when a phrase or a word had to be cut in two.</returns>
     public static bool Break(List<Letter> letters, float maxWidth, List<Line> lines)
     {
         lines.Clear();
         var wordsAreWhole = true;
-        int start = 0, lastChance = 0;
+        int start = 0, paragraph = 0, lastChance = 0, lastInPhrase = 0;
         var width = 0f;
         for (var i = 0; i < letters.Count; i++)
         {
             var letter = letters[i];
-            if (i > start && CanBreakBetween(letters[i - 1], letter))
+            if (i > start && letter.BreakBefore == BreakChance.Allowed)
                 lastChance = i;
+            else if (i > start && letter.BreakBefore == BreakChance.InPhrase)
+                lastInPhrase = i;
 
             if (letter.IsLineFeed)
             {
                 lines.Add(Trimmed(letters, start, i));
-                (start, width) = (i + 1, 0);
+                Balance(letters, lines, paragraph, maxWidth);
+                (start, width, paragraph) = (i + 1, 0, lines.Count);
             }
-            else if (i > start && !letter.IsSpace && width + letter.Advance > maxWidth)
+            else if (i > start && letter.IsInked && width + letter.Advance > maxWidth)
             {
-                wordsAreWhole &= lastChance > start;
-                var end = lastChance > start ? lastChance : i;
+                var end = lastChance > start ? lastChance : lastInPhrase > start ? lastInPhrase : i;
+                wordsAreWhole &= end == lastChance;
                 lines.Add(Trimmed(letters, start, end));
                 (start, width, i) = (end, 0, end - 1);
             }
@@ -43,28 +84,97 @@ static class LineBreaker
         // The last line keeps its closing spaces while they fit, so that a caret can stand after them.
         if (letters.Count > 0)
             lines.Add(width <= maxWidth ? new Line(start, letters.Count, width) : Trimmed(letters, start, letters.Count));
+        Balance(letters, lines, paragraph, maxWidth);
         return wordsAreWhole;
+    }
+
+    static void MarkAtSpacesAndHyphens(List<Letter> letters)
+    {
+        for (var i = 1; i < letters.Count; i++)
+        {
+            var (before, after) = (letters[i - 1], letters[i]);
+            var allowed = (before.IsSpace || before.Character.Value is '-' or '—') && !after.IsSpace && !IsAmong(after, NeverFirst);
+            letters[i] = after with { BreakBefore = allowed ? BreakChance.Allowed : BreakChance.Never };
+        }
+    }
+
+    static void MarkByRules(List<Letter> letters)
+    {
+        plain.Clear();
+        var phrased = false;
+        foreach (var letter in letters)
+        {
+            plain.Append(letter.Character);
+            phrased |= letter.Character.Value == PhraseMark;
+        }
+        var rules = EastAsian;
+        rules.SetText(plain.ToString());
+
+        var (next, offset) = (rules.Following(0), 0);
+        for (var i = 0; i < letters.Count; i++)
+        {
+            var chance = BreakChance.Never;
+            if (offset == next && i > 0)
+            {
+                chance = !phrased || EndsPhrase(letters[i - 1], letters[i]) ? BreakChance.Allowed : BreakChance.InPhrase;
+                next = rules.Next();
+            }
+            letters[i] = letters[i] with { BreakBefore = chance };
+            offset += letters[i].Character.Utf16SequenceLength;
+        }
+    }
+
+    static bool EndsPhrase(in Letter before, in Letter after) =>
+        before.IsSpace || before.Character.Value == PhraseMark || IsPunctuation(before)
+        || Rune.GetUnicodeCategory(after.Character) is UnicodeCategory.OpenPunctuation or UnicodeCategory.InitialQuotePunctuation;
+
+    /// <summary>Moves letters down from the line before when a paragraph of Chinese or Japanese would end on a line of a character or two.</summary>
+    static void Balance(List<Letter> letters, List<Line> lines, int paragraph, float maxWidth)
+    {
+        if (lines.Count - paragraph < 2 || !IsLonely(letters, lines[^1]))
+            return;
+        var (before, last) = (lines[^2], lines[^1]);
+        var (best, bestWidest) = (last.Start, Math.Max(before.Width, last.Width));
+        for (var cut = before.Start + 1; cut < last.Start; cut++)
+        {
+            if (letters[cut].BreakBefore != BreakChance.Allowed)
+                continue;
+            var (first, second) = (Trimmed(letters, before.Start, cut), WidthOf(letters, cut, last.End));
+            if (second <= maxWidth && Math.Max(first.Width, second) < bestWidest)
+                (best, bestWidest) = (cut, Math.Max(first.Width, second));
+        }
+        if (best == last.Start)
+            return;
+        lines[^2] = Trimmed(letters, before.Start, best);
+        lines[^1] = new Line(best, last.End, WidthOf(letters, best, last.End));
+    }
+
+    static bool IsLonely(List<Letter> letters, Line line)
+    {
+        if (line.End == line.Start || !letters[line.Start].IsEastAsian)
+            return false;
+        var characters = 0;
+        for (var i = line.Start; i < line.End; i++)
+            characters += letters[i].IsInked && !IsPunctuation(letters[i]) ? 1 : 0;
+        return characters < ShortestLastLine;
     }
 
     static Line Trimmed(List<Letter> letters, int start, int end)
     {
         while (end > start && letters[end - 1].IsSpace)
             end--;
+        return new Line(start, end, WidthOf(letters, start, end));
+    }
+
+    static float WidthOf(List<Letter> letters, int start, int end)
+    {
         var width = 0f;
         for (var i = start; i < end; i++)
             width += letters[i].Advance;
-        return new Line(start, end, width);
+        return width;
     }
 
-    static bool CanBreakBetween(in Letter before, in Letter after)
-    {
-        if (after.IsSpace || IsAmong(after, NeverFirst) || IsAmong(before, NeverLast))
-            return false;
-        return before.IsSpace || IsAmong(before, "-—") || IsIdeographic(before) || IsIdeographic(after);
-    }
+    static bool IsPunctuation(in Letter letter) => Rune.IsPunctuation(letter.Character) || Rune.IsSymbol(letter.Character);
 
     static bool IsAmong(in Letter letter, string characters) => letter.Character.IsBmp && characters.Contains((char)letter.Character.Value);
-
-    static bool IsIdeographic(in Letter letter) =>
-        letter.Character.Value is >= 0x2E80 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000 and <= 0x3FFFF;
 }

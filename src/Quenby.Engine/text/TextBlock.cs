@@ -56,7 +56,10 @@ public sealed class TextBlock
             return;
         (this.text, this.style, this.box) = (text, style, box);
         if (!sameLetters)
+        {
             Markup.Read(text, style.RichText, letters);
+            LineBreaker.Mark(letters);
+        }
         quadsMadeFor = default;
 
         var size = style.Size;
@@ -127,7 +130,7 @@ public sealed class TextBlock
             for (var i = line.Start; i < line.End; i++)
             {
                 var letter = letters[i];
-                if (!letter.IsSpace)
+                if (letter.IsInked)
                     AddQuad(letter, pen, rasterSize, spread, ColorOf(letter, layerColor));
                 pen.X += letter.Advance * FontSize;
             }

@@ -11,8 +11,14 @@ public class TextBlockTests
     [InlineData("one\n\ntwo", "one two three", "one|two")]
     [InlineData("well-known", "well-kno", "well-|known")]
     [InlineData("mmmmm", "mm", "mm|mm|m")]
-    [InlineData("今天天气很好", "今天天气", "今天天气|很好")]
+    [InlineData("今天天气很好啊", "今天天气", "今天天气|很好啊")]
     [InlineData("今天天气。很好", "今天天气", "今天天|气。很好")]
+    [InlineData("欢迎来到这里吧！", "欢迎来到这里", "欢迎来到|这里吧！")]
+    [InlineData("第一行\n欢迎来到这里吧！", "欢迎来到这里", "第一行|欢迎来到|这里吧！")]
+    [InlineData("价格是￥100", "价格是￥", "价格是|￥100")]
+    [InlineData("ほら、\u200Bおばあちゃんの\u200B店を\u200B開ける", "ほら、おばあちゃんの店", "ほら、おばあちゃんの|店を開ける")]
+    [InlineData("ほら、\u200Bおばあちゃんの\u200B店を\u200B開ける", "おばあちゃんの店", "ほら、|おばあちゃんの|店を開ける")]
+    [InlineData("おばあちゃ\u2060んの店", "おばあちゃ", "おばあ|ちゃんの店")]
     [InlineData("<b><i>a</b></i> <3 <u>", "a long enough line", "a<3<u>")]
     public void Lines_break_where_a_reader_expects(string text, string asWideAs, string expected)
     {
@@ -21,6 +27,44 @@ public class TextBlockTests
         var lines = block.Glyphs(1).ToArray().GroupBy(quad => (int)(quad.Bounds.Center.Y / (3 * Plain.Size)));
 
         Assert.Equal(expected, string.Join('|', lines.Select(line => string.Concat(line.Select(quad => text[quad.CharIndex])))));
+    }
+
+    [Fact]
+    public void A_marked_phrase_shrinks_before_it_splits_and_the_marks_take_no_room()
+    {
+        var style = Plain with { MinSize = 20 };
+        var width = Block("いちばんお得", style).Size.X;
+
+        var marked = Block("いちばん\u200Bお得", style, new Vector2(width * 0.5f, 200));
+        var joined = Block("1\u2060回\u2060限\u2060り！", style, new Vector2(Block("1回限り！", style).Size.X * 0.8f, 200));
+
+        Assert.Equal((2, false), (marked.LineCount, marked.Overflows));
+        Assert.InRange(marked.FontSize, 20, 30);
+        Assert.Equal((1, false), (joined.LineCount, joined.Overflows));
+        Assert.Equal(width, Block("いちばん\u200Bお\u2060得", style).Size.X, 3);
+        Assert.Equal(6, Block("いちばん\u200Bお\u2060得", style).Glyphs(1).Length);
+    }
+
+    [Fact]
+    public void Chinese_and_japanese_emphasis_stands_upright_in_bold_while_latin_italic_slants()
+    {
+        static (Rect, Rect) Looks(string text) => (Block(text, Plain).Glyphs(1)[0].Bounds, Block(text, Plain).Glyphs(1)[0].Uv);
+
+        Assert.Equal(Looks("<b>那儿</b>"), Looks("<i>那儿</i>"));
+        Assert.Equal(Looks("<b>ちゃ</b>"), Looks("<i>ちゃ</i>"));
+        Assert.NotEqual(Looks("<b>ab</b>"), Looks("<i>ab</i>"));
+        Assert.NotEqual(Looks("ab"), Looks("<i>ab</i>"));
+    }
+
+    [Fact]
+    public void A_chinese_text_in_a_changing_box_is_laid_out_again_without_allocating()
+    {
+        var block = Block("欢迎来到这里吧！不过……奥黛尔绝不会把它放在那儿。", Plain, new Vector2(100, 0));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var width = 120; width < 400; width += 20)
+            block.Set("欢迎来到这里吧！不过……奥黛尔绝不会把它放在那儿。", Plain, new Vector2(width, 0));
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Reflection;
 using System.Text;
 using System.Text.RegularExpressions;
@@ -81,7 +82,7 @@ static partial class Screenshots
 
     static bool CanDraw(Rune letter)
     {
-        if (Rune.IsWhiteSpace(letter) || Rune.IsControl(letter))
+        if (Rune.IsWhiteSpace(letter) || Rune.IsControl(letter) || Rune.GetUnicodeCategory(letter) == UnicodeCategory.Format)
             return true;
         if (!drawable.TryGetValue(letter.Value, out var can))
         {
