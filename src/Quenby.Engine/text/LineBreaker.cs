@@ -28,6 +28,7 @@ static class LineBreaker
     const string NeverFirst = ",.!?:;)]%…”’";
     const int ShortestLastLine = 3;
     const char PhraseMark = '\u200B';
+    const int FirstKana = 0x3041, LastHiragana = 0x309F, LastKana = 0x30FF;
 
     static readonly StringBuilder plain = new();
     static BreakIterator? eastAsian;
@@ -101,11 +102,12 @@ static class LineBreaker
     static void MarkByRules(List<Letter> letters)
     {
         plain.Clear();
-        var phrased = false;
+        var (marked, kana) = (false, false);
         foreach (var letter in letters)
         {
             plain.Append(letter.Character);
-            phrased |= letter.Character.Value == PhraseMark;
+            marked |= letter.Character.Value == PhraseMark;
+            kana |= letter.Character.Value is >= FirstKana and <= LastKana;
         }
         var rules = EastAsian;
         rules.SetText(plain.ToString());
@@ -116,7 +118,8 @@ static class LineBreaker
             var chance = BreakChance.Never;
             if (offset == next && i > 0)
             {
-                chance = !phrased || EndsPhrase(letters[i - 1], letters[i]) ? BreakChance.Allowed : BreakChance.InPhrase;
+                var endsPhrase = marked ? EndsPhrase(letters[i - 1], letters[i]) : !kana || EndsJapanesePhrase(letters, i);
+                chance = endsPhrase ? BreakChance.Allowed : BreakChance.InPhrase;
                 next = rules.Next();
             }
             letters[i] = letters[i] with { BreakBefore = chance };
@@ -127,6 +130,22 @@ static class LineBreaker
     static bool EndsPhrase(in Letter before, in Letter after) =>
         before.IsSpace || before.Character.Value == PhraseMark || IsPunctuation(before)
         || Rune.GetUnicodeCategory(after.Character) is UnicodeCategory.OpenPunctuation or UnicodeCategory.InitialQuotePunctuation;
+
+    // A Japanese phrase is mostly a word in kanji or katakana and the hiragana endings and particles that follow it,
+    // so unmarked text breaks where hiragana gives way to anything else. The honorific o- and go- go with the word after them.
+    static bool EndsJapanesePhrase(List<Letter> letters, int at)
+    {
+        var (before, after) = (letters[at - 1], letters[at]);
+        if (EndsPhrase(before, after))
+            return true;
+        if (IsHonorific(after) && IsHiragana(before))
+            return at + 1 < letters.Count && letters[at + 1].IsEastAsian && !IsHiragana(letters[at + 1]);
+        return IsHiragana(before) && !IsHiragana(after) && !IsHonorific(before);
+    }
+
+    static bool IsHiragana(in Letter letter) => letter.Character.Value is >= FirstKana and <= LastHiragana;
+
+    static bool IsHonorific(in Letter letter) => letter.Character.Value is 'お' or 'ご';
 
     /// <summary>Moves letters down from the line before when a paragraph of Chinese or Japanese would end on a line of a character or two.</summary>
     static void Balance(List<Letter> letters, List<Line> lines, int paragraph, float maxWidth)

@@ -19,6 +19,9 @@ public class TextBlockTests
     [InlineData("ほら、\u200Bおばあちゃんの\u200B店を\u200B開ける", "ほら、おばあちゃんの店", "ほら、おばあちゃんの|店を開ける")]
     [InlineData("ほら、\u200Bおばあちゃんの\u200B店を\u200B開ける", "おばあちゃんの店", "ほら、|おばあちゃんの|店を開ける")]
     [InlineData("おばあちゃ\u2060んの店", "おばあちゃ", "おばあ|ちゃんの店")]
+    [InlineData("コンロをミント色にぬる", "コンロをミント", "コンロを|ミント色にぬる")]
+    [InlineData("ここでお客さんが食事します", "ここでお客", "ここで|お客さんが|食事します")]
+    [InlineData("ギフトを受け\u2060取ろう", "ギフトを受け", "ギフトを|受け取ろう")]
     [InlineData("<b><i>a</b></i> <3 <u>", "a long enough line", "a<3<u>")]
     public void Lines_break_where_a_reader_expects(string text, string asWideAs, string expected)
     {
@@ -36,7 +39,7 @@ public class TextBlockTests
         var width = Block("いちばんお得", style).Size.X;
 
         var marked = Block("いちばん\u200Bお得", style, new Vector2(width * 0.5f, 200));
-        var joined = Block("1\u2060回\u2060限\u2060り！", style, new Vector2(Block("1回限り！", style).Size.X * 0.8f, 200));
+        var joined = Block("1回限り！", style, new Vector2(Block("1回限り！", style).Size.X * 0.8f, 200));
 
         Assert.Equal((2, false), (marked.LineCount, marked.Overflows));
         Assert.InRange(marked.FontSize, 20, 30);
