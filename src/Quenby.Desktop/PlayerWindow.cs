@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Globalization;
 using Microsoft.Xna.Framework;
 
 namespace Quenby.Desktop;
@@ -12,12 +12,8 @@ sealed class PlayerWindow : Display
 
     static readonly Vector2Int SmallestSize = new(640, 360);
 
-    // These hold back the loop where the driver ignores v-sync, and while the player is elsewhere.
-    static readonly TimeSpan ShortestFrame = TimeSpan.FromMilliseconds(6);
-    static readonly TimeSpan ShortestUnfocusedFrame = TimeSpan.FromMilliseconds(33);
-
     readonly WindowInput input;
-    readonly Stopwatch frameWatch = new();
+    readonly FramePacer pacer;
     readonly CancellationToken stop;
     SoundDevice? sound;
 
@@ -25,6 +21,7 @@ sealed class PlayerWindow : Display
     {
         this.stop = stop;
         input = new WindowInput();
+        pacer = new FramePacer(Window.Handle);
         IsMouseVisible = true;
         Window.Title = "Quenby";
         Window.AllowUserResizing = true;
@@ -47,7 +44,13 @@ sealed class PlayerWindow : Display
         sound = SoundDevice.Open();
     }
 
-    protected override void EndRun() => sound?.Dispose();
+    protected override void EndRun()
+    {
+        var (rate, seconds) = pacer.RecentRate();
+        Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Frames came {rate:0.0} a second over the last {seconds:0.0} seconds, paced for {pacer.FramesPerSecond:0.0}."));
+        sound?.Dispose();
+    }
 
     protected override void Update(GameTime gameTime)
     {
@@ -57,11 +60,7 @@ sealed class PlayerWindow : Display
             return;
         }
 
-        var tooEarlyBy = (Application.IsFocused ? ShortestFrame : ShortestUnfocusedFrame) - frameWatch.Elapsed;
-        if (tooEarlyBy > TimeSpan.Zero)
-            Thread.Sleep(tooEarlyBy);
-        var elapsed = (float)frameWatch.Elapsed.TotalSeconds;
-        frameWatch.Restart();
+        var elapsed = (float)pacer.AwaitFrame(isAway: !Application.IsFocused).TotalSeconds;
 
         Screen.SetWindowSize(GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height);
         input.Deliver();

@@ -2,12 +2,13 @@ using System.Runtime.InteropServices;
 
 namespace Quenby.Desktop;
 
-/// <summary>The little of SDL that MonoGame does not pass on: its events one by one, and an icon made from pixels.</summary>
+/// <summary>What of SDL MonoGame does not pass on: its events one by one, an icon made from pixels, error boxes, the display's pace.</summary>
 static class Sdl
 {
     public const byte LeftButton = 1;
 
     const string Library = "SDL2";
+    const uint WindowMinimised = 0x40;
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, (name, assembly, searchPath) =>
         name == Library ? NativeLibrary.Load(FileName, assembly, searchPath) : 0);
@@ -21,6 +22,15 @@ static class Sdl
 
     /// <summary>Where it cannot reach a display, SDL falls back on a driver whose windows nobody sees.</summary>
     public static bool HasDisplay => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) is not (null or "offscreen" or "dummy");
+
+    /// <summary>How often the window's display refreshes, or 0 where it does not say, as with a virtual one.</summary>
+    public static int RefreshRate(nint window)
+    {
+        var display = SDL_GetWindowDisplayIndex(window);
+        return display >= 0 && SDL_GetCurrentDisplayMode(display, out var mode) == 0 ? mode.RefreshRate : 0;
+    }
+
+    public static bool IsMinimised(nint window) => (SDL_GetWindowFlags(window) & WindowMinimised) != 0;
 
     static string FileName => OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";
 
@@ -73,6 +83,23 @@ static class Sdl
 
     [DllImport(Library)]
     static extern nint SDL_GetError();
+
+    [DllImport(Library)]
+    static extern int SDL_GetWindowDisplayIndex(nint window);
+
+    [DllImport(Library)]
+    static extern int SDL_GetCurrentDisplayMode(int display, out DisplayMode mode);
+
+    [DllImport(Library)]
+    static extern uint SDL_GetWindowFlags(nint window);
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct DisplayMode
+    {
+        public uint Format;
+        public int Width, Height, RefreshRate;
+        public nint DriverData;
+    }
 
     /// <summary>The fields that the game needs of the SDL_Event union.</summary>
     [StructLayout(LayoutKind.Explicit, Size = 56)]

@@ -6,12 +6,14 @@ using SkiaSharp;
 namespace Quenby.BareWindow;
 
 /// <summary>
-/// The bench's yardstick: the game's libraries and none of its code, showing one sprite and one text. It prints the moment
-/// of its first frame in ticks, its peak memory in bytes, and then the ticks that each later frame took, one number a line.
+/// The bench's yardstick: the game's libraries and none of its code, showing one full-screen picture with a sprite and a
+/// text on it at 60 frames a second. It prints the moment of its first frame in ticks, its peak memory in bytes, the
+/// processor time of all its threads and the time that its later frames took, both in ticks, and then the ticks that each
+/// of those frames took, one number a line.
 /// </summary>
 sealed class BareWindow : Game
 {
-    const int Frames = 100;
+    const int Frames = 240;
     const int PictureSize = 256;
 
     static readonly TimeSpan FrameInterval = TimeSpan.FromSeconds(1 / 60.0);
@@ -48,20 +50,28 @@ sealed class BareWindow : Game
         window.RunOneFrame();
         var firstFrame = DateTime.UtcNow.Ticks;
         var times = new long[Frames];
-        for (var i = 0; i < Frames; i++)
+        using var process = Process.GetCurrentProcess();
+        var (started, processor) = (Stopwatch.GetTimestamp(), process.TotalProcessorTime);
+        for (var (i, due) = (0, started); i < Frames; i++)
         {
             var start = Stopwatch.GetTimestamp();
             window.ShowFrame();
             times[i] = Stopwatch.GetElapsedTime(start).Ticks;
-            Thread.Sleep(TimeSpan.FromTicks(Math.Max(0, FrameInterval.Ticks - times[i])));
+            due += (long)(FrameInterval.TotalSeconds * Stopwatch.Frequency);
+            if (Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), due) is { Ticks: > 0 } early)
+                Thread.Sleep(early);
         }
-        Console.WriteLine(string.Join('\n', [firstFrame, Process.GetCurrentProcess().PeakWorkingSet64, .. times]));
+        var wall = Stopwatch.GetElapsedTime(started);
+        process.Refresh();
+        var busy = process.TotalProcessorTime - processor;
+        Console.WriteLine(string.Join('\n', [firstFrame, process.PeakWorkingSet64, busy.Ticks, wall.Ticks, .. times]));
     }
 
     protected override void Draw(GameTime gameTime)
     {
         GraphicsDevice.Clear(Color.CornflowerBlue);
         batch.Begin();
+        batch.Draw(sprite, GraphicsDevice.Viewport.Bounds, Color.SteelBlue);
         batch.Draw(sprite, new Vector2(360, 232), Color.Gold);
         batch.Draw(text, new Vector2(660, 232), Color.White);
         batch.End();

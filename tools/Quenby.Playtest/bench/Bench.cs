@@ -5,7 +5,7 @@ static class Bench
 {
     const string Startup = "start-up", Engine = "engine";
 
-    [Verb("bench", "[--only start-up|opening|combinations|restaurant|season-pass|round-trips|engine]")]
+    [Verb("bench", "[--only start-up|opening|at-rest|combinations|restaurant|season-pass|round-trips|engine]")]
     static bool Run(Arguments arguments)
     {
         var (only, worked) = (arguments.Option("only"), arguments.Option("worker"));
@@ -37,9 +37,14 @@ static class Bench
     static bool Print(Figure figure, List<Figure> bareFigures)
     {
         var bare = bareFigures.Find(other => figure.What.StartsWith(other.What))?.Value;
-        var limit = figure.Limit ?? figure.TimesBare * bare;
-        var missed = figure.Value > limit;
-        Console.WriteLine($"{figure.What,-72}{Cell(figure.Value)}{Cell(bare)}{Cell(limit)}{(missed ? "  MISSED" : "")}".TrimEnd());
+        var limit = (figure.Limit, figure.TimesBare * bare) switch
+        {
+            ({ } fixedLimit, { } bareLimit) => Math.Min(fixedLimit, bareLimit),
+            var (fixedLimit, bareLimit) => fixedLimit ?? bareLimit,
+        };
+        var missed = figure.Value > limit || figure.Value < figure.Least;
+        var bounds = figure.Least is { } least ? $"{least:0.#}-{limit:0.#}".PadLeft(8) + $" {figure.Unit,-2}" : Cell(limit);
+        Console.WriteLine($"{figure.What,-72}{Cell(figure.Value)}{Cell(bare)}{bounds}{(missed ? "  MISSED" : "")}".TrimEnd());
         return !missed;
 
         string Cell(double? value) => value is null ? $"{"",11}" : $"{value,8:0.##} {figure.Unit,-2}";

@@ -7,6 +7,13 @@ namespace Quenby.Playtest;
 /// <summary>What one frame cost. <c>Logic</c> is the step and the composing of the quads; <c>Whole</c> ends with the picture shown.</summary>
 readonly record struct FrameCost(TimeSpan Logic, TimeSpan Whole, long AllocatedBytes);
 
+/// <summary>The frames of a stretch of play, how long it took, and the processor time that all the process's threads spent on it.</summary>
+sealed record Recording(List<FrameCost> Frames, TimeSpan Wall, TimeSpan Processor)
+{
+    public double FramesPerSecond => Frames.Count / Wall.TotalSeconds;
+    public double Cores => Processor / Wall;
+}
+
 /// <summary>Shows and sounds every driven game as the player's window would, at the pace of life, and times the frames.</summary>
 sealed class BenchWindow : Display
 {
@@ -14,14 +21,15 @@ sealed class BenchWindow : Display
 
     readonly SoundDevice? sound = SoundDevice.Open();
     readonly uint[] probe = new uint[1];
+    readonly FramePacer pacer;
     List<FrameCost>? recording;
-    long frameEnded = Stopwatch.GetTimestamp();
     int frames;
 
     BenchWindow(Vector2Int size) : base(size, waitsForMonitor: false)
     {
         PlayOptions.DefaultWindowSize = size;
         PlayOptions.RunFrame = RunFrame;
+        pacer = new FramePacer(Window.Handle);
     }
 
     /// <summary>Gets through a stretch that is not timed: nothing waits for the clock, and most frames are not drawn.</summary>
@@ -29,14 +37,21 @@ sealed class BenchWindow : Display
 
     public long TextureBytes => Renderer.TextureBytes;
 
+    /// <summary>The pace that the player's window would keep on this display.</summary>
+    public double FramesPerSecond => pacer.FramesPerSecond;
+
     public static BenchWindow Open() => Open(() => new BenchWindow(new EngineOptions().WindowSize));
 
-    public List<FrameCost> Record(Action play)
+    public Recording Record(Action play)
     {
         var costs = recording = [];
+        using var process = Process.GetCurrentProcess();
+        var (started, processor) = (Stopwatch.GetTimestamp(), process.TotalProcessorTime);
         play();
+        var wall = Stopwatch.GetElapsedTime(started);
+        process.Refresh();
         recording = null;
-        return costs;
+        return new Recording(costs, wall, process.TotalProcessorTime - processor);
     }
 
     void RunFrame(float seconds)
@@ -58,14 +73,6 @@ sealed class BenchWindow : Display
         GraphicsDevice.Present();
         recording?.Add(new FrameCost(logic, Stopwatch.GetElapsedTime(start), allocated));
         if (!Hurries)
-            KeepPace(seconds);
-    }
-
-    void KeepPace(float seconds)
-    {
-        var early = seconds - Stopwatch.GetElapsedTime(frameEnded).TotalSeconds;
-        if (early > 0)
-            Thread.Sleep((int)Math.Round(early * 1000));
-        frameEnded = Stopwatch.GetTimestamp();
+            pacer.AwaitFrame(isAway: false);
     }
 }

@@ -14,11 +14,17 @@ static class PlayBench
     const int RoundTrips = 50;
     const int SettlingTrips = 5;
     const float IdleSeconds = 4;
+    const double MostIdleCores = 1.5;
+    const double MostIdleTimesBareCores = 4;
+    const double MostBusyCores = 2;
+
+    /// <summary>A frame rate this close to the display's is its rate: the last frame of a stretch may fall either side.</summary>
+    const double RateTolerance = 0.03;
 
     public static IReadOnlyDictionary<string, Func<BenchWindow, IEnumerable<Figure>>> Stretches { get; } =
         new OrderedDictionary<string, Func<BenchWindow, IEnumerable<Figure>>>
         {
-            ["opening"] = Opening, ["combinations"] = Combinations, ["restaurant"] = Restaurant, ["season-pass"] = SeasonPass,
+            ["opening"] = Opening, ["at-rest"] = AtRest, ["combinations"] = Combinations, ["restaurant"] = Restaurant, ["season-pass"] = SeasonPass,
             ["round-trips"] = Trips,
         };
 
@@ -37,6 +43,16 @@ static class PlayBench
         return [];
     }
 
+    static IEnumerable<Figure> AtRest(BenchWindow window)
+    {
+        const float SettlingSeconds = 2, WatchedSeconds = 6;
+        using var game = Play.From(Decorator.OwnEverything).AwaitScene<HomeManager>().Wait(SettlingSeconds);
+        var title = window.Record(() => game.Wait(WatchedSeconds));
+        game.EnterLobby().Wait(SettlingSeconds);
+        var lobby = window.Record(() => game.Wait(WatchedSeconds));
+        return [.. Pace("the title at rest", title, window), .. Pace("the lobby at rest", lobby, window, keepsRate: true)];
+    }
+
     static IEnumerable<Figure> Combinations(BenchWindow window)
     {
         const string Partners = "LHKM";
@@ -44,7 +60,7 @@ static class PlayBench
         foreach (var partner in Partners)
         {
             using var level = PuzzleScreens.Pair('M', partner);
-            frames.AddRange(window.Record(() => level.Move(3, 4, 4, 4)));
+            frames.AddRange(window.Record(() => level.Move(3, 4, 4, 4)).Frames);
         }
         return Smoothness("a full board in each Lami combination", frames);
     }
@@ -59,8 +75,9 @@ static class PlayBench
         game.Wait(FillingSeconds);
         window.Hurries = false;
 
-        var frames = window.Record(() => game.Wait(WatchedSeconds));
-        return [.. Smoothness("a full restaurant with its crowd", frames), .. Idleness("lobby", frames)];
+        var watched = window.Record(() => game.Wait(WatchedSeconds));
+        const string What = "a full restaurant with its crowd";
+        return [.. Smoothness(What, watched.Frames), .. Idleness("lobby", watched.Frames), .. Pace(What, watched, window, MostBusyCores)];
     }
 
     static IEnumerable<Figure> SeasonPass(BenchWindow window)
@@ -70,7 +87,7 @@ static class PlayBench
         using var game = Play.From(Decorator.OwnEverything).EnterLobby().EarnSeasonPoints(2).OpenEvent(GameEventType.SEASON_PASS).Wait(1);
         var list = game.Find("Ladder").Require<RecyclingList>();
         var (middle, start) = (Play.Middle(list.Object), list.Offset);
-        var frames = window.Record(() =>
+        var scrolling = window.Record(() =>
         {
             for (var i = 0; i < Sweeps; i++)
             {
@@ -78,7 +95,10 @@ static class PlayBench
                 game.Drag(middle + reach, middle - reach, SweepFrames).Wait(GlideSeconds);
             }
         });
-        return list.Offset != start ? Smoothness("the season pass scrolling", frames) : throw game.Failure("The season pass did not scroll.");
+        const string What = "the season pass scrolling";
+        return list.Offset != start
+            ? [.. Smoothness(What, scrolling.Frames), .. Pace(What, scrolling, window, MostBusyCores)]
+            : throw game.Failure("The season pass did not scroll.");
     }
 
     static IEnumerable<Figure> Trips(BenchWindow window)
@@ -87,7 +107,8 @@ static class PlayBench
         game.OpenLevelInfo().Wait(1);
         yield return new("lobby to playable level", Seconds(() => EnterLevel(game)), "s", MostTransitionSeconds);
         new LevelBot(game).WaitForTurn();
-        foreach (var figure in Idleness("level", window.Record(() => game.Wait(IdleSeconds))))
+        var resting = window.Record(() => game.Wait(IdleSeconds));
+        foreach (var figure in Idleness("level", resting.Frames).Concat(Pace("a level at rest", resting, window)))
             yield return figure;
         game.Click("Settings").Wait(1);
         yield return new("level to playable lobby", Seconds(() => game.Click("Quit").AwaitLobby(closePopups: false)), "s", MostTransitionSeconds);
@@ -132,6 +153,22 @@ static class PlayBench
             new($"  the median of those {frames.Count} frames", Figure.Percentile(times, 50), "ms"),
             new("  the slowest of them", times.Max(), "ms"),
             new("  game logic and layout, mean", frames.Average(frame => frame.Logic.TotalMilliseconds), "ms", MostLogicMilliseconds),
+        ];
+    }
+
+    /// <summary>
+    /// The frames come no faster than the display's rate, and at a scene at rest they come at that rate. The processor time
+    /// is that of all the process's threads, the renderer's among them, for each second of the stretch.
+    /// </summary>
+    static Figure[] Pace(string what, Recording recording, BenchWindow window, double? mostCores = null, bool keepsRate = false)
+    {
+        var rate = window.FramesPerSecond;
+        var (cores, timesBare) = mostCores is { } most ? (most, (double?)null) : (MostIdleCores, MostIdleTimesBareCores);
+        return
+        [
+            new($"{Figure.FrameRate}: {what}", recording.FramesPerSecond, "", rate * (1 + RateTolerance),
+                Least: keepsRate ? rate * (1 - RateTolerance) : null),
+            new($"{Figure.ProcessorTime}: {what}", recording.Cores, "", cores, timesBare),
         ];
     }
 

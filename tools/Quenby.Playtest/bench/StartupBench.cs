@@ -33,13 +33,15 @@ static class StartupBench
         using var process = Process.Start(command)!;
         var numbers = Array.ConvertAll(process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries), long.Parse);
         process.WaitForExit();
-        if (numbers is not [var firstFrame, var peakMemory, .. var frames])
+        if (numbers is not [var firstFrame, var peakMemory, var processor, var wall, .. var frames])
             throw new PlayException("The bare window did not run.");
         return
         [
             new(Figure.FirstFrame, (new DateTime(firstFrame) - started).TotalSeconds, "s"),
             new(Figure.PeakMemory, Figure.Megabytes(peakMemory), "MB"),
             new(Figure.FrameTime, Figure.Percentile(frames.Select(ticks => new TimeSpan(ticks).TotalMilliseconds), 99), "ms"),
+            new(Figure.FrameRate, frames.Length / new TimeSpan(wall).TotalSeconds, ""),
+            new(Figure.ProcessorTime, (double)processor / wall, ""),
         ];
     }
 
