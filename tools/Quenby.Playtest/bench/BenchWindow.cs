@@ -40,7 +40,15 @@ sealed class BenchWindow : Display
     /// <summary>The pace that the player's window would keep on this display.</summary>
     public double FramesPerSecond => pacer.FramesPerSecond;
 
-    public static BenchWindow Open() => Open(() => new BenchWindow(new EngineOptions().WindowSize));
+    public static BenchWindow Open()
+    {
+        var window = Open(() => new BenchWindow(new EngineOptions().WindowSize));
+
+        // The window takes its size when the framework first runs a frame; until then it is the framework's small default,
+        // and all but a corner of every picture would be cut away unseen.
+        window.RunOneFrame();
+        return window;
+    }
 
     public Recording Record(Action play)
     {
