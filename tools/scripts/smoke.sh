@@ -43,6 +43,16 @@ skip_story() { opened Lobby || { click Skip; false; }; }
 
 ends_well() { kill -TERM "$pid" && timeout 30 tail --pid="$pid" -f /dev/null && wait "$pid"; }
 
+# The game logs the rate of its last few seconds of frames as it quits, here those of the lobby at rest. A virtual display
+# does not pace them, so the game must hold them to its usual rate: not faster, and not much slower on a busy machine.
+keeps_pace() {
+  local rate paced
+  read -r rate paced < <(sed -n 's/.*Frames came \([0-9.]*\) a second over .*, paced for \([0-9.]*\)\./\1 \2/p' "$log" | tail -n 1)
+  [[ -n $rate ]] || return 1
+  echo "smoke: the lobby at rest showed $rate frames a second, paced for $paced"
+  awk -v rate="$rate" -v paced="$paced" 'BEGIN { exit !(rate <= paced * 1.05 && rate >= paced * 0.75) }'
+}
+
 # Starts another copy with the given settings, which must end with one line that holds the text. When BOX is yes, it must show
 # that line in a message box too, as a refused data folder does for a player who started it from a desktop; the box is closed with Return.
 refuses() {
@@ -115,6 +125,7 @@ check "the window can be resized" xdotool windowsize --sync "$window" 1024 768
 sleep 4
 check "the game ends well when told to" ends_well
 check "the game quits in order" logged "The game has quit"
+check "the frames keep the display's pace" keeps_pace
 check "a destroyed window saves and quits" saves_and_quits_after destroy_window
 check "a lost display saves and quits" on_own_display saves_and_quits_after lose_display
 check "no error is logged" logged_no_error

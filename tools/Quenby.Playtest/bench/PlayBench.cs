@@ -18,8 +18,8 @@ static class PlayBench
     const double MostIdleTimesBareCores = 4;
     const double MostBusyCores = 2;
 
-    /// <summary>A frame rate this close to the display's is its rate: the last frame of a stretch may fall either side.</summary>
-    const double RateTolerance = 0.03;
+    /// <summary>A frame rate this close to the display's is its rate: a stretch's ends fall between frames, and a busy machine late.</summary>
+    const double RateTolerance = 0.05;
 
     public static IReadOnlyDictionary<string, Func<BenchWindow, IEnumerable<Figure>>> Stretches { get; } =
         new OrderedDictionary<string, Func<BenchWindow, IEnumerable<Figure>>>
