@@ -36,6 +36,24 @@ public sealed class BakeTests : IDisposable
     }
 
     [Fact]
+    public void A_drawing_uses_another_picture_of_its_atlas_with_its_pivot_on_the_spot_and_a_variant_can_use_a_third()
+    {
+        Write("Art/Things/Dot.svg", Svg("""data-pivot="35 25" data-variants="Dot_Blue: #ff0000=#0000ff" """));
+        Write("Art/Things/Pair.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 80" data-variants="Pair_Blue: Dot=Dot_Blue">
+              <use href="Dot" x="25" y="40"/><use href="Dot" transform="translate(75 40)"/>
+            </svg>
+            """);
+
+        Assert.Empty(Bake().Errors);
+
+        var (pair, blue) = (Sprites.Get("Pair")!, Sprites.Get("Pair_Blue")!);
+        Assert.Equal(new Rect(9, 24, 82, 32), pair.Trim);
+        Assert.Equal([0xFF0000FF, 0xFFFF0000], new[] { Texel(pair, new Vector2(25, 40)), Texel(blue, new Vector2(75, 40)) });
+        Assert.Equal(0u, Texel(pair, new Vector2(50, 40)));
+    }
+
+    [Fact]
     public void Only_what_changed_is_baked_again_and_what_was_deleted_goes()
     {
         Write("Art/One/A.svg", Svg());
@@ -55,6 +73,8 @@ public sealed class BakeTests : IDisposable
     [InlineData("Art/One/Bad.svg", "<svg viewBox='0 0 9 9'>\n<g>\n</svg>", "Bad.svg(3)")]
     [InlineData("Art/One/Bad.svg", "<svg viewBox='0 0 9 9'>\n<path fill='url(#gone)'/></svg>", "Bad.svg(2)")]
     [InlineData("Art/One/Bad.svg", "<svg/>", "viewBox")]
+    [InlineData("Art/One/Bad.svg", "<svg viewBox='0 0 9 9'><use href='Gone'/></svg>", "no picture \"Gone\"")]
+    [InlineData("Art/One/Bad.svg", "<svg viewBox='0 0 9 9'><use href='Bad'/></svg>", "inside itself")]
     [InlineData("Art/Two/A.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 9 9'/>", "\"A\" is taken")]
     [InlineData("Data/Bad.json", "{\n\"a\" 1}", "Bad.json(2)")]
     [InlineData("Audio/Bad.score", "sound Ding\n  bell: H4", "Bad.score(2)")]
@@ -89,6 +109,15 @@ public sealed class BakeTests : IDisposable
     {
         var page = sprite.Texture;
         var at = sprite.Uv.Center * new Vector2(page.Width, page.Height);
+        return BitConverter.ToUInt32(page.ReadPixels(), ((int)at.Y * page.Width + (int)at.X) * sizeof(uint));
+    }
+
+    /// <summary>The texel under a point of the whole drawing, in its units.</summary>
+    static uint Texel(Sprite sprite, Vector2 point)
+    {
+        var page = sprite.Texture;
+        var share = (point - sprite.Trim.Min) / sprite.Trim.Size;
+        var at = (sprite.Uv.Min + share * sprite.Uv.Size) * new Vector2(page.Width, page.Height);
         return BitConverter.ToUInt32(page.ReadPixels(), ((int)at.Y * page.Width + (int)at.X) * sizeof(uint));
     }
 

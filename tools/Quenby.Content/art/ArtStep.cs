@@ -26,13 +26,16 @@ sealed class ArtStep : BakeStep
         }
     }
 
-    public void BakeAtlas(Bakery bakery, string path, SourceFile[] files, Func<SourceFile, IEnumerable<Drawing>> read, JobOutput output)
+    public void BakeAtlas(Bakery bakery, string path, SourceFile[] files, Func<SourceFile, IEnumerable<Drawing>> readFile, JobOutput output)
     {
         var cache = Directory.CreateDirectory(Path.Combine(bakery.CacheRoot, $"pictures-{PaintingVersion}")).FullName;
-        var pictures = new Picture[files.Length][];
-        Parallel.For(0, files.Length, i => pictures[i] = [.. read(files[i]).Select(drawing => Picture.Of(drawing, cache))]);
+        var read = new Drawing[files.Length][];
+        Parallel.For(0, files.Length, i => read[i] = [.. readFile(files[i])]);
+        var drawings = new Composition([.. read.SelectMany(variants => variants)]).All().ToArray();
+        var pictures = new Picture[drawings.Length];
+        Parallel.For(0, drawings.Length, i => pictures[i] = Picture.Of(drawings[i], cache));
 
-        var pages = AtlasPage.Pack(pictures.SelectMany(variants => variants));
+        var pages = AtlasPage.Pack(pictures);
         BakedPage[] bakedPages = [.. pages.Select((page, number) => new BakedPage($"{path}.{number}.page", page.Width, page.Height, page.IsOwn))];
         Parallel.For(0, pages.Count, i => output.Write(bakedPages[i].File, BakedPage.Compress(pages[i].Paint())));
 

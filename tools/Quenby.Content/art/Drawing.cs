@@ -50,14 +50,16 @@ sealed partial record Drawing(SourceFile Source, string[] Names, string Svg, Vec
     {
         if (variant.Split(':', StringSplitOptions.TrimEntries) is not [var name, var swapList])
             throw Source.Error($"A variant reads \"Name: #old=#new ...\", not \"{variant}\".");
-        var swaps = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        var (swaps, parts) = (new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase), new Dictionary<string, string>());
         foreach (var swap in swapList.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             if (swap.Split('=') is not [var from, var to])
-                throw Source.Error($"Variant {name} has \"{swap}\" where #old=#new belongs.");
-            swaps[from] = to;
+                throw Source.Error($"Variant {name} has \"{swap}\" where #old=#new or Part=OtherPart belongs.");
+            (from.StartsWith('#') ? swaps : parts)[from] = to;
         }
-        return this with { Names = [name], Svg = HexColor().Replace(Svg, color => swaps.GetValueOrDefault(color.Value, color.Value)) };
+        var svg = HexColor().Replace(Svg, color => swaps.GetValueOrDefault(color.Value, color.Value));
+        svg = PartReference().Replace(svg, use => parts.TryGetValue(use.Groups[2].Value, out var part) ? $"{use.Groups[1].Value}{part}\"" : use.Value);
+        return this with { Names = [name], Svg = svg };
     }
 
     static XElement Parse(SourceFile file)
@@ -75,7 +77,7 @@ sealed partial record Drawing(SourceFile Source, string[] Names, string Svg, Vec
     static void CheckReferences(SourceFile file, XElement root)
     {
         var ids = root.DescendantsAndSelf().Attributes("id").Select(id => id.Value).ToHashSet();
-        foreach (var attribute in root.DescendantsAndSelf().Attributes())
+        foreach (var attribute in root.DescendantsAndSelf().Attributes().Where(attribute => !Composition.IsPictureReference(attribute)))
         {
             var target = attribute.Name.LocalName == "href" ? attribute.Value.TrimStart('#') : UrlReference().Match(attribute.Value).Groups[1].Value;
             if (target != "" && !ids.Contains(target))
@@ -97,6 +99,9 @@ sealed partial record Drawing(SourceFile Source, string[] Names, string Svg, Vec
 
     [GeneratedRegex(@"#[0-9a-fA-F]{3,8}\b")]
     private static partial Regex HexColor();
+
+    [GeneratedRegex(@"(<use\b[^>]*?\bhref="")([^#""][^""]*)""")]
+    private static partial Regex PartReference();
 
     [GeneratedRegex(@"url\(#([^)]+)\)")]
     private static partial Regex UrlReference();

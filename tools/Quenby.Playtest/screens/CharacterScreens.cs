@@ -1,9 +1,17 @@
 namespace Quenby.Playtest;
 
-/// <summary>Model sheets of the character rig: every skin, and every animation at three moments.</summary>
+/// <summary>Model sheets of the character rig: every skin, every eye pose of the leads, and every animation at three moments.</summary>
 static class CharacterScreens
 {
     const int Columns = 4, Rows = 5, Moments = 3;
+
+    static readonly string[] Leads = [CharacterSkins.Male, CharacterSkins.Female, CharacterSkins.Lami];
+
+    static string EyesOf(string skin, Eyes pose)
+    {
+        var attachment = CharacterRig.Attachment(pose)!;
+        return CharacterRig.Data.Skins[skin].GetValueOrDefault(attachment) ?? CharacterRig.Data.SharedSkin[attachment];
+    }
 
     [Screens]
     static void ModelSheets()
@@ -16,6 +24,9 @@ static class CharacterScreens
             Ui.Grid(8, new Vector2(170, 250), new Vector2(50, 36), [.. skins.Skip(3).Select(skin => Characters.Widget(out _, 250, skin))])
                 .Sized(1710, 536)));
 
+        Snap("characters-eyes", Ui.Grid(Enum.GetValues<Eyes>().Length, new Vector2(140, 80), new Vector2(6, 60),
+            [.. Leads.SelectMany(skin => Enum.GetValues<Eyes>().Select(pose => Ui.Image(EyesOf(skin, pose), 140, 68)))]).Sized(1910, 500));
+
         foreach (var (page, animations) in Enum.GetValues<AIAnimationId>().Chunk(Columns * Rows).Index())
             Snap($"characters-animations-{page + 1}",
                 Ui.Grid(Columns, new Vector2(470, 206), new Vector2(4), [.. animations.Select(Strip)]).Sized(1892, 1046));
@@ -25,7 +36,7 @@ static class CharacterScreens
 
     static SceneObject Strip(AIAnimationId animation)
     {
-        string[] skins = [CharacterSkins.Male, CharacterSkins.Female, CharacterSkins.Lami];
+        var skins = Leads;
         var strip = Ui.Box("Strip").With(Kit.Body(animation.ToString(), 18).At(0, -94));
         for (var moment = 0; moment < Moments; moment++)
         {

@@ -45,7 +45,7 @@ public sealed class TutorialHintView : TutorialView
             : TutorialTargets.SetList.Contains(step.Id) ? HintGesture.Scroll
             : HintGesture.Tap;
 
-        var words = Ui.Row(16, Ui.Image("Icon_Booster_Lami", 110, 110),
+        var words = Ui.Row(16, Ui.Image("Icon_Lami", 110, 110),
             Kit.Body("", 36, step.IsPlayerAutonomy ? 640 : 480).Aligned(Anchor.Left).As(out view.textContainer));
         var content = Ui.Full("Hint",
             Spotlight.Build(out view.spotlight).As(out view.blockerImage),

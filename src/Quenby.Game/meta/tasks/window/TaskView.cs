@@ -102,7 +102,7 @@ public sealed class TaskView : BaseUIWindow
         Kit.ScrollView(out taskScrollRect, Axis.Vertical, BoardWidth - 40, BoardHeight - 36,
             Ui.Grid(CardsInARow, TaskItemView.CardSize, new Vector2(16)).Tune<GridLayout>(grid => grid.Padding = new Insets(0, 14)).As(out taskItemContainer)),
         Kit.Card(600, 420).Named("Empty").PoppingIn().As(out taskEmptyContainer).With(Ui.Column(10,
-            Ui.Box("Lami", 160, 160).With(Kit.Sparkles(420, 160), Ui.Image("Icon_Booster_Lami", 160).Bobbing()),
+            Ui.Box("Lami", 160, 160).With(Kit.Sparkles(420, 160), Ui.Image("Icon_Lami", 160).Bobbing()),
             Kit.Body("", 38, 520, 100).As(out taskEmptyDisplayText),
             TutorialElement.Mark(
                 Kit.GreenButton(Text.Key("General_Collections_Header"), out collectionsButton, 360, 96).Named("Collections"),
