@@ -8,7 +8,9 @@ public static class CharacterSkins
     public const string Lami = "Lami";
 
     const string Prefix = "Char_";
-    const string OpenEyes = "Eyes_Open";
+
+    /// <summary>The poses in which the iris shows, and so the eyes' colour.</summary>
+    static readonly Eyes[] ColouredEyes = [Eyes.Open, Eyes.Up, Eyes.Half, Eyes.Teary, Eyes.Wink];
 
     internal static string SpriteOf(Prop prop) => Prefix + CharacterRig.Attachment(prop);
 
@@ -24,7 +26,7 @@ public static class CharacterSkins
         rig.Skin(Male, Person("Male", "Fair", "White", "Navy"))
             .Skin(Female, Woman("Female", "Fair", "White", "Stocking").With("Tuft", "Female_Tuft"))
             .Skin(Lami, Person("Lami", "Hoof", "Wool", "Navy")
-                .With("Head", "Lami_Head").With("Leg", "Lami_Leg").With("Tail", "Lami_Tail").With(OpenEyes, "Eyes_Lami"))
+                .With("Head", "Lami_Head").With("Leg", "Lami_Leg").With("Tail", "Lami_Tail").WithEyes(ColouredEyes, "_Violet"))
             .Skin("Customer_Granny", Woman("Granny", "Fair", "Lilac", "Plum"))
             .Skin("Customer_Sailor", Person("Sailor", "Fair", "Navy", "Navy"))
             .Skin("Customer_Kid", Person("Kid", "Brown", "Gold", "Blue"))
@@ -54,7 +56,15 @@ public static class CharacterSkins
         .With("Arm", "Arm_" + sleeves).With("Forearm", "Forearm_" + sleeves).With("Leg", "Leg_" + legs);
 
     static Dictionary<string, string> Woman(string look, string tone, string sleeves, string legs) =>
-        Person(look, tone, sleeves, legs).With("BackHair", look + "_BackHair").With(OpenEyes, "Eyes_Lashes");
+        Person(look, tone, sleeves, legs).With("BackHair", look + "_BackHair").WithEyes(Enum.GetValues<Eyes>(), "_Lashes");
+
+    /// <summary>Gives every one of the poses the eyes drawn for this look, so that no pose falls back to another colour.</summary>
+    static Dictionary<string, string> WithEyes(this Dictionary<string, string> skin, Eyes[] poses, string look)
+    {
+        foreach (var pose in poses)
+            skin.With(CharacterRig.Attachment(pose)!, CharacterRig.Attachment(pose) + look);
+        return skin;
+    }
 
     static Dictionary<string, string> With(this Dictionary<string, string> skin, string attachment, string sprite)
     {
