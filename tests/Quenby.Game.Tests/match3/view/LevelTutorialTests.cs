@@ -5,6 +5,7 @@ namespace Quenby.Game.Tests;
 public class LevelTutorialTests
 {
     const int FirstPlateLevel = 5;
+    const int LamiLessonLevel = 6;
 
     [Fact]
     public void The_first_tutorial_refuses_every_swap_but_its_own()
@@ -27,6 +28,28 @@ public class LevelTutorialTests
 
         Assert.True(bot.WaitForTurn());
         Assert.False(game.Step().Sees("SpeechBubble"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_lami_lesson_clears_a_colour_that_the_goals_ask_for(int seed)
+    {
+        using var game = Play.AtLevel(LamiLessonLevel, new PlayOptions { Seed = seed });
+        var bot = new LevelBot(game);
+        var tutorial = bot.Board.Tutorial;
+        game.Until(() => tutorial.CurrentStep is { step: 0 } && !tutorial.IsTransitionLocked());
+        bot.Answer(tutorial.CurrentStep!);
+        game.Until(() => tutorial.CurrentStep is { step: 1 } && !tutorial.IsTransitionLocked());
+
+        var hand = tutorial.CurrentStep!.tutorialHandTiles.ConvertAll(cell => bot.Tile((int)cell.X, (int)cell.Y));
+        Assert.Single(hand, tile => tile.GetPowerupEntity()?.PowerUpType == PowerUpType.LAMI);
+        var partner = Assert.Single(hand, tile => tile.GetPowerupEntity() == null).GetPieceEntity()!;
+        Assert.Contains(partner.Id, bot.Board.Objectives.GetRemainObjectives());
+
+        bot.Answer(tutorial.CurrentStep!);
+        Assert.True(bot.WaitForTurn());
     }
 
     [Theory]
