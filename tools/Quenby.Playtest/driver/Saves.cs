@@ -37,6 +37,17 @@ public static class Saves
         CompleteStorySteps(storySteps);
         AddCurrency(PlayerCurrencyType.COINS, coins);
         AddCurrency(PlayerCurrencyType.STARS, stars);
+        GiveEarnedStock();
+    }
+
+    /// <summary>A new player holds no booster or tool; one this far along has been given some by chests and the calendar.</summary>
+    static void GiveEarnedStock()
+    {
+        const int Earned = 3;
+        foreach (var booster in LevelInfoView.Boosters)
+            AddBooster(booster, Earned);
+        foreach (var tool in (CheatType[])[CheatType.HAMMER, CheatType.MICROWAVE, CheatType.GLOVE])
+            AddCheat(tool, Earned);
     }
 
     /// <summary>The first steps of the main story are done, and the chest of every finished day is taken.</summary>

@@ -21,9 +21,17 @@ sealed class SketchedLevel : IDisposable
             refills ? json : json.Replace("\"isSpawnPoint\":true", "\"isSpawnPoint\":false"));
 
         Game = Play.AtLevel(Number, new PlayOptions { ExtraContent = [content.FullName] });
+        GiveTools();
         save?.Invoke();
         Bot = new LevelBot(Game);
         Settle();
+    }
+
+    /// <summary>A new player holds no tools; a sketch is played with one of each in hand.</summary>
+    static void GiveTools()
+    {
+        foreach (var tool in (CheatType[])[CheatType.HAMMER, CheatType.MICROWAVE, CheatType.GLOVE])
+            PlayerDataUtils.AddCheat(tool, 1);
     }
 
     public Play Game { get; }

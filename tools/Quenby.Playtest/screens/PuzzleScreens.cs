@@ -34,6 +34,7 @@ static class PuzzleScreens
         Snap(game.Wait(1), "introduction");
         bot.WaitForTurn();
         Snap(game.Click("Settings").Click("Music").Wait(0.4f), "settings");
+        PlayerDataUtils.AddCheat(CheatType.HAMMER, 1);
         bot.Pick(CheatType.HAMMER);
         Snap(game.Wait(0.5f), "tool-selected");
         bot.Click(bot.Tile(5, 4));
@@ -41,6 +42,18 @@ static class PuzzleScreens
         PlayerDataUtils.DeductCheat(CheatType.GLOVE, PlayerDataInfo.PlayerGlove);
         bot.Pick(CheatType.GLOVE);
         Snap(game.Wait(0.5f), "tool-purchase");
+    }
+
+    [Screens]
+    static void LamiTutorial()
+    {
+        using var game = Play.AtLevel(6);
+        var bot = new LevelBot(game);
+        var tutorial = bot.Board.Tutorial;
+        game.Until(() => tutorial.CurrentStep is { step: 0 } && !tutorial.IsTransitionLocked());
+        bot.Answer(tutorial.CurrentStep!);
+        game.Until(() => tutorial.CurrentStep is { step: 1 } && !tutorial.IsTransitionLocked());
+        Snap(game.Wait(0.5f), "tutorial-lami");
     }
 
     [Screens]

@@ -6,6 +6,7 @@ public class LevelTutorialTests
 {
     const int FirstPlateLevel = 5;
     const int LamiLessonLevel = 6;
+    static readonly CheatType[] Tools = [CheatType.HAMMER, CheatType.MICROWAVE, CheatType.GLOVE];
 
     [Fact]
     public void The_first_tutorial_refuses_every_swap_but_its_own()
@@ -52,20 +53,37 @@ public class LevelTutorialTests
         Assert.True(bot.WaitForTurn());
     }
 
+    [Fact]
+    public void A_new_player_holds_no_tool_and_is_offered_one_for_sale()
+    {
+        using var game = Play.AtLevel(1);
+        var bot = new LevelBot(game);
+        bot.WaitForTurn();
+
+        foreach (var tool in Tools)
+            Assert.True(game.Sees($"{BoardCheatsController.GetCheatStringByCheatType(tool)}/Add"));
+        Assert.All(LevelInfoView.Boosters, booster => Assert.Equal(0, PlayerDataInfo.GetBoosterAmountByType(booster)));
+
+        bot.Pick(CheatType.HAMMER);
+        Assert.True(game.Sees("BuyOne"));
+        Assert.NotEqual(BoardState.CHEAT, bot.State);
+    }
+
     [Theory]
     [InlineData(9, CheatType.HAMMER)]
     [InlineData(13, CheatType.MICROWAVE)]
     [InlineData(17, CheatType.GLOVE)]
-    public void A_tool_is_taught_for_free_and_works_afterwards(int number, CheatType tool)
+    public void A_tool_is_taught_for_free_to_a_player_who_holds_none(int number, CheatType tool)
     {
         using var game = Play.AtLevel(number);
         var bot = new LevelBot(game);
-        var (stock, moves) = (PlayerDataInfo.GetCheatAmountByType(tool), bot.Board.GetMovesLeftCount());
+        var moves = bot.Board.GetMovesLeftCount();
 
-        bot.WaitForTurn();
-        Assert.Equal((stock, moves), (PlayerDataInfo.GetCheatAmountByType(tool), bot.Board.GetMovesLeftCount()));
+        Assert.True(bot.WaitForTurn());
+        Assert.Equal((0, moves), (PlayerDataInfo.GetCheatAmountByType(tool), bot.Board.GetMovesLeftCount()));
 
         game.Wait(2);
+        PlayerDataUtils.AddCheat(tool, 1);
         bot.Pick(tool);
         Assert.Equal(BoardState.CHEAT, bot.State);
     }
