@@ -53,6 +53,19 @@ public sealed partial class ContentTests : IDisposable
         Assert.Empty(game.UnexpectedErrors);
     }
 
+    /// <summary>With the check above that every language has every entry, each level is named in all of them.</summary>
+    [Fact]
+    public void Every_level_has_a_name_of_its_own()
+    {
+        var names = Entries(Locale.English).Where(entry => entry.Key.Table == "Match3").ToDictionary(entry => entry.Key.Key, entry => entry.Value);
+        var levels = Enumerable.Range(1, int.MaxValue - 1).TakeWhile(number => Match3.LevelLoadingManager.LoadNewLevel(number) != null).ToList();
+
+        var unnamed = levels.Where(number => !names.ContainsKey(LevelInfoView.NameKeyOf(number)));
+        Assert.Empty(unnamed);
+        var named = levels.Select(number => names[LevelInfoView.NameKeyOf(number)]).ToList();
+        Assert.Equal(levels.Count, named.Distinct().Count());
+    }
+
     [Theory]
     [InlineData("zh")]
     [InlineData("zh-Hant")]

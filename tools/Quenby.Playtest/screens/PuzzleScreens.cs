@@ -126,6 +126,20 @@ static class PuzzleScreens
         Snap(level.Game.Wait(0.6f), "reshuffle");
     }
 
+    /// <summary>Each restaurant's kitchen, at each hour: a normal, a hard and a very hard level.</summary>
+    [Screens]
+    static void Kitchens()
+    {
+        foreach (var save in new[] { "after-tutorial", "mid-game", "finished" })
+        foreach (var number in new[] { 2, 10, 40 })
+        {
+            using var game = Play.From(Saves.Named[save],
+                new PlayOptions { FirstScene = Match3GameManager.SceneName, Prepare = () => LevelLoadingManager.levelNumber = number });
+            game.Find<BoardObjectivesBannerView>();
+            Snap(game.Wait(2.5f), $"kitchen-{save}-{number}");
+        }
+    }
+
     /// <summary>A full board with two things side by side in the middle.</summary>
     public static SketchedLevel Pair(char left, char right)
     {

@@ -9,6 +9,7 @@ public sealed class LevelInfoView : BaseUIWindow
     const int ObjectiveCells = 4;
     const float BUFFER_HEIGHT_FOR_TIPS_MESSAGE = 100;
     const float TIPS_MESSAGE_DURATION = 2;
+    const float PlainStageSize = 30;
 
     /// <summary>By difficulty; the names of the art and of the stage texts end in these.</summary>
     static readonly string[] Grades = ["Normal", "Hard", "SuperHard"];
@@ -17,8 +18,8 @@ public sealed class LevelInfoView : BaseUIWindow
 
     readonly List<ObjectivesHolderView> levelObjectiveItemHolders = [];
     readonly List<BoostersHolderView> boostersItemHolders = [];
-    Label stageText = null!, levelText = null!;
-    float stageOutline;
+    Label stageText = null!, levelText = null!, nameText = null!;
+    float stageOutline, stageSize;
     Image windowBacking = null!, bannerBacking = null!;
     SceneObject titleTextContainer = null!, tipMessage = null!;
     BaseButton playButton = null!;
@@ -35,16 +36,21 @@ public sealed class LevelInfoView : BaseUIWindow
     {
         levelText.Text = Localization.Format(Localization.Get("General_Level_Number"), number);
         stageText.Key = $"Match3_Stage_{Grades[difficulty]}";
-        // The grade's name sits on the cream panel, dark, unless a banner of the grade's colour carries it.
+        nameText.Key = NameKeyOf(number);
+        // The grade's name sits small on the cream panel above the level's own, unless a banner of the grade's colour carries it.
         var onBanner = difficulty != 0;
-        stageText.Color = onBanner ? Color.White : Palette.Ink;
+        stageText.Color = onBanner ? Color.White : Palette.Wood;
         stageText.Style.OutlineWidth = onBanner ? stageOutline : 0;
+        stageText.Style.Size = onBanner ? stageSize : PlainStageSize;
         if (!onBanner)
             return;
         windowBacking.Sprite = Sprites.Get($"Kit_Panel_{Grades[difficulty]}");
         bannerBacking.Sprite = Sprites.Get($"LevelInfo_Banner_{Grades[difficulty]}");
         titleTextContainer.Offset = bannerTextOffset;
     }
+
+    /// <summary>Every level has a name of its own, in every language.</summary>
+    public static string NameKeyOf(int level) => $"Match3_Level_Name_{level}";
 
     public void SetPlayButton(string captionKey, Action onPlay)
     {
@@ -79,17 +85,19 @@ public sealed class LevelInfoView : BaseUIWindow
             Ui.Box("Top").At(Anchor.Top).With(Ui.Box("Title").As(out view.titleTextContainer).With(
                 Ui.Image(null, 620, 110).Named("Banner").At(0, -100).As(out view.bannerBacking),
                 Kit.Title("", 38, 400, 56).Named("Stage").At(0, -100).As(out view.stageText),
-                Kit.Ribbon("", 620).At(0, -8).As(out view.levelText))),
-            Kit.Well(760, 200).At(0, 170).With(
+                Kit.Ribbon("", 620).At(0, -8).As(out view.levelText)),
+                Kit.Title("", 44, 740, 60).Named("Name").At(0, -158).As(out view.nameText)),
+            Kit.Well(760, 200).At(0, 120).With(
                 Caption("Match3_LevelInfo_Goal").At(Anchor.Top),
                 Ui.Row(24, [.. Enumerable.Range(0, ObjectiveCells).Select(view.ObjectiveCell)]).Named("Goals").At(0, -8)),
-            Kit.Well(760, 256).At(0, -100).With(
+            Kit.Well(760, 256).At(0, -148).With(
                 Caption("Match3_LevelInfo_Boosters").At(Anchor.Top),
                 Ui.Row(56, [.. Boosters.Select(view.BoosterCell)]).At(0, -6)),
-            TutorialElement.Mark(Kit.GreenButton("", out view.playButton, 400, 132).Named("Play").At(0, -316),
+            TutorialElement.Mark(Kit.GreenButton("", out view.playButton, 400, 132).Named("Play").At(0, -362),
                 TutorialTargets.LevelInfoPlay),
             Kit.CloseButton(out view.closeButton).At(Anchor.TopRight, -24, -26));
-        view.stageOutline = view.stageText.Style.OutlineWidth;
+        (view.stageOutline, view.stageSize) = (view.stageText.Style.OutlineWidth, view.stageText.Style.Size);
+        (view.nameText.Color, view.nameText.Style.OutlineWidth) = (Palette.Ink, 0);
         return Ui.Full("Content", panel.PoppingIn(), LostLifeView.Build(out view.lostLife).At(-700, -60), Tip().As(out view.tipMessage));
     });
 

@@ -79,15 +79,17 @@ public sealed class Match3GameManager : SceneManager
         Tween.KillAll();
         InitConfigs();
         level = LevelLoadingManager.LoadPlayableLevel(ComponentConfig);
-        if (level != null)
-            boardView.ShowKitchenOf(level);
         SetupCamera();
     }
 
     protected override void OnStart()
     {
+        // The kitchen is the restaurant's under way, which the save knows from the first frame on.
         if (level != null)
+        {
+            boardView.ShowKitchenOf(level);
             base.OnStart();
+        }
         else
             Scenes.Load(LobbyScene);
     }

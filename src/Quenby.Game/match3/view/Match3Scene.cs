@@ -39,7 +39,7 @@ static class Match3Scene
     /// wall above. The cupboards under the counter, the picture's lowest eighth, never show.
     /// </summary>
     static SceneObject Kitchen() =>
-        Ui.Backdrop(BoardArt.BackdropOf(0)).Tune<CoverParent>(cover => (cover.Trim, cover.Align) = (new Insets(0, 0, 0, 1 / 8f), Anchor.Bottom));
+        Ui.Backdrop(BoardArt.FirstKitchen).Tune<CoverParent>(cover => (cover.Trim, cover.Align) = (new Insets(0, 0, 0, 1 / 8f), Anchor.Bottom));
 
     static SceneObject ClickCatcher()
     {

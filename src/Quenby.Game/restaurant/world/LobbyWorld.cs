@@ -51,13 +51,22 @@ public static class LobbyWorld
     /// </summary>
     public static RoomConfig RoomInProgress(List<RoomConfig> rooms)
     {
+        var id = RestaurantInProgress(rooms.ConvertAll(room => room.id));
+        return rooms.Find(room => room.id == id) ?? rooms[0];
+    }
+
+    /// <summary>
+    /// Of <paramref name="ids"/>, in the town's order, the restaurant of the story step under way; while that one is still
+    /// locked, the newest open one, or else the first.
+    /// </summary>
+    public static string RestaurantInProgress(List<string> ids)
+    {
         var tasks = PlayerDataInfo.PlayerTaskData;
         var step = ConfigManager.GetMainTaskConfigByChapterTaskStepIndex(
             tasks.MainTaskCurrentChapter, tasks.MainTaskCurrentTaskNumber, tasks.MainTaskCurrentTaskStepNumber);
-        var current = rooms.Find(room => room.id == step?.restaurantId);
-        if (current != null && PlayerDataInfo.IfRestaurantUnlocked(current.id))
-            return current;
-        return rooms.FindLast(room => PlayerDataInfo.IfRestaurantUnlocked(room.id)) ?? rooms[0];
+        if (step != null && ids.Contains(step.restaurantId) && PlayerDataInfo.IfRestaurantUnlocked(step.restaurantId))
+            return step.restaurantId;
+        return ids.FindLast(PlayerDataInfo.IfRestaurantUnlocked) ?? ids[0];
     }
 
     /// <summary>The middle of a room's floor.</summary>

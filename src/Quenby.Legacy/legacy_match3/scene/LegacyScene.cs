@@ -14,7 +14,7 @@ public static class LegacyScene
     /// <summary>The ids that the code asks for, and the live sprites that stand in for them.</summary>
     static readonly (string Id, string Sprite)[] StandIns =
     [
-        (GameManager.BackdropId, "Match3_Backdrop"),
+        (GameManager.BackdropId, "Match3_Backdrop_Starter"),
         (LevelFailedView.RainbowOfferIcon, "Icon_Match3_Booster_Chick-Lami"),
         (LevelFailedView.BombOfferIcon, "Icon_Match3_Booster_Chick-Lion"),
         (LevelFailedView.RocketOfferIcon, "Icon_Match3_Powerup_Shark_H"),

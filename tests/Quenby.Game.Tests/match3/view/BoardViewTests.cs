@@ -21,6 +21,25 @@ public class BoardViewTests
         Assert.Equal(loops, string.Join(" | ", outline.Select(loop => string.Join(' ', loop.Select(corner => $"{corner.x}{corner.y}")))));
     }
 
+    [Theory]
+    [InlineData("after-tutorial", "Restaurant_Starter")]
+    [InlineData("mid-game", "Restaurant_Tiki")]
+    [InlineData("finished", "Restaurant_Magic")]
+    public void A_level_is_cooked_in_the_kitchen_of_the_restaurant_under_way(string save, string restaurant)
+    {
+        const int NormalLevel = 2;
+        using var game = Play.From(Saves.Named[save],
+            new PlayOptions { FirstScene = Match3GameManager.SceneName, Prepare = () => LevelLoadingManager.levelNumber = NormalLevel });
+
+        var board = game.Find<BoardView>();
+        game.Find<BoardObjectivesBannerView>();
+
+        Assert.Equal(BoardArt.BackdropOf(restaurant, 0), board.backdrop.Sprite?.Name);
+        var kitchens = BoardArt.Kitchens().SelectMany(id => Enumerable.Range(0, 3).Select(hour => BoardArt.BackdropOf(id, hour)));
+        Assert.All(kitchens, name => Assert.NotNull(Sprites.Find(name)));
+        Assert.Equal(9, kitchens.Distinct().Count());
+    }
+
     [Fact]
     public void Gravity_arrows_light_up_in_the_order_that_pieces_travel()
     {

@@ -18,13 +18,25 @@ static class BoardArt
     public static readonly Color[] Rainbow =
         [Color.Hex(0xFF6A6F), Color.Hex(0xFFAE3E), Color.Hex(0xFFE74A), Color.Hex(0x6FE86A), Color.Hex(0x4FC4FF), Color.Hex(0xC08AFF)];
 
-    /// <summary>The harder the level, the later the hour in the kitchen.</summary>
-    public static string BackdropOf(int difficulty) => difficulty switch
+    /// <summary>The kitchen of the restaurant first opened, which every other is named after.</summary>
+    public const string FirstKitchen = KitchenPrefix + "Starter";
+
+    const string KitchenPrefix = "Match3_Backdrop_";
+    const string RestaurantPrefix = "Restaurant_";
+
+    /// <summary>By difficulty: the harder the level, the later the hour in the kitchen.</summary>
+    static readonly string[] Hours = ["", "_Sunset", "_Night"];
+
+    /// <summary>Each restaurant cooks in its own kitchen, named after the restaurant's id.</summary>
+    public static string BackdropOf(string restaurantId, int difficulty)
     {
-        0 => "Match3_Backdrop",
-        1 => "Match3_Backdrop_Sunset",
-        _ => "Match3_Backdrop_Night",
-    };
+        var name = restaurantId.StartsWith(RestaurantPrefix, StringComparison.Ordinal) ? restaurantId[RestaurantPrefix.Length..] : restaurantId;
+        return KitchenPrefix + name + Hours[Math.Clamp(difficulty, 0, Hours.Length - 1)];
+    }
+
+    /// <summary>The restaurants that have a kitchen: all but those of events, which are furnished and never cooked in.</summary>
+    public static List<string> Kitchens() =>
+        ConfigManager.GetRestaurantConfigs().ConvertAll(config => config.id).FindAll(id => !ConfigManager.GetIfRestaurantIsEventSet(id));
 
     public static SpriteRenderer Sprite(SceneObject parent, string? name, int order = 0, Color? color = null, bool additive = false) =>
         SpriteOn(parent.CreateChild(name ?? "Sprite"), name, order, color, additive);

@@ -44,7 +44,11 @@ public sealed partial class BoardView : Component
     }
 
     /// <summary>Set as soon as the level is known, so that its picture is fetched while the loading screen is up.</summary>
-    public void ShowKitchenOf(Level level) => backdrop.Sprite = Sprites.Get(BoardArt.BackdropOf(level.DifficultyLevel));
+    public void ShowKitchenOf(Level level)
+    {
+        var restaurant = LobbyWorld.RestaurantInProgress(BoardArt.Kitchens());
+        backdrop.Sprite = Sprites.Get(BoardArt.BackdropOf(restaurant, level.DifficultyLevel));
+    }
 
     /// <summary>A point of the world in grid units.</summary>
     public Vector3 InverseTransformPoint(Vector3 point) => boardParentTranform.ToLocal(point) * new Vector3(1, -1, 1);
