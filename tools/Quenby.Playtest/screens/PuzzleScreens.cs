@@ -126,6 +126,31 @@ static class PuzzleScreens
         Snap(level.Game.Wait(0.6f), "reshuffle");
     }
 
+    /// <summary>Each element's introduction on the first level that has it, early in its loop, at the hit and after it.</summary>
+    [Screens]
+    static void Introductions()
+    {
+        foreach (var number in new[] { 5, 7, 11, 15, 19, 23, 31, 42 })
+        {
+            // The portal's level has other elements as well, which are met before it.
+            using var game = Play.AtLevel(number, new PlayOptions
+            {
+                Prepare = number == 42 ? MeetAllButPortals : null,
+            });
+            game.Find<Match3ElementTutorialAnimation>();
+            game.Until(() => game.Sees<Match3ElementTutorialAnimation>());
+            foreach (var (wait, moment) in new[] { (0.5f, "before"), (0.9f, "hit"), (0.9f, "after") })
+                Snap(game.Wait(wait), $"introduction-{number}-{moment}");
+        }
+    }
+
+    static void MeetAllButPortals()
+    {
+        var tracker = Match3TutorialTracker.Load();
+        foreach (var element in new[] { ElementIds.Plate, ElementIds.Crate, ElementIds.Ice, ElementIds.Toast, ElementIds.Rope, ElementIds.Marshmallow, ElementIds.Tart })
+            tracker.AddClearedTutorial(element);
+    }
+
     /// <summary>Each restaurant's kitchen, at each hour: a normal, a hard and a very hard level.</summary>
     [Screens]
     static void Kitchens()

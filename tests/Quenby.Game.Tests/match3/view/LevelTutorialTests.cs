@@ -88,6 +88,27 @@ public class LevelTutorialTests
         Assert.Equal(BoardState.CHEAT, bot.State);
     }
 
+    /// <summary>Each element is introduced as the level that first has it shows it, among pieces of that level's colours.</summary>
+    [Theory]
+    [InlineData(5, "Icon_Match3_Element_Plate_1")]
+    [InlineData(7, "Icon_Match3_Element_Crate_1")]
+    [InlineData(11, "Icon_Match3_Element_Ice_1")]
+    [InlineData(15, "Icon_Match3_Element_Toast")]
+    [InlineData(19, "Icon_Match3_Element_Rope_1")]
+    [InlineData(23, "Icon_Match3_Element_Wrapper_1")]
+    [InlineData(31, "Icon_Match3_Element_Tart_2")]
+    public void An_introduction_shows_the_element_among_the_levels_own_pieces(int number, string element)
+    {
+        using var game = Play.AtLevel(number);
+        var introduction = game.Find<Match3ElementTutorialAnimation>();
+        game.Until(game.Sees<Match3ElementTutorialAnimation>);
+
+        var shown = introduction.Object.GetAllInChildren<Image>(includeInactive: true).ConvertAll(image => image.Sprite?.Name ?? "");
+        var colours = LevelLoadingManager.LoadNewLevel(number)!.SpawnRates.ConvertAll(rate => "Icon_" + rate.Id);
+        Assert.Contains(element, shown);
+        Assert.All(shown.FindAll(name => name.StartsWith("Icon_Match3_Piece_")), name => Assert.Contains(name, colours));
+    }
+
     [Fact]
     public void An_element_is_introduced_until_the_player_has_tapped_through_it()
     {

@@ -29,7 +29,11 @@ public sealed partial class BoardController
 
     public void AddView(BoardLevelFailedView view) => levelFailedController.AddLevelCompleteView(view);
 
-    public void AddView(Match3TutorialView view) => tutorialController.AddView(view);
+    public void AddView(Match3TutorialView view)
+    {
+        view.pieceColours = level.SpawnRates.ConvertAll(rate => rate.Id);
+        tutorialController.AddView(view);
+    }
 
     public void AddView(BackgroundClickCatcher catcher) => backgroundClickCatcher = catcher;
 

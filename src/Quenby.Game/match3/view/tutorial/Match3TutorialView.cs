@@ -12,6 +12,9 @@ public sealed class Match3TutorialView : Component
     public Match3TutorialHand tutorialHand = null!;
     public SceneObject parentCanvas = null!;
 
+    /// <summary>The pieces that the level drops, in which an introduction is shown.</summary>
+    public List<string> pieceColours = [];
+
     Match3ElementTutorialAnimation? elementTutorialAnimation;
     Action? TransitionUnlockCallback;
     Routine? fade;
@@ -85,6 +88,7 @@ public sealed class Match3TutorialView : Component
 
         elementTutorialAnimation =
             AssetManager.Instance.GetAsset(address)?.Build().Hidden().SetParent(parentCanvas).Get<Match3ElementTutorialAnimation>();
+        elementTutorialAnimation?.UseColours(pieceColours);
         elementTutorialAnimation?.SetDescriptionText(LocalizationManager.GetLocalizedString(LocalizationTableIds.MATCH3_TUTORIAL,
             tutorialTextId));
         SetIntroducing(isIntroducing);
@@ -119,7 +123,25 @@ public sealed class Match3TutorialSpeechBubble : Component
 /// <summary>The looping demonstration of a board element.</summary>
 public sealed class Match3ElementTutorialAnimation : Component
 {
+    const string PiecePrefix = "Match3_Piece_";
+
+    /// <summary>The colours shown until the level's own are known.</summary>
+    public static readonly string[] Defaults = [PiecePrefix + "Red", PiecePrefix + "Blue", PiecePrefix + "Yellow", PiecePrefix + "Green"];
+
     public Label descText = null!;
 
+    /// <summary>Every piece of the demonstration, with the slot of colour that it takes.</summary>
+    public readonly List<(Image Image, int Slot)> pieces = [];
+
+    public static string SpriteOf(string pieceId) => "Icon_" + pieceId;
+
     public void SetDescriptionText(string text) => descText.Text = text;
+
+    /// <summary>Paints the pieces in the colours that the level drops, in their order, so the player sees only those.</summary>
+    public void UseColours(IEnumerable<string> spawnIds)
+    {
+        var colours = spawnIds.Where(id => id.StartsWith(PiecePrefix, StringComparison.Ordinal)).Distinct().ToList();
+        if (colours.Count == 0) return;
+        foreach (var (image, slot) in pieces) image.Sprite = Sprites.Get(SpriteOf(colours[slot % colours.Count]));
+    }
 }
