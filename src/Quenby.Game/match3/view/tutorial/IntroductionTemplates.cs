@@ -8,7 +8,7 @@ namespace Match3;
 /// </summary>
 static class IntroductionTemplates
 {
-    public const int Columns = 3, Rows = 3;
+    const int Columns = 3, Rows = 3;
 
     const float Cell = 132;
     const float Length = 3.9f;
