@@ -151,15 +151,23 @@ static class PuzzleScreens
             tracker.AddClearedTutorial(element);
     }
 
-    /// <summary>Each restaurant's kitchen, at each hour: a normal, a hard and a very hard level.</summary>
+    /// <summary>Each restaurant's kitchen, at each hour: a normal, a hard and a very hard level, with nothing new to introduce.</summary>
     [Screens]
     static void Kitchens()
     {
         foreach (var save in new[] { "after-tutorial", "mid-game", "finished" })
-        foreach (var number in new[] { 2, 10, 40 })
+        foreach (var number in new[] { 12, 10, 40 })
         {
-            using var game = Play.From(Saves.Named[save],
-                new PlayOptions { FirstScene = Match3GameManager.SceneName, Prepare = () => LevelLoadingManager.levelNumber = number });
+            using var game = Play.From(Saves.Named[save], new PlayOptions
+            {
+                FirstScene = Match3GameManager.SceneName,
+                Prepare = () =>
+                {
+                    LevelLoadingManager.levelNumber = number;
+                    MeetAllButPortals();
+                    Match3TutorialTracker.Load().AddClearedTutorial(ComponentConfig.PORTAL_IN_ADDRESS);
+                },
+            });
             game.Find<BoardObjectivesBannerView>();
             Snap(game.Wait(2.5f), $"kitchen-{save}-{number}");
         }
