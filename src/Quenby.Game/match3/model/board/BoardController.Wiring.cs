@@ -2,6 +2,9 @@ namespace Match3;
 
 public sealed partial class BoardController
 {
+    readonly Subscriptions viewEvents = new();
+    readonly Subscriptions subControllerEvents = new();
+
     public void AddView(BoardView view)
     {
         boardView = view;
@@ -47,30 +50,7 @@ public sealed partial class BoardController
 
     public void UnregisterEvents()
     {
-        TileView.TileSelected -= ProcessTileSelect;
-        TileView.TileExited -= ProcessTileExit;
-        TileView.TileDeselected -= ProcessTileDeselect;
-        BackgroundClickCatcher.OnClicked -= ProcessBackgroundClicked;
-        GameBoardEntity.OnSwapCompleted -= OnSwapCompleted;
-        GameBoardEntity.OnSwapReverseCompleted -= OnSwapReverseCompleted;
-        GameBoardEntity.OnEntityDestroyedCompleted -= OnEntityDestroyedCompleted;
-        GameBoardEntity.OnEntityMovementCompleted -= OnEntityMovementCompleted;
-        GameBoardEntity.OnEntityPowerupCombined -= OnEntityPowerupFormed;
-        GameBoardEntity.OnEntityPowerupActivated -= OnPowerupActivated;
-        GameBoardEntity.OnEntityStartAnimateDestroy -= OnStartAnimateDestroy;
-        GameBoardEntity.OnEntityFlightToObjectiveStart -= OnFlightToObjectiveStart;
-        GameBoardEntity.OnEntityFlightToObjectiveComplete -= OnFlyToObjectiveCompleted;
-        ElementEntity.OnElementDestroyedStarted -= elementController.OnElementDestroyStarted;
-        ElementEntity.OnElementHpReduced -= OnElementHpReduced;
-        PowerupEntity.OnPowerupTargetingCompleted -= OnChickTargetingCompleted;
-        PowerupEntity.OnPowerupCombined -= OnPowerupCombineCompleted;
-        PowerupEntity.OnBoosterSpawnCompleted -= OnBoosterSpawnCompleted;
-        PowerupEntity.PowerupActivationStartedEvent -= OnPowerupActivationStarted;
-        PowerupEntity.RemovePowerupFromActivatingList -= RemovePowerupFromActivatingList;
-        PowerupEntityChick.OnChickFlyToTargetEvent -= OnChickFlyToTargetStarted;
-        PowerupEntityChick.OnChickFlyCompletedEvent -= OnChickFlyCompleted;
-        BoardView.OnLamiTrailHit -= OnLamiTrailHit;
-        BoardView.OnSegmentMoveCompleted -= OnSegmentChangeCompleted;
+        viewEvents.Clear();
         audioController.Dispose();
 
         // It outlives the scene, which may close before play has begun.
@@ -81,16 +61,7 @@ public sealed partial class BoardController
     {
         gravityController.GravityPathCompletedCallback = null;
         objectivesController.RegisterBannerCompleteMovementEvent(null);
-        levelClearedController.TapToSkipEvent -= TapToSkipEnding;
-        levelClearedController.UpdateObjectiveCoinsEvent -= objectivesController.AnimateCoinsFlying;
-        cheatsController.EnterNonMatch3UIEvent -= OnOpenNonMatch3UI;
-        cheatsController.ExitNonMatch3UIEvent -= OnCloseNonMatch3UI;
-        cheatsController.EnterCheatBoardModeEvent -= EnterCheatMode;
-        cheatsController.ExitCheatBoardModeEvent -= ExitCheatMode;
-        cheatsController.TriggerCheatEvent -= TriggerCheat;
-        settingsController.EnterNonMatch3UIEvent -= OnOpenNonMatch3UI;
-        settingsController.ExitNonMatch3UIEvent -= OnCloseNonMatch3UI;
-        settingsController.OnExitGameEvent -= levelFailedController.DisplayLevelRetry;
+        subControllerEvents.Clear();
 
         FeatureController[] features = [objectivesController, cheatsController, settingsController, levelClearedController, levelFailedController];
         foreach (var feature in features)
@@ -99,45 +70,45 @@ public sealed partial class BoardController
 
     void RegisterViewEvents()
     {
-        TileView.TileSelected += ProcessTileSelect;
-        TileView.TileExited += ProcessTileExit;
-        TileView.TileDeselected += ProcessTileDeselect;
-        BackgroundClickCatcher.OnClicked += ProcessBackgroundClicked;
-        GameBoardEntity.OnSwapCompleted += OnSwapCompleted;
-        GameBoardEntity.OnSwapReverseCompleted += OnSwapReverseCompleted;
-        GameBoardEntity.OnEntityDestroyedCompleted += OnEntityDestroyedCompleted;
-        GameBoardEntity.OnEntityMovementCompleted += OnEntityMovementCompleted;
-        GameBoardEntity.OnEntityPowerupCombined += OnEntityPowerupFormed;
-        GameBoardEntity.OnEntityPowerupActivated += OnPowerupActivated;
-        GameBoardEntity.OnEntityStartAnimateDestroy += OnStartAnimateDestroy;
-        GameBoardEntity.OnEntityFlightToObjectiveStart += OnFlightToObjectiveStart;
-        GameBoardEntity.OnEntityFlightToObjectiveComplete += OnFlyToObjectiveCompleted;
-        ElementEntity.OnElementDestroyedStarted += elementController.OnElementDestroyStarted;
-        ElementEntity.OnElementHpReduced += OnElementHpReduced;
-        PowerupEntity.OnPowerupTargetingCompleted += OnChickTargetingCompleted;
-        PowerupEntity.OnPowerupCombined += OnPowerupCombineCompleted;
-        PowerupEntity.OnBoosterSpawnCompleted += OnBoosterSpawnCompleted;
-        PowerupEntity.PowerupActivationStartedEvent += OnPowerupActivationStarted;
-        PowerupEntity.RemovePowerupFromActivatingList += RemovePowerupFromActivatingList;
-        PowerupEntityChick.OnChickFlyToTargetEvent += OnChickFlyToTargetStarted;
-        PowerupEntityChick.OnChickFlyCompletedEvent += OnChickFlyCompleted;
-        BoardView.OnLamiTrailHit += OnLamiTrailHit;
-        BoardView.OnSegmentMoveCompleted += OnSegmentChangeCompleted;
+        viewEvents.Add(() => TileView.TileSelected += ProcessTileSelect, () => TileView.TileSelected -= ProcessTileSelect);
+        viewEvents.Add(() => TileView.TileExited += ProcessTileExit, () => TileView.TileExited -= ProcessTileExit);
+        viewEvents.Add(() => TileView.TileDeselected += ProcessTileDeselect, () => TileView.TileDeselected -= ProcessTileDeselect);
+        viewEvents.Add(() => BackgroundClickCatcher.OnClicked += ProcessBackgroundClicked, () => BackgroundClickCatcher.OnClicked -= ProcessBackgroundClicked);
+        viewEvents.Add(() => GameBoardEntity.OnSwapCompleted += OnSwapCompleted, () => GameBoardEntity.OnSwapCompleted -= OnSwapCompleted);
+        viewEvents.Add(() => GameBoardEntity.OnSwapReverseCompleted += OnSwapReverseCompleted, () => GameBoardEntity.OnSwapReverseCompleted -= OnSwapReverseCompleted);
+        viewEvents.Add(() => GameBoardEntity.OnEntityDestroyedCompleted += OnEntityDestroyedCompleted, () => GameBoardEntity.OnEntityDestroyedCompleted -= OnEntityDestroyedCompleted);
+        viewEvents.Add(() => GameBoardEntity.OnEntityMovementCompleted += OnEntityMovementCompleted, () => GameBoardEntity.OnEntityMovementCompleted -= OnEntityMovementCompleted);
+        viewEvents.Add(() => GameBoardEntity.OnEntityPowerupCombined += OnEntityPowerupFormed, () => GameBoardEntity.OnEntityPowerupCombined -= OnEntityPowerupFormed);
+        viewEvents.Add(() => GameBoardEntity.OnEntityPowerupActivated += OnPowerupActivated, () => GameBoardEntity.OnEntityPowerupActivated -= OnPowerupActivated);
+        viewEvents.Add(() => GameBoardEntity.OnEntityStartAnimateDestroy += OnStartAnimateDestroy, () => GameBoardEntity.OnEntityStartAnimateDestroy -= OnStartAnimateDestroy);
+        viewEvents.Add(() => GameBoardEntity.OnEntityFlightToObjectiveStart += OnFlightToObjectiveStart, () => GameBoardEntity.OnEntityFlightToObjectiveStart -= OnFlightToObjectiveStart);
+        viewEvents.Add(() => GameBoardEntity.OnEntityFlightToObjectiveComplete += OnFlyToObjectiveCompleted, () => GameBoardEntity.OnEntityFlightToObjectiveComplete -= OnFlyToObjectiveCompleted);
+        viewEvents.Add(() => ElementEntity.OnElementDestroyedStarted += elementController.OnElementDestroyStarted, () => ElementEntity.OnElementDestroyedStarted -= elementController.OnElementDestroyStarted);
+        viewEvents.Add(() => ElementEntity.OnElementHpReduced += OnElementHpReduced, () => ElementEntity.OnElementHpReduced -= OnElementHpReduced);
+        viewEvents.Add(() => PowerupEntity.OnPowerupTargetingCompleted += OnChickTargetingCompleted, () => PowerupEntity.OnPowerupTargetingCompleted -= OnChickTargetingCompleted);
+        viewEvents.Add(() => PowerupEntity.OnPowerupCombined += OnPowerupCombineCompleted, () => PowerupEntity.OnPowerupCombined -= OnPowerupCombineCompleted);
+        viewEvents.Add(() => PowerupEntity.OnBoosterSpawnCompleted += OnBoosterSpawnCompleted, () => PowerupEntity.OnBoosterSpawnCompleted -= OnBoosterSpawnCompleted);
+        viewEvents.Add(() => PowerupEntity.PowerupActivationStartedEvent += OnPowerupActivationStarted, () => PowerupEntity.PowerupActivationStartedEvent -= OnPowerupActivationStarted);
+        viewEvents.Add(() => PowerupEntity.RemovePowerupFromActivatingList += RemovePowerupFromActivatingList, () => PowerupEntity.RemovePowerupFromActivatingList -= RemovePowerupFromActivatingList);
+        viewEvents.Add(() => PowerupEntityChick.OnChickFlyToTargetEvent += OnChickFlyToTargetStarted, () => PowerupEntityChick.OnChickFlyToTargetEvent -= OnChickFlyToTargetStarted);
+        viewEvents.Add(() => PowerupEntityChick.OnChickFlyCompletedEvent += OnChickFlyCompleted, () => PowerupEntityChick.OnChickFlyCompletedEvent -= OnChickFlyCompleted);
+        viewEvents.Add(() => BoardView.OnLamiTrailHit += OnLamiTrailHit, () => BoardView.OnLamiTrailHit -= OnLamiTrailHit);
+        viewEvents.Add(() => BoardView.OnSegmentMoveCompleted += OnSegmentChangeCompleted, () => BoardView.OnSegmentMoveCompleted -= OnSegmentChangeCompleted);
     }
 
     void RegisterSubControllerEvents()
     {
         gravityController.GravityPathCompletedCallback = OnGravityDropCompleted;
         objectivesController.RegisterBannerCompleteMovementEvent(() => UpdateCurrentBoardMode(BoardState.TUTORIAL));
-        levelClearedController.TapToSkipEvent += TapToSkipEnding;
-        levelClearedController.UpdateObjectiveCoinsEvent += objectivesController.AnimateCoinsFlying;
-        cheatsController.EnterNonMatch3UIEvent += OnOpenNonMatch3UI;
-        cheatsController.ExitNonMatch3UIEvent += OnCloseNonMatch3UI;
-        cheatsController.EnterCheatBoardModeEvent += EnterCheatMode;
-        cheatsController.ExitCheatBoardModeEvent += ExitCheatMode;
-        cheatsController.TriggerCheatEvent += TriggerCheat;
-        settingsController.EnterNonMatch3UIEvent += OnOpenNonMatch3UI;
-        settingsController.ExitNonMatch3UIEvent += OnCloseNonMatch3UI;
-        settingsController.OnExitGameEvent += levelFailedController.DisplayLevelRetry;
+        subControllerEvents.Add(() => levelClearedController.TapToSkipEvent += TapToSkipEnding, () => levelClearedController.TapToSkipEvent -= TapToSkipEnding);
+        subControllerEvents.Add(() => levelClearedController.UpdateObjectiveCoinsEvent += objectivesController.AnimateCoinsFlying, () => levelClearedController.UpdateObjectiveCoinsEvent -= objectivesController.AnimateCoinsFlying);
+        subControllerEvents.Add(() => cheatsController.EnterNonMatch3UIEvent += OnOpenNonMatch3UI, () => cheatsController.EnterNonMatch3UIEvent -= OnOpenNonMatch3UI);
+        subControllerEvents.Add(() => cheatsController.ExitNonMatch3UIEvent += OnCloseNonMatch3UI, () => cheatsController.ExitNonMatch3UIEvent -= OnCloseNonMatch3UI);
+        subControllerEvents.Add(() => cheatsController.EnterCheatBoardModeEvent += EnterCheatMode, () => cheatsController.EnterCheatBoardModeEvent -= EnterCheatMode);
+        subControllerEvents.Add(() => cheatsController.ExitCheatBoardModeEvent += ExitCheatMode, () => cheatsController.ExitCheatBoardModeEvent -= ExitCheatMode);
+        subControllerEvents.Add(() => cheatsController.TriggerCheatEvent += TriggerCheat, () => cheatsController.TriggerCheatEvent -= TriggerCheat);
+        subControllerEvents.Add(() => settingsController.EnterNonMatch3UIEvent += OnOpenNonMatch3UI, () => settingsController.EnterNonMatch3UIEvent -= OnOpenNonMatch3UI);
+        subControllerEvents.Add(() => settingsController.ExitNonMatch3UIEvent += OnCloseNonMatch3UI, () => settingsController.ExitNonMatch3UIEvent -= OnCloseNonMatch3UI);
+        subControllerEvents.Add(() => settingsController.OnExitGameEvent += levelFailedController.DisplayLevelRetry, () => settingsController.OnExitGameEvent -= levelFailedController.DisplayLevelRetry);
     }
 }

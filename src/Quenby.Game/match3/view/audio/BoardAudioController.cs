@@ -16,6 +16,7 @@ public sealed class BoardAudioController : IDisposable
     readonly Dictionary<string, long> lastStarted = [];
     bool ifCanPlayBoardSfx = true;
     int numCrate;
+    readonly Subscriptions subscriptions = new();
 
     public BoardAudioController(
         BoardController boardController,
@@ -42,55 +43,31 @@ public sealed class BoardAudioController : IDisposable
 
     void Subscribe()
     {
-        objectivesController.BannerDropCompletedEvent += OnBannerDropped;
-        objectivesController.ObjectiveCompletedEvent += OnObjectiveCompleted;
-        levelClearedController.DisplayLevelCleared += OnLevelCleared;
-        boardController.BoardStateChanged += OnBoardStateChanged;
-        boardController.StartShuffleEvent += OnShuffleStarted;
-        boardController.NoMoreMoveEvent += OnNoMoreMoves;
-        boardController.Matched3ComboCountChanged += OnComboCountChanged;
-        boardController.PieceSelected += OnPieceSelected;
-        boardController.PiecesFallingStopped += OnPiecesLanded;
-        boardController.PowerUpTransformed += OnPowerupFormed;
-        boardController.PowerupActivationStarted += OnPowerupStarted;
-        boardController.PowerUpActivated += OnPowerupActivated;
-        boardController.PowerUpCombined += OnPowerupsCombined;
-        boardController.LamiTargetingStarted += OnLamiTargetingStarted;
-        boardController.ChickFlyToTarget += OnChickTakesOff;
-        boardController.OnMovesConvertEvent += OnMoveConverted;
-        boardController.BoosterSpawning += OnBoosterSpawning;
-        boardController.CheatActivated += OnCheatActivated;
-        boardController.AnimateDestroyStarted += OnDestroyStarted;
-        swapController.StartSwap += OnSwapStarted;
-        cheatsController.TriggerCheatEvent += OnCheatHit;
-        levelFailedController.OnPurchaseRetryEvent += OnRetryPurchased;
+        subscriptions.Add(() => objectivesController.BannerDropCompletedEvent += OnBannerDropped, () => objectivesController.BannerDropCompletedEvent -= OnBannerDropped);
+        subscriptions.Add(() => objectivesController.ObjectiveCompletedEvent += OnObjectiveCompleted, () => objectivesController.ObjectiveCompletedEvent -= OnObjectiveCompleted);
+        subscriptions.Add(() => levelClearedController.DisplayLevelCleared += OnLevelCleared, () => levelClearedController.DisplayLevelCleared -= OnLevelCleared);
+        subscriptions.Add(() => boardController.BoardStateChanged += OnBoardStateChanged, () => boardController.BoardStateChanged -= OnBoardStateChanged);
+        subscriptions.Add(() => boardController.StartShuffleEvent += OnShuffleStarted, () => boardController.StartShuffleEvent -= OnShuffleStarted);
+        subscriptions.Add(() => boardController.NoMoreMoveEvent += OnNoMoreMoves, () => boardController.NoMoreMoveEvent -= OnNoMoreMoves);
+        subscriptions.Add(() => boardController.Matched3ComboCountChanged += OnComboCountChanged, () => boardController.Matched3ComboCountChanged -= OnComboCountChanged);
+        subscriptions.Add(() => boardController.PieceSelected += OnPieceSelected, () => boardController.PieceSelected -= OnPieceSelected);
+        subscriptions.Add(() => boardController.PiecesFallingStopped += OnPiecesLanded, () => boardController.PiecesFallingStopped -= OnPiecesLanded);
+        subscriptions.Add(() => boardController.PowerUpTransformed += OnPowerupFormed, () => boardController.PowerUpTransformed -= OnPowerupFormed);
+        subscriptions.Add(() => boardController.PowerupActivationStarted += OnPowerupStarted, () => boardController.PowerupActivationStarted -= OnPowerupStarted);
+        subscriptions.Add(() => boardController.PowerUpActivated += OnPowerupActivated, () => boardController.PowerUpActivated -= OnPowerupActivated);
+        subscriptions.Add(() => boardController.PowerUpCombined += OnPowerupsCombined, () => boardController.PowerUpCombined -= OnPowerupsCombined);
+        subscriptions.Add(() => boardController.LamiTargetingStarted += OnLamiTargetingStarted, () => boardController.LamiTargetingStarted -= OnLamiTargetingStarted);
+        subscriptions.Add(() => boardController.ChickFlyToTarget += OnChickTakesOff, () => boardController.ChickFlyToTarget -= OnChickTakesOff);
+        subscriptions.Add(() => boardController.OnMovesConvertEvent += OnMoveConverted, () => boardController.OnMovesConvertEvent -= OnMoveConverted);
+        subscriptions.Add(() => boardController.BoosterSpawning += OnBoosterSpawning, () => boardController.BoosterSpawning -= OnBoosterSpawning);
+        subscriptions.Add(() => boardController.CheatActivated += OnCheatActivated, () => boardController.CheatActivated -= OnCheatActivated);
+        subscriptions.Add(() => boardController.AnimateDestroyStarted += OnDestroyStarted, () => boardController.AnimateDestroyStarted -= OnDestroyStarted);
+        subscriptions.Add(() => swapController.StartSwap += OnSwapStarted, () => swapController.StartSwap -= OnSwapStarted);
+        subscriptions.Add(() => cheatsController.TriggerCheatEvent += OnCheatHit, () => cheatsController.TriggerCheatEvent -= OnCheatHit);
+        subscriptions.Add(() => levelFailedController.OnPurchaseRetryEvent += OnRetryPurchased, () => levelFailedController.OnPurchaseRetryEvent -= OnRetryPurchased);
     }
 
-    public void Dispose()
-    {
-        objectivesController.BannerDropCompletedEvent -= OnBannerDropped;
-        objectivesController.ObjectiveCompletedEvent -= OnObjectiveCompleted;
-        levelClearedController.DisplayLevelCleared -= OnLevelCleared;
-        boardController.BoardStateChanged -= OnBoardStateChanged;
-        boardController.StartShuffleEvent -= OnShuffleStarted;
-        boardController.NoMoreMoveEvent -= OnNoMoreMoves;
-        boardController.Matched3ComboCountChanged -= OnComboCountChanged;
-        boardController.PieceSelected -= OnPieceSelected;
-        boardController.PiecesFallingStopped -= OnPiecesLanded;
-        boardController.PowerUpTransformed -= OnPowerupFormed;
-        boardController.PowerupActivationStarted -= OnPowerupStarted;
-        boardController.PowerUpActivated -= OnPowerupActivated;
-        boardController.PowerUpCombined -= OnPowerupsCombined;
-        boardController.LamiTargetingStarted -= OnLamiTargetingStarted;
-        boardController.ChickFlyToTarget -= OnChickTakesOff;
-        boardController.OnMovesConvertEvent -= OnMoveConverted;
-        boardController.BoosterSpawning -= OnBoosterSpawning;
-        boardController.CheatActivated -= OnCheatActivated;
-        boardController.AnimateDestroyStarted -= OnDestroyStarted;
-        swapController.StartSwap -= OnSwapStarted;
-        cheatsController.TriggerCheatEvent -= OnCheatHit;
-        levelFailedController.OnPurchaseRetryEvent -= OnRetryPurchased;
-    }
+    public void Dispose() => subscriptions.Clear();
 
     void OnBannerDropped() => Play("SFX_BannerMission");
 

@@ -1,0 +1,27 @@
+namespace Quenby.Engine;
+
+/// <summary>An owner's subscriptions, each kept with its undoing, so that letting go undoes them all, newest first.</summary>
+/// <remarks>Fill it at set-up: each entry costs a delegate, which has no place in a per-frame path.</remarks>
+public sealed class Subscriptions : IDisposable
+{
+    readonly List<Action> undoings = [];
+
+    public int Count => undoings.Count;
+
+    /// <summary>Runs <paramref name="subscribe"/> now and keeps <paramref name="unsubscribe"/> for <see cref="Clear"/>.</summary>
+    public void Add(Action subscribe, Action unsubscribe)
+    {
+        subscribe();
+        undoings.Add(unsubscribe);
+    }
+
+    /// <summary>Undoes every subscription, newest first, and forgets them; a second call does nothing.</summary>
+    public void Clear()
+    {
+        for (var i = undoings.Count - 1; i >= 0; i--)
+            undoings[i]();
+        undoings.Clear();
+    }
+
+    public void Dispose() => Clear();
+}
