@@ -57,24 +57,12 @@ public sealed class LobbySettingsUIController : BaseUIController
     {
         if (settingsView == null)
             return;
-        settingsView.OnCloseDelegate += CloseView;
-        settingsView.OnBGMToggleValueChangedEvent += OnBGMToggled;
-        settingsView.OnSFXToggleValueChangedEvent += OnSFXToggled;
-        settingsView.OnCustomerSupportButtonClickedEvent += customerSupportClicked;
-        settingsView.OnDeleteAccountButtonClickedEvent += deleteAccountClicked;
-        settingsView.OnLocaleChangedEvent += OnLocaleChosen;
-    }
-
-    protected override void UnregisterActions()
-    {
-        if (settingsView == null)
-            return;
-        settingsView.OnCloseDelegate -= CloseView;
-        settingsView.OnBGMToggleValueChangedEvent -= OnBGMToggled;
-        settingsView.OnSFXToggleValueChangedEvent -= OnSFXToggled;
-        settingsView.OnCustomerSupportButtonClickedEvent -= customerSupportClicked;
-        settingsView.OnDeleteAccountButtonClickedEvent -= deleteAccountClicked;
-        settingsView.OnLocaleChangedEvent -= OnLocaleChosen;
+        subscriptions.Add(() => settingsView.OnCloseDelegate += CloseView, () => settingsView.OnCloseDelegate -= CloseView);
+        subscriptions.Add(() => settingsView.OnBGMToggleValueChangedEvent += OnBGMToggled, () => settingsView.OnBGMToggleValueChangedEvent -= OnBGMToggled);
+        subscriptions.Add(() => settingsView.OnSFXToggleValueChangedEvent += OnSFXToggled, () => settingsView.OnSFXToggleValueChangedEvent -= OnSFXToggled);
+        subscriptions.Add(() => settingsView.OnCustomerSupportButtonClickedEvent += customerSupportClicked, () => settingsView.OnCustomerSupportButtonClickedEvent -= customerSupportClicked);
+        subscriptions.Add(() => settingsView.OnDeleteAccountButtonClickedEvent += deleteAccountClicked, () => settingsView.OnDeleteAccountButtonClickedEvent -= deleteAccountClicked);
+        subscriptions.Add(() => settingsView.OnLocaleChangedEvent += OnLocaleChosen, () => settingsView.OnLocaleChangedEvent -= OnLocaleChosen);
     }
 
     void OnBGMToggled(bool isOn)

@@ -12,6 +12,8 @@ public abstract class BaseUIController : BaseViewController
     protected Action<WindowState>? updateTopHUDWindowStateAction;
     protected Action<FeatureEntryMethod>? updateFeatureTimeSpentAction;
     protected BaseUIWindow? uiWindow;
+    /// <summary>What <see cref="RegisterActions"/> binds while the window is open; <see cref="UnregisterActions"/> lets go of it.</summary>
+    protected readonly Subscriptions subscriptions = new();
 
     readonly Dictionary<string, Sprite?> spriteCache = [];
 
@@ -69,7 +71,7 @@ public abstract class BaseUIController : BaseViewController
 
     protected abstract void RegisterActions();
 
-    protected abstract void UnregisterActions();
+    protected virtual void UnregisterActions() => subscriptions.Clear();
 
     protected virtual void ReturnAssetsToPool() { }
 

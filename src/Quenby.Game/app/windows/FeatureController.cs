@@ -5,6 +5,8 @@ public abstract class FeatureController(SceneManager? manager) : BaseController
 {
     protected readonly SceneManager? manager = manager;
     protected long lastOpenedUnixTimeStamp;
+    /// <summary>What the feature listens to; its <see cref="Dispose"/> lets go of it.</summary>
+    protected readonly Subscriptions subscriptions = new();
 
     public abstract string FeatureId { get; }
     public abstract bool IsReady { get; }

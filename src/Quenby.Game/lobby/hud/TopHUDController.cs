@@ -10,8 +10,8 @@ public sealed class TopHUDController : FeatureController
     public TopHUDController(SceneManager manager) : base(manager)
     {
         topHUDUIController = new TopHUDUIController(this, PlayerDataInfo.PlayerCoins, PurchaseLives, TriggerNextTutorialStep);
-        PlayerDataEvents.OnPlayerCurrencyChange += UpdateHUDCurrency;
-        PlayerDataEvents.OnPlayerLivesChange += topHUDUIController.UpdateLivesPanelText;
+        subscriptions.Add(() => PlayerDataEvents.OnPlayerCurrencyChange += UpdateHUDCurrency, () => PlayerDataEvents.OnPlayerCurrencyChange -= UpdateHUDCurrency);
+        subscriptions.Add(() => PlayerDataEvents.OnPlayerLivesChange += topHUDUIController.UpdateLivesPanelText, () => PlayerDataEvents.OnPlayerLivesChange -= topHUDUIController.UpdateLivesPanelText);
     }
 
     public override string FeatureId => FEATURE_ID;
@@ -51,8 +51,7 @@ public sealed class TopHUDController : FeatureController
             return;
         base.Dispose();
         topHUDUIController.Dispose();
-        PlayerDataEvents.OnPlayerCurrencyChange -= UpdateHUDCurrency;
-        PlayerDataEvents.OnPlayerLivesChange -= topHUDUIController.UpdateLivesPanelText;
+        subscriptions.Clear();
     }
 
     static void TriggerNextTutorialStep()

@@ -87,20 +87,10 @@ public sealed class TopHUDUIController : BaseUIController
     {
         if (lobbyTopHUDView is not { } view)
             return;
-        view.OnLivesPlusButtonClickedEvent += onLivesPlusButtonClickedAction;
-        view.OnCoinPlusButtonClickedEvent += OpenShop;
-        view.OnStarsPanelClickedEvent += OpenOutOfStars;
-        view.OnSettingsButtonClickedEvent += OpenSettings;
-    }
-
-    protected override void UnregisterActions()
-    {
-        if (lobbyTopHUDView is not { } view)
-            return;
-        view.OnLivesPlusButtonClickedEvent -= onLivesPlusButtonClickedAction;
-        view.OnCoinPlusButtonClickedEvent -= OpenShop;
-        view.OnStarsPanelClickedEvent -= OpenOutOfStars;
-        view.OnSettingsButtonClickedEvent -= OpenSettings;
+        subscriptions.Add(() => view.OnLivesPlusButtonClickedEvent += onLivesPlusButtonClickedAction, () => view.OnLivesPlusButtonClickedEvent -= onLivesPlusButtonClickedAction);
+        subscriptions.Add(() => view.OnCoinPlusButtonClickedEvent += OpenShop, () => view.OnCoinPlusButtonClickedEvent -= OpenShop);
+        subscriptions.Add(() => view.OnStarsPanelClickedEvent += OpenOutOfStars, () => view.OnStarsPanelClickedEvent -= OpenOutOfStars);
+        subscriptions.Add(() => view.OnSettingsButtonClickedEvent += OpenSettings, () => view.OnSettingsButtonClickedEvent -= OpenSettings);
     }
 
     static (HudPanels? Panels, string? Animation) LookOf(WindowState state) => state switch

@@ -16,7 +16,7 @@ public sealed class LevelInfoController : FeatureController
     public LevelInfoController(SceneManager host, LevelInfoView view) : base(host)
     {
         var ui = levelInfoUIController = new LevelInfoUIController(this, view);
-        PlayerDataEvents.OnPlayerBoosterTimerChange += ui.UpdateBoostersTimer;
+        subscriptions.Add(() => PlayerDataEvents.OnPlayerBoosterTimerChange += ui.UpdateBoostersTimer, () => PlayerDataEvents.OnPlayerBoosterTimerChange -= ui.UpdateBoostersTimer);
         if (host.GetBoostersController() is { } boosters)
         {
             boosters.SetBoosterSelectedStateAction(ui.SetBoosterSelectedState);
@@ -28,8 +28,8 @@ public sealed class LevelInfoController : FeatureController
             ui.OnBoosterSelectedDelegate = boosters.OnBoosterSelected;
         }
         LevelUsedCurrencyInfo.ResetBoostersUsed();
-        PlayerDataEvents.OnPlayerRechargeLives += ui.OnPlayerRechargeLives;
-        PlayerDataEvents.OnPlayerCurrencyChange += ui.UpdateBoostersQuantity;
+        subscriptions.Add(() => PlayerDataEvents.OnPlayerRechargeLives += ui.OnPlayerRechargeLives, () => PlayerDataEvents.OnPlayerRechargeLives -= ui.OnPlayerRechargeLives);
+        subscriptions.Add(() => PlayerDataEvents.OnPlayerCurrencyChange += ui.UpdateBoostersQuantity, () => PlayerDataEvents.OnPlayerCurrencyChange -= ui.UpdateBoostersQuantity);
     }
 
     /// <summary>Whether the popup offers another go at a level, rather than lying over the lobby.</summary>
@@ -73,9 +73,7 @@ public sealed class LevelInfoController : FeatureController
     public override void Dispose()
     {
         base.Dispose();
-        PlayerDataEvents.OnPlayerBoosterTimerChange -= levelInfoUIController.UpdateBoostersTimer;
-        PlayerDataEvents.OnPlayerRechargeLives -= levelInfoUIController.OnPlayerRechargeLives;
-        PlayerDataEvents.OnPlayerCurrencyChange -= levelInfoUIController.UpdateBoostersQuantity;
+        subscriptions.Clear();
         levelInfoUIController.Dispose();
     }
 

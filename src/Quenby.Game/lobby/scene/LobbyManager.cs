@@ -19,6 +19,7 @@ public sealed partial class LobbyManager : SceneManager
     PlayerDisplaySuccessController? playerDisplaySuccessController;
     TutorialController? tutorialController;
     BaseController? displayingWindowController;
+    readonly Subscriptions subscriptions = new();
 
     /// <summary>Whether the player is looking at the restaurant, with no window open and no lesson or task under way.</summary>
     public bool IsAtRest => lobbyController is { IsInFullView: true } && !RestaurantInputHandler.IsAnyBlockerActive
@@ -33,10 +34,7 @@ public sealed partial class LobbyManager : SceneManager
     public override void Dispose()
     {
         base.Dispose();
-        PlayerDataEvents.UpdateTopHUDVisibilityForTutorialEvent -= UpdateLobbyHUDVisibility;
-        ViewsDisplayStatusHandler.OnWindowEnqueuedAction -= OnWindowEnqueued;
-        ViewsDisplayStatusHandler.OnWindowClosedAction -= OnWindowClosed;
-        SceneTransitionEventNotifier.OnNextSceneLoaded -= CloseLobbyWindow;
+        subscriptions.Clear();
         IAPManager.Get()?.OnInitializedEvent -= SetupShop;
         Drop(ref topHUDController);
         Drop(ref lobbyController);
@@ -51,10 +49,10 @@ public sealed partial class LobbyManager : SceneManager
         cameraManager.Enabled = true;
         base.OnStart();
         PlayerDataManager.BatchSaveRemote();
-        SceneTransitionEventNotifier.OnNextSceneLoaded += CloseLobbyWindow;
+        subscriptions.Add(() => SceneTransitionEventNotifier.OnNextSceneLoaded += CloseLobbyWindow, () => SceneTransitionEventNotifier.OnNextSceneLoaded -= CloseLobbyWindow);
         inputManager?.Enabled = true;
-        ViewsDisplayStatusHandler.OnWindowEnqueuedAction += OnWindowEnqueued;
-        ViewsDisplayStatusHandler.OnWindowClosedAction += OnWindowClosed;
+        subscriptions.Add(() => ViewsDisplayStatusHandler.OnWindowEnqueuedAction += OnWindowEnqueued, () => ViewsDisplayStatusHandler.OnWindowEnqueuedAction -= OnWindowEnqueued);
+        subscriptions.Add(() => ViewsDisplayStatusHandler.OnWindowClosedAction += OnWindowClosed, () => ViewsDisplayStatusHandler.OnWindowClosedAction -= OnWindowClosed);
     }
 
     /// <summary>The order matters: later features rely on earlier ones.</summary>
@@ -66,7 +64,7 @@ public sealed partial class LobbyManager : SceneManager
         playerDisplaySuccessController = new PlayerDisplaySuccessController(this);
         tipsPopupMessageController = new TipsPopupMessageController(this);
         topHUDController = new TopHUDController(this);
-        PlayerDataEvents.UpdateTopHUDVisibilityForTutorialEvent += UpdateLobbyHUDVisibility;
+        subscriptions.Add(() => PlayerDataEvents.UpdateTopHUDVisibilityForTutorialEvent += UpdateLobbyHUDVisibility, () => PlayerDataEvents.UpdateTopHUDVisibilityForTutorialEvent -= UpdateLobbyHUDVisibility);
         lobbyController = new LobbyController(this);
         events.OnUpdateEventsButtonDisplay += lobbyController.SetupEventsButtonDisplay;
         decorationManager = new DecorationManager(this);

@@ -20,10 +20,10 @@ public sealed class LobbyController : FeatureController
             cloudAnimationCompleted = () => CloudAnimationCompleted?.Invoke(),
         };
         SetupEventsButtonDisplay();
-        PlayerDataEvents.OnTaskUpdateEvent += RefreshTaskDot;
-        PlayerDataEvents.OnCollectItemEvent += RefreshCollectionDot;
-        PlayerDataEvents.OnTutorialStepCompletedEvent += lobbyUIController.SetupLobbyUIForTutorialFromFeatureUnlocked;
-        Localization.LocaleChanged += OnLocaleChanged;
+        subscriptions.Add(() => PlayerDataEvents.OnTaskUpdateEvent += RefreshTaskDot, () => PlayerDataEvents.OnTaskUpdateEvent -= RefreshTaskDot);
+        subscriptions.Add(() => PlayerDataEvents.OnCollectItemEvent += RefreshCollectionDot, () => PlayerDataEvents.OnCollectItemEvent -= RefreshCollectionDot);
+        subscriptions.Add(() => PlayerDataEvents.OnTutorialStepCompletedEvent += lobbyUIController.SetupLobbyUIForTutorialFromFeatureUnlocked, () => PlayerDataEvents.OnTutorialStepCompletedEvent -= lobbyUIController.SetupLobbyUIForTutorialFromFeatureUnlocked);
+        subscriptions.Add(() => Localization.LocaleChanged += OnLocaleChanged, () => Localization.LocaleChanged -= OnLocaleChanged);
     }
 
     public event Action? CloudAnimationCompleted;
@@ -76,10 +76,7 @@ public sealed class LobbyController : FeatureController
         base.Dispose();
         ReportTimeSpent();
         lobbyUIController.Dispose();
-        PlayerDataEvents.OnTaskUpdateEvent -= RefreshTaskDot;
-        PlayerDataEvents.OnCollectItemEvent -= RefreshCollectionDot;
-        PlayerDataEvents.OnTutorialStepCompletedEvent -= lobbyUIController.SetupLobbyUIForTutorialFromFeatureUnlocked;
-        Localization.LocaleChanged -= OnLocaleChanged;
+        subscriptions.Clear();
     }
 
     /// <summary>The countdowns would otherwise keep the old language until their next tick.</summary>

@@ -61,24 +61,12 @@ public sealed partial class LobbyUIController : BaseUIController
     {
         if (lobbyView is not { } view)
             return;
-        view.OnPlayButtonClickedEvent += onLobbyPlayClickedAction;
-        view.OnDecorButtonClickedEvent += toggleDecorModeAction;
-        view.OnCollectionButtonClickedEvent += openCollectionWindowAction;
-        view.OnTaskButtonClickedEvent += openTaskWindowAction;
-        view.OnOpenWindowEvent += displayViewAction;
-        view.OnOpenWindowEventWithFeatureEntry += displayViewActionWithFeatureEntry;
-    }
-
-    protected override void UnregisterActions()
-    {
-        if (lobbyView is not { } view)
-            return;
-        view.OnPlayButtonClickedEvent -= onLobbyPlayClickedAction;
-        view.OnDecorButtonClickedEvent -= toggleDecorModeAction;
-        view.OnCollectionButtonClickedEvent -= openCollectionWindowAction;
-        view.OnTaskButtonClickedEvent -= openTaskWindowAction;
-        view.OnOpenWindowEvent -= displayViewAction;
-        view.OnOpenWindowEventWithFeatureEntry -= displayViewActionWithFeatureEntry;
+        subscriptions.Add(() => view.OnPlayButtonClickedEvent += onLobbyPlayClickedAction, () => view.OnPlayButtonClickedEvent -= onLobbyPlayClickedAction);
+        subscriptions.Add(() => view.OnDecorButtonClickedEvent += toggleDecorModeAction, () => view.OnDecorButtonClickedEvent -= toggleDecorModeAction);
+        subscriptions.Add(() => view.OnCollectionButtonClickedEvent += openCollectionWindowAction, () => view.OnCollectionButtonClickedEvent -= openCollectionWindowAction);
+        subscriptions.Add(() => view.OnTaskButtonClickedEvent += openTaskWindowAction, () => view.OnTaskButtonClickedEvent -= openTaskWindowAction);
+        subscriptions.Add(() => view.OnOpenWindowEvent += displayViewAction, () => view.OnOpenWindowEvent -= displayViewAction);
+        subscriptions.Add(() => view.OnOpenWindowEventWithFeatureEntry += displayViewActionWithFeatureEntry, () => view.OnOpenWindowEventWithFeatureEntry -= displayViewActionWithFeatureEntry);
     }
 
     protected override void ReturnAssetsToPool() => PoolManager.Instance.ReturnAllObjects<IconFXView>();

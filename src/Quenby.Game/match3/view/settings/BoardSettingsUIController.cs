@@ -38,17 +38,9 @@ public sealed class BoardSettingsUIController : BaseUIController
 
     protected override void RegisterActions()
     {
-        settingsView?.OnSettingsButtonClickedEvent += OnSettingsButtonClicked;
-        settingsView?.OnBGMToggleEvent += controller.OnToggleBGMValue;
-        settingsView?.OnSFXToggleEvent += controller.OnToggleSFXValue;
-        settingsView?.OnQuitButtonClickedEvent += controller.OnQuitButtonClicked;
-    }
-
-    protected override void UnregisterActions()
-    {
-        settingsView?.OnSettingsButtonClickedEvent -= OnSettingsButtonClicked;
-        settingsView?.OnBGMToggleEvent -= controller.OnToggleBGMValue;
-        settingsView?.OnSFXToggleEvent -= controller.OnToggleSFXValue;
-        settingsView?.OnQuitButtonClickedEvent -= controller.OnQuitButtonClicked;
+        subscriptions.Add(() => settingsView?.OnSettingsButtonClickedEvent += OnSettingsButtonClicked, () => settingsView?.OnSettingsButtonClickedEvent -= OnSettingsButtonClicked);
+        subscriptions.Add(() => settingsView?.OnBGMToggleEvent += controller.OnToggleBGMValue, () => settingsView?.OnBGMToggleEvent -= controller.OnToggleBGMValue);
+        subscriptions.Add(() => settingsView?.OnSFXToggleEvent += controller.OnToggleSFXValue, () => settingsView?.OnSFXToggleEvent -= controller.OnToggleSFXValue);
+        subscriptions.Add(() => settingsView?.OnQuitButtonClickedEvent += controller.OnQuitButtonClicked, () => settingsView?.OnQuitButtonClickedEvent -= controller.OnQuitButtonClicked);
     }
 }

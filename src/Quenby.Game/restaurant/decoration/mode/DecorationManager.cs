@@ -58,12 +58,12 @@ public sealed partial class DecorationManager : FeatureController
         };
         decorationInfoController = new DecorationInfoController(lobby);
 
-        PlayerDataEvents.OnRestaurantFurnitureCollectedEvent += OnRestaurantFurnitureCollected;
-        PlayerDataEvents.OnRestaurantFurnitureTileUpdateEvent += world.UpdateFurnitureAssetTile;
-        PlayerDataEvents.OnRestaurantWallFloorUpdateEvent += UpdateDirtyAssetsVisibility;
-        PlayerDataEvents.OnRestaurantUnlockedEvent += OnRestaurantUnlocked;
-        PlayerDataEvents.OnDecoSwapFeatureTutorialCompletedEvent += ResetRedDotStatusForCollectionItem;
-        SceneTransitionEventNotifier.OnAfterSceneUnloaded += ResetInputGates;
+        subscriptions.Add(() => PlayerDataEvents.OnRestaurantFurnitureCollectedEvent += OnRestaurantFurnitureCollected, () => PlayerDataEvents.OnRestaurantFurnitureCollectedEvent -= OnRestaurantFurnitureCollected);
+        subscriptions.Add(() => PlayerDataEvents.OnRestaurantFurnitureTileUpdateEvent += world.UpdateFurnitureAssetTile, () => PlayerDataEvents.OnRestaurantFurnitureTileUpdateEvent -= world.UpdateFurnitureAssetTile);
+        subscriptions.Add(() => PlayerDataEvents.OnRestaurantWallFloorUpdateEvent += UpdateDirtyAssetsVisibility, () => PlayerDataEvents.OnRestaurantWallFloorUpdateEvent -= UpdateDirtyAssetsVisibility);
+        subscriptions.Add(() => PlayerDataEvents.OnRestaurantUnlockedEvent += OnRestaurantUnlocked, () => PlayerDataEvents.OnRestaurantUnlockedEvent -= OnRestaurantUnlocked);
+        subscriptions.Add(() => PlayerDataEvents.OnDecoSwapFeatureTutorialCompletedEvent += ResetRedDotStatusForCollectionItem, () => PlayerDataEvents.OnDecoSwapFeatureTutorialCompletedEvent -= ResetRedDotStatusForCollectionItem);
+        subscriptions.Add(() => SceneTransitionEventNotifier.OnAfterSceneUnloaded += ResetInputGates, () => SceneTransitionEventNotifier.OnAfterSceneUnloaded -= ResetInputGates);
         RestaurantInputHandler.StartUp();
     }
 
@@ -122,12 +122,7 @@ public sealed partial class DecorationManager : FeatureController
     {
         base.Dispose();
         RestoreWallpaper();
-        PlayerDataEvents.OnRestaurantFurnitureCollectedEvent -= OnRestaurantFurnitureCollected;
-        PlayerDataEvents.OnRestaurantFurnitureTileUpdateEvent -= world.UpdateFurnitureAssetTile;
-        PlayerDataEvents.OnRestaurantWallFloorUpdateEvent -= UpdateDirtyAssetsVisibility;
-        PlayerDataEvents.OnRestaurantUnlockedEvent -= OnRestaurantUnlocked;
-        PlayerDataEvents.OnDecoSwapFeatureTutorialCompletedEvent -= ResetRedDotStatusForCollectionItem;
-        SceneTransitionEventNotifier.OnAfterSceneUnloaded -= ResetInputGates;
+        subscriptions.Clear();
         world.Dispose();
         panel.Dispose();
     }

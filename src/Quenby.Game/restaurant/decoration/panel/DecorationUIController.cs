@@ -124,36 +124,19 @@ public sealed partial class DecorationUIController : BaseUIController
 
     protected override void RegisterActions()
     {
-        decorationView?.OnUndoButtonClickedEvent += onUndoWholeRestaurant;
-        decorationView?.OnHelpButtonClickedEvent += onHelpButtonClicked;
-        decorationView?.OnSaveButtonClickedEvent += onSaveChangesClicked;
-        decorationView?.OnModeToggledEvent += onModeToggledEvent;
-        decorationView?.OnPanelButtonClickedEvent += OnPanelButtonClicked;
-        decorationView?.OnSortTypeChanged += onSelectSortType;
-        decorationEditView?.OnFlipButtonClickedEvent += onFlipButtonClicked;
-        decorationEditView?.OnFlipRefusedEvent += onFlipRefused;
-        decorationEditView?.OnConfirmButtonClickedEvent += ExitFurnitureEditMode;
-        decorationEditView?.OnUndoButtonClickedEvent += onUndoButtonClicked;
-        decorationEditView?.OnEditViewBeginDragEvent += OnBeginDrag;
-        decorationEditView?.OnEditViewDraggedEvent += onEditViewDragged;
-        decorationEditView?.OnEditViewEndDragEvent += OnEndDrag;
-    }
-
-    protected override void UnregisterActions()
-    {
-        decorationView?.OnUndoButtonClickedEvent -= onUndoWholeRestaurant;
-        decorationView?.OnHelpButtonClickedEvent -= onHelpButtonClicked;
-        decorationView?.OnSaveButtonClickedEvent -= onSaveChangesClicked;
-        decorationView?.OnModeToggledEvent -= onModeToggledEvent;
-        decorationView?.OnPanelButtonClickedEvent -= OnPanelButtonClicked;
-        decorationView?.OnSortTypeChanged -= onSelectSortType;
-        decorationEditView?.OnFlipButtonClickedEvent -= onFlipButtonClicked;
-        decorationEditView?.OnFlipRefusedEvent -= onFlipRefused;
-        decorationEditView?.OnConfirmButtonClickedEvent -= ExitFurnitureEditMode;
-        decorationEditView?.OnUndoButtonClickedEvent -= onUndoButtonClicked;
-        decorationEditView?.OnEditViewBeginDragEvent -= OnBeginDrag;
-        decorationEditView?.OnEditViewDraggedEvent -= onEditViewDragged;
-        decorationEditView?.OnEditViewEndDragEvent -= OnEndDrag;
+        subscriptions.Add(() => decorationView?.OnUndoButtonClickedEvent += onUndoWholeRestaurant, () => decorationView?.OnUndoButtonClickedEvent -= onUndoWholeRestaurant);
+        subscriptions.Add(() => decorationView?.OnHelpButtonClickedEvent += onHelpButtonClicked, () => decorationView?.OnHelpButtonClickedEvent -= onHelpButtonClicked);
+        subscriptions.Add(() => decorationView?.OnSaveButtonClickedEvent += onSaveChangesClicked, () => decorationView?.OnSaveButtonClickedEvent -= onSaveChangesClicked);
+        subscriptions.Add(() => decorationView?.OnModeToggledEvent += onModeToggledEvent, () => decorationView?.OnModeToggledEvent -= onModeToggledEvent);
+        subscriptions.Add(() => decorationView?.OnPanelButtonClickedEvent += OnPanelButtonClicked, () => decorationView?.OnPanelButtonClickedEvent -= OnPanelButtonClicked);
+        subscriptions.Add(() => decorationView?.OnSortTypeChanged += onSelectSortType, () => decorationView?.OnSortTypeChanged -= onSelectSortType);
+        subscriptions.Add(() => decorationEditView?.OnFlipButtonClickedEvent += onFlipButtonClicked, () => decorationEditView?.OnFlipButtonClickedEvent -= onFlipButtonClicked);
+        subscriptions.Add(() => decorationEditView?.OnFlipRefusedEvent += onFlipRefused, () => decorationEditView?.OnFlipRefusedEvent -= onFlipRefused);
+        subscriptions.Add(() => decorationEditView?.OnConfirmButtonClickedEvent += ExitFurnitureEditMode, () => decorationEditView?.OnConfirmButtonClickedEvent -= ExitFurnitureEditMode);
+        subscriptions.Add(() => decorationEditView?.OnUndoButtonClickedEvent += onUndoButtonClicked, () => decorationEditView?.OnUndoButtonClickedEvent -= onUndoButtonClicked);
+        subscriptions.Add(() => decorationEditView?.OnEditViewBeginDragEvent += OnBeginDrag, () => decorationEditView?.OnEditViewBeginDragEvent -= OnBeginDrag);
+        subscriptions.Add(() => decorationEditView?.OnEditViewDraggedEvent += onEditViewDragged, () => decorationEditView?.OnEditViewDraggedEvent -= onEditViewDragged);
+        subscriptions.Add(() => decorationEditView?.OnEditViewEndDragEvent += OnEndDrag, () => decorationEditView?.OnEditViewEndDragEvent -= OnEndDrag);
     }
 
     static string SortOption(string name) => Localization.Get($"General_{name[0]}{name[1..].ToLowerInvariant()}_Header");
