@@ -10,6 +10,7 @@ public sealed class StaticHubLeakTests
     const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
     // A level's rules hang off its manager through a controller or two: that far, a handler's owner is still found.
     const int OwnerDepth = 2;
+    static readonly Assembly[] Hubs = [typeof(PlayerDataEvents).Assembly, typeof(Signal).Assembly];
 
     [Fact]
     public void Leaving_the_lobby_for_a_level_and_the_level_for_the_lobby_leaves_no_handler_of_what_was_unloaded()
@@ -30,8 +31,7 @@ public sealed class StaticHubLeakTests
     static List<string> Leaks()
     {
         var leaks = new List<string>();
-        Type[] anchors = [typeof(PlayerDataEvents), typeof(Signal), typeof(BoardController)];
-        foreach (var type in anchors.Select(anchor => anchor.Assembly).Distinct().SelectMany(assembly => assembly.GetTypes()))
+        foreach (var type in Hubs.SelectMany(assembly => assembly.GetTypes()).SelectMany(WithBases).Distinct())
             foreach (var field in type.GetFields(Statics))
                 foreach (var handler in Handlers(field))
                     if (handler.Target is { } target && IsGone(target, OwnerDepth))
@@ -39,8 +39,27 @@ public sealed class StaticHubLeakTests
         return leaks;
     }
 
-    static Delegate[] Handlers(FieldInfo field) =>
-        !field.IsLiteral && !field.DeclaringType!.ContainsGenericParameters && field.GetValue(null) is Delegate hub ? hub.GetInvocationList() : [];
+    /// <summary>A type and its generic bases as this type closes them, where a single instance keeps its statics.</summary>
+    static IEnumerable<Type> WithBases(Type type)
+    {
+        for (var each = type; each != null && each != typeof(object); each = each.BaseType)
+            if (each == type || each.IsConstructedGenericType)
+                yield return each;
+    }
+
+    /// <summary>The handlers of a static event, or of the events of a live single instance that a static field holds.</summary>
+    static IEnumerable<Delegate> Handlers(FieldInfo field)
+    {
+        if (field.IsLiteral || field.DeclaringType!.ContainsGenericParameters)
+            return [];
+        return field.GetValue(null) switch
+        {
+            Delegate hub => hub.GetInvocationList(),
+            { } single when !IsGone(single, 0) && Hubs.Contains(single.GetType().Assembly) =>
+                single.GetType().GetFields(Fields).Select(own => own.GetValue(single)).OfType<Delegate>().SelectMany(hub => hub.GetInvocationList()),
+            _ => [],
+        };
+    }
 
     static bool IsGone(object target, int depth) => target switch
     {

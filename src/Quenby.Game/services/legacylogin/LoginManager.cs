@@ -5,23 +5,19 @@ public sealed class LoginManager : Component
 {
     public AuthenticationUIManager screen = null!;
 
+    readonly Subscriptions subscriptions = new();
     OldAuthenticationManager accounts = null!;
 
     protected override void OnWake()
     {
         accounts = OldAuthenticationManager.Instance;
-        accounts.AuthenticationEvent += AuthenticationCallback;
-        accounts.DisplayLoginButtons += screen.DisplayButtons;
-        accounts.DisplayEmailPanelEvent += OnEmailPanelEvent;
+        subscriptions.Add(() => accounts.AuthenticationEvent += AuthenticationCallback, () => accounts.AuthenticationEvent -= AuthenticationCallback);
+        subscriptions.Add(() => accounts.DisplayLoginButtons += screen.DisplayButtons, () => accounts.DisplayLoginButtons -= screen.DisplayButtons);
+        subscriptions.Add(() => accounts.DisplayEmailPanelEvent += OnEmailPanelEvent, () => accounts.DisplayEmailPanelEvent -= OnEmailPanelEvent);
         accounts.Initialize();
     }
 
-    protected override void OnDestroy()
-    {
-        accounts.AuthenticationEvent -= AuthenticationCallback;
-        accounts.DisplayLoginButtons -= screen.DisplayButtons;
-        accounts.DisplayEmailPanelEvent -= OnEmailPanelEvent;
-    }
+    protected override void OnDestroy() => subscriptions.Clear();
 
     static void AuthenticationCallback(bool success, string message, AuthenticationType type)
     {
