@@ -1,10 +1,15 @@
 using Microsoft.Xna.Framework.Graphics;
+using Point = Microsoft.Xna.Framework.Point;
 using Texture = Quenby.Engine.Texture;
 
 namespace Quenby.Desktop;
 
 /// <summary>Submits a <see cref="DrawList"/>: one shader, one blend state, no depth, one call for each run of a texture.</summary>
-sealed class Renderer(GraphicsDevice device)
+/// <remarks>
+/// It keeps the last picture, and draws again only where the quads changed: a software rasteriser spends most of a frame
+/// filling pixels, and at rest little of the picture moves.
+/// </remarks>
+sealed class Renderer
 {
     const int MostQuadsInCall = 8192;
 
@@ -26,27 +31,147 @@ sealed class Renderer(GraphicsDevice device)
         MaxMipLevel = TextureUpload.SmallestMipmap,
     };
 
-    readonly SpriteEffect effect = new(device);
-    readonly TextureCache textures = new(device);
+    static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+
+    readonly GraphicsDevice device;
+    readonly SpriteEffect effect;
+    readonly TextureCache textures;
+    readonly Damage damage = new();
     readonly DrawList bars = new();
+    readonly DrawList part = new();
+    readonly DrawList copy = new();
+    RenderTarget2D? kept;
+
+    /// <summary>Whether the kept picture is the last frame's.</summary>
+    bool isKeptCurrent;
+
+    public Renderer(GraphicsDevice device)
+    {
+        this.device = device;
+        effect = new SpriteEffect(device);
+        textures = new TextureCache(device);
+        device.DeviceReset += (_, _) => isKeptCurrent = false;
+    }
+
+    /// <summary>How many frames were drawn whole, and how many only in part, since the start.</summary>
+    public (long Whole, long InPart) FramesDrawn { get; private set; }
 
     public long TextureBytes => textures.Bytes;
 
-    public void Draw(DrawList frame)
+    /// <summary>Draws the frame into the target, or the window when there is none.</summary>
+    /// <param name="isWhole">Draws all of it into the kept picture, as though nothing were known of the last frame.</param>
+    public void Draw(DrawList frame, RenderTarget2D? target = null, bool isWhole = false)
     {
         // A texture changed after the frame's first draws would make the device finish them before it can take the new pixels.
         foreach (var batch in frame.Batches)
             textures.Get(batch.Texture);
-        device.Clear(new Microsoft.Xna.Framework.Color(frame.Background.r, frame.Background.g, frame.Background.b));
-        device.BlendState = BlendState.AlphaBlend;
+        var size = target is null
+            ? new Point(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight)
+            : new Point(target.Width, target.Height);
+        Keep(size);
+        if (isWhole)
+            isKeptCurrent = false;
+        damage.Find(frame, size);
+        DrawBars(frame.Viewport, new Vector2(size.X, size.Y));
+
+        if (damage.IsWhole && !isWhole)
+        {
+            // With most of it changed, copying the kept picture would only add to the cost.
+            device.SetRenderTarget(target);
+            SetStates(BlendState.AlphaBlend, sampler);
+            DrawWhole(frame);
+            isKeptCurrent = false;
+        }
+        else
+        {
+            device.SetRenderTarget(kept);
+            SetStates(BlendState.AlphaBlend, sampler);
+            if (isKeptCurrent)
+                DrawParts(frame);
+            else
+                DrawWhole(frame);
+            isKeptCurrent = true;
+            device.SetRenderTarget(target);
+            Show(size);
+        }
+        textures.EndFrame(frame);
+    }
+
+    void Keep(Point size)
+    {
+        if (kept is not null && kept.Width == size.X && kept.Height == size.Y)
+            return;
+        kept?.Dispose();
+        kept = new RenderTarget2D(device, size.X, size.Y, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        isKeptCurrent = false;
+    }
+
+    void SetStates(BlendState blend, SamplerState sampling)
+    {
+        device.BlendState = blend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = RasterizerState.CullNone;
-        device.SamplerStates[0] = sampler;
+        device.SamplerStates[0] = sampling;
         effect.CurrentTechnique.Passes[0].Apply();
+    }
 
+    void DrawWhole(DrawList frame)
+    {
+        device.Clear(BackgroundOf(frame));
         Submit(frame);
-        DrawBars(frame.Viewport, new Vector2(device.Viewport.Width, device.Viewport.Height));
-        textures.EndFrame(frame);
+        Submit(bars);
+        FramesDrawn = (FramesDrawn.Whole + 1, FramesDrawn.InPart);
+    }
+
+    /// <summary>Each part is drawn as the whole would be there: the background, every quad that reaches into it, the bars.</summary>
+    void DrawParts(DrawList frame)
+    {
+        FramesDrawn = (FramesDrawn.Whole, FramesDrawn.InPart + 1);
+        device.RasterizerState = Scissored;
+        foreach (var bounds in damage.Parts)
+        {
+            part.Clear();
+            var area = new Rect(bounds.X, bounds.Y, bounds.Width, bounds.Height);
+
+            // The colour the whole picture is cleared to, to the same bits.
+            AddRect(part, area, BackgroundOf(frame).PackedValue);
+            AddWithin(part, frame, area);
+            AddWithin(part, bars, area);
+            device.ScissorRectangle = bounds;
+            Submit(part);
+        }
+    }
+
+    static Microsoft.Xna.Framework.Color BackgroundOf(DrawList frame) => new(frame.Background.r, frame.Background.g, frame.Background.b);
+
+    static void AddWithin(DrawList into, DrawList from, in Rect area)
+    {
+        var vertices = from.Vertices;
+        foreach (var batch in from.Batches)
+        {
+            for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
+            {
+                var first = quad * 4;
+                var (min, max) = (vertices[first].Position, vertices[first].Position);
+                for (var corner = first + 1; corner < first + 4; corner++)
+                    (min, max) = (Vector2.Min(min, vertices[corner].Position), Vector2.Max(max, vertices[corner].Position));
+                if (max.X >= area.X && min.X <= area.MaxX && max.Y >= area.Y && min.Y <= area.MaxY)
+                    into.Add(batch.Texture, vertices[first], vertices[first + 1], vertices[first + 2], vertices[first + 3]);
+            }
+        }
+    }
+
+    /// <summary>Copies the kept picture as it is, pixel for pixel.</summary>
+    void Show(Point size)
+    {
+        copy.Clear();
+        var (window, white) = (new Vector2(size.X, size.Y), Color.White.Pack());
+        copy.Add(Texture.White,
+            new Vertex(Vector2.Zero, white, Vector2.Zero), new Vertex(new Vector2(window.X, 0), white, Vector2.UnitX),
+            new Vertex(window, white, Vector2.One), new Vertex(new Vector2(0, window.Y), white, Vector2.UnitY));
+        SetStates(BlendState.Opaque, SamplerState.PointClamp);
+        device.Textures[0] = kept;
+        DrawQuads(copy, 0, 1);
     }
 
     void Submit(DrawList list)
@@ -55,13 +180,12 @@ sealed class Renderer(GraphicsDevice device)
         {
             device.Textures[0] = textures.Get(batch.Texture);
             for (var done = 0; done < batch.QuadCount; done += MostQuadsInCall)
-            {
-                var quads = Math.Min(batch.QuadCount - done, MostQuadsInCall);
-                device.DrawUserIndexedPrimitives(
-                    PrimitiveType.TriangleList, list.Vertices, (batch.FirstQuad + done) * 4, quads * 4, Indices, 0, quads * 2, Layout);
-            }
+                DrawQuads(list, batch.FirstQuad + done, Math.Min(batch.QuadCount - done, MostQuadsInCall));
         }
     }
+
+    void DrawQuads(DrawList list, int first, int quads) =>
+        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, list.Vertices, first * 4, quads * 4, Indices, 0, quads * 2, Layout);
 
     void DrawBars(Rect game, Vector2 window)
     {
@@ -70,14 +194,16 @@ sealed class Renderer(GraphicsDevice device)
         AddBar(Vector2.Zero, new Vector2(window.X, game.Y));
         AddBar(new Vector2(game.MaxX, 0), window);
         AddBar(new Vector2(0, game.MaxY), window);
-        Submit(bars);
     }
 
     void AddBar(Vector2 min, Vector2 max)
     {
         if (max.X > min.X && max.Y > min.Y)
-            bars.Add(Texture.White, Black(min.X, min.Y), Black(max.X, min.Y), Black(max.X, max.Y), Black(min.X, max.Y));
-
-        static Vertex Black(float x, float y) => new(new Vector2(x, y), Color.Black.Pack(), Vector2.Zero);
+            AddRect(bars, Rect.Between(min, max), Color.Black.Pack());
     }
+
+    static void AddRect(DrawList into, in Rect area, uint color) => into.Add(Texture.White,
+        Corner(area.X, area.Y, color), Corner(area.MaxX, area.Y, color), Corner(area.MaxX, area.MaxY, color), Corner(area.X, area.MaxY, color));
+
+    static Vertex Corner(float x, float y, uint color) => new(new Vector2(x, y), color, Vector2.Zero);
 }

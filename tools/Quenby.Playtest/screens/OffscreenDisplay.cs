@@ -8,12 +8,13 @@ namespace Quenby.Playtest;
 sealed class OffscreenDisplay : Display
 {
     readonly RenderTarget2D target;
-    readonly byte[] pixels;
+    readonly byte[] pixels, partly;
 
     OffscreenDisplay(Vector2Int size) : base(size, waitsForMonitor: false)
     {
         target = new RenderTarget2D(GraphicsDevice, size.x, size.y);
         pixels = new byte[size.x * size.y * sizeof(uint)];
+        partly = new byte[pixels.Length];
     }
 
     public Vector2Int Size => new(target.Width, target.Height);
@@ -21,12 +22,23 @@ sealed class OffscreenDisplay : Display
     public static OffscreenDisplay Open(Vector2Int size) => Open(() => new OffscreenDisplay(size));
 
     /// <summary>Returns when the picture is finished.</summary>
-    public void Render(DrawList frame)
+    public void Render(DrawList frame, bool isWhole = false)
     {
-        GraphicsDevice.SetRenderTarget(target);
-        Renderer.Draw(frame);
+        Renderer.Draw(frame, target, isWhole);
         GraphicsDevice.SetRenderTarget(null);
         target.GetData(pixels);
+    }
+
+    /// <summary>Draws the frame over the last, redrawing only what changed as the window does, and then whole.</summary>
+    /// <returns>Whether it was drawn in part, and whether the two pictures are the same to the bit.</returns>
+    public (bool IsInPart, bool IsSame) RenderBothWays(DrawList frame)
+    {
+        var inPart = Renderer.FramesDrawn.InPart;
+        Render(frame);
+        var isInPart = Renderer.FramesDrawn.InPart > inPart;
+        pixels.CopyTo(partly, 0);
+        Render(frame, isWhole: true);
+        return (isInPart, pixels.AsSpan().SequenceEqual(partly));
     }
 
     public void SavePng(string path)

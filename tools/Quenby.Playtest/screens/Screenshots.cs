@@ -16,6 +16,7 @@ static partial class Screenshots
 {
     static readonly Dictionary<int, bool> drawable = [];
     static OffscreenDisplay? display;
+    static RedrawCheck? redraws;
     static string folder = "";
     static int taken, spilled, untranslated, undrawable;
 
@@ -34,6 +35,7 @@ static partial class Screenshots
         taken++;
         foreach (var label in Scenes.FindAll<Label>())
             Check(name, label);
+        redraws?.Check(name, frame);
 
         // The first two drawings also pay for uploading textures and compiling shaders.
         display.Render(frame);
@@ -55,10 +57,13 @@ static partial class Screenshots
         var tours = Program.Marked<ScreensAttribute>().Select(tour => tour.Method)
             .Where(tour => NameOf(tour).Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
         display = OffscreenDisplay.Open(size);
+        redraws = new RedrawCheck(display);
         var failed = tours.Count(tour => !TryTour(tour));
         Console.WriteLine($"{taken} pictures from {tours.Count} tours, {failed} failed, {spilled} spilled texts, "
             + $"{untranslated} raw keys, {undrawable} texts with missing letters");
-        return failed + spilled + untranslated + undrawable == 0 && taken > 0;
+        Console.WriteLine($"{redraws.Checked} frames redrawn over the last, {redraws.InPart} of them in part, "
+            + $"{redraws.Differing} differing from the picture drawn whole");
+        return failed + spilled + untranslated + undrawable + redraws.Differing == 0 && taken > 0 && redraws.InPart > 0;
     }
 
     static void Check(string name, Label label)
