@@ -14,8 +14,8 @@ sealed class Damage
     /// <summary>Parts nearer than this are joined, as drawing the gap costs less than going over the quads again.</summary>
     const int JoinedWithin = 48;
 
-    /// <summary>When so much of the window changed, drawing it whole is as cheap and simpler.</summary>
-    const float MostOfWindow = 0.6f;
+    /// <summary>When so much of the window changed, drawing it whole costs no more than drawing the parts and copying the picture.</summary>
+    const float MostOfWindow = 0.85f;
 
     readonly Rectangle[] parts = new Rectangle[MostParts];
     Vertex[] lastVertices = [];

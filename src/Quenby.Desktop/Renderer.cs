@@ -72,7 +72,7 @@ sealed class Renderer
         if (isWhole)
             isKeptCurrent = false;
         damage.Find(frame, size);
-        DrawBars(frame.Viewport, new Vector2(size.X, size.Y));
+        PlaceBars(frame.Viewport, new Vector2(size.X, size.Y));
 
         if (damage.IsWhole && !isWhole)
         {
@@ -187,7 +187,7 @@ sealed class Renderer
     void DrawQuads(DrawList list, int first, int quads) =>
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, list.Vertices, first * 4, quads * 4, Indices, 0, quads * 2, Layout);
 
-    void DrawBars(Rect game, Vector2 window)
+    void PlaceBars(Rect game, Vector2 window)
     {
         bars.Clear();
         AddBar(Vector2.Zero, new Vector2(game.X, window.Y));
