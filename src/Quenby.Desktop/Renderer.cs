@@ -9,7 +9,7 @@ namespace Quenby.Desktop;
 /// It keeps the last picture, and draws again only where the quads changed: a software rasteriser spends most of a frame
 /// filling pixels, and at rest little of the picture moves.
 /// </remarks>
-sealed class Renderer
+sealed class Renderer : IDisposable
 {
     const int MostQuadsInCall = 8192;
 
@@ -57,6 +57,13 @@ sealed class Renderer
     public (long Whole, long InPart) FramesDrawn { get; private set; }
 
     public long TextureBytes => textures.Bytes;
+
+    public void Dispose()
+    {
+        effect.Dispose();
+        sampler.Dispose();
+        kept?.Dispose();
+    }
 
     /// <summary>Draws the frame into the target, or the window when there is none.</summary>
     /// <param name="isWhole">Draws all of it into the kept picture, as though nothing were known of the last frame.</param>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -73,7 +74,7 @@ public static class DataFolder
             if (char.IsAsciiLetterLower(character) || char.IsAsciiDigit(character) || character is '-' or '_')
                 encoded.Append(character);
             else
-                encoded.Append($"%{code:x2}");
+                encoded.Append(CultureInfo.InvariantCulture, $"%{code:x2}");
         }
         return encoded.Length > 0 ? encoded.ToString() : "%";
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quenby.Game.Tests;
 
 public sealed class DailyLoginTests
@@ -32,7 +34,7 @@ public sealed class DailyLoginTests
     [InlineData("2027-10-31T00:00:10+02:00", "Europe/Berlin", 25 * 3600 - 10)]
     public void A_change_of_summer_time_neither_adds_nor_loses_a_day(string start, string zone, int secondsToMidnight)
     {
-        var options = new PlayOptions { Start = DateTimeOffset.Parse(start), Zone = TimeZoneInfo.FindSystemTimeZoneById(zone), FrameTime = 0.05f };
+        var options = new PlayOptions { Start = DateTimeOffset.Parse(start, CultureInfo.InvariantCulture), Zone = TimeZoneInfo.FindSystemTimeZoneById(zone), FrameTime = 0.05f };
         using var game = Play.From(() => Saves.Veteran(12, 9), options).EnterLobby();
 
         game.LookAway(options.Start.AddSeconds(secondsToMidnight - 3) - game.Calendar.Now).Wait(2);

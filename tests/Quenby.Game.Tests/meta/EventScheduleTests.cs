@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Quenby.GameEventType;
 
 namespace Quenby.Game.Tests;
@@ -49,7 +50,7 @@ public sealed class EventScheduleTests
     [InlineData("2070-06-15T12:00:00Z", -8)]
     public void All_three_run_on_any_date_in_any_zone(string date, double offset)
     {
-        using var game = Play.From(Saves.AfterTutorial, new PlayOptions { Start = DateTimeOffset.Parse(date), UtcOffsetHours = offset }).EnterLobby();
+        using var game = Play.From(Saves.AfterTutorial, new PlayOptions { Start = DateTimeOffset.Parse(date, CultureInfo.InvariantCulture), UtcOffsetHours = offset }).EnterLobby();
 
         Assert.Equal(3, Scenes.FindAll<EventButtonView>().Count(button => button.buttonIcon?.Sprite != null));
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
 
 namespace Quenby.Playtest;
@@ -158,7 +159,7 @@ static class Crash
             var paid = paidText.Split(',', StringSplitOptions.RemoveEmptyEntries);
             var missing = Charged.Except(paid).Count();
             Require(missing == 0, $"{missing} of {Charged.Count} charged purchases are missing from the save that won.");
-            var surplus = int.Parse(packsText) - Charged.Count;
+            var surplus = int.Parse(packsText, CultureInfo.InvariantCulture) - Charged.Count;
             Require(surplus == 0,
                 $"The save that won holds the coins of {Math.Abs(surplus)} purchases {(surplus < 0 ? "too few" : "too many")}.");
         }
@@ -170,16 +171,16 @@ static class Crash
                 switch (news)
                 {
                     case CrashVictim.News.Loaded:
-                        Require(IsShared || int.Parse(detail) >= savedStars, $"{savedStars} stars were saved, but {detail} were loaded.");
+                        Require(IsShared || int.Parse(detail, CultureInfo.InvariantCulture) >= savedStars, $"{savedStars} stars were saved, but {detail} were loaded.");
                         break;
                     case CrashVictim.News.Arrived when !IsShared:
-                        var surplus = int.Parse(detail) - Charged.Count;
+                        var surplus = int.Parse(detail, CultureInfo.InvariantCulture) - Charged.Count;
                         Require(surplus == 0, $"{Math.Abs(surplus)} purchases were {(surplus < 0 ? "never paid" : "paid twice")}.");
                         break;
                     case CrashVictim.News.Arrived:
                         break;
                     case CrashVictim.News.Saved:
-                        savedStars = int.Parse(detail);
+                        savedStars = int.Parse(detail, CultureInfo.InvariantCulture);
                         SavesCompleted++;
                         break;
                     case CrashVictim.News.Uploaded:

@@ -8,7 +8,7 @@ public sealed class AudioData(int index)
 }
 
 /// <summary>One audio channel: a fixed set of sources playing into one mixer group. When all are busy, a new sound is dropped.</summary>
-public sealed class AudioPlayer(MixerGroup mixerGroup, AudioPlayerConfigs config) : Component
+public sealed class AudioPlayer(MixerGroup mixerGroup, AudioPlayerConfigs config) : Component, IDisposable
 {
     const float VOLUME_LOWER_BOUND = -80;
     const float VOLUME_UPPER_BOUND = 0;
@@ -19,6 +19,10 @@ public sealed class AudioPlayer(MixerGroup mixerGroup, AudioPlayerConfigs config
     readonly CancellationTokenSource onDestroyCancellationTokenSource = new();
 
     public AudioData InvalidID { get; } = new(-1);
+
+    // A disposed source still answers whether it was cancelled, but no longer hands out its token.
+    CancellationToken OnDestroyToken =>
+        onDestroyCancellationTokenSource.IsCancellationRequested ? new CancellationToken(true) : onDestroyCancellationTokenSource.Token;
 
     public AudioData Play(SoundClip? audioClip, bool isLoop, float volume, bool useTimeScale)
     {
@@ -99,8 +103,15 @@ public sealed class AudioPlayer(MixerGroup mixerGroup, AudioPlayerConfigs config
 
     protected override void OnDestroy()
     {
-        onDestroyCancellationTokenSource.Cancel();
         StopAll();
+        Dispose();
+    }
+
+    /// <summary>Ends the fades still running.</summary>
+    public void Dispose()
+    {
+        onDestroyCancellationTokenSource.Cancel();
+        onDestroyCancellationTokenSource.Dispose();
     }
 
     // The save is replaced whole when it has loaded, and again when a cloud save wins.
@@ -121,7 +132,7 @@ public sealed class AudioPlayer(MixerGroup mixerGroup, AudioPlayerConfigs config
         while (Clock.Time < start + duration)
         {
             SetVolume(audioId, float.Lerp(fromVolume, toVolume, (float)(Clock.Time - start) / duration));
-            await MainThread.NextFrame(onDestroyCancellationTokenSource.Token);
+            await MainThread.NextFrame(OnDestroyToken);
         }
         SetVolume(audioId, toVolume);
         onCompleted?.Invoke(this, audioId);

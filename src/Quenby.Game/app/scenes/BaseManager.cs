@@ -1,7 +1,7 @@
 namespace Quenby;
 
 /// <summary>Initialises once when it wakes and disposes once, while the rest of its scene is still whole.</summary>
-public abstract class BaseManager : Component, IEndsFirst
+public abstract class BaseManager : Component, IEndsFirst, IDisposable
 {
     protected bool disposed;
 

@@ -40,11 +40,19 @@ public static class SceneTransitionManager
 }
 
 /// <summary>Offers a token that is cancelled when its object is destroyed.</summary>
-public sealed class CancellationTokenOnDestroy : Component
+public sealed class CancellationTokenOnDestroy : Component, IDisposable
 {
     readonly CancellationTokenSource tokenSource = new();
 
-    public CancellationToken Token => tokenSource.Token;
+    public CancellationTokenOnDestroy() => Token = tokenSource.Token;
 
-    protected override void OnDestroy() => tokenSource.Cancel();
+    public CancellationToken Token { get; }
+
+    protected override void OnDestroy() => Dispose();
+
+    public void Dispose()
+    {
+        tokenSource.Cancel();
+        tokenSource.Dispose();
+    }
 }

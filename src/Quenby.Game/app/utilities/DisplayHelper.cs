@@ -18,7 +18,7 @@ public static class DisplayHelper
     public static SuffixedInformation SuffixChecker(
         double value, bool checkForDecimal = false, bool onlyFormatK = false, bool addSeparator = true, bool addSpaceBeforeSuffix = true)
     {
-        if (value.ToString(addSeparator ? "n0" : "g").Length <= quantityCharacterLimit)
+        if (value.ToString(addSeparator ? "n0" : "g", CultureInfo.CurrentCulture).Length <= quantityCharacterLimit)
             return new SuffixedInformation(value, "", false);
 
         var (power, suffix) = value switch
@@ -44,7 +44,7 @@ public static class DisplayHelper
     {
         var start = SuffixChecker(startValue, onlyFormatK: true, addSeparator: addSeparator);
         var end = SuffixChecker(endValue, onlyFormatK: true, addSeparator: addSeparator);
-        return Tween.Value(start.value, end.value, duration, value => text.Text = value.ToString("n0") + end.suffix).Of(text);
+        return Tween.Value(start.value, end.value, duration, value => text.Text = value.ToString("n0", CultureInfo.CurrentCulture) + end.suffix).Of(text);
     }
 
     public static void FormatRichText(Label text, RICH_TEXT_TYPE textType, string value, Color textColor = default, bool ifSetTextColor = false) =>
@@ -74,7 +74,7 @@ public static class DisplayHelper
     {
         RewardType.RESTAURANT => "",
         RewardType.TIME_BASED =>
-            TimerHelper.FormatText(TimeSpan.FromSeconds(long.Parse(quantity)), TimerHelper.DATE_TIME_TYPE.HOUR_MINUTE, autoFormat: true),
+            TimerHelper.FormatText(TimeSpan.FromSeconds(long.Parse(quantity, CultureInfo.InvariantCulture)), TimerHelper.DATE_TIME_TYPE.HOUR_MINUTE, autoFormat: true),
         _ => "x" + quantity,
     };
 

@@ -1,7 +1,7 @@
 namespace Quenby;
 
 /// <summary>Runs its work once when the requests for it have paused for the length of the delay.</summary>
-public sealed class Throttler(int delayMS, Func<Task> method)
+public sealed class Throttler(int delayMS, Func<Task> method) : IDisposable
 {
     TaskCompletionSource<bool>? tcs;
     CancellationTokenSource? cts;
@@ -16,6 +16,9 @@ public sealed class Throttler(int delayMS, Func<Task> method)
         WaitAndDoTask(tcs, cts.Token).Forget();
         return tcs.Task;
     }
+
+    /// <summary>Frees the wait's source; a run already waiting still happens.</summary>
+    public void Dispose() => cts?.Dispose();
 
     async Task WaitAndDoTask(TaskCompletionSource<bool> completion, CancellationToken token)
     {

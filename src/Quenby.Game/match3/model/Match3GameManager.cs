@@ -113,8 +113,7 @@ public sealed class Match3GameManager : SceneManager
     protected override void OnDestroy()
     {
         Log.Info("Destroying GameManager");
-        boardController?.UnregisterEvents();
-        boardController?.UnregisterSubControllerEvents();
+        boardController?.Dispose();
         base.OnDestroy();
     }
 

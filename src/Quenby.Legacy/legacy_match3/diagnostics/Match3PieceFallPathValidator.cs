@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quenby.Match3;
 
 /// <summary>Checks that the views ended up where the rules sent them, and reports when they did not.</summary>
@@ -37,10 +39,10 @@ public sealed class Match3PieceFallPathValidator
     }
 
     public void RecordFallPaths(List<List<Vector2Int>> fallPaths) =>
-        contentString = string.Format(FallPathsStringTemplate, FormatToString(fallPaths));
+        contentString = string.Format(CultureInfo.InvariantCulture, FallPathsStringTemplate, FormatToString(fallPaths));
 
     public void RecordPiecesRemoved(List<Vector2Int> removedPieces) =>
-        contentString = string.Format(RemoveStringTemplate, FormatToString(removedPieces));
+        contentString = string.Format(CultureInfo.InvariantCulture, RemoveStringTemplate, FormatToString(removedPieces));
 
     public void CreateAndSendReport(string header) => Match3Troubleshooter.CreateAndSendUserReport(header, contentString);
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quenby;
 
 /// <summary>A medal for the first three ranks, and a numbered badge for the others.</summary>
@@ -10,7 +12,7 @@ public sealed class PlayerRankIconHolderView(SceneObject generalRankGO, Label ge
         var hasMedal = rank >= 1 && rank <= medals.Length;
         generalRankGO.SetActive(!hasMedal);
         if (!hasMedal)
-            SetRankText(rank.ToString());
+            SetRankText(rank.ToString(CultureInfo.CurrentCulture));
     }
 
     public void SetRankText(string text) => generalRankGORankText.Text = text;

@@ -4,7 +4,7 @@ namespace Match3;
 /// The rules of a level in play. Nothing here polls: every step is the end of some view's animation, and each
 /// handler either starts another animation or checks whether the board has come to rest.
 /// </summary>
-public sealed partial class BoardController
+public sealed partial class BoardController : IDisposable
 {
     readonly Match3GameManager match3GameManager;
     readonly SceneObject? eventSystemObject = PointerRouter.Current?.Object;
@@ -153,5 +153,12 @@ public sealed partial class BoardController
         if (tile.State == TileState.Enabled && CheckLayerAvailability(ComponentConfig.PieceLayerOrder, gameTile, isPiece: true))
             gameTile.AddToCurrentEntities(spawnRates.GeneratePiece());
         return gameTile;
+    }
+
+    /// <summary>Lets go of every handler the board and its controllers hold, its sound controller's among them.</summary>
+    public void Dispose()
+    {
+        UnregisterEvents();
+        UnregisterSubControllerEvents();
     }
 }

@@ -3,7 +3,7 @@ namespace Match3;
 /// <summary>Something that stands on a tile. It turns requests into view animations and their ends into static events.</summary>
 public abstract partial class GameBoardEntity : BoardEntity
 {
-    public static int IdCounter;
+    public static int IdCounter { get; set; }
 
     readonly CheatsInfluenceComponent cheatsInfluenceComponent = new();
     readonly ClearingComponent clearingComponent = new();

@@ -4,7 +4,7 @@ namespace Match3;
 public static class LevelLoadingManager
 {
     /// <summary>When above 0, the level to play in place of the player's own.</summary>
-    public static int levelNumber = -1;
+    public static int levelNumber { get; set; } = -1;
 
     static LevelLoadingManager() => Statics.Track(typeof(LevelLoadingManager));
 

@@ -15,7 +15,7 @@ public sealed partial class GameTile : Tile
     const int PieceLayer = ComponentConfig.PieceLayerOrder;
     const int TopLayer = ComponentConfig.TopElementLayerOrder;
 
-    public static int IdCounter;
+    public static int IdCounter { get; set; }
 
     // The highest layer comes first.
     readonly List<GameBoardEntity> currentEntities = [];
