@@ -1,7 +1,7 @@
 namespace Quenby;
 
 /// <summary>The logic of something on screen.</summary>
-public abstract class BaseController
+public abstract class BaseController : IDisposable
 {
     public bool Disposed { get; protected set; }
 

@@ -1,7 +1,7 @@
 namespace Quenby;
 
 /// <summary>The half of a feature that fetches assets and builds views. Lookups are cached, also those that found nothing.</summary>
-public abstract class BaseViewController
+public abstract class BaseViewController : IDisposable
 {
     protected readonly Dictionary<string, object?> objectCache = [];
     protected readonly Dictionary<string, Template?> sceneObjectCache = [];

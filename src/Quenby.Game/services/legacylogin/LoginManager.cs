@@ -1,7 +1,7 @@
 namespace Quenby;
 
 /// <summary>Starts the legacy sign-in, passes its requests to the screen, and moves on to the lobby after a login.</summary>
-public sealed class LoginManager : Component
+public sealed class LoginManager : Component, IDisposable
 {
     public AuthenticationUIManager screen = null!;
 
@@ -17,7 +17,9 @@ public sealed class LoginManager : Component
         accounts.Initialize();
     }
 
-    protected override void OnDestroy() => subscriptions.Clear();
+    protected override void OnDestroy() => Dispose();
+
+    public void Dispose() => subscriptions.Dispose();
 
     static void AuthenticationCallback(bool success, string message, AuthenticationType type)
     {

@@ -1,7 +1,7 @@
 namespace Quenby;
 
 /// <summary>Runs the restaurants' crowd: owns the character controllers, and starts and stops them around decorating and tasks.</summary>
-public sealed partial class LobbyAIManager : Component
+public sealed partial class LobbyAIManager : Component, IDisposable
 {
     public CameraManager cameraManager = null!;
 
@@ -59,7 +59,9 @@ public sealed partial class LobbyAIManager : Component
         View.OnAIUnitDespawn(unit);
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Dispose();
+
+    public void Dispose()
     {
         lobbyAIViewController?.Dispose();
         lobbyAIUIController?.Dispose();

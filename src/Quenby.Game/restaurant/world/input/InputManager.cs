@@ -1,7 +1,7 @@
 namespace Quenby;
 
 /// <summary>Turns the pointer into panning, zooming and selecting wherever no window is in the way. Every scene has one.</summary>
-public sealed class InputManager : SelectionInputBase
+public sealed class InputManager : SelectionInputBase, IDisposable
 {
     public const string UILayer = "UI";
     public const string TutorialBlockerLayer = "TutorialBlocker";
@@ -58,7 +58,9 @@ public sealed class InputManager : SelectionInputBase
 
     protected override void OnFocus(bool focused) => idleTime.OnFocus(focused);
 
-    protected override void OnDestroy() => inputVFXController?.Dispose();
+    protected override void OnDestroy() => Dispose();
+
+    public void Dispose() => inputVFXController?.Dispose();
 
     static bool TutorialPointsAtFurniture() =>
         TutorialProgress.Stage is FeatureUnlocked.DECORATION_SYSTEM or FeatureUnlocked.SIDE_TASK_DECO or FeatureUnlocked.WALL_FLOOR_DECO
