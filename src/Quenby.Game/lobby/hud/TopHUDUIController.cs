@@ -17,12 +17,15 @@ public sealed class TopHUDUIController : BaseUIController
     /// <summary>Between a close and the next display, window states are only noted.</summary>
     bool isClosed;
 
+    /// <summary>What the bar hears for as long as it lives, not only while it is shown.</summary>
+    readonly Subscriptions lifetime = new();
+
     public TopHUDUIController(FeatureController controller, int coins, Action onLivesPlus, Action onExit) : base(controller)
     {
         (lastCoins, onLivesPlusButtonClickedAction, triggerNextTutorialStepAction) = (coins, onLivesPlus, onExit);
         GetAssets();
-        SceneTransitionEventNotifier.OnTransitionStarting += HideWindow;
-        Localization.LocaleChanged += OnLocaleChanged;
+        lifetime.Add(() => SceneTransitionEventNotifier.OnTransitionStarting += HideWindow, () => SceneTransitionEventNotifier.OnTransitionStarting -= HideWindow);
+        lifetime.Add(() => Localization.LocaleChanged += OnLocaleChanged, () => Localization.LocaleChanged -= OnLocaleChanged);
     }
 
     public SceneObject? Window => lobbyTopHUDView?.Object;
@@ -46,8 +49,7 @@ public sealed class TopHUDUIController : BaseUIController
     public override void Dispose()
     {
         base.Dispose();
-        SceneTransitionEventNotifier.OnTransitionStarting -= HideWindow;
-        Localization.LocaleChanged -= OnLocaleChanged;
+        lifetime.Clear();
         lobbyTopHUDView = null;
     }
 

@@ -13,6 +13,7 @@ public sealed class Match3LevelViewController : BaseUIController
     public Action<int, int>? OnPieceDoubleClickedAction;
 
     Match3LevelView? view;
+    readonly Subscriptions viewEvents = new();
 
     public Match3LevelViewController() => GetAssets();
 
@@ -21,21 +22,21 @@ public sealed class Match3LevelViewController : BaseUIController
 
     public override void DisplayView()
     {
-        if (view is null)
+        if (view is not { } shown)
             return;
 
-        view.OnLoadObjectEvent += GetAsset;
-        view.OnUnloadObjectEvent += UnloadAsset;
-        view.OnCameraStartMove += OnCameraStartMoveAction;
-        view.OnCameraEndMove += OnCameraEndMoveAction;
-        view.OnPieceSelected += OnPieceSelectedAction;
-        view.OnPieceSwap += OnPieceSwapAction;
-        view.OnPieceDoubleClicked += OnPieceDoubleClickedAction;
-        view.OnFinishSwapping += OnFinishSwappingAction;
-        view.OnFinishFalling += OnFinishFallingAction;
-        view.OnInitialized += OnInitializedAction;
-        view.OnPieceRemovedByCollider += OnPieceRemovedByColliderAction;
-        view.Show();
+        viewEvents.Add(() => shown.OnLoadObjectEvent += GetAsset, () => shown.OnLoadObjectEvent -= GetAsset);
+        viewEvents.Add(() => shown.OnUnloadObjectEvent += UnloadAsset, () => shown.OnUnloadObjectEvent -= UnloadAsset);
+        Relay(OnCameraStartMoveAction, handler => shown.OnCameraStartMove += handler, handler => shown.OnCameraStartMove -= handler);
+        Relay(OnCameraEndMoveAction, handler => shown.OnCameraEndMove += handler, handler => shown.OnCameraEndMove -= handler);
+        Relay(OnPieceSelectedAction, handler => shown.OnPieceSelected += handler, handler => shown.OnPieceSelected -= handler);
+        Relay(OnPieceSwapAction, handler => shown.OnPieceSwap += handler, handler => shown.OnPieceSwap -= handler);
+        Relay(OnPieceDoubleClickedAction, handler => shown.OnPieceDoubleClicked += handler, handler => shown.OnPieceDoubleClicked -= handler);
+        Relay(OnFinishSwappingAction, handler => shown.OnFinishSwapping += handler, handler => shown.OnFinishSwapping -= handler);
+        Relay(OnFinishFallingAction, handler => shown.OnFinishFalling += handler, handler => shown.OnFinishFalling -= handler);
+        Relay(OnInitializedAction, handler => shown.OnInitialized += handler, handler => shown.OnInitialized -= handler);
+        Relay(OnPieceRemovedByColliderAction, handler => shown.OnPieceRemovedByCollider += handler, handler => shown.OnPieceRemovedByCollider -= handler);
+        shown.Show();
     }
 
     public override void CloseView()
@@ -43,24 +44,23 @@ public sealed class Match3LevelViewController : BaseUIController
         if (view is null)
             return;
 
-        view.OnLoadObjectEvent -= GetAsset;
-        view.OnUnloadObjectEvent -= UnloadAsset;
-        view.OnCameraStartMove -= OnCameraStartMoveAction;
-        view.OnCameraEndMove -= OnCameraEndMoveAction;
-        view.OnPieceSelected -= OnPieceSelectedAction;
-        view.OnPieceSwap -= OnPieceSwapAction;
-        view.OnPieceDoubleClicked -= OnPieceDoubleClickedAction;
-        view.OnFinishSwapping -= OnFinishSwappingAction;
-        view.OnFinishFalling -= OnFinishFallingAction;
-        view.OnInitialized -= OnInitializedAction;
-        view.OnPieceRemovedByCollider -= OnPieceRemovedByColliderAction;
+        viewEvents.Clear();
         view.Hide();
     }
 
     public override void Dispose()
     {
         base.Dispose();
+        viewEvents.Clear();
         view = null;
+    }
+
+    /// <summary>Hands the view the handler as it stands now, and keeps that same one to take back at close.</summary>
+    void Relay<THandler>(THandler? handler, Action<THandler> subscribe, Action<THandler> unsubscribe) where THandler : Delegate
+    {
+        if (handler is null)
+            return;
+        viewEvents.Add(() => subscribe(handler), () => unsubscribe(handler));
     }
 
     public void RegisterOnCheatEndAnimation(Action onCheatEndAnimAction) => view?.OnCheatEndAnimation += onCheatEndAnimAction;

@@ -15,6 +15,7 @@ public sealed class Match3GUIController : BaseUIController
     public CheatsInformationView? cheatsInformationView;
 
     readonly LevelData model;
+    readonly Subscriptions lifetime = new();
     readonly List<int> levelObjectivesCurrentCountList = [];
     readonly UIFXController flights = new();
     InGameHomeView? inGameHomeView;
@@ -28,8 +29,8 @@ public sealed class Match3GUIController : BaseUIController
     public Match3GUIController(LevelData model, FeatureController controller) : base(controller)
     {
         this.model = model;
-        SceneTransitionEventNotifier.OnNextSceneLoaded += OnNextSceneLoaded;
-        PlayerDataEvents.OnPlayerCurrencyChange += ShowCoins;
+        lifetime.Add(() => SceneTransitionEventNotifier.OnNextSceneLoaded += OnNextSceneLoaded, () => SceneTransitionEventNotifier.OnNextSceneLoaded -= OnNextSceneLoaded);
+        lifetime.Add(() => PlayerDataEvents.OnPlayerCurrencyChange += ShowCoins, () => PlayerDataEvents.OnPlayerCurrencyChange -= ShowCoins);
         GetAssets();
     }
 
@@ -49,8 +50,7 @@ public sealed class Match3GUIController : BaseUIController
     {
         CloseView();
         base.Dispose();
-        SceneTransitionEventNotifier.OnNextSceneLoaded -= OnNextSceneLoaded;
-        PlayerDataEvents.OnPlayerCurrencyChange -= ShowCoins;
+        lifetime.Clear();
         inGameHomeView = null;
     }
 
