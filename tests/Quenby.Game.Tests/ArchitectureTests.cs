@@ -1,0 +1,113 @@
+namespace Quenby.Tests;
+
+/// <summary>Holds the game's folders to the directions in which their types may name each other.</summary>
+public sealed class ArchitectureTests
+{
+    /// <summary>The folders of the game's features, which stand on app/ and the save and which neither may name.</summary>
+    static readonly string[] Features = ["lobby", "match3", "meta", "restaurant"];
+
+    /// <summary>Types of the board's rules that still hold views. To be emptied, not filled: a type leaves the list once it is mended.</summary>
+    static readonly HashSet<string> ModelTypesNamingViews =
+    [
+        "Match3.BoardController",
+        "Match3.BoardElementController",
+        "Match3.BoardGravityController",
+        "Match3.BoardSpawnController",
+        "Match3.CollectableEntity`1",
+        "Match3.ElementCrateEntity",
+        "Match3.ElementEntity",
+        "Match3.ElementIceEntity",
+        "Match3.ElementMarshmallowEntity",
+        "Match3.ElementPlateEntity",
+        "Match3.ElementRopeEntity",
+        "Match3.ElementTartEntity",
+        "Match3.ElementToastEntity",
+        "Match3.ElementWrapperEntity",
+        "Match3.GameBoardEntity",
+        "Match3.GameTile",
+        "Match3.HpElementEntity`1",
+        "Match3.LevelValidator",
+        "Match3.Match3GameManager",
+        "Match3.PieceEntity",
+        "Match3.PowerupEntity",
+        "Match3.PowerupEntityChick",
+        "Match3.PowerupEntityLami",
+        "Match3.PowerupEntityLamiTrail",
+        "Match3.PowerupEntityLion",
+        "Match3.PowerupEntitySharkH",
+        "Match3.PowerupEntitySharkV",
+    ];
+
+    /// <summary>Types below the features that still name one. To be emptied, not filled: a type leaves the list once it is mended.</summary>
+    static readonly HashSet<string> LowerTypesNamingFeatures =
+    [
+        "Quenby.AlertConfirmationView",
+        "Quenby.BlockerView",
+        "Quenby.CollectionCatalogue",
+        "Quenby.CollectionItem",
+        "Quenby.CollectionSet",
+        "Quenby.ConfigManager",
+        "Quenby.FurnitureConfig",
+        "Quenby.FurnitureItem",
+        "Quenby.PlayerDataInfo",
+        "Quenby.PlayerDataUtils",
+        "Quenby.PlayerRestaurantData",
+        "Quenby.PlayerSeasonPassMilestoneData",
+        "Quenby.PlayerShopPurchaseData",
+        "Quenby.PlayerTaskData",
+        "Quenby.PlayerTutorialData",
+        "Quenby.RecipeConfig",
+        "Quenby.RecipeItem",
+        "Quenby.SceneManager",
+        "Quenby.TaskItemData",
+        "Quenby.TaskUnlockFeaturesData",
+        "Quenby.ToolActionBubbleView",
+    ];
+
+    /// <summary>Types whose partial files lie in more than one folder, placed by the first. To be emptied, not filled.</summary>
+    static readonly string[] ScatteredTypes = ["Match3.BoardController"];
+
+    static readonly TypeReferences Game = TypeReferences.Read(typeof(QuenbyGame).Assembly, "src/Quenby.Game");
+
+    [Fact]
+    public void Every_type_has_one_source_folder()
+    {
+        Assert.True(Game.Folders.Count > 500, $"Only {Game.Folders.Count} types were placed: is the debug file missing its documents?");
+        Assert.Equal("app/configs", Game.Folders[typeof(PowerUps).FullName!]);
+        Assert.All(Game.Unplaced, name => Assert.Contains("<", name, StringComparison.Ordinal));
+        Assert.Equal(ScatteredTypes, Game.Scattered);
+    }
+
+    [Fact]
+    public void App_and_the_save_name_no_feature() =>
+        AssertNone(from => IsIn(from, "app") || IsIn(from, "playerdata"), to => Features.Any(feature => IsIn(to, feature)),
+            LowerTypesNamingFeatures);
+
+    [Fact]
+    public void The_board_rules_name_no_view() =>
+        AssertNone(from => IsIn(from, "match3/model"), to => IsIn(to, "match3/view"), ModelTypesNamingViews);
+
+    /// <summary>Fails with every pair where a type of one side names a type of the other, and with each listed type that no longer does.</summary>
+    static void AssertNone(Func<string, bool> isLower, Func<string, bool> isUpper, HashSet<string> allowed)
+    {
+        var offending = new SortedSet<string>(StringComparer.Ordinal);
+        var offenders = new HashSet<string>();
+        foreach (var (from, to) in Game.Names)
+        {
+            if (!isLower(Game.Folders.GetValueOrDefault(from, "")) || !isUpper(Game.Folders.GetValueOrDefault(to, "")))
+                continue;
+            offenders.Add(from);
+            if (!allowed.Contains(from))
+                offending.Add($"{from} ({Game.Folders[from]}) names {to} ({Game.Folders[to]})");
+        }
+        foreach (var name in allowed)
+        {
+            if (!offenders.Contains(name))
+                offending.Add($"{name} is listed but names nothing it may not: take it off the list");
+        }
+        Assert.True(offending.Count == 0, $"{offending.Count} references cross the boundary:\n" + string.Join("\n", offending));
+    }
+
+    static bool IsIn(string folder, string root) =>
+        folder == root || folder.StartsWith(root + "/", StringComparison.Ordinal);
+}
