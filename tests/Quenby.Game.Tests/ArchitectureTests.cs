@@ -42,7 +42,6 @@ public sealed class ArchitectureTests
     static readonly HashSet<string> LowerTypesNamingFeatures =
     [
         "Quenby.AlertConfirmationView",
-        "Quenby.BlockerView",
         "Quenby.CollectionCatalogue",
         "Quenby.CollectionItem",
         "Quenby.CollectionSet",
@@ -61,7 +60,6 @@ public sealed class ArchitectureTests
         "Quenby.SceneManager",
         "Quenby.TaskItemData",
         "Quenby.TaskUnlockFeaturesData",
-        "Quenby.ToolActionBubbleView",
     ];
 
     /// <summary>Types whose partial files lie in more than one folder, placed by the first. To be emptied, not filled.</summary>
@@ -73,7 +71,7 @@ public sealed class ArchitectureTests
     public void Every_type_has_one_source_folder()
     {
         Assert.True(Game.Folders.Count > 500, $"Only {Game.Folders.Count} types were placed: is the debug file missing its documents?");
-        Assert.Equal("app/configs", Game.Folders[typeof(PowerUps).FullName!]);
+        Assert.Equal("app/configs", Game.Folders[typeof(RewardType).FullName!]);
         Assert.All(Game.Unplaced, name => Assert.Contains("<", name, StringComparison.Ordinal));
         Assert.Equal(ScatteredTypes, Game.Scattered);
     }
