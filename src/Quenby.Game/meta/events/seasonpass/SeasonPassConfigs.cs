@@ -1,7 +1,5 @@
 namespace Quenby;
 
-public enum SeasonPassMilestoneStatus { LOCKED, UNLOCKED, CLAIMED }
-
 /// <summary>The seasons and their premium passes.</summary>
 public sealed class SeasonPassConfigs
 {

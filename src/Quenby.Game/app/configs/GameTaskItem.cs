@@ -1,11 +1,5 @@
 namespace Quenby;
 
-public enum TaskType { MAIN_TASK, PURCHASE, SIDE_TASK, COLOR_PURCHASE, COLOR_SWAP, EVENT_REWARDS }
-
-public enum TaskStatus { LOCKED, IN_PROGRESS, COMPLETED }
-
-public enum TaskRewardType { NONE, RESTAURANT, FURNITURE, RECIPE }
-
 /// <summary>A link in a chain of task steps.</summary>
 public abstract class BaseTaskItem
 {
