@@ -9,6 +9,7 @@ public sealed class ArchitectureTests
     /// <summary>Types of the board's rules that still hold views. To be emptied, not filled: a type leaves the list once it is mended.</summary>
     static readonly HashSet<string> ModelTypesNamingViews =
     [
+        // To be emptied as the board's rules let go of their views; a mended type fails here until it leaves the list.
         "Match3.BoardController",
         "Match3.BoardElementController",
         "Match3.BoardGravityController",
@@ -52,6 +53,23 @@ public sealed class ArchitectureTests
     static readonly string[] ScatteredTypes = ["Match3.BoardController"];
 
     static readonly TypeReferences Game = TypeReferences.Read(typeof(QuenbyGame).Assembly, "src/Quenby.Game");
+
+    [Theory]
+    [InlineData("NamesInBody", "Target")]
+    [InlineData("NamesInGenericField", "Target")]
+    [InlineData("NamesInLambda", "Target")]
+    [InlineData("NamesInTypeof", "TargetKind")]
+    [InlineData("NamesInParameter", "TargetKind")]
+    [InlineData("NamesInInterface", "ITarget")]
+    public void The_reader_finds_each_way_of_naming_a_type(string from, string to)
+    {
+        var fixtures = TypeReferences.Read(typeof(ArchitectureTests).Assembly, "tests/Quenby.Game.Tests");
+        const string Space = "Quenby.Tests.Fixtures.";
+
+        Assert.Contains((Space + from, Space + to), fixtures.Names);
+        Assert.DoesNotContain(fixtures.Names, pair => pair.From == Space + "NamesNothing");
+        Assert.Equal("", fixtures.Folders[Space + to]);
+    }
 
     [Fact]
     public void Every_type_has_one_source_folder()
