@@ -77,7 +77,7 @@ public sealed class ArchitectureTests
         Assert.True(Game.Folders.Count > 500, $"Only {Game.Folders.Count} types were placed: is the debug file missing its documents?");
         Assert.Equal("app/configs", Game.Folders[typeof(RewardType).FullName!]);
         Assert.All(Game.Unplaced, name => Assert.Contains("<", name, StringComparison.Ordinal));
-        Assert.Equal(ScatteredTypes, Game.Scattered);
+        Assert.Equal(ScatteredTypes.Order(), Game.Scattered.Order());
     }
 
     [Fact]

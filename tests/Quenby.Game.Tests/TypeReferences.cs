@@ -71,7 +71,7 @@ public sealed class TypeReferences
             if (found.Count == 0)
                 Unplaced.Add(NameOf(handle));
             else
-                Folders[NameOf(handle)] = found.Min()!;
+                Folders[NameOf(handle)] = found.Min!;
             if (found.Count > 1)
                 Scattered.Add(NameOf(handle));
         }
