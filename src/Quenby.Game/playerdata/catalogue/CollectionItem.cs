@@ -16,15 +16,22 @@ public abstract class CollectionItem(string id, TaskType taskType)
     public bool IfShowRedDot => ifShowRedDot;
     public bool IfVisibleInCollection => ifVisibleInCollection;
 
-    public abstract string Name { get; }
-    public abstract string Description { get; }
-    public abstract string UnlockDescription { get; }
-    public abstract string IconId { get; }
-    public abstract string SetId { get; }
-    public abstract string SetName { get; }
-    public abstract string TaskId { get; }
-    public abstract int Cost { get; }
+    public string Name => Shown?.Name ?? "";
+    public string Description => Shown?.Description ?? "";
+    public string UnlockDescription => Shown?.UnlockDescription ?? "";
+    public string IconId => Shown?.IconId ?? "";
+    public string SetId => Shown?.SetId ?? "";
+    public string SetName => Shown?.SetName ?? "";
+    public string TaskId => Shown?.TaskId ?? "";
+    public int Cost => Shown?.Cost ?? 0;
+
+    /// <summary>Read from the config at every call, so that what is shown follows the configs; none once the config is gone.</summary>
+    protected abstract ShownFromConfig? Shown { get; }
 
     public void UpdateShowRedDotStatus(bool value) => ifShowRedDot = value;
     public void UpdateIfVisibleInCollection(bool ifVisible) => ifVisibleInCollection = ifVisible;
+
+    /// <summary>What a furniture or recipe config gives the collection to show.</summary>
+    protected readonly record struct ShownFromConfig(
+        string Name, string Description, string UnlockDescription, string IconId, string SetId, string SetName, string TaskId, int Cost);
 }
