@@ -76,6 +76,28 @@ public sealed class SaveMergeTests : IDisposable
     }
 
     [Fact]
+    public void Furniture_and_recipes_merge_alike_but_for_emptied_milestones_unreleased_recipe_sets_and_event_sets()
+    {
+        const string Fair = "Restaurant_Fair", Diner = "Restaurant_Diner";
+        var savedRecipeMilestones = PlayerDataInfo.RecipeCatalogue.GetSetById(Starter)!.Milestones.Count;
+        ConfigManager.GetFurnitureSetConfigById(Starter).FurnitureSetMilestones.Clear();
+        ConfigManager.GetRecipeSetConfigById(Starter).RecipeSetMilestones.Clear();
+        ConfigManager.GetFurnitureSetConfigs().AddRange([new(Fair, "", "", [], isEvent: true), new(Diner, "", "", [], isEvent: false)]);
+        ConfigManager.GetRecipeSetConfigs().Add(new RecipeSetConfig(Diner, 4, "", "", []));
+        ConfigManager.GetRecipeConfigs().Add(Variant(ConfigManager.GetRecipeConfigs()[0], copy => (copy.id, copy.restaurantId) = ("Recipe_Diner", Diner)));
+
+        Reload();
+
+        var (furniture, recipes) = (PlayerDataInfo.FurnitureCatalogue, PlayerDataInfo.RecipeCatalogue);
+        Assert.NotEqual(0, savedRecipeMilestones);
+        Assert.Empty(furniture.GetSetById(Starter)!.Milestones);
+        Assert.Equal(savedRecipeMilestones, recipes.GetSetById(Starter)!.Milestones.Count);
+        Assert.Equal((false, true), (furniture.GetSetById(Fair)!.IsVisible, furniture.GetSetById(Diner)!.IsVisible));
+        Assert.Null(recipes.GetSetById(Diner));
+        Assert.DoesNotContain(recipes.Sets, set => set.GetItem("Recipe_Diner") != null);
+    }
+
+    [Fact]
     public void A_save_that_names_what_the_configs_no_longer_hold_loads_and_passes_over_it()
     {
         Saved.floorTilemapDataList.Clear();

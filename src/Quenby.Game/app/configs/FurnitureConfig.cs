@@ -1,7 +1,7 @@
 namespace Quenby;
 
 /// <summary>One piece of furniture in one colour.</summary>
-public sealed class FurnitureConfig
+public sealed class FurnitureConfig : ICollectibleConfig
 {
     public string id = "";
     public string referenceName = "";

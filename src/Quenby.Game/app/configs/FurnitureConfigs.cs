@@ -12,7 +12,7 @@ public sealed class FurnitureConfigs
 }
 
 /// <summary>A collection of furniture and the milestones along it.</summary>
-public sealed class FurnitureSetConfig
+public sealed class FurnitureSetConfig : ICollectionSetConfig
 {
     public string id = "";
     public string iconId = "";

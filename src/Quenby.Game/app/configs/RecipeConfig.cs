@@ -1,7 +1,7 @@
 namespace Quenby;
 
 /// <summary>One dish.</summary>
-public sealed class RecipeConfig
+public sealed class RecipeConfig : ICollectibleConfig
 {
     public string id = "";
     public int recipeQuenbyId;

@@ -36,7 +36,7 @@ public sealed class RecipeCookingMethodConfig
 }
 
 /// <summary>A collection of recipes and the milestones along it.</summary>
-public sealed class RecipeSetConfig
+public sealed class RecipeSetConfig : ICollectionSetConfig
 {
     public string id = "";
     public int recipeId;

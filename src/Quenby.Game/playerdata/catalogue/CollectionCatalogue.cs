@@ -27,3 +27,53 @@ public abstract class CollectionCatalogue
     public int GetTotalItemCountByCollectionItemStateAndTaskType(CollectionItemState state, TaskType taskType) =>
         Sets.Sum(set => set.GetNumberOfItemsByCollectionItemStateAndTaskType(state, taskType));
 }
+
+/// <summary>A collection of one kind of set, item and config: it merges the configs into the saved sets and finds them by id.</summary>
+public abstract class CollectionCatalogue<TSet, TItem, TSetConfig, TItemConfig> : CollectionCatalogue
+    where TSet : CollectionSet<TItem, TSetConfig>
+    where TItem : CollectionItem
+    where TSetConfig : ICollectionSetConfig
+    where TItemConfig : ICollectibleConfig
+{
+    [NotStored] readonly Dictionary<string, TSet> setsById = [];
+
+    /// <summary>The stored list, asked for at every use, since reading a save replaces it.</summary>
+    protected abstract List<TSet> StoredSets { get; }
+
+    public override List<CollectionSet> Sets => [.. StoredSets];
+
+    public override TSet? GetSetById(string setId) => setsById.GetValueOrDefault(setId);
+
+    public override TItem? GetCollectionItem(string setId, string itemId) => GetSetById(setId)?.GetItem(itemId);
+
+    protected abstract TSet NewSet(string setId);
+
+    protected abstract TItem NewItem(TItemConfig config);
+
+    protected virtual bool StartsVisible(TSetConfig config) => true;
+
+    /// <summary>Adds what the configs have and the save lacks; saved progress stays.</summary>
+    /// <param name="rewards">The reward lines of the sets' milestones, by reward id.</param>
+    protected void Merge(IEnumerable<TSetConfig> setConfigs, IEnumerable<TItemConfig> itemConfigs, ILookup<string, RewardItemInfo> rewards)
+    {
+        setsById.Clear();
+        foreach (var config in setConfigs)
+        {
+            var set = setsById[config.Id] = FindOrAppend(config.Id, StartsVisible(config));
+            set.InitializeFromSavedData();
+            set.UpdateSet(config, rewards);
+        }
+        foreach (var config in itemConfigs)
+            GetSetById(config.RestaurantId)?.AddItem(NewItem(config));
+        FindOrAppend(CommonComingSoonIDs.GENERAL_COMING_SOON_RESTAURANT_ID, isVisible: true);
+    }
+
+    TSet FindOrAppend(string setId, bool isVisible)
+    {
+        if (StoredSets.Find(saved => saved.Id == setId) is { } set)
+            return set;
+        StoredSets.Add(set = NewSet(setId));
+        set.SetCollectionSetVisibleStatus(isVisible);
+        return set;
+    }
+}

@@ -46,3 +46,43 @@ public abstract class CollectionSet(string id)
         milestone.UpdateMilestoneFromConfig(itemCount, rewardLines);
     }
 }
+
+/// <summary>
+/// A set of one kind of item, merged with one kind of set config. The stored fields stay in each set, under the names and
+/// in the order that the save has them.
+/// </summary>
+public abstract class CollectionSet<TItem, TConfig>(string id) : CollectionSet(id) where TItem : CollectionItem
+{
+    [NotStored] readonly Dictionary<string, TItem> itemsById = [];
+
+    /// <summary>The stored list, asked for at every use, since reading a save replaces it.</summary>
+    protected abstract List<TItem> StoredItems { get; }
+
+    public override long StartUnixEpoch => Epoch(start: true);
+    public override long EndUnixEpoch => Epoch(start: false);
+
+    protected override IEnumerable<CollectionItem> LiveItems => StoredItems;
+
+    /// <summary>The stored start or end of the set's period.</summary>
+    protected abstract ref long Epoch(bool start);
+
+    public void InitializeFromSavedData()
+    {
+        itemsById.Clear();
+        foreach (var item in StoredItems)
+            itemsById[item.Id] = item;
+    }
+
+    /// <summary>Takes over the config's milestones and their rewards; saved states stay.</summary>
+    public abstract void UpdateSet(TConfig setConfig, ILookup<string, RewardItemInfo> rewardsLookup);
+
+    public void AddItem(TItem item)
+    {
+        if (itemsById.TryAdd(item.Id, item))
+            StoredItems.Add(item);
+    }
+
+    public override TItem? GetItem(string itemId) => itemsById.GetValueOrDefault(itemId);
+
+    public void UpdateDate(bool updateStartDate, long value) => Epoch(updateStartDate) = value;
+}

@@ -1,7 +1,7 @@
 namespace Quenby;
 
 /// <summary>The furniture of one restaurant.</summary>
-public sealed class FurnitureSet(string id) : CollectionSet(id)
+public sealed class FurnitureSet(string id) : CollectionSet<FurnitureItem, FurnitureSetConfig>(id)
 {
     public const string COMMON_BACKING_ID = "Collection_Book_Normal";
     public const string EVENT_BACKING_ID = "Collection_Book_Event";
@@ -9,7 +9,6 @@ public sealed class FurnitureSet(string id) : CollectionSet(id)
     readonly List<FurnitureItem> furnitures = [];
     long startUnixEpoch;
     long endUnixEpoch;
-    [NotStored] readonly Dictionary<string, FurnitureItem> furnituresDict = [];
 
     FurnitureSet() : this("") { }
 
@@ -17,35 +16,18 @@ public sealed class FurnitureSet(string id) : CollectionSet(id)
     public override string IconId => ConfigManager.GetFurnitureSetConfigById(Id).IconId;
     public override bool IfEventSet => ConfigManager.GetFurnitureSetConfigById(Id).IsEventSet;
     public override string BackingId => IfEventSet ? EVENT_BACKING_ID : COMMON_BACKING_ID;
-    public override long StartUnixEpoch => startUnixEpoch;
-    public override long EndUnixEpoch => endUnixEpoch;
 
-    protected override IEnumerable<CollectionItem> LiveItems => furnitures;
+    protected override List<FurnitureItem> StoredItems => furnitures;
 
-    public void InitializeFromSavedData()
-    {
-        furnituresDict.Clear();
-        foreach (var item in furnitures)
-            furnituresDict[item.Id] = item;
-    }
+    protected override ref long Epoch(bool start) => ref start ? ref startUnixEpoch : ref endUnixEpoch;
 
-    public void UpdateSet(FurnitureSetConfig setConfig, ILookup<string, RewardItemInfo> rewardsLookup)
+    public override void UpdateSet(FurnitureSetConfig setConfig, ILookup<string, RewardItemInfo> rewardsLookup)
     {
         if (setConfig.FurnitureSetMilestones.Count == 0)
             Milestones.Clear();
         foreach (var config in setConfig.FurnitureSetMilestones)
             MergeMilestone(config.Id, config.Milestone, rewardsLookup[config.FurnitureSetRewardId]);
     }
-
-    public void AddItem(FurnitureItem item)
-    {
-        if (furnituresDict.TryAdd(item.Id, item))
-            furnitures.Add(item);
-    }
-
-    public override FurnitureItem? GetItem(string itemId) => furnituresDict.GetValueOrDefault(itemId);
-
-    public void UpdateDate(bool updateStartDate, long value) => (updateStartDate ? ref startUnixEpoch : ref endUnixEpoch) = value;
 
     /// <summary>By kind, keeping the order within a kind; items whose config is gone come last.</summary>
     public void SortItems()
