@@ -70,7 +70,7 @@ public sealed class CollectionTests
         game.Find("50%");
 
         game.SelectItem(RecipeForSale.Id).Click("Buy");
-        Assert.True(game.Sees($"AlertConfirmation/{Collectibles.DisplayName(RecipeForSale)}"));
+        Assert.True(game.Sees($"AlertConfirmation/{RecipeForSale.LocalizedName()}"));
         game.Click("Middle").Until(game.Sees<RewardsPopupView>).DismissRewards();
 
         Assert.Equal((0, CollectionItemState.OBTAINED), (game.Coins, RecipeForSale.State));

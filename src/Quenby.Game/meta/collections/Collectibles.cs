@@ -4,9 +4,8 @@ namespace Quenby;
 public static class Collectibles
 {
     /// <summary>A piece of furniture's or a recipe's name in the player's language.</summary>
-    public static string DisplayName(CollectionItem item) => item is RecipeItem
-        ? LocalizationManager.GetLocalizedString(LocalizationTableIds.RECIPE_NAME, item.Name)
-        : LocalizationManager.GetLocalizedString(LocalizationTableIds.FURNITURE_NAME, item.Name);
+    public static string LocalizedName(this CollectionItem item) => LocalizationManager.GetLocalizedString(
+        item is RecipeItem ? LocalizationTableIds.RECIPE_NAME : LocalizationTableIds.FURNITURE_NAME, item.Name);
 
     /// <summary>Shows one piece of furniture or one recipe, large and by name.</summary>
     public static void DisplayCollectible(this SceneManager manager, RewardsPopupItemInfo line, Action? onClosed, bool callbackMustRun = false)

@@ -52,8 +52,5 @@ public static class CollectionItemsSortUtils
 
     public static bool IsPurchasable(this CollectionItem item) => item.TaskType is TaskType.PURCHASE or TaskType.COLOR_PURCHASE;
 
-    public static string LocalizedName(this CollectionItem item) =>
-        LocalizationManager.GetLocalizedString(item is FurnitureItem ? LocalizationTableIds.FURNITURE_NAME : LocalizationTableIds.RECIPE_NAME, item.Name);
-
     static TaskItemConfig? TaskOf(CollectionItem item) => ConfigManager.GetTaskConfigByTaskId(item.TaskId);
 }

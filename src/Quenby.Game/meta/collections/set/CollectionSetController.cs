@@ -124,7 +124,7 @@ public sealed class CollectionSetController : FeatureController
             Localization.Get("General_Purchase_Header"),
             bottomDescription: Localization.Get("General_Purchase_Desc"),
             middleButtonText: DisplayHelper.FormatQuantity(item.Cost),
-            middleDescription: Collectibles.DisplayName(item));
+            middleDescription: item.LocalizedName());
         alert.SetButtons(
             showCloseBtn: true, showLeftBtn: false, showMiddleBtn: true, showMiddleBtnIcon: true, showRightBtn: false, middleBtnClickAction: PurchaseSelectedItem);
 

@@ -86,7 +86,7 @@ public sealed partial class DecorationManager
         var alert = new AlertConfirmationInfo { CostCurrencySpriteId = "Icon_Currency_Coin" };
         alert.SetTexts(Localization.Get("General_Purchase_Header"),
             bottomDescription: Localization.Get("General_Purchase_Desc"), middleButtonText: DisplayHelper.FormatQuantity(item.Cost),
-            middleDescription: Collectibles.DisplayName(item));
+            middleDescription: item.LocalizedName());
         alert.SetItems(new Dictionary<string, int> { [item.Id] = 0 }, turnOnBacking: true);
         alert.SetButtons(showCloseBtn: true, showLeftBtn: false, showMiddleBtn: true, showMiddleBtnIcon: true, showRightBtn: false,
             middleBtnClickAction: () => OnFurniturePurchased(item));
