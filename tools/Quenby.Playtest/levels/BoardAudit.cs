@@ -33,10 +33,8 @@ public static class BoardAudit
     {
         PieceEntity piece => piece.Color.ToString()[0],
         PowerupEntity powerup => " KHVLM"[(int)powerup.PowerUpType],
-        ElementToastEntity => 'T',
-        ElementTartEntity => 't',
-        ElementWrapperEntity => 'm',
-        { } crate => (char)('0' + crate.HPComponent.CurrentHP),
+        { } element when BoardElements.Find(element.Id)?.Sketch is { ShowsHitPoints: false, Letters: [var letter, ..] } => letter,
+        { } element => (char)('0' + element.HPComponent.CurrentHP),
         null => tile.IsEnabled() ? '_' : '#',
     };
 

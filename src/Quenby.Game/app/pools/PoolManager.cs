@@ -1,10 +1,14 @@
 namespace Quenby;
 
-/// <summary>The scene's pools, one for each component type. A pool keeps the callbacks of whoever made it first.</summary>
+/// <summary>
+/// The scene's pools, one for each component type, or for each template address where one type of view shows several kinds of thing.
+/// A pool keeps the callbacks of whoever made it first.
+/// </summary>
 public sealed class PoolManager : SceneSingleton<PoolManager>
 {
-    readonly Dictionary<Type, ObjectPool<SceneObject>> objectPools = [];
-    readonly Dictionary<Type, SceneObject> objectPoolHolders = [];
+    // Keyed by a component type or by a template address.
+    readonly Dictionary<object, ObjectPool<SceneObject>> objectPools = [];
+    readonly Dictionary<object, SceneObject> objectPoolHolders = [];
 
     /// <summary>The usual pool: objects are active while lent, and rest inactive under the type's holder.</summary>
     public bool CreateSceneObjectPool<T>(Func<SceneObject?> create, int initialPoolSize, int maxPoolSize) where T : Component
@@ -23,20 +27,9 @@ public sealed class PoolManager : SceneSingleton<PoolManager>
     /// <summary>Makes the pool, or widens the one there is.</summary>
     public bool CreateSceneObjectPool<T>(
         Func<SceneObject> OnCreate, Action<SceneObject>? OnTakeFromPool, Action<SceneObject>? OnReturnedToPool, Action<SceneObject>? OnDestroyed,
-        int initialPoolSize, int maxPoolSize) where T : Component
-    {
-        var type = typeof(T);
-        if (objectPools.TryGetValue(type, out var pool))
-        {
-            var widened = pool.IncreaseMaxPoolSize(maxPoolSize, initialPoolSize);
-            Log.Warning(widened ? $"Pool {type.FullName} has expanded to {maxPoolSize}" : $"A same size or bigger pool of {type.FullName} exists");
-            return widened;
-        }
+        int initialPoolSize, int maxPoolSize) where T : Component =>
+        CreatePool(typeof(T), OnCreate, OnTakeFromPool, OnReturnedToPool, OnDestroyed, initialPoolSize, maxPoolSize);
 
-        objectPoolHolders[type] = Object.CreateChild(type.Name);
-        objectPools[type] = new(OnCreate, OnTakeFromPool, OnReturnedToPool, OnDestroyed + (obj => obj.Destroy()), initialPoolSize, maxPoolSize);
-        return true;
-    }
 
     /// <summary>For a window that comes and goes while the scene stays.</summary>
     public void EnsurePool<T>(Func<SceneObject?> create, int initialPoolSize, int maxPoolSize) where T : Component
@@ -47,7 +40,7 @@ public sealed class PoolManager : SceneSingleton<PoolManager>
 
     public bool HasPool<T>() where T : Component => objectPools.ContainsKey(typeof(T));
 
-    public bool IsPoolReady<T>() where T : Component => objectPools.GetValueOrDefault(typeof(T))?.IsReady == true;
+    public bool IsPoolReady<T>() where T : Component => IsPoolReady(typeof(T));
 
     public bool IsLent<T>(SceneObject obj) where T : Component => objectPools.GetValueOrDefault(typeof(T))?.IsLent(obj) == true;
 
@@ -61,9 +54,20 @@ public sealed class PoolManager : SceneSingleton<PoolManager>
         return obj?.Get<T>();
     }
 
+    /// <summary>Null when there is no pool of the template or all of it is lent out.</summary>
+    public SceneObject? GetObject(string address)
+    {
+        var pool = objectPools.GetValueOrDefault(address);
+        var obj = pool?.Get();
+        if (obj == null)
+            Log.Info((pool == null ? "Pool not found for " : "Pool isn't ready? for ") + address);
+        return obj;
+    }
+
+    /// <summary>To the type's pool; an object that a template's pool lent goes back to that one.</summary>
     public void Return<T>(SceneObject obj) where T : Component
     {
-        if (objectPools.TryGetValue(typeof(T), out var pool))
+        if ((objectPools.GetValueOrDefault(typeof(T)) ?? LenderOf(obj)) is { } pool)
             pool.Return(obj);
         else
             Log.Info("Unable to free " + obj.Name);
@@ -103,24 +107,60 @@ public sealed class PoolManager : SceneSingleton<PoolManager>
         objectPools.Clear();
     }
 
-    public void SetHolder(Type type, SceneObject obj)
-    {
-        if (GetHolder(type) is { } holder)
-            obj.SetParent(holder);
-    }
+    public void SetHolder(Type type, SceneObject obj) => SetHolder((object)type, obj);
 
-    public SceneObject? GetHolder(Type type) => objectPoolHolders.GetValueOrDefault(type);
+    public SceneObject? GetHolder(Type type) => GetHolder((object)type);
 
     public void PoolCheck()
     {
         Log.Info($"Pool {objectPools.Count}");
-        foreach (var type in objectPools.Keys)
-            Log.Info($"{type.FullName}");
+        foreach (var key in objectPools.Keys)
+            Log.Info(NameOf(key, full: true));
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
         DestroyAllPools();
+    }
+
+    static string NameOf(object key, bool full = false) => key is Type type ? (full ? type.FullName ?? type.Name : type.Name) : (string)key;
+
+    /// <summary>Makes the pool under a component type or a template address, or widens the one there is.</summary>
+    internal bool CreatePool(
+        object key, Func<SceneObject> OnCreate, Action<SceneObject>? OnTakeFromPool, Action<SceneObject>? OnReturnedToPool,
+        Action<SceneObject>? OnDestroyed, int initialPoolSize, int maxPoolSize)
+    {
+        if (objectPools.TryGetValue(key, out var pool))
+        {
+            var widened = pool.IncreaseMaxPoolSize(maxPoolSize, initialPoolSize);
+            var name = NameOf(key, full: true);
+            Log.Warning(widened ? $"Pool {name} has expanded to {maxPoolSize}" : $"A same size or bigger pool of {name} exists");
+            return widened;
+        }
+
+        objectPoolHolders[key] = Object.CreateChild(NameOf(key));
+        objectPools[key] = new(OnCreate, OnTakeFromPool, OnReturnedToPool, OnDestroyed + (obj => obj.Destroy()), initialPoolSize, maxPoolSize);
+        return true;
+    }
+
+    internal bool IsPoolReady(object key) => objectPools.GetValueOrDefault(key)?.IsReady == true;
+
+    internal void SetHolder(object key, SceneObject obj)
+    {
+        if (GetHolder(key) is { } holder)
+            obj.SetParent(holder);
+    }
+
+    internal SceneObject? GetHolder(object key) => objectPoolHolders.GetValueOrDefault(key);
+
+    ObjectPool<SceneObject>? LenderOf(SceneObject obj)
+    {
+        foreach (var pool in objectPools.Values)
+        {
+            if (pool.IsLent(obj))
+                return pool;
+        }
+        return null;
     }
 }

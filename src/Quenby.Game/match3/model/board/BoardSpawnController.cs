@@ -28,18 +28,8 @@ public static class BoardSpawnController
     public static Dictionary<string, int> GetColorCount(IEnumerable<GameTile> tiles) =>
         tiles.Select(tile => tile.GetPieceEntity()).OfType<PieceEntity>().CountBy(piece => piece.Id).ToDictionary();
 
-    public static ElementEntity? GenerateElement(ElementEntity definition) => definition.Id switch
-    {
-        ElementIds.Wrapper => new ElementWrapperEntity(definition),
-        ElementIds.Rope => new ElementRopeEntity(definition),
-        ElementIds.Crate => new ElementCrateEntity(definition),
-        ElementIds.Ice => new ElementIceEntity(definition),
-        ElementIds.Marshmallow => new ElementMarshmallowEntity(definition),
-        ElementIds.Toast => new ElementToastEntity(definition),
-        ElementIds.Plate => new ElementPlateEntity(definition),
-        ElementIds.Tart => new ElementTartEntity(definition),
-        _ => null,
-    };
+    /// <summary>The element of the definition's kind, or null for an id that is no element.</summary>
+    public static ElementEntity? GenerateElement(ElementEntity definition) => BoardElements.Find(definition.Id)?.CreateEntity(definition);
 
     public static PowerUpType RandomShark() => Rng.Range(0, 2) == 1 ? PowerUpType.SHARK_H : PowerUpType.SHARK_V;
 

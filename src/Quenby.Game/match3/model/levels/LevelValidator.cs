@@ -97,7 +97,7 @@ public static class LevelValidator
         PieceEntity when !level.SpawnRates.Exists(rate => rate.Id == record.Id) => $"{record.Id} is placed but does not spawn",
         ElementEntity element when BoardSpawnController.GenerateElement(element) is IHpDestructible
             && Math.Min(record.HPComponent.HP, record.HPComponent.CurrentHP) < 1 => $"{record.Id} is placed without hit points",
-        ElementEntity when record.HPComponent.CurrentHP > ElementTemplates.StagesOf(record.Id) => $"{record.Id} has more hit points than stages",
+        ElementEntity when record.HPComponent.CurrentHP > BoardElements.Find(record.Id)?.Stages => $"{record.Id} has more hit points than stages",
         _ => null,
     };
 }

@@ -15,7 +15,7 @@ public sealed class BoardAudioController : IDisposable
     readonly BoardLevelFailedController levelFailedController;
     readonly Dictionary<string, long> lastStarted = [];
     bool ifCanPlayBoardSfx = true;
-    int numCrate;
+    readonly Dictionary<string, int> breakingInFrame = [];
     readonly Subscriptions subscriptions = new();
 
     public BoardAudioController(
@@ -152,27 +152,19 @@ public sealed class BoardAudioController : IDisposable
 
     void OnDestroyStarted(GameBoardEntity entity)
     {
-        if (entity.Id == ElementIds.Crate) PlayCrateBatch().Forget();
-        else PlayOnBoard(BreakingSoundOf(entity.Id));
+        if (BoardElements.Find(entity.Id)?.Sound is not { } sound) return;
+        if (sound.SeveralBreaking is { } several) PlayBatch(sound.Breaking, several).Forget();
+        else PlayOnBoard(sound.Breaking);
     }
 
-    static string? BreakingSoundOf(string? elementId) => elementId switch
+    /// <summary>Elements of a kind that break in the same frame share one sound.</summary>
+    async Task PlayBatch(string? one, string several)
     {
-        ElementIds.Rope => "SFX_Rope",
-        ElementIds.Plate => "SFX_Plates",
-        ElementIds.Marshmallow or ElementIds.Wrapper => "SFX_Mashmellowwrapper",
-        ElementIds.Tart => "SFX_Tart",
-        ElementIds.Ice => "SFX_Ice",
-        _ => null,
-    };
-
-    /// <summary>Crates that break in the same frame share one sound.</summary>
-    async Task PlayCrateBatch()
-    {
-        numCrate++;
+        breakingInFrame[several] = breakingInFrame.GetValueOrDefault(several) + 1;
         await MainThread.Delay(1);
-        if (numCrate > 0) Play(numCrate == 1 ? "SFX_Crates" : "SFX_Crates_alt");
-        numCrate = 0;
+        var count = breakingInFrame.GetValueOrDefault(several);
+        if (count > 0) Play(count == 1 ? one : several);
+        breakingInFrame[several] = 0;
     }
 
     void OnLamiTargetingStarted(float durationS) => PlayLamiSound(durationS).Forget();

@@ -55,34 +55,34 @@ public sealed partial class BoardView
         ComponentConfig.PORTAL_IN_ADDRESS =>
             [Pool<PortalInView>(key, count, count), Pool<PortalOutView>(ComponentConfig.PORTAL_OUT_ADDRESS, count, count)],
         ComponentConfig.EXIT_POINT_ADDRESS => [Pool<ExitPointView>(key, count, count)],
-        ElementIds.Toast => [Pool<ElementToastView>(ComponentConfig.ELEMENT_TOAST_ADDRESS, 20, 20)],
-        ElementIds.Rope => [Pool<ElementRopeView>(ComponentConfig.ELEMENT_ROPE_ADDRESS, count, count)],
-        ElementIds.Marshmallow =>
-            [Pool<ElementMarshmallowView>(ComponentConfig.ELEMENT_MARSHMALLOW_ADDRESS, count, count)],
-        ElementIds.Wrapper => [Pool<ElementWrapperView>(ComponentConfig.ELEMENT_WRAPPER_ADDRESS, count, count)],
-        ElementIds.Ice => [Pool<ElementIceView>(ComponentConfig.ELEMENT_ICE_ADDRESS, count, count + SpareElements)],
-        ElementIds.Tart =>
-            [Pool<ElementTartView>(ComponentConfig.ELEMENT_TART_ADDRESS, count + SpareElements, count + 2 * SpareElements)],
-        ElementIds.Crate =>
-            [Pool<ElementCrateView>(ComponentConfig.ELEMENT_CRATE_ADDRESS, count, count + SpareElements)],
-        ElementIds.Plate => [Pool<ElementPlateView>(ComponentConfig.ELEMENT_PLATE_ADDRESS, count, count)],
+        _ when BoardElements.Find(key) is { } element => [ElementPool(element, count)],
         _ => [],
     };
+
+    /// <summary>Element views are pooled by their template's address: the template holds the view of its kind.</summary>
+    PoolPlan ElementPool(BoardElement element, int count)
+    {
+        var address = element.TemplateAddress;
+        return Pool(address, address, element.Pool.Initial(count), element.Pool.Most(count));
+    }
 
     static string AddressOf(PowerUpType type) =>
         Match3GameManager.ComponentConfig!.PowerUpEntities.First(powerup => powerup.PowerUpType == type).Id + ComponentConfig.TemplateExtension;
 
-    PoolPlan Pool<T>(string address, int initialSize, int maxSize) where T : Component
+    PoolPlan Pool<T>(string address, int initialSize, int maxSize) where T : Component => Pool(typeof(T), address, initialSize, maxSize);
+
+    /// <summary>The pool under a component type or a template address.</summary>
+    PoolPlan Pool(object key, string address, int initialSize, int maxSize)
     {
         var pools = PoolManager.Instance;
-        return new PoolPlan(address, Create, pools.IsPoolReady<T>);
+        return new PoolPlan(address, Create, () => pools.IsPoolReady(key));
 
         void Create()
         {
-            pools.CreateSceneObjectPool<T>(() => Park(LoadedTemplate(address).Build()), Lend, TakeBack, null, initialSize, maxSize);
+            pools.CreatePool(key, () => Park(LoadedTemplate(address).Build()), Lend, TakeBack, null, initialSize, maxSize);
 
             // A lent view moves to the board, so the holder can be off: the walk of every frame then passes over the parked ones at once.
-            pools.GetHolder(typeof(T))?.SetActive(false);
+            pools.GetHolder(key)?.SetActive(false);
         }
 
         void Lend(SceneObject pooled) => pooled.SetParent(boardParentTranform).SetActive(true);
@@ -95,7 +95,7 @@ public sealed partial class BoardView
 
         SceneObject Park(SceneObject pooled)
         {
-            pools.SetHolder(typeof(T), pooled.SetActive(false));
+            pools.SetHolder(key, pooled.SetActive(false));
             return pooled;
         }
     }

@@ -144,18 +144,8 @@ public sealed partial class BoardView : Component
         }
     }
 
-    static EntityView? TakeElementView(string id) => id switch
-    {
-        ElementIds.Toast => BoardPools.Take<ElementToastView>(),
-        ElementIds.Rope => BoardPools.Take<ElementRopeView>(),
-        ElementIds.Marshmallow => BoardPools.Take<ElementMarshmallowView>(),
-        ElementIds.Wrapper => BoardPools.Take<ElementWrapperView>(),
-        ElementIds.Ice => BoardPools.Take<ElementIceView>(),
-        ElementIds.Tart => BoardPools.Take<ElementTartView>(),
-        ElementIds.Crate => BoardPools.Take<ElementCrateView>(),
-        ElementIds.Plate => BoardPools.Take<ElementPlateView>(),
-        _ => null,
-    };
+    static EntityView? TakeElementView(string id) =>
+        BoardElements.Find(id) is { } element ? PoolManager.Get()?.GetObject(element.TemplateAddress)?.Get<EntityView>() : null;
 
     static SceneObject Instantiate(string address, SceneObject parent) => LoadedTemplate(address).Instantiate(parent);
 

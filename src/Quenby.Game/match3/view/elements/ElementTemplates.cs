@@ -3,11 +3,7 @@ namespace Match3;
 static class ElementTemplates
 {
     const int Stages = 3;
-    const int RopeStages = 2;
     const float BreakTime = 0.09f;
-
-    /// <summary>The most hit points that an element can show.</summary>
-    public static int StagesOf(string elementId) => elementId == ElementIds.Rope ? RopeStages : Stages;
 
     [Template(ComponentConfig.ELEMENT_CRATE_ADDRESS, AssetLabels.Match3)]
     static SceneObject Crate() => WithSprites<ElementCrateView>("Crate", ComponentConfig.PieceLayerOrder, EffectRecipes.Splinters);

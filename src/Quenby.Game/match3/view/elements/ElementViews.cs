@@ -1,7 +1,5 @@
 namespace Match3;
 
-// Each kind is a type of its own because the pools are keyed by type.
-
 public sealed class ElementCrateView : SpriteStagedElementView
 {
     protected override void OnInvalidHp(int hp) { }
@@ -35,7 +33,7 @@ public sealed class ElementRopeView : StagedElementView
 {
     public SpriteRenderer sprite2 = null!;
 
-    public override int StageCount => ElementTemplates.StagesOf(ElementIds.Rope);
+    public override int StageCount => BoardElements.Rope.Stages;
 
     public override void ShowStage(int hp) => (sprite.Enabled, sprite2.Enabled) = (hp >= 1, hp >= 2);
 

@@ -26,19 +26,15 @@ public static class Match3TutorialConfig
     public const string MATCH3_TUTORIAL_WRAPPER = "Tutorial_Element_Wrapper.prefab";
 
     /// <summary>An element without a text is not introduced by itself.</summary>
-    public static (string TextId, string Asset) IntroductionOf(string? elementId) => elementId switch
+    public static (string TextId, string Asset) IntroductionOf(string? elementId) =>
+        BoardElements.Find(elementId)?.Introduction is { } introduction ? (introduction.TextId, introduction.Asset) : OthersOf(elementId);
+
+    /// <summary>The portal, and the introductions kept for elements that the board has no kind of.</summary>
+    static (string TextId, string Asset) OthersOf(string? elementId) => elementId switch
     {
         ComponentConfig.PORTAL_IN_ADDRESS => (MATCH3_TUTORIAL_PORTAL_TEXT_ID, MATCH3_TUTORIAL_PORTAL),
         nameof(ElementType.Match3_Element_Syrup_Maple) => (MATCH3_TUTORIAL_SYRUP_TEXT_ID, MATCH3_TUTORIAL_SYRUP),
-        ElementIds.Rope => (MATCH3_TUTORIAL_ROPE_TEXT_ID, MATCH3_TUTORIAL_ROPE),
-        ElementIds.Crate => (MATCH3_TUTORIAL_CRATE_TEXT_ID, MATCH3_TUTORIAL_CRATE),
         nameof(ElementType.Match3_Element_Suds_Squid) => (MATCH3_TUTORIAL_INK_TEXT_ID, MATCH3_TUTORIAL_INK),
-        ElementIds.Ice => (MATCH3_TUTORIAL_ICE_TEXT_ID, MATCH3_TUTORIAL_ICE),
-        ElementIds.Marshmallow => (MATCH3_TUTORIAL_MARSHMALLOW_TEXT_ID, MATCH3_TUTORIAL_WRAPPER),
-        ElementIds.Toast => (MATCH3_TUTORIAL_TOAST_TEXT_ID, MATCH3_TUTORIAL_TOAST),
-        ElementIds.Plate => (MATCH3_TUTORIAL_PLATE_TEXT_ID, MATCH3_TUTORIAL_PLATE),
-        ElementIds.Tart => (MATCH3_TUTORIAL_TART_TEXT_ID, MATCH3_TUTORIAL_TART),
-        ElementIds.Wrapper => ("", MATCH3_TUTORIAL_WRAPPER),
         _ => ("", ""),
     };
 }
