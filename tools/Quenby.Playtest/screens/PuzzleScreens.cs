@@ -147,8 +147,11 @@ static class PuzzleScreens
     static void MeetAllButPortals()
     {
         var tracker = Match3TutorialTracker.Load();
-        foreach (var element in new[] { ElementIds.Plate, ElementIds.Crate, ElementIds.Ice, ElementIds.Toast, ElementIds.Rope, ElementIds.Marshmallow, ElementIds.Tart })
-            tracker.AddClearedTutorial(element);
+        foreach (var element in BoardElements.All)
+        {
+            if (element.Introduction.TextId != "")
+                tracker.AddClearedTutorial(element.Id);
+        }
     }
 
     /// <summary>Each restaurant's kitchen, at each hour: a normal, a hard and a very hard level, with nothing new to introduce.</summary>

@@ -1,7 +1,7 @@
 namespace Quenby;
 
 /// <summary>
-/// The scene's pools, one for each component type, or for each template address where one type of view shows several kinds of thing.
+/// The scene's pools, one for each component type, or for each template address where the pool's user does not know the view's type.
 /// A pool keeps the callbacks of whoever made it first.
 /// </summary>
 public sealed class PoolManager : SceneSingleton<PoolManager>
@@ -29,7 +29,6 @@ public sealed class PoolManager : SceneSingleton<PoolManager>
         Func<SceneObject> OnCreate, Action<SceneObject>? OnTakeFromPool, Action<SceneObject>? OnReturnedToPool, Action<SceneObject>? OnDestroyed,
         int initialPoolSize, int maxPoolSize) where T : Component =>
         CreatePool(typeof(T), OnCreate, OnTakeFromPool, OnReturnedToPool, OnDestroyed, initialPoolSize, maxPoolSize);
-
 
     /// <summary>For a window that comes and goes while the scene stays.</summary>
     public void EnsurePool<T>(Func<SceneObject?> create, int initialPoolSize, int maxPoolSize) where T : Component

@@ -2,8 +2,6 @@ namespace Match3;
 
 public sealed partial class BoardView
 {
-    const int SpareElements = 20;
-
     IEnumerator LoadAssetsAndBuildBoard(Board board, IEnumerable<KeyValuePair<string, int>> entityCounts)
     {
         List<PoolPlan> pools =
