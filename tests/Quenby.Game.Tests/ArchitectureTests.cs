@@ -27,7 +27,6 @@ public sealed class ArchitectureTests
         "Match3.GameBoardEntity",
         "Match3.GameTile",
         "Match3.HpElementEntity`1",
-        "Match3.LevelValidator",
         "Match3.Match3GameManager",
         "Match3.PieceEntity",
         "Match3.PowerupEntity",
