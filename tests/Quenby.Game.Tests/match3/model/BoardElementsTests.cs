@@ -4,44 +4,47 @@ using Quenby.Content;
 namespace Quenby.Game.Tests;
 
 /// <summary>Holds each board element's entry against the catalogue, the templates, sounds and texts, the sketches, and play.</summary>
-public sealed class BoardElementsTests : IDisposable
+public sealed class BoardElementsTests
 {
-    readonly Play game = Play.From(Saves.New);
-
     public static TheoryData<string> Ids => [.. BoardElements.All.Select(element => element.Id)];
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void Every_element_of_the_catalogue_and_of_the_ids_has_one_entry_of_its_own()
     {
-        var catalogue = ComponentConfig.FromJson()!.ElementEntities.ConvertAll(element => element.Id);
+        var catalogue = ComponentConfig.FromJson()!;
+        var ids = catalogue.ElementEntities.ConvertAll(element => element.Id);
         var named = typeof(ElementIds).GetFields().Select(field => (string)field.GetRawConstantValue()!);
         var entries = BoardElements.All;
 
-        Assert.Empty(catalogue.Union(named).Except(entries.Select(element => element.Id)));
-        Assert.Empty(entries.Select(element => element.Id).Except(catalogue));
-        Assert.All(
-            new[] { entries.Select(element => element.Id), entries.Select(element => element.TemplateAddress), entries.Select(element => element.Sketch.Word) },
-            column => Assert.Equal(entries.Count, column.Distinct().Count()));
-        Assert.Equal(entries.Sum(element => element.Sketch.Letters.Length), entries.SelectMany(element => element.Sketch.Letters).Distinct().Count());
+        Assert.Empty(ids.Union(named).Except(entries.Select(element => element.Id)));
+        Assert.Empty(entries.Select(element => element.Id).Except(ids));
+        IEnumerable<object>[] columns =
+        [
+            entries.Select(element => element.Id),
+            entries.Select(element => element.CreateEntity(catalogue.GetComponentConfig<ElementEntity>(element.Id)!).GetType()),
+            entries.Select(element => element.TemplateAddress),
+            entries.Select(element => element.Sketch.Word),
+        ];
+        Assert.All(columns, column => Assert.Equal(entries.Count, column.Distinct().Count()));
+        var letters = entries.SelectMany(element => element.Sketch.Letters).ToList();
+        Assert.Equal(letters.Count, letters.Distinct().Count());
     }
 
     [Theory]
     [MemberData(nameof(Ids))]
     public void Every_entry_has_what_the_board_its_views_the_tutorial_and_the_sketches_read(string id)
     {
+        using var game = Play.From(Saves.New);
         var element = BoardElements.Find(id)!;
-        var definition = ComponentConfig.FromJson()!.GetComponentConfig<ElementEntity>(id)!;
 
-        Assert.Equal(id, element.CreateEntity(definition).Id);
-        Assert.Single(BoardElements.All, other => other.CreateEntity(definition).GetType() == element.CreateEntity(definition).GetType());
+        Assert.Equal(id, element.CreateEntity(ComponentConfig.FromJson()!.GetComponentConfig<ElementEntity>(id)!).Id);
         var view = Assert.IsAssignableFrom<EntityView>(Assets.Find<Template>(element.TemplateAddress)?.Build().Get<EntityView>());
         if (view is StagedElementView staged)
             Assert.Equal(element.Stages, staged.StageCount);
         Assert.InRange(element.Pool.Initial(1), 1, element.Pool.Most(1));
 
-        Assert.All(new[] { element.Sound.Breaking, element.Sound.SeveralBreaking }.OfType<string>(), sound => Assert.NotNull(Sounds.Find(sound)));
+        string?[] sounds = [element.Sound.Breaking, element.Sound.SeveralBreaking];
+        Assert.All(sounds.OfType<string>(), sound => Assert.NotNull(Sounds.Find(sound)));
         Assert.NotNull(Assets.Find<Template>(element.Introduction.Asset));
         if (element.Introduction.TextId != "")
             Assert.DoesNotContain(element.Introduction.TextId, Localization.Get(element.Introduction.TextId));
@@ -64,8 +67,10 @@ public sealed class BoardElementsTests : IDisposable
         var element = BoardElements.Find(id)!;
         var (word, clearing) = (element.Sketch.Word, ComponentConfig.FromJson()!.GetComponentConfig(id)!.ClearingComponent);
         var isMiddle = SketchThing.ByName[word].Layer == SketchThing.Middle;
-        using var level = new SketchedLevel(
-            isMiddle ? $"a = {word}/RRBR/a###" : clearing.CanBeClearedByAdjacentMatches ? $"a = blue + {word}/RRBR/a###" : $"a = red + {word}/aRBR");
+        var sketch = isMiddle ? $"a = {word}/RRBR/a###"
+            : clearing.CanBeClearedByAdjacentMatches ? $"a = blue + {word}/RRBR/a###"
+            : $"a = red + {word}/aRBR";
+        using var level = new SketchedLevel(sketch);
         var entity = Elements(level).Single(entity => entity.Id == id);
         var view = entity.View!.Object;
         Mixer.ForgetPlayed();
