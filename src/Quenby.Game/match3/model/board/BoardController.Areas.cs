@@ -71,7 +71,7 @@ public sealed partial class BoardController
             PowerupEntitySharkH => ComputeTilesDestroyedBySharkH(CurrentSegment.StartCoord, origin, CurrentGrid),
             PowerupEntitySharkV => ComputeTilesDestroyedBySharkV(CurrentSegment.StartCoord, origin, CurrentGrid),
             PowerupEntityLion => Disc(origin.Position, ComponentConfig.PowerupLionRadius).FindAll(tile => tile != powerup.ParentTile),
-            PowerupEntityLami lami => ComputeTilesDestroyedByLami(lami),
+            PowerupEntityLami lami => lamis.ComputeTilesDestroyedByLami(lami),
             _ => [],
         };
     }

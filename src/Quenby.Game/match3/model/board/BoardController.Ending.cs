@@ -2,13 +2,6 @@ namespace Match3;
 
 public sealed partial class BoardController
 {
-    const int DestroyedPerAddedColor = 5;
-
-    readonly Queue<GameTile> powerUpActivationQueue = [];
-    int piecesDestroyedAtEndGame;
-    int movesToPowerup;
-    bool isMovesBonusShown;
-
     void ProcessStageFailed()
     {
         UpdateCurrentBoardMode(BoardState.LOST);
@@ -44,115 +37,137 @@ public sealed partial class BoardController
         PlayerDataUtils.AddCurrency(PlayerCurrencyType.LIFE, 1);
     }
 
-    /// <summary>After the victory pose the board plays itself out: first its power-ups, then the moves that are left.</summary>
-    void ProcessEndGame()
+    /// <summary>The board playing itself out after a win, and the level-cleared summary that follows.</summary>
+    sealed class LevelEnding(
+        IBoardRules rules,
+        TileInput input,
+        SpawnTable spawnRates,
+        LevelController levelController,
+        int difficulty,
+        BoardObjectivesController objectivesController,
+        BoardLevelClearedController levelClearedController,
+        BoardSettingsController settingsController,
+        BoardCheatsController cheatsController)
     {
-        if (boardState != BoardState.WIN)
-            return;
-        UpdateCurrentBoardMode(BoardState.ENDING);
-        objectivesController.UpdateEndGameObjectives(ConfigManager.GetLevelRewards(level.DifficultyLevel).Coins);
-        levelClearedController.CloseLevelCompleteView();
-        ContinueEndingAtRest();
-    }
+        const int DestroyedPerAddedColor = 5;
 
-    void ContinueEndingAtRest()
-    {
-        ProcessAdditionOfColorAtEndGame();
-        if (movesToPowerup == 0 && !ActivatePowerupsInSequence() && !ConvertMovesIntoPowerups())
-            DisplayLevelCleared(ifTapToSkip: false);
-    }
+        readonly Queue<GameTile> powerUpActivationQueue = [];
+        int piecesDestroyedAtEndGame;
+        int movesToPowerup;
+        bool isMovesBonusShown;
 
-    void ProcessAdditionOfColorAtEndGame()
-    {
-        if (piecesDestroyedAtEndGame <= DestroyedPerAddedColor)
-            return;
-        spawnRates.AddColorToSpawnRate();
-        piecesDestroyedAtEndGame = 0;
-    }
+        public event Action? OnMovesConvertEvent;
 
-    void OnDestroyedInEnding(GameBoardEntity entity, GameTile? tile)
-    {
-        piecesDestroyedAtEndGame++;
-        if (entity is not PowerupEntity powerup || tile?.TileView is not { } view)
-            return;
-        levelClearedController.OnPowerupActivatedInLevelCleared(view.Object.Position.X, view.Object.Position.Y, powerup.PowerUpType);
-        ActivatePowerupsInSequence();
-    }
-
-    /// <summary>Fires the next power-up in the configured order; false when none is left.</summary>
-    bool ActivatePowerupsInSequence()
-    {
-        if (boardState != BoardState.ENDING)
-            return false;
-        if (FireNextQueued())
-            return true;
-        ProcessPowerupActivationQueue();
-        return FireNextQueued();
-    }
-
-    // Queued power-ups fall, and are fired by each other, so a tile may have gone stale.
-    bool FireNextQueued()
-    {
-        while (powerUpActivationQueue.TryDequeue(out var tile))
+        /// <summary>After the victory pose the board plays itself out: first its power-ups, then the moves that are left.</summary>
+        public void ProcessEndGame()
         {
-            if (tile.GetPowerupEntity() is not { IsLocked: false } powerup)
-                continue;
-            TriggerPowerup(powerup);
+            if (rules.State != BoardState.WIN)
+                return;
+            rules.ChangeState(BoardState.ENDING);
+            objectivesController.UpdateEndGameObjectives(ConfigManager.GetLevelRewards(difficulty).Coins);
+            levelClearedController.CloseLevelCompleteView();
+            ContinueEndingAtRest();
+        }
+
+        public void ContinueEndingAtRest()
+        {
+            ProcessAdditionOfColorAtEndGame();
+            if (movesToPowerup == 0 && !ActivatePowerupsInSequence() && !ConvertMovesIntoPowerups())
+                DisplayLevelCleared(ifTapToSkip: false);
+        }
+
+        void ProcessAdditionOfColorAtEndGame()
+        {
+            if (piecesDestroyedAtEndGame <= DestroyedPerAddedColor)
+                return;
+            spawnRates.AddColorToSpawnRate();
+            piecesDestroyedAtEndGame = 0;
+        }
+
+        public void OnDestroyedInEnding(GameBoardEntity entity, GameTile? tile)
+        {
+            piecesDestroyedAtEndGame++;
+            if (entity is not PowerupEntity powerup || tile?.TileView is not { } view)
+                return;
+            levelClearedController.OnPowerupActivatedInLevelCleared(view.Object.Position.X, view.Object.Position.Y, powerup.PowerUpType);
+            ActivatePowerupsInSequence();
+        }
+
+        /// <summary>Fires the next power-up in the configured order; false when none is left.</summary>
+        bool ActivatePowerupsInSequence()
+        {
+            if (rules.State != BoardState.ENDING)
+                return false;
+            if (FireNextQueued())
+                return true;
+            ProcessPowerupActivationQueue();
+            return FireNextQueued();
+        }
+
+        // Queued power-ups fall, and are fired by each other, so a tile may have gone stale.
+        bool FireNextQueued()
+        {
+            while (powerUpActivationQueue.TryDequeue(out var tile))
+            {
+                if (tile.GetPowerupEntity() is not { IsLocked: false } powerup)
+                    continue;
+                rules.TriggerPowerup(powerup);
+                return true;
+            }
+            return false;
+        }
+
+        void ProcessPowerupActivationQueue()
+        {
+            var tilesByPowerup = GetTilesByPowerup(rules.CurrentTiles);
+            var order = ConfigManager.GetAutoplayPowerUpExecutionOrder()
+                .SelectMany(type => type == PowerUpType.SHARK_V ? [type, PowerUpType.SHARK_H] : new[] { type });
+            foreach (var tile in order.SelectMany(type => tilesByPowerup[type]))
+                powerUpActivationQueue.Enqueue(tile);
+        }
+
+        /// <summary>False when there is no move left, or no piece to spend one on.</summary>
+        bool ConvertMovesIntoPowerups()
+        {
+            var pieces = rules.CurrentTiles.FindAll(tile => tile.GetPieceEntity() != null);
+            Rng.Shuffle(pieces);
+            movesToPowerup = Math.Min(pieces.Count, levelController.MovesLeft);
+            if (movesToPowerup == 0)
+                return false;
+            if (!isMovesBonusShown)
+                objectivesController.UpdateCoinsCount(levelClearedController.GetNumMovesMultiplierCoins());
+            isMovesBonusShown = true;
+            rules.View.AnimateMoveToPowerupConversion(
+                objectivesController.GetMovesTextPosition(), pieces[..movesToPowerup], OnStartMoveConversion, OnMovesConversionCompleted);
             return true;
         }
-        return false;
-    }
 
-    void ProcessPowerupActivationQueue()
-    {
-        var tilesByPowerup = GetTilesByPowerup(CurrentTiles);
-        var order = ConfigManager.GetAutoplayPowerUpExecutionOrder()
-            .SelectMany(type => type == PowerUpType.SHARK_V ? [type, PowerUpType.SHARK_H] : new[] { type });
-        foreach (var tile in order.SelectMany(type => tilesByPowerup[type]))
-            powerUpActivationQueue.Enqueue(tile);
-    }
+        void OnStartMoveConversion() => OnMovesConvertEvent?.Invoke();
 
-    /// <summary>False when there is no move left, or no piece to spend one on.</summary>
-    bool ConvertMovesIntoPowerups()
-    {
-        var pieces = CurrentTiles.FindAll(tile => tile.GetPieceEntity() != null);
-        Rng.Shuffle(pieces);
-        movesToPowerup = Math.Min(pieces.Count, levelController.MovesLeft);
-        if (movesToPowerup == 0)
-            return false;
-        if (!isMovesBonusShown)
-            objectivesController.UpdateCoinsCount(levelClearedController.GetNumMovesMultiplierCoins());
-        isMovesBonusShown = true;
-        boardView.AnimateMoveToPowerupConversion(
-            objectivesController.GetMovesTextPosition(), pieces[..movesToPowerup], OnStartMoveConversion, OnMovesConversionCompleted);
-        return true;
-    }
+        void OnMovesConversionCompleted(GameTile tile)
+        {
+            movesToPowerup--;
+            if (rules.State != BoardState.ENDING)
+                return;
+            input.ReduceMove();
+            if (tile.GetPieceEntity() is { IsBusy: false } piece)
+                rules.ReplacePieceWithPowerup(piece, Rng.Pick(ConfigManager.RetrievePowerUpsThatCanBeSpawnedEndGame()));
+            if (movesToPowerup == 0 && !ActivatePowerupsInSequence())
+                DisplayLevelCleared(ifTapToSkip: false);
+        }
 
-    void OnStartMoveConversion() => OnMovesConvertEvent?.Invoke();
+        public void TapToSkipEnding() => DisplayLevelCleared(ifTapToSkip: true);
 
-    void OnMovesConversionCompleted(GameTile tile)
-    {
-        movesToPowerup--;
-        if (boardState != BoardState.ENDING)
-            return;
-        ReduceMove();
-        if (tile.GetPieceEntity() is { IsBusy: false } piece)
-            ReplacePieceWithPowerup(piece, Rng.Pick(ConfigManager.RetrievePowerUpsThatCanBeSpawnedEndGame()));
-        if (movesToPowerup == 0 && !ActivatePowerupsInSequence())
-            DisplayLevelCleared(ifTapToSkip: false);
-    }
-
-    void TapToSkipEnding() => DisplayLevelCleared(ifTapToSkip: true);
-
-    void DisplayLevelCleared(bool ifTapToSkip)
-    {
-        if (boardState != BoardState.ENDING)
-            return;
-        UpdateCurrentBoardMode(BoardState.SUMMARY);
-        levelClearedController.OnLevelCleared(ifTapToSkip ? CurrentTiles : null);
-        boardView.HideBoardView();
-        settingsController.CloseUI();
-        objectivesController.CloseUI();
-        cheatsController.CloseUI();
+        void DisplayLevelCleared(bool ifTapToSkip)
+        {
+            if (rules.State != BoardState.ENDING)
+                return;
+            rules.ChangeState(BoardState.SUMMARY);
+            levelClearedController.OnLevelCleared(ifTapToSkip ? rules.CurrentTiles : null);
+            rules.View.HideBoardView();
+            settingsController.CloseUI();
+            objectivesController.CloseUI();
+            cheatsController.CloseUI();
+        }
     }
 }

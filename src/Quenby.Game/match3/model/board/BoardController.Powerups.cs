@@ -71,7 +71,7 @@ public sealed partial class BoardController
         if (powerup is PowerupEntityLami { PowerupCopy: PowerUpType.LAMI } doubleLami)
             doubleLami.StartComboActivation();
         else if (powerup.StartActivation(delay) && powerup is PowerupEntityLami lami)
-            OnPowerupLamiActivated(lami);
+            lamis.OnPowerupLamiActivated(lami);
     }
 
     void RemovePowerupFromActivatingList(GameBoardEntity powerup)
@@ -91,14 +91,14 @@ public sealed partial class BoardController
             return;
         if (powerup.DestroyedTiles is { } area)
         {
-            ProcessPowerupComboAndSpecial(origin, area, powerup);
+            combos.ProcessPowerupComboAndSpecial(origin, area, powerup);
             return;
         }
 
         var secondsPerTile = powerup is PowerupEntityChick ? 0 : ComponentConfig.TILE_TO_TILE_DESTROY_DELAY;
         Blast(origin, ComputeTilesDestroyedByPowerup(powerup, origin), secondsPerTile);
         if (powerup is PowerupEntityChick chick)
-            Tween.After(ComponentConfig.TILE_TO_TILE_DESTROY_DELAY, () => LaunchChick(chick));
+            Tween.After(ComponentConfig.TILE_TO_TILE_DESTROY_DELAY, () => chicks.LaunchChick(chick));
     }
 
     /// <summary>Hits the tiles in a wave that spreads from the origin.</summary>

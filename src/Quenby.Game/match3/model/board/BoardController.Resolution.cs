@@ -6,7 +6,7 @@ public sealed partial class BoardController
 
     /// <summary>Nothing is falling, flying, firing or being hit.</summary>
     public bool IsAtRest =>
-        activePowerupEntities.Count == 0 && chickTargetedTiles.Count == 0 && toolsInFlight == 0 && !gravityController.HasMovingPaths()
+        activePowerupEntities.Count == 0 && chicks.IsIdle && cheatUse.IsIdle && !gravityController.HasMovingPaths()
         && objectivesController.HasCompletedObjectiveUpdate() && !gameTiles.Exists(static tile => tile.IsBusy());
 
     List<MatchedPieces> FindValidMatches(GameTile? exceptionTile = null) => FindValidMatches(segmentFinders[currentSegmentIndex], exceptionTile);
@@ -106,7 +106,7 @@ public sealed partial class BoardController
     {
         BoardElementController.ProcessElementBelowPiece(tile);
         if (boardState == BoardState.ENDING)
-            OnDestroyedInEnding(entity, tile);
+            ending.OnDestroyedInEnding(entity, tile);
         UpdateObjectivesCount(entity.Id);
     }
 
@@ -159,7 +159,14 @@ public sealed partial class BoardController
     {
         objectivesController.UpdateObjectiveCount(entityId, false);
         if (boardState != BoardState.TUTORIAL && objectivesController.CheckIfSegmentCleared())
-            pauseBoardInput = true;
+            input.Pause();
+    }
+
+    /// <summary>What the current segment asks for and the level still needs.</summary>
+    IEnumerable<BoardEntity> RemainingTargets()
+    {
+        var open = objectivesController.GetRemainObjectives();
+        return CurrentSegment.SegmentObjectives.Select(objective => objective.ObjectiveTarget).Where(target => open.Contains(target.Id));
     }
 
     void GenerateEntityAtSpawnPoint(GameTile spawnTile)
@@ -214,7 +221,7 @@ public sealed partial class BoardController
                 ContinueTutorialAtRest();
                 break;
             case BoardState.ENDING:
-                ContinueEndingAtRest();
+                ending.ContinueEndingAtRest();
                 break;
         }
     }

@@ -37,7 +37,7 @@ public sealed partial class BoardController
     {
         if (boardState == BoardState.NORMAL)
         {
-            DisableTilesInput();
+            input.DisableTilesInput();
             boardView.KillPotentialMoveTween();
         }
         else if (boardState == BoardState.CHEAT)
@@ -51,7 +51,7 @@ public sealed partial class BoardController
         switch (boardState)
         {
             case BoardState.PREGAME or BoardState.WIN or BoardState.ENDING:
-                DisableTilesInput();
+                input.DisableTilesInput();
                 break;
             case BoardState.BOOSTER_SPAWN:
                 SpawnBoosters();
@@ -62,10 +62,10 @@ public sealed partial class BoardController
             case BoardState.NORMAL:
                 MoveOn();
                 if (boardState == BoardState.NORMAL)
-                    EnableTilesInput();
+                    input.EnableTilesInput();
                 break;
             case BoardState.CHEAT:
-                EnableTilesInput();
+                input.EnableTilesInput();
                 break;
             case BoardState.SHUFFLE:
                 ProcessShuffle();
@@ -79,13 +79,11 @@ public sealed partial class BoardController
     /// <summary>The start of play, once the board view has been built.</summary>
     void InitializeViewData()
     {
-        foreach (var tile in gameTiles)
-            if (tile.TileView != null)
-                gameTilesByView[tile.TileView] = tile;
-        selectedTileBorders = [new SelectedTileBorder(), new SelectedTileBorder()];
+        input.MapTileViews();
+        selection.CreateBorders();
         objectivesController.DisplayObjectivesBanner();
         eventSystemObject?.SetActive(true);
-        EnableTilesInput();
+        input.EnableTilesInput();
         gravityController.PlotGravityPaths(gameTiles);
         BuildGravitationalArrow(gameTilesArray);
         BreakOpeningMatches();

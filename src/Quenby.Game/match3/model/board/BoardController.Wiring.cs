@@ -26,7 +26,7 @@ public sealed partial class BoardController
 
     public void AddView(BoardLevelClearedView view) => levelClearedController.AddLevelClearedView(view);
 
-    public void AddView(BoardLevelCompleteView view) => levelClearedController.AddLevelCompleteView(view, ProcessEndGame);
+    public void AddView(BoardLevelCompleteView view) => levelClearedController.AddLevelCompleteView(view, ending.ProcessEndGame);
 
     public void AddView(BaseUIWindow tapToExecuteView) => levelClearedController.AddTapToExecuteView(tapToExecuteView);
 
@@ -100,13 +100,13 @@ public sealed partial class BoardController
     {
         gravityController.GravityPathCompletedCallback = OnGravityDropCompleted;
         objectivesController.RegisterBannerCompleteMovementEvent(() => UpdateCurrentBoardMode(BoardState.TUTORIAL));
-        subControllerEvents.Add(() => levelClearedController.TapToSkipEvent += TapToSkipEnding, () => levelClearedController.TapToSkipEvent -= TapToSkipEnding);
+        subControllerEvents.Add(() => levelClearedController.TapToSkipEvent += ending.TapToSkipEnding, () => levelClearedController.TapToSkipEvent -= ending.TapToSkipEnding);
         subControllerEvents.Add(() => levelClearedController.UpdateObjectiveCoinsEvent += objectivesController.AnimateCoinsFlying, () => levelClearedController.UpdateObjectiveCoinsEvent -= objectivesController.AnimateCoinsFlying);
         subControllerEvents.Add(() => cheatsController.EnterNonMatch3UIEvent += OnOpenNonMatch3UI, () => cheatsController.EnterNonMatch3UIEvent -= OnOpenNonMatch3UI);
         subControllerEvents.Add(() => cheatsController.ExitNonMatch3UIEvent += OnCloseNonMatch3UI, () => cheatsController.ExitNonMatch3UIEvent -= OnCloseNonMatch3UI);
         subControllerEvents.Add(() => cheatsController.EnterCheatBoardModeEvent += EnterCheatMode, () => cheatsController.EnterCheatBoardModeEvent -= EnterCheatMode);
         subControllerEvents.Add(() => cheatsController.ExitCheatBoardModeEvent += ExitCheatMode, () => cheatsController.ExitCheatBoardModeEvent -= ExitCheatMode);
-        subControllerEvents.Add(() => cheatsController.TriggerCheatEvent += TriggerCheat, () => cheatsController.TriggerCheatEvent -= TriggerCheat);
+        subControllerEvents.Add(() => cheatsController.TriggerCheatEvent += cheatUse.TriggerCheat, () => cheatsController.TriggerCheatEvent -= cheatUse.TriggerCheat);
         subControllerEvents.Add(() => settingsController.EnterNonMatch3UIEvent += OnOpenNonMatch3UI, () => settingsController.EnterNonMatch3UIEvent -= OnOpenNonMatch3UI);
         subControllerEvents.Add(() => settingsController.ExitNonMatch3UIEvent += OnCloseNonMatch3UI, () => settingsController.ExitNonMatch3UIEvent -= OnCloseNonMatch3UI);
         subControllerEvents.Add(() => settingsController.OnExitGameEvent += levelFailedController.DisplayLevelRetry, () => settingsController.OnExitGameEvent -= levelFailedController.DisplayLevelRetry);

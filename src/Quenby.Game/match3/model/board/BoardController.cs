@@ -4,7 +4,7 @@ namespace Match3;
 /// The rules of a level in play. Nothing here polls: every step is the end of some view's animation, and each
 /// handler either starts another animation or checks whether the board has come to rest.
 /// </summary>
-public sealed partial class BoardController : IDisposable
+public sealed partial class BoardController : IBoardRules, IDisposable
 {
     readonly Match3GameManager match3GameManager;
     readonly SceneObject? eventSystemObject = PointerRouter.Current?.Object;
@@ -32,6 +32,14 @@ public sealed partial class BoardController : IDisposable
     readonly BoardLevelFailedController levelFailedController;
     readonly BoardBoosterController boosterController = new();
     readonly Match3TutorialController tutorialController;
+
+    readonly TileSelection selection = new();
+    readonly TileInput input;
+    readonly CheatUse cheatUse;
+    readonly LamiTargets lamis;
+    readonly ChickTargets chicks;
+    readonly PowerupCombos combos;
+    readonly LevelEnding ending;
 
     BoardView boardView = null!;
     NoMovesShuffleTextView noMovesShuffleTextView = null!;
@@ -65,6 +73,12 @@ public sealed partial class BoardController : IDisposable
         settingsController = new BoardSettingsController(manager);
         levelClearedController = new BoardLevelClearedController(manager, difficulty, ConfigManager.GetLevelRewards(difficulty));
         levelFailedController = new BoardLevelFailedController(manager, ProcessRetriesPurchased);
+        cheatUse = new CheatUse(this, cheatsController, swapController, selection);
+        input = new TileInput(this, selection, cheatUse, levelController, tutorialController, swapController, objectivesController, settingsController, level.LevelNum, gameTiles);
+        lamis = new LamiTargets(this);
+        chicks = new ChickTargets(this);
+        combos = new PowerupCombos(this, swapController, selection, activePowerupEntities, lamis, chicks);
+        ending = new LevelEnding(this, input, spawnRates, levelController, difficulty, objectivesController, levelClearedController, settingsController, cheatsController);
         audioController = new BoardAudioController(this, objectivesController, levelClearedController, swapController, cheatsController, levelFailedController);
         elementController = new BoardElementController(objectivesController);
 
@@ -77,26 +91,26 @@ public sealed partial class BoardController : IDisposable
     public event Action<BoardState>? BoardStateChanged;
     public event Action? StartShuffleEvent;
     public event Action? NoMoreMoveEvent;
-    public event Action? PieceSelected;
+    public event Action? PieceSelected { add => selection.PieceSelected += value; remove => selection.PieceSelected -= value; }
     public event Action? PiecesFallingStopped;
     public event Action<int>? Matched3ComboCountChanged;
     public event Action<PowerUpType>? PowerUpActivated;
 
     /// <summary>With one of the COMBINED_POWERUP sums.</summary>
-    public event Action<int>? PowerUpCombined;
+    public event Action<int>? PowerUpCombined { add => combos.PowerUpCombined += value; remove => combos.PowerUpCombined -= value; }
 
-    public event Action<CheatType>? CheatActivated;
-    public event Action? LamiTrailStarted;
+    public event Action<CheatType>? CheatActivated { add => cheatUse.CheatActivated += value; remove => cheatUse.CheatActivated -= value; }
+    public event Action? LamiTrailStarted { add => lamis.LamiTrailStarted += value; remove => lamis.LamiTrailStarted -= value; }
 
     /// <summary>With the seconds that the sweep will take.</summary>
-    public event Action<float>? LamiTargetingStarted;
+    public event Action<float>? LamiTargetingStarted { add => lamis.LamiTargetingStarted += value; remove => lamis.LamiTargetingStarted -= value; }
 
     public event Action? PowerUpTransformed;
     public event Action<int>? BoosterSpawning;
     public event Action<GameBoardEntity>? AnimateDestroyStarted;
     public event Action? ChickFlyToTarget;
     public event Action<PowerupEntity>? PowerupActivationStarted;
-    public event Action? OnMovesConvertEvent;
+    public event Action? OnMovesConvertEvent { add => ending.OnMovesConvertEvent += value; remove => ending.OnMovesConvertEvent -= value; }
 
     public Level Level => level;
     public Segment CurrentSegment => board.Segments[currentSegmentIndex];
