@@ -49,7 +49,7 @@ public sealed class ArchitectureTests
     ];
 
     /// <summary>Types whose partial files lie in more than one folder, placed by the first. To be emptied, not filled.</summary>
-    static readonly string[] ScatteredTypes = ["Match3.BoardController"];
+    static readonly string[] ScatteredTypes = [];
 
     static readonly TypeReferences Game = TypeReferences.Read(typeof(QuenbyGame).Assembly, "src/Quenby.Game");
 

@@ -21,7 +21,7 @@ public static class BoardAudit
                     pieces++;
             }
         }
-        var shown = board.View.boardParentTranform.Children.Count(child => child.ActiveInHierarchy && child.Get<PieceView>() != null);
+        var shown = ((BoardView)board.View).boardParentTranform.Children.Count(child => child.ActiveInHierarchy && child.Get<PieceView>() != null);
         return shown != pieces ? $"{shown} pieces are shown, and {pieces} are on the board." : null;
     }
 

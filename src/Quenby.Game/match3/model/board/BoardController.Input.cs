@@ -8,11 +8,11 @@ public sealed partial class BoardController
 
     void ReduceMove() => input.ReduceMove();
 
-    void ProcessTileSelect(TileView view, Vector3 mousePosition) => input.ProcessTileSelect(view);
+    void ProcessTileSelect(ITileView view, Vector3 mousePosition) => input.ProcessTileSelect(view);
 
-    void ProcessTileDeselect(TileView view, Vector3 mousePosition) => input.ProcessTileDeselect(view, mousePosition);
+    void ProcessTileDeselect(ITileView view, Vector3 mousePosition) => input.ProcessTileDeselect(view, mousePosition);
 
-    void ProcessTileExit(TileView view, Vector3 mousePosition) => input.ProcessTileExit(view, mousePosition);
+    void ProcessTileExit(ITileView view, Vector3 mousePosition) => input.ProcessTileExit(view, mousePosition);
 
     void ProcessBackgroundClicked()
     {
@@ -37,7 +37,7 @@ public sealed partial class BoardController
         int levelNum,
         List<GameTile> gameTiles)
     {
-        readonly Dictionary<TileView, GameTile> gameTilesByView = [];
+        readonly Dictionary<ITileView, GameTile> gameTilesByView = [];
         bool pauseBoardInput = true;
         bool pendingPowerupTrigger;
         bool ifMoveHasBeenMade;
@@ -70,7 +70,7 @@ public sealed partial class BoardController
                 tile.DisableInput();
         }
 
-        public void ProcessTileSelect(TileView view)
+        public void ProcessTileSelect(ITileView view)
         {
             var toolInHand = rules.ToolInHand;
             if (!TakesInput || rules.State == BoardState.CHEAT && toolInHand == CheatType.NONE || TileOf(view, "Select") is not { } tile)
@@ -97,7 +97,7 @@ public sealed partial class BoardController
             }
         }
 
-        public void ProcessTileDeselect(TileView view, Vector3 mousePosition)
+        public void ProcessTileDeselect(ITileView view, Vector3 mousePosition)
         {
             if (!TakesInput || TileOf(view, "Deselect") is not { } tile)
                 return;
@@ -116,7 +116,7 @@ public sealed partial class BoardController
                 selection.SelectFirstTile(tile);
         }
 
-        public void ProcessTileExit(TileView view, Vector3 mousePosition)
+        public void ProcessTileExit(ITileView view, Vector3 mousePosition)
         {
             pendingPowerupTrigger = false;
             if (!TakesInput || TileOf(view, "Exit") is not { } tile || SelectedTiles is not [.., var last] || last != tile)
@@ -176,7 +176,7 @@ public sealed partial class BoardController
             PlayerAnalyticsDataUtils.AddDataToMovesDataDict(origin.Position, Vector2Int.Zero, "PowerUp Double Tap", null);
         }
 
-        GameTile? TileOf(TileView view, string action)
+        GameTile? TileOf(ITileView view, string action)
         {
             if (!gameTilesByView.TryGetValue(view, out var tile))
                 Log.Info($"{action}: missing view:{view.Object.Position}:{view.Object.Name}");

@@ -5,7 +5,7 @@ public sealed partial class BoardController
 {
     BoardState IBoardRules.State => boardState;
     CheatType IBoardRules.ToolInHand => ToolInHand;
-    BoardView IBoardRules.View => boardView;
+    IBoardDisplay IBoardRules.View => boardView;
 
     void IBoardRules.ChangeState(BoardState state) => UpdateCurrentBoardMode(state);
     IEnumerable<BoardEntity> IBoardRules.RemainingTargets() => RemainingTargets();

@@ -5,14 +5,14 @@ public sealed partial class BoardController
     /// <summary>The player's selection, at most two tiles, and the borders that show it.</summary>
     sealed class TileSelection
     {
-        SelectedTileBorder[] selectedTileBorders = [];
+        ISelectionBorder[] selectedTileBorders = [];
 
         public event Action? PieceSelected;
 
         public List<GameTile> Tiles { get; } = [];
 
         /// <summary>The borders come from the board view's pools, which are filled once its assets have loaded.</summary>
-        public void CreateBorders() => selectedTileBorders = [new SelectedTileBorder(), new SelectedTileBorder()];
+        public void CreateBorders(IBoardDisplay boardView) => selectedTileBorders = [boardView.CreateSelectionBorder(), boardView.CreateSelectionBorder()];
 
         public void SelectFirstTile(GameTile tile)
         {

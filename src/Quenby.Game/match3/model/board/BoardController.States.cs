@@ -80,7 +80,7 @@ public sealed partial class BoardController
     void InitializeViewData()
     {
         input.MapTileViews();
-        selection.CreateBorders();
+        selection.CreateBorders(boardView);
         objectivesController.DisplayObjectivesBanner();
         eventSystemObject?.SetActive(true);
         input.EnableTilesInput();

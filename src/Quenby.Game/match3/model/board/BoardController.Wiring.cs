@@ -5,7 +5,7 @@ public sealed partial class BoardController
     readonly Subscriptions viewEvents = new();
     readonly Subscriptions subControllerEvents = new();
 
-    public void AddView(BoardView view)
+    public void AddView(IBoardDisplay view)
     {
         boardView = view;
         view.OnLoadAssetCompletedEvent += RegisterViewEvents;
@@ -14,7 +14,7 @@ public sealed partial class BoardController
         view.Initialize(level, board, CalculateBoardOutline(board.Segments), gameTiles, entityInitialCount);
     }
 
-    public void AddView(NoMovesShuffleTextView view)
+    public void AddView(IShuffleNotice view)
     {
         noMovesShuffleTextView = view;
         view.RegisterShuffleCallback(StartShuffleTiles);
@@ -38,7 +38,7 @@ public sealed partial class BoardController
         tutorialController.AddView(view);
     }
 
-    public void AddView(BackgroundClickCatcher catcher) => backgroundClickCatcher = catcher;
+    public void AddView(IBackgroundCatcher catcher) => backgroundClickCatcher = catcher;
 
     public void InitGameUI()
     {
@@ -70,10 +70,10 @@ public sealed partial class BoardController
 
     void RegisterViewEvents()
     {
-        viewEvents.Add(() => TileView.TileSelected += ProcessTileSelect, () => TileView.TileSelected -= ProcessTileSelect);
-        viewEvents.Add(() => TileView.TileExited += ProcessTileExit, () => TileView.TileExited -= ProcessTileExit);
-        viewEvents.Add(() => TileView.TileDeselected += ProcessTileDeselect, () => TileView.TileDeselected -= ProcessTileDeselect);
-        viewEvents.Add(() => BackgroundClickCatcher.OnClicked += ProcessBackgroundClicked, () => BackgroundClickCatcher.OnClicked -= ProcessBackgroundClicked);
+        viewEvents.Add(() => boardView.TileSelected += ProcessTileSelect, () => boardView.TileSelected -= ProcessTileSelect);
+        viewEvents.Add(() => boardView.TileExited += ProcessTileExit, () => boardView.TileExited -= ProcessTileExit);
+        viewEvents.Add(() => boardView.TileDeselected += ProcessTileDeselect, () => boardView.TileDeselected -= ProcessTileDeselect);
+        viewEvents.Add(() => backgroundClickCatcher.OnClicked += ProcessBackgroundClicked, () => backgroundClickCatcher.OnClicked -= ProcessBackgroundClicked);
         viewEvents.Add(() => GameBoardEntity.OnSwapCompleted += OnSwapCompleted, () => GameBoardEntity.OnSwapCompleted -= OnSwapCompleted);
         viewEvents.Add(() => GameBoardEntity.OnSwapReverseCompleted += OnSwapReverseCompleted, () => GameBoardEntity.OnSwapReverseCompleted -= OnSwapReverseCompleted);
         viewEvents.Add(() => GameBoardEntity.OnEntityDestroyedCompleted += OnEntityDestroyedCompleted, () => GameBoardEntity.OnEntityDestroyedCompleted -= OnEntityDestroyedCompleted);
@@ -92,8 +92,8 @@ public sealed partial class BoardController
         viewEvents.Add(() => PowerupEntity.RemovePowerupFromActivatingList += RemovePowerupFromActivatingList, () => PowerupEntity.RemovePowerupFromActivatingList -= RemovePowerupFromActivatingList);
         viewEvents.Add(() => PowerupEntityChick.OnChickFlyToTargetEvent += OnChickFlyToTargetStarted, () => PowerupEntityChick.OnChickFlyToTargetEvent -= OnChickFlyToTargetStarted);
         viewEvents.Add(() => PowerupEntityChick.OnChickFlyCompletedEvent += OnChickFlyCompleted, () => PowerupEntityChick.OnChickFlyCompletedEvent -= OnChickFlyCompleted);
-        viewEvents.Add(() => BoardView.OnLamiTrailHit += OnLamiTrailHit, () => BoardView.OnLamiTrailHit -= OnLamiTrailHit);
-        viewEvents.Add(() => BoardView.OnSegmentMoveCompleted += OnSegmentChangeCompleted, () => BoardView.OnSegmentMoveCompleted -= OnSegmentChangeCompleted);
+        viewEvents.Add(() => boardView.OnLamiTrailHit += OnLamiTrailHit, () => boardView.OnLamiTrailHit -= OnLamiTrailHit);
+        viewEvents.Add(() => boardView.OnSegmentMoveCompleted += OnSegmentChangeCompleted, () => boardView.OnSegmentMoveCompleted -= OnSegmentChangeCompleted);
     }
 
     void RegisterSubControllerEvents()

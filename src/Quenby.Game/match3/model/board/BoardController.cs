@@ -41,9 +41,9 @@ public sealed partial class BoardController : IBoardRules, IDisposable
     readonly PowerupCombos combos;
     readonly LevelEnding ending;
 
-    BoardView boardView = null!;
-    NoMovesShuffleTextView noMovesShuffleTextView = null!;
-    BackgroundClickCatcher backgroundClickCatcher = null!;
+    IBoardDisplay boardView = null!;
+    IShuffleNotice noMovesShuffleTextView = null!;
+    IBackgroundCatcher backgroundClickCatcher = null!;
     int currentSegmentIndex;
 
     public BoardController(Match3GameManager manager, Level level, ComponentConfig catalogue)
@@ -122,7 +122,7 @@ public sealed partial class BoardController : IBoardRules, IDisposable
     public GameTile[,] CurrentGrid => segmentGameTilesArrays[currentSegmentIndex];
 
     internal List<GameTile> AllTiles => gameTiles;
-    internal BoardView View => boardView;
+    internal IBoardDisplay View => boardView;
     internal BoardGravityController Gravity => gravityController;
     internal BoardSwapController Swaps => swapController;
     internal BoardObjectivesController Objectives => objectivesController;

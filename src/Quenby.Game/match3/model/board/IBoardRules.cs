@@ -8,7 +8,7 @@ interface IBoardRules
     Segment CurrentSegment { get; }
     List<GameTile> CurrentTiles { get; }
     GameTile[,] CurrentGrid { get; }
-    BoardView View { get; }
+    IBoardDisplay View { get; }
 
     void ChangeState(BoardState state);
 

@@ -35,7 +35,7 @@ public sealed class BoardAudioController : IDisposable
         Subscribe();
     }
 
-    public void AddBoardView(BoardView boardView) => boardView.OnLoadAssetCompletedEvent += () => Play("SFX_Gamestart");
+    public void AddBoardView(IBoardDisplay boardView) => boardView.OnLoadAssetCompletedEvent += () => Play("SFX_Gamestart");
 
     public void UpdateIfCanPlayBoardSfx(bool ifCanPlay) => ifCanPlayBoardSfx = ifCanPlay;
 

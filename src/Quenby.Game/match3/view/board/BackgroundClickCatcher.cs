@@ -1,16 +1,16 @@
 namespace Match3;
 
 /// <summary>Hears the presses that miss the board or, in front of it, all of them.</summary>
-public sealed class BackgroundClickCatcher : Component, IPressHandler
+public sealed class BackgroundClickCatcher : Component, IBackgroundCatcher, IPressHandler
 {
     const float Behind = 20;
     const float InFront = -1;
 
     static BackgroundClickCatcher() => Statics.Track(typeof(BackgroundClickCatcher));
 
-    public delegate void ClickedEvent();
-
     public static event ClickedEvent? OnClicked;
+
+    event ClickedEvent? IBackgroundCatcher.OnClicked { add => OnClicked += value; remove => OnClicked -= value; }
 
     public void MoveBehindBoard() => Object.LocalPosition = Object.LocalPosition with { Z = Behind };
 

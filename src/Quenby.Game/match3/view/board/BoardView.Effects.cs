@@ -14,6 +14,17 @@ public sealed partial class BoardView
     readonly List<Particles> gravitationalArrowsVfxList = [];
     Tween? potentialMoveTween;
 
+    public void BuildGravitationalArrows(OrderedDictionary<GameTile, float> delays)
+    {
+        var arrows = new List<Particles>();
+        foreach (var (tile, delay) in delays)
+        {
+            var arrow = BuildGravitationalArrowVfx(tile.Direction, BoardSpace.ToLocal(tile.Position), delay);
+            if (arrow is not null) arrows.Add(arrow);
+        }
+        FinishGravArrowBuild(arrows);
+    }
+
     public Particles? BuildGravitationalArrowVfx(Vector2Int direction, Vector3 boardPosition, float delay)
     {
         if (Instantiate(ComponentConfig.GRAVITATIONAL_ARROW_ADDRESS, boardParentTranform).Get<Particles>() is not { } arrow) return null;

@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>Puts the board on screen: its tiles, frame, markers and entity views, and the effects that span all of it.</summary>
-public sealed partial class BoardView : Component
+public sealed partial class BoardView : Component, IBoardDisplay
 {
     public const string DEFAULT_BACKGROUND_LAYER = "Default";
     public const string OVERLAY_BACKGROUND_LAYER = "Overlay";
@@ -23,16 +23,22 @@ public sealed partial class BoardView : Component
 
     static BoardView() => Statics.Track(typeof(BoardView));
 
-    /// <summary>Answers whether the tile stays among Lami's targets.</summary>
-    public delegate bool BoardViewLamiEvent(GameTile gameTile, PowerupEntityLami powerupLami);
-
-    public delegate void BoardViewGeneralEvent();
-
     public static event BoardViewLamiEvent? OnLamiTrailHit;
     public static event BoardViewGeneralEvent? OnSegmentMoveCompleted;
 
     /// <summary>Raised once, when the board has been built.</summary>
     public event Action? OnLoadAssetCompletedEvent;
+
+    // The tiles and the trails report to hubs that outlive any one board; the rules reach them through the board they play on.
+    event TileInputEvent? IBoardDisplay.TileSelected { add => TileView.TileSelected += value; remove => TileView.TileSelected -= value; }
+
+    event TileInputEvent? IBoardDisplay.TileDeselected { add => TileView.TileDeselected += value; remove => TileView.TileDeselected -= value; }
+
+    event TileInputEvent? IBoardDisplay.TileExited { add => TileView.TileExited += value; remove => TileView.TileExited -= value; }
+
+    event BoardViewLamiEvent? IBoardDisplay.OnLamiTrailHit { add => OnLamiTrailHit += value; remove => OnLamiTrailHit -= value; }
+
+    event BoardViewGeneralEvent? IBoardDisplay.OnSegmentMoveCompleted { add => OnSegmentMoveCompleted += value; remove => OnSegmentMoveCompleted -= value; }
 
     public void Initialize(
         Level level, Board board, List<List<Vector2Int>> boardOutlineCoords, List<GameTile> gameTiles,
@@ -52,6 +58,8 @@ public sealed partial class BoardView : Component
 
     /// <summary>A point of the world in grid units.</summary>
     public Vector3 InverseTransformPoint(Vector3 point) => boardParentTranform.ToLocal(point) * new Vector3(1, -1, 1);
+
+    public ISelectionBorder CreateSelectionBorder() => new SelectedTileBorder();
 
     public void InitializePieceView(PieceEntity piece)
     {

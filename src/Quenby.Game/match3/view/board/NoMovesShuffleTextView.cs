@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>The notice before a reshuffle. Its clip starts at every activation and gives both cues.</summary>
-public sealed class NoMovesShuffleTextView : Component
+public sealed class NoMovesShuffleTextView : Component, IShuffleNotice
 {
     public Action? shuffleCallback;
     public Action? noMoreMoveCallback;

@@ -1,15 +1,13 @@
 namespace Match3;
 
 /// <summary>One cell of the board. It turns the pointer into the board's input.</summary>
-public sealed class TileView : Component, IPressHandler, ILeaveHandler
+public sealed class TileView : Component, ITileView, IPressHandler, ILeaveHandler
 {
     public SpriteRenderer spriteRenderer = null!;
 
     DebugTag? debugText;
 
     static TileView() => Statics.Track(typeof(TileView));
-
-    public delegate void TileInputEvent(TileView tileView, Vector3 worldPosition);
 
     public static event TileInputEvent? TileSelected;
 

@@ -1,6 +1,6 @@
 namespace Match3;
 
-public partial class BoardController
+public sealed partial class BoardController
 {
     /// <summary>One side of a cell, running clockwise round it. Vertex (x, y) is the top-left corner of cell (x, y).</summary>
     public readonly record struct Edge(Vector2Int Vertex1, Vector2Int Vertex2)
