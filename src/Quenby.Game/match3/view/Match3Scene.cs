@@ -15,6 +15,7 @@ static class Match3Scene
     static IEnumerable<SceneObject> Build()
     {
         var manager = new Match3GameManager();
+        BoardController.FeatureFactory = new LevelFeatureFactory();
         var camera = SceneServices.MainCamera(ComponentConfig.CameraSize16x9).At(BoardCentre.X, BoardCentre.Y);
         var backdrop = Ui.Canvas("Backdrop", CanvasMode.Camera, BackdropOrder).With(Kitchen().As(out Image kitchen));
         return

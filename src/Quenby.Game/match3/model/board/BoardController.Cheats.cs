@@ -61,7 +61,7 @@ public sealed partial class BoardController
     }
 
     /// <summary>The tools that the player aims at the board, from the tap to the hit.</summary>
-    sealed class CheatUse(IBoardRules rules, BoardCheatsController cheatsController, BoardSwapController swaps, TileSelection selection)
+    sealed class CheatUse(IBoardRules rules, IBoardCheats cheatsController, BoardSwapController swaps, TileSelection selection)
     {
         // Tools that have been aimed and have not reached their tile yet.
         int toolsInFlight;

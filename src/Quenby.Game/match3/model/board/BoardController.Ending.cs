@@ -28,6 +28,8 @@ public sealed partial class BoardController
         objectivesController.UpdateMovesCount(levelController.MovesLeft);
     }
 
+    void ProcessEndGame() => ending.ProcessEndGame();
+
     void ProcessStageCompletion()
     {
         UpdateCurrentBoardMode(BoardState.WIN);
@@ -44,10 +46,10 @@ public sealed partial class BoardController
         SpawnTable spawnRates,
         LevelController levelController,
         int difficulty,
-        BoardObjectivesController objectivesController,
-        BoardLevelClearedController levelClearedController,
-        BoardSettingsController settingsController,
-        BoardCheatsController cheatsController)
+        ILevelObjectives objectivesController,
+        ILevelCleared levelClearedController,
+        IBoardSettings settingsController,
+        IBoardCheats cheatsController)
     {
         const int DestroyedPerAddedColor = 5;
 

@@ -30,10 +30,10 @@ public sealed partial class BoardController
         TileSelection selection,
         CheatUse cheats,
         LevelController levelController,
-        Match3TutorialController tutorialController,
+        IBoardTutorial tutorialController,
         BoardSwapController swapController,
-        BoardObjectivesController objectivesController,
-        BoardSettingsController settingsController,
+        ILevelObjectives objectivesController,
+        IBoardSettings settingsController,
         int levelNum,
         List<GameTile> gameTiles)
     {

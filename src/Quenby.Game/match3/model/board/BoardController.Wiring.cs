@@ -22,21 +22,10 @@ public sealed partial class BoardController
         view.Object.SetActive(false);
     }
 
-    public void AddView(BoardCheatsPurchaseView view) => cheatsController.AddCheatsPurchaseView(view);
-
-    public void AddView(BoardLevelClearedView view) => levelClearedController.AddLevelClearedView(view);
-
-    public void AddView(BoardLevelCompleteView view) => levelClearedController.AddLevelCompleteView(view, ending.ProcessEndGame);
+    /// <summary>The in-level booster purchase window, the level-cleared and level-complete windows, the level-failed window and the tutorial's.</summary>
+    public void AddView<TWindow>(TWindow window) where TWindow : IBoardWindow => features.AddWindow(window);
 
     public void AddView(BaseUIWindow tapToExecuteView) => levelClearedController.AddTapToExecuteView(tapToExecuteView);
-
-    public void AddView(BoardLevelFailedView view) => levelFailedController.AddLevelCompleteView(view);
-
-    public void AddView(Match3TutorialView view)
-    {
-        view.pieceColours = level.SpawnRates.ConvertAll(rate => rate.Id);
-        tutorialController.AddView(view);
-    }
 
     public void AddView(IBackgroundCatcher catcher) => backgroundClickCatcher = catcher;
 
@@ -63,9 +52,7 @@ public sealed partial class BoardController
         objectivesController.RegisterBannerCompleteMovementEvent(null);
         subControllerEvents.Clear();
 
-        FeatureController[] features = [objectivesController, cheatsController, settingsController, levelClearedController, levelFailedController];
-        foreach (var feature in features)
-            feature.Dispose();
+        features.Dispose();
     }
 
     void RegisterViewEvents()

@@ -24,14 +24,15 @@ public sealed partial class BoardController : IBoardRules, IDisposable
     readonly BoardGravityController gravityController;
     readonly BoardSwapController swapController;
     readonly BoardElementController elementController;
-    readonly BoardCheatsController cheatsController;
-    readonly BoardObjectivesController objectivesController;
-    readonly BoardSettingsController settingsController;
-    readonly BoardAudioController audioController;
-    readonly BoardLevelClearedController levelClearedController;
-    readonly BoardLevelFailedController levelFailedController;
+    readonly IBoardFeatures features;
+    readonly IBoardCheats cheatsController;
+    readonly ILevelObjectives objectivesController;
+    readonly IBoardSettings settingsController;
+    readonly IBoardAudio audioController;
+    readonly ILevelCleared levelClearedController;
+    readonly ILevelFailed levelFailedController;
     readonly BoardBoosterController boosterController = new();
-    readonly Match3TutorialController tutorialController;
+    readonly IBoardTutorial tutorialController;
 
     readonly TileSelection selection = new();
     readonly TileInput input;
@@ -45,6 +46,8 @@ public sealed partial class BoardController : IBoardRules, IDisposable
     IShuffleNotice noMovesShuffleTextView = null!;
     IBackgroundCatcher backgroundClickCatcher = null!;
     int currentSegmentIndex;
+
+    static BoardController() => Statics.Track(typeof(BoardController));
 
     public BoardController(Match3GameManager manager, Level level, ComponentConfig catalogue)
     {
@@ -64,22 +67,21 @@ public sealed partial class BoardController : IBoardRules, IDisposable
         boardFinder = new MatchFinder(gameTilesArray);
         BoardGravityController.InitGravityGraph(gameTilesArray);
 
-        var difficulty = level.DifficultyLevel;
-        cheatsController = new BoardCheatsController(manager, difficulty);
-        tutorialController = new Match3TutorialController(level.LevelNum, entityInitialCount, cheatsController.FocusTutorialCheatIcon);
         gravityController = new BoardGravityController(GenerateEntityAtSpawnPoint);
         swapController = new BoardSwapController(gravityController.IsGameTileSwappable);
-        objectivesController = new BoardObjectivesController(manager, level.LevelNum, level.Limit, difficulty, board.GetLevelObjectivesBySegment());
-        settingsController = new BoardSettingsController(manager);
-        levelClearedController = new BoardLevelClearedController(manager, difficulty, ConfigManager.GetLevelRewards(difficulty));
-        levelFailedController = new BoardLevelFailedController(manager, ProcessRetriesPurchased);
+        var factory = FeatureFactory ?? throw new InvalidOperationException("No scene has said how to build a level's features.");
+        features = factory.Build(new BoardFeatureRequest(
+            manager, level, board.GetLevelObjectivesBySegment(), entityInitialCount, ProcessRetriesPurchased, ProcessEndGame));
+        (cheatsController, tutorialController, objectivesController) = (features.Cheats, features.Tutorial, features.Objectives);
+        (settingsController, levelClearedController, levelFailedController) = (features.Settings, features.LevelCleared, features.LevelFailed);
         cheatUse = new CheatUse(this, cheatsController, swapController, selection);
         input = new TileInput(this, selection, cheatUse, levelController, tutorialController, swapController, objectivesController, settingsController, level.LevelNum, gameTiles);
         lamis = new LamiTargets(this);
         chicks = new ChickTargets(this);
         combos = new PowerupCombos(this, swapController, selection, activePowerupEntities, lamis, chicks);
-        ending = new LevelEnding(this, input, spawnRates, levelController, difficulty, objectivesController, levelClearedController, settingsController, cheatsController);
-        audioController = new BoardAudioController(this, objectivesController, levelClearedController, swapController, cheatsController, levelFailedController);
+        ending = new LevelEnding(
+            this, input, spawnRates, levelController, level.DifficultyLevel, objectivesController, levelClearedController, settingsController, cheatsController);
+        audioController = features.BuildAudio(this, swapController);
         elementController = new BoardElementController(objectivesController);
 
         RegisterSubControllerEvents();
@@ -87,6 +89,9 @@ public sealed partial class BoardController : IBoardRules, IDisposable
         ReportLevelStart();
         eventSystemObject?.SetActive(false);
     }
+
+    /// <summary>Set by the puzzle scene, which knows the windows of the features that a level is played under.</summary>
+    public static IBoardFeatureFactory? FeatureFactory { get; set; }
 
     public event Action<BoardState>? BoardStateChanged;
     public event Action? StartShuffleEvent;
@@ -125,8 +130,8 @@ public sealed partial class BoardController : IBoardRules, IDisposable
     internal IBoardDisplay View => boardView;
     internal BoardGravityController Gravity => gravityController;
     internal BoardSwapController Swaps => swapController;
-    internal BoardObjectivesController Objectives => objectivesController;
-    internal Match3TutorialController Tutorial => tutorialController;
+    internal ILevelObjectives Objectives => objectivesController;
+    internal IBoardTutorial Tutorial => tutorialController;
 
     public static Vector3 TransformGameToBoardPosition(Vector2 position) => new(position.X, -position.Y, 0);
 

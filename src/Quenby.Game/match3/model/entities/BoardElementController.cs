@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>The rules of elements that follow other things: a plate's hit, a toast's exit, a marshmallow's release.</summary>
-public sealed class BoardElementController(BoardObjectivesController objectives)
+public sealed class BoardElementController(IBoardObjectives objectives)
 {
     public void OnElementDestroyStarted(GameBoardEntity element)
     {

@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>Answers each event of a level with its sound.</summary>
-public sealed class BoardAudioController : IDisposable
+public sealed class BoardAudioController : IBoardAudio
 {
     public const float LamiClipDurationS = 5.5f;
 

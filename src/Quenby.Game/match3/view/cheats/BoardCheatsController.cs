@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>The hammer, the microwave and the glove: which one is selected, and what using it does.</summary>
-public sealed partial class BoardCheatsController : FeatureController
+public sealed partial class BoardCheatsController : FeatureController, IBoardCheats
 {
     public const string Id = "Match3Cheats";
 

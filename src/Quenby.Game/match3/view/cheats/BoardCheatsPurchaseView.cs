@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>Sells one or three of a tool.</summary>
-public sealed class BoardCheatsPurchaseView : BaseUIWindow
+public sealed class BoardCheatsPurchaseView : BaseUIWindow, IBoardWindow
 {
     public Image cheatImage = null!;
     public Label headerText = null!, descriptionText = null!;

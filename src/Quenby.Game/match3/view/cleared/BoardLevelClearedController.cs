@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>Closes a won level: pays its coins and stars, and shows the pose and then the summary.</summary>
-public sealed class BoardLevelClearedController : FeatureController
+public sealed class BoardLevelClearedController : FeatureController, ILevelCleared
 {
     const string LevelReason = "received from level complete";
     const string PowerUpReason = "received powerUpRewardCoins after level completed ";

@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>The summary of a won level. It stays active while its rewards fly, because it runs their flights.</summary>
-public sealed class BoardLevelClearedView : BaseUIWindow
+public sealed class BoardLevelClearedView : BaseUIWindow, IBoardWindow
 {
     const float INTERVAL = 0.1f;
     const float ArrivingStarScale = 0.3f;

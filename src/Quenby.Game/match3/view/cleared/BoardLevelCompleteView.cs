@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>The player's victory pose. Its clip closes it.</summary>
-public sealed class BoardLevelCompleteView : BaseUIWindow
+public sealed class BoardLevelCompleteView : BaseUIWindow, IBoardWindow
 {
     public BaseUISkeletonUnit player = null!;
 

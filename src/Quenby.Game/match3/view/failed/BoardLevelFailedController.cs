@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>Out of moves: sells more of them, or hands over to the level-info popup.</summary>
-public sealed class BoardLevelFailedController : FeatureController
+public sealed class BoardLevelFailedController : FeatureController, ILevelFailed
 {
     readonly BoardLevelFailedUIController boardLevelFailedUIController;
     Retry currentRetryConfig = new();

@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>The out-of-moves window: what is still to collect, and the offer to play on.</summary>
-public sealed class BoardLevelFailedView : ObjectiveCellsWindow
+public sealed class BoardLevelFailedView : ObjectiveCellsWindow, IBoardWindow
 {
     public SceneObject retryPlusItem = null!;
     public ItemHolderView secondRetryItem = null!;

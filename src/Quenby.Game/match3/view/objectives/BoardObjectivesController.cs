@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>Keeps count of what is left to collect, and shows it in the panel and the opening banner.</summary>
-public sealed class BoardObjectivesController : FeatureController
+public sealed class BoardObjectivesController : FeatureController, ILevelObjectives
 {
     public const string Id = "Match3Objectives";
 

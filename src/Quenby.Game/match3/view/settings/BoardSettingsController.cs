@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>The in-level settings: music, sound and the way out.</summary>
-public sealed class BoardSettingsController : FeatureController
+public sealed class BoardSettingsController : FeatureController, IBoardSettings
 {
     public const string Id = "Match3Settings";
 

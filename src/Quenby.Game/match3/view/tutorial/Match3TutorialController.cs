@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>Plays a level's tutorial step by step: which tiles are lifted, which take input, and what Lami says.</summary>
-public sealed class Match3TutorialController
+public sealed class Match3TutorialController : IBoardTutorial
 {
     const int MiddleRow = 4;
 

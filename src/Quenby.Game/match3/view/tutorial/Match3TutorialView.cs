@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>What a tutorial looks like: the dimmer, the hand, Lami's bubble and the introduction of an element.</summary>
-public sealed class Match3TutorialView : Component
+public sealed class Match3TutorialView : Component, IBoardWindow
 {
     const float ClearAlpha = 0.01f;
 
