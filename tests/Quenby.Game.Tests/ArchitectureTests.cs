@@ -10,7 +10,6 @@ public sealed class ArchitectureTests
     static readonly HashSet<string> ModelTypesNamingViews =
     [
         // To be emptied as the board's rules let go of their views; a mended type fails here until it leaves the list.
-        "Match3.BoardController",
         "Match3.BoardElementController",
         "Match3.BoardGravityController",
         "Match3.BoardSpawnController",
@@ -25,7 +24,6 @@ public sealed class ArchitectureTests
         "Match3.ElementToastEntity",
         "Match3.ElementWrapperEntity",
         "Match3.GameBoardEntity",
-        "Match3.GameTile",
         "Match3.HpElementEntity`1",
         "Match3.Match3GameManager",
         "Match3.PieceEntity",

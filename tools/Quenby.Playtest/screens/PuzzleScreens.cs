@@ -88,7 +88,7 @@ static class PuzzleScreens
         level.Board.Gravity.DebugPathsByLine(level.Board.Gravity.Paths);
         foreach (var tile in level.Board.CurrentTiles)
         {
-            tile.TileView?.DrawDebug(tile.Status, tile.TileId);
+            (tile.TileView as TileView)?.DrawDebug(tile.Status, tile.TileId);
             (tile.Occupant?.View as PieceView)?.DrawDebug(tile.IsMoving());
         }
         Snap(level.Game.Step(), "gravity-paths");

@@ -31,7 +31,7 @@ public sealed partial class GameTile : Tile
     public int TileId { get; } = IdCounter++;
     public TileStatus Status { get; private set; }
     public PowerUpType PendingPowerup { get; private set; }
-    public TileView? TileView { get; private set; }
+    public ITileView? TileView { get; private set; }
 
     /// <summary>The level placed this tile's piece, so breaking up the first matches leaves it alone.</summary>
     public bool InitialLock { get; private set; }
@@ -140,7 +140,7 @@ public sealed partial class GameTile : Tile
 
     public void BounceEntities() => GetSwappableEntity(checkLock: false)?.EndingBounce(Direction);
 
-    public void RegisterTileView(TileView view) => TileView = view;
+    public void RegisterTileView(ITileView view) => TileView = view;
 
     public void EnableInput() => TileView?.EnableInput();
 
