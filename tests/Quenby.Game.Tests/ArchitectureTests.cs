@@ -10,30 +10,8 @@ public sealed class ArchitectureTests
     static readonly HashSet<string> ModelTypesNamingViews =
     [
         // To be emptied as the board's rules let go of their views; a mended type fails here until it leaves the list.
-        "Match3.BoardElementController",
         "Match3.BoardGravityController",
-        "Match3.BoardSpawnController",
-        "Match3.CollectableEntity`1",
-        "Match3.ElementCrateEntity",
-        "Match3.ElementEntity",
-        "Match3.ElementIceEntity",
-        "Match3.ElementMarshmallowEntity",
-        "Match3.ElementPlateEntity",
-        "Match3.ElementRopeEntity",
-        "Match3.ElementTartEntity",
-        "Match3.ElementToastEntity",
-        "Match3.ElementWrapperEntity",
-        "Match3.GameBoardEntity",
-        "Match3.HpElementEntity`1",
         "Match3.Match3GameManager",
-        "Match3.PieceEntity",
-        "Match3.PowerupEntity",
-        "Match3.PowerupEntityChick",
-        "Match3.PowerupEntityLami",
-        "Match3.PowerupEntityLamiTrail",
-        "Match3.PowerupEntityLion",
-        "Match3.PowerupEntitySharkH",
-        "Match3.PowerupEntitySharkV",
     ];
 
     /// <summary>Types below the features that still name one. To be emptied, not filled: a type leaves the list once it is mended.</summary>

@@ -40,7 +40,7 @@ public static class BoardAudit
 
     static string? FindFault(GameBoardEntity entity, GameTile tile)
     {
-        if (entity.View is not { } view || !view.Object.ActiveInHierarchy || view.ParentEntity != entity)
+        if (entity.View is not EntityView view || !view.Object.ActiveInHierarchy || view.ParentEntity != entity)
             return "has no view of its own";
         if (entity.ParentTile != tile)
             return "does not know its tile";

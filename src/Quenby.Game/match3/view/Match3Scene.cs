@@ -16,6 +16,7 @@ static class Match3Scene
     {
         var manager = new Match3GameManager();
         BoardController.FeatureFactory = new LevelFeatureFactory();
+        BoardSpawnController.Views = new PooledPowerupViews();
         var camera = SceneServices.MainCamera(ComponentConfig.CameraSize16x9).At(BoardCentre.X, BoardCentre.Y);
         var backdrop = Ui.Canvas("Backdrop", CanvasMode.Camera, BackdropOrder).With(Kitchen().As(out Image kitchen));
         return

@@ -111,15 +111,16 @@ public class BoardViewTests
     {
         using var level = new SketchedLevel("B/1/_/_/_/_/_/_/H");
         var (piece, jitter) = (level[0, 0].Occupant!, new Random(1));
+        var picture = ((EntityView)piece.View!).sprite.Object;
         level[0, 1].Occupant!.StartDestroy(0);
         level.Game.Until(() => piece.ParentTile == level[0, 2]);
 
         var speeds = new List<float>();
         while (piece.ParentTile != level[0, 7])
         {
-            var (height, frame) = (piece.View!.sprite.Object.Position.Y, 1 / 60f + (jitter.NextSingle() - 0.5f) / 1000);
+            var (height, frame) = (picture.Position.Y, 1 / 60f + (jitter.NextSingle() - 0.5f) / 1000);
             GameLoop.Step(frame);
-            speeds.Add((height - piece.View.sprite.Object.Position.Y) / frame);
+            speeds.Add((height - picture.Position.Y) / frame);
         }
 
         Assert.InRange(speeds.Max() / speeds.Min(), 1, 1.1f);

@@ -3,6 +3,11 @@ namespace Match3;
 /// <summary>Makes power-ups and elements, and places boosters.</summary>
 public static class BoardSpawnController
 {
+    static BoardSpawnController() => Statics.Track(typeof(BoardSpawnController));
+
+    /// <summary>Set by the board's view side; without it no power-up can be made.</summary>
+    public static IPowerupViews? Views { get; set; }
+
     /// <summary>Puts a new power-up on a tile or, without one, off the board.</summary>
     public static PowerupEntity? GeneratePowerup(GameTile? parentTile, PowerUpType powerupType, bool isPlayVfx)
     {
@@ -10,15 +15,15 @@ public static class BoardSpawnController
             return null;
         PowerupEntity? powerup = powerupType switch
         {
-            PowerUpType.CHICK when BoardPools.Take<PowerupViewChick>() is { } view => new PowerupEntityChick(view, parentTile, definition),
-            PowerUpType.SHARK_H when BoardPools.Take<PowerupViewSharkH>() is { } view => new PowerupEntitySharkH(view, parentTile, definition),
-            PowerUpType.SHARK_V when BoardPools.Take<PowerupViewSharkV>() is { } view => new PowerupEntitySharkV(view, parentTile, definition),
-            PowerUpType.LION when BoardPools.Take<PowerupViewLion>() is { } view => new PowerupEntityLion(view, parentTile, definition),
-            PowerUpType.LAMI when BoardPools.Take<PowerupViewLami>() is { } view => new PowerupEntityLami(view, parentTile, definition),
+            PowerUpType.CHICK when Views?.TakeChick() is { } view => new PowerupEntityChick(view, parentTile, definition),
+            PowerUpType.SHARK_H when Views?.TakeSharkH() is { } view => new PowerupEntitySharkH(view, parentTile, definition),
+            PowerUpType.SHARK_V when Views?.TakeSharkV() is { } view => new PowerupEntitySharkV(view, parentTile, definition),
+            PowerUpType.LION when Views?.TakeLion() is { } view => new PowerupEntityLion(view, parentTile, definition),
+            PowerUpType.LAMI when Views?.TakeLami() is { } view => new PowerupEntityLami(view, parentTile, definition),
             _ => null,
         };
         if (isPlayVfx && powerup?.View != null)
-            BoardPools.Take<ComboAppearVfx>()?.PlayAt(powerup.View.Object);
+            Views?.PlayAppear(powerup.View);
         return powerup;
     }
 
@@ -44,7 +49,7 @@ public static class BoardSpawnController
             var piece = (PieceEntity)tile.RemoveEntityForSwap()!;
             var powerup = GeneratePowerup(tile, type, isPlayVfx: true)!;
             powerup.DisableView();
-            BoardPools.Take<BoosterSpawningVfx>()?.PlayAt(BoardController.TransformGameToBoardPosition(tile.Position));
+            Views?.PlayBoosterSpawning(BoardController.TransformGameToBoardPosition(tile.Position));
             piece.BoosterDestroy(powerup.BoosterAppear);
             placed++;
         }

@@ -28,7 +28,7 @@ public class ElementEntity : GameBoardEntity
     };
 
     /// <summary>Binds the view and puts the element on its tile.</summary>
-    public void Init(EntityView view, GameTile? tile)
+    public void Init(IEntityView view, GameTile? tile)
     {
         InitView(view);
         Init(tile);
@@ -43,7 +43,7 @@ public class ElementEntity : GameBoardEntity
         tile?.SnapEntitiesToPosition();
     }
 
-    public virtual void InitView(EntityView view)
+    public virtual void InitView(IEntityView view)
     {
         View = view;
         view.Initialize(Cell, this);

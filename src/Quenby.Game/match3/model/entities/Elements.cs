@@ -7,12 +7,22 @@ public interface IHpDestructible
     void IncreaseHp();
 }
 
-/// <summary>An element that loses one hit point to every hit, and breaks when it has none left.</summary>
-public abstract class HpElementEntity<TView>(ElementEntity definition) : ElementEntity(definition), IHpDestructible where TView : StagedElementView
+/// <summary>What an element with hit points asks of its view: a look for each hit point, and the change from one to the next.</summary>
+public interface IStagedElementView : IEntityView
 {
-    TView? HpView => View as TView;
+    void Init(int hp);
 
-    public override void InitView(EntityView view)
+    void AnimateHpDecrease(int currentHp, Action? onViewDestroyCompleted);
+
+    void AnimateHpIncrease(int currentHp);
+}
+
+/// <summary>An element that loses one hit point to every hit, and breaks when it has none left.</summary>
+public abstract class HpElementEntity(ElementEntity definition) : ElementEntity(definition), IHpDestructible
+{
+    IStagedElementView? HpView => View as IStagedElementView;
+
+    public override void InitView(IEntityView view)
     {
         base.InitView(view);
         HpView?.Init(hpComponent.CurrentHP);
@@ -35,7 +45,7 @@ public abstract class HpElementEntity<TView>(ElementEntity definition) : Element
 
     public override void Reset()
     {
-        ReturnView<TView>();
+        ReturnView();
         base.Reset();
     }
 
@@ -55,33 +65,33 @@ public abstract class HpElementEntity<TView>(ElementEntity definition) : Element
 }
 
 /// <summary>An element that cannot be broken, only collected.</summary>
-public abstract class CollectableEntity<TView>(ElementEntity definition) : ElementEntity(definition), IFlyToObjective where TView : EntityView
+public abstract class CollectableEntity(ElementEntity definition) : ElementEntity(definition), IFlyToObjective
 {
     public void FlyToObjectivePanel(Vector3 position) => FlyTo(position);
 
     public override void Reset()
     {
-        ReturnView<TView>();
+        ReturnView();
         base.Reset();
     }
 }
 
-public sealed class ElementCrateEntity(ElementEntity definition) : HpElementEntity<ElementCrateView>(definition);
+public sealed class ElementCrateEntity(ElementEntity definition) : HpElementEntity(definition);
 
-public sealed class ElementIceEntity(ElementEntity definition) : HpElementEntity<ElementIceView>(definition);
+public sealed class ElementIceEntity(ElementEntity definition) : HpElementEntity(definition);
 
-public sealed class ElementRopeEntity(ElementEntity definition) : HpElementEntity<ElementRopeView>(definition);
+public sealed class ElementRopeEntity(ElementEntity definition) : HpElementEntity(definition);
 
-public sealed class ElementWrapperEntity(ElementEntity definition) : HpElementEntity<ElementWrapperView>(definition);
+public sealed class ElementWrapperEntity(ElementEntity definition) : HpElementEntity(definition);
 
-public sealed class ElementTartEntity(ElementEntity definition) : HpElementEntity<ElementTartView>(definition);
+public sealed class ElementTartEntity(ElementEntity definition) : HpElementEntity(definition);
 
 /// <summary>Lies below the piece, which goes on falling and matching while the plate is hit.</summary>
-public sealed class ElementPlateEntity(ElementEntity definition) : HpElementEntity<ElementPlateView>(definition)
+public sealed class ElementPlateEntity(ElementEntity definition) : HpElementEntity(definition)
 {
     public override bool LocksTile => false;
 }
 
-public sealed class ElementMarshmallowEntity(ElementEntity definition) : CollectableEntity<ElementMarshmallowView>(definition);
+public sealed class ElementMarshmallowEntity(ElementEntity definition) : CollectableEntity(definition);
 
-public sealed class ElementToastEntity(ElementEntity definition) : CollectableEntity<ElementToastView>(definition);
+public sealed class ElementToastEntity(ElementEntity definition) : CollectableEntity(definition);

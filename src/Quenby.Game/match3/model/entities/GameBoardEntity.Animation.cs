@@ -23,7 +23,7 @@ public abstract partial class GameBoardEntity
     public static event Action<GameBoardEntity>? OnEntityFlightToObjectiveStart;
     public static event Action<GameBoardEntity>? OnEntityStartAnimateDestroy;
 
-    public EntityView? View { get; protected set; }
+    public IEntityView? View { get; protected set; }
     public GameTile? ParentTile { get; private set; }
 
     /// <summary>A destroy, merge, flight or activation has begun, so that no second one can.</summary>
@@ -154,10 +154,9 @@ public abstract partial class GameBoardEntity
             View?.AnimateFlyTo(position, OnFlightToObjectivePanelCompleted, OnFlightToObjectivePanelStart);
     }
 
-    protected void ReturnView<TView>() where TView : EntityView
+    protected void ReturnView()
     {
-        if (View is TView view)
-            BoardPools.Return(view);
+        View?.ReturnToPool();
         View = null;
     }
 

@@ -1,5 +1,13 @@
 namespace Match3;
 
+/// <summary>What a piece asks of its view, besides what every entity does.</summary>
+public interface IPieceView : IEntityView
+{
+    void Initialize(Vector2 position, Sprite? sprite, int layerOrder, GameBoardEntity parentEntity);
+
+    void AnimatePreLami();
+}
+
 /// <summary>A coloured piece.</summary>
 public sealed class PieceEntity : GameBoardEntity, IFlyToObjective
 {
@@ -12,7 +20,7 @@ public sealed class PieceEntity : GameBoardEntity, IFlyToObjective
     public ColorComponent ColorComponent => colorComponent;
     public PieceColor Color => colorComponent.color;
 
-    public void InitPieceView(PieceView view, IReadOnlyDictionary<string, Sprite> sprites)
+    public void InitPieceView(IPieceView view, IReadOnlyDictionary<string, Sprite> sprites)
     {
         View = view;
         view.Initialize(Cell, sprites[IconId], LayerOrder + (int)Color, this);
@@ -35,7 +43,7 @@ public sealed class PieceEntity : GameBoardEntity, IFlyToObjective
     public void ActivatePreLami()
     {
         if (!IsLocked)
-            (View as PieceView)?.AnimatePreLami();
+            (View as IPieceView)?.AnimatePreLami();
     }
 
     public void BoosterDestroy(Action callback) => View?.AnimateBoosterDestroy(() =>
@@ -49,6 +57,6 @@ public sealed class PieceEntity : GameBoardEntity, IFlyToObjective
     public override void Reset()
     {
         base.Reset();
-        ReturnView<PieceView>();
+        ReturnView();
     }
 }

@@ -14,7 +14,7 @@ public class PowerupEntity : GameBoardEntity
 
     public PowerupEntity(PowerupEntity definition) : base(definition) => powerUpEffectComponent = definition.powerUpEffectComponent with { };
 
-    protected PowerupEntity(PowerupView view, GameTile? tile, PowerupEntity definition) : this(definition)
+    protected PowerupEntity(IPowerupView view, GameTile? tile, PowerupEntity definition) : this(definition)
     {
         View = view;
         tile?.AddToCurrentEntities(this);
@@ -43,7 +43,7 @@ public class PowerupEntity : GameBoardEntity
     /// <summary>The area to hit, when that was chosen ahead of the blast.</summary>
     public List<GameTile>? DestroyedTiles { get; private set; }
 
-    PowerupView? PowerupView => View as PowerupView;
+    IPowerupView? AsPowerupView => View as IPowerupView;
 
     public void SetActivationTile(GameTile tile) => activationTarget = tile;
 
@@ -86,18 +86,18 @@ public class PowerupEntity : GameBoardEntity
     public void BoosterAppear()
     {
         View?.Object.SetActive(true);
-        PowerupView?.AnimateBoosterAppear(() => OnBoosterSpawnCompleted?.Invoke(this));
+        AsPowerupView?.AnimateBoosterAppear(() => OnBoosterSpawnCompleted?.Invoke(this));
     }
 
-    public void ActivatePreLami() => PowerupView?.AnimatePreLami();
+    public void ActivatePreLami() => AsPowerupView?.AnimatePreLami();
 
-    public void HideView() => PowerupView?.AnimateHideView();
+    public void HideView() => AsPowerupView?.AnimateHideView();
 
-    public void ShowView() => PowerupView?.AnimateShowView();
+    public void ShowView() => AsPowerupView?.AnimateShowView();
 
     public void DisableView() => View?.Object.SetActive(false);
 
-    protected virtual void AnimateActivation() => PowerupView?.AnimateActivate(OnActivationCompleted);
+    protected virtual void AnimateActivation() => AsPowerupView?.AnimateActivate(OnActivationCompleted);
 
     protected void OnActivationCompleted()
     {
@@ -120,9 +120,9 @@ public class PowerupEntity : GameBoardEntity
     protected void RaiseLanded(GameTile target) => OnPowerupTargetingCompleted?.Invoke(target, this);
 
     /// <summary>The last step of every power-up.</summary>
-    protected void ReleaseView<TView>() where TView : PowerupView
+    protected void ReleaseView()
     {
-        ReturnView<TView>();
+        ReturnView();
         RaiseFinished();
     }
 

@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>Clears its four neighbours, then flies to one more tile, with another power-up if it was combined with one.</summary>
-public sealed class PowerupEntityChick(PowerupViewChick view, GameTile? tile, PowerupEntity definition) : PowerupEntity(view, tile, definition)
+public sealed class PowerupEntityChick(IChickView view, GameTile? tile, PowerupEntity definition) : PowerupEntity(view, tile, definition)
 {
     static PowerupEntityChick() => Statics.Track(typeof(PowerupEntityChick));
 
@@ -13,7 +13,7 @@ public sealed class PowerupEntityChick(PowerupViewChick view, GameTile? tile, Po
     public GameTile? FlightTargetTile { get; private set; }
     public PowerupEntity? CarriedPowerup { get; private set; }
 
-    PowerupViewChick? ChickView => View as PowerupViewChick;
+    IChickView? ChickView => View as IChickView;
 
     public void CarryPowerup(PowerupEntity powerup)
     {
@@ -42,7 +42,7 @@ public sealed class PowerupEntityChick(PowerupViewChick view, GameTile? tile, Po
         base.Reset();
         FlightTargetTile = null;
         CarriedPowerup = null;
-        ReleaseView<PowerupViewChick>();
+        ReleaseView();
     }
 
     protected override void AnimateActivation() =>

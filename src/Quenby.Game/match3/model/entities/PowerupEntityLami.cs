@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>Clears one colour, or turns it into copies of the power-up it was combined with.</summary>
-public sealed class PowerupEntityLami(PowerupViewLami view, GameTile? tile, PowerupEntity definition) : PowerupEntity(view, tile, definition)
+public sealed class PowerupEntityLami(ILamiView view, GameTile? tile, PowerupEntity definition) : PowerupEntity(view, tile, definition)
 {
     bool isVanishing;
 
@@ -15,12 +15,12 @@ public sealed class PowerupEntityLami(PowerupViewLami view, GameTile? tile, Powe
     public void StartComboActivation()
     {
         if (BeginLeaving())
-            (View as PowerupViewLami)?.AnimateComboActivate(OnActivationCompleted, OnViewDestroyCompleted);
+            (View as ILamiView)?.AnimateComboActivate(OnActivationCompleted, OnViewDestroyCompleted);
     }
 
     public override void StartDestroy(float delay) => ScheduleDestroy(delay);
 
-    public override void ResetView() => ReleaseView<PowerupViewLami>();
+    public override void ResetView() => ReleaseView();
 
     // Unlike the others a Lami is destroyed while locked: that is how its own sweep ends.
     protected override void StartAnimateDestroyCallback()

@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>Carries a Lami's hit to one tile.</summary>
-public sealed class PowerupEntityLamiTrail(PowerupViewLamiTrail? view, PowerupEntityLami parentLami)
+public sealed class PowerupEntityLamiTrail(ILamiTrailView? view, PowerupEntityLami parentLami)
 {
     /// <summary>Without a view, the hit still arrives.</summary>
     public void MoveTo(GameTile targetTile, Action<GameTile, PowerupEntityLami> onCompleted)
@@ -15,7 +15,7 @@ public sealed class PowerupEntityLamiTrail(PowerupViewLamiTrail? view, PowerupEn
         view.AnimateMoveTo(targetTile.Position, Vector2Int.Round(parentLami.Position), () =>
         {
             onCompleted(targetTile, parentLami);
-            BoardPools.Return(view);
+            view.ReturnToPool();
         });
     }
 }

@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>Clears a disc around itself.</summary>
-public sealed class PowerupEntityLion(PowerupViewLion view, GameTile? tile, PowerupEntity definition) : PowerupEntity(view, tile, definition)
+public sealed class PowerupEntityLion(ILionView view, GameTile? tile, PowerupEntity definition) : PowerupEntity(view, tile, definition)
 {
     /// <summary>The centre of the cross that it clears with a shark.</summary>
     public GameTile? TargetTile { get; set; }
@@ -11,7 +11,7 @@ public sealed class PowerupEntityLion(PowerupViewLion view, GameTile? tile, Powe
 
     public PowerUpType ComboPowerupType { get; private set; }
 
-    PowerupViewLion? LionView => View as PowerupViewLion;
+    ILionView? LionView => View as ILionView;
 
     public bool CheckWithSharkCombo() => ComboPowerupType is PowerUpType.SHARK_H or PowerUpType.SHARK_V;
 
@@ -30,7 +30,7 @@ public sealed class PowerupEntityLion(PowerupViewLion view, GameTile? tile, Powe
         TargetTile = null;
         ComboPowerupType = PowerUpType.NONE;
         RemainingTiles.Clear();
-        ReleaseView<PowerupViewLion>();
+        ReleaseView();
     }
 
     protected override void AnimateActivation() => LionView?.AnimateActivate(OnActivationCompleted, ResetView);

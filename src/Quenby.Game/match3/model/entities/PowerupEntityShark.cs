@@ -1,17 +1,17 @@
 namespace Match3;
 
 /// <summary>Clears its row.</summary>
-public sealed class PowerupEntitySharkH(PowerupViewSharkH view, GameTile? tile, PowerupEntity definition) : PowerupEntity(view, tile, definition)
+public sealed class PowerupEntitySharkH(ISharkView view, GameTile? tile, PowerupEntity definition) : PowerupEntity(view, tile, definition)
 {
-    public override void ResetView() => ReleaseView<PowerupViewSharkH>();
+    public override void ResetView() => ReleaseView();
 
-    protected override void AnimateActivation() => (View as PowerupViewSharkH)?.AnimateActivate(OnActivationCompleted, ResetView);
+    protected override void AnimateActivation() => (View as ISharkView)?.AnimateActivate(OnActivationCompleted, ResetView);
 }
 
 /// <summary>Clears its column.</summary>
-public sealed class PowerupEntitySharkV(PowerupViewSharkV view, GameTile? tile, PowerupEntity definition) : PowerupEntity(view, tile, definition)
+public sealed class PowerupEntitySharkV(ISharkView view, GameTile? tile, PowerupEntity definition) : PowerupEntity(view, tile, definition)
 {
-    public override void ResetView() => ReleaseView<PowerupViewSharkV>();
+    public override void ResetView() => ReleaseView();
 
-    protected override void AnimateActivation() => (View as PowerupViewSharkV)?.AnimateActivate(OnActivationCompleted, ResetView);
+    protected override void AnimateActivation() => (View as ISharkView)?.AnimateActivate(OnActivationCompleted, ResetView);
 }

@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>An element with one look for each hit point. Stage 0 shows nothing.</summary>
-public abstract class StagedElementView : EntityView
+public abstract class StagedElementView : EntityView, IStagedElementView
 {
     public abstract int StageCount { get; }
 

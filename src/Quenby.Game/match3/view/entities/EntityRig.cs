@@ -8,6 +8,7 @@ sealed class EntityRig<T> where T : EntityView, new()
     {
         Root.LocalScale = new Vector2(EntityView.RestingScale);
         View = Root.Add<T>();
+        View.returnToPool = static view => BoardPools.Return((T)view);
         View.sorting = Root.Add(new SortingGroup { SortingOrder = sortingOrder });
         View.follower = Root.CreateChild("Follower");
         View.follower.LocalScale = new Vector2(1 / EntityView.RestingScale);

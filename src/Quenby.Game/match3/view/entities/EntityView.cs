@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>Shows one entity of the board, and tells the model when each animation that it waits for has ended.</summary>
-public partial class EntityView : Component
+public partial class EntityView : Component, IEntityView
 {
     public const float RestingScale = 0.5f;
 
@@ -15,6 +15,9 @@ public partial class EntityView : Component
     public SceneObject follower = null!;
 
     protected Action? OnAnimationCompleteCallback;
+
+    /// <summary>Set by the view's rig, which knows the type that the view's pool is kept under.</summary>
+    internal Action<EntityView>? returnToPool;
 
     public GameBoardEntity? ParentEntity { get; private set; }
 
@@ -40,6 +43,8 @@ public partial class EntityView : Component
         StopRoutine(bounceRoutine);
         JumpTo(new Vector3(x, y, 0));
     }
+
+    public void ReturnToPool() => (returnToPool ?? throw new InvalidOperationException($"{Object.Name} has no pool to go back to."))(this);
 
     public virtual void AnimateDestroy(Vector2 targetPosition, Action? OnDestroyCompleted) => animator.SetTrigger("destroy");
 

@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>A coloured piece.</summary>
-public sealed partial class PieceView : EntityView
+public sealed partial class PieceView : EntityView, IPieceView
 {
     public void Burst()
     {

@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>A power-up on the board. Its clips report to <see cref="powerupViewHelp"/>, which holds the model's callbacks.</summary>
-public abstract class PowerupView : EntityView
+public abstract class PowerupView : EntityView, IPowerupView
 {
     public PowerupViewHelper powerupViewHelp = null!;
 

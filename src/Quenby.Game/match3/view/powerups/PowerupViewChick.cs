@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>The chick hatches, hovers, and then flies to its target with whatever it carries.</summary>
-public sealed class PowerupViewChick : PowerupView
+public sealed class PowerupViewChick : PowerupView, IChickView
 {
     const float BackSwing = 0.125f;
 

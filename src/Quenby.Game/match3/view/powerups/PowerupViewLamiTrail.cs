@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>A star that Lami throws at one tile, drawing a ribbon of light behind it.</summary>
-public sealed class PowerupViewLamiTrail : Component
+public sealed class PowerupViewLamiTrail : Component, ILamiTrailView
 {
     public LineRenderer ribbon = null!;
 
@@ -23,6 +23,8 @@ public sealed class PowerupViewLamiTrail : Component
             OnMoveCompleted?.Invoke();
         });
     }
+
+    public void ReturnToPool() => BoardPools.Return(this);
 
     void StretchRibbon()
     {

@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>The lion draws breath and roars; its clips report the blast and then the end.</summary>
-public sealed class PowerupViewLion : PowerupView
+public sealed class PowerupViewLion : PowerupView, ILionView
 {
     public void AnimateActivate(Action? OnActivationCompleted, Action? resetView)
     {

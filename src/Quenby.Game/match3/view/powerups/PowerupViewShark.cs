@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>A shark splits in two, and the halves dash to opposite ends of their line.</summary>
-public abstract class PowerupViewShark : PowerupView
+public abstract class PowerupViewShark : PowerupView, ISharkView
 {
     public const float DashTime = 1.5f;
 
