@@ -37,7 +37,7 @@ public sealed partial class BoardGravityController
             return [];
         }
         var centres = path.GameTiles.ConvertAll(tile => tile.TileView!.Object.Position.XY());
-        var halfStep = BoardSpace.ToLocal(path.Tail.Direction).XY() / 2;
+        var halfStep = BoardController.TransformGameToBoardPosition(path.Tail.Direction).XY() / 2;
         return centres is [var only] ? [(only - halfStep, only + halfStep)] : centres.Zip(centres.Skip(1));
     }
 
