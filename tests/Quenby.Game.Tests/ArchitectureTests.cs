@@ -10,7 +10,6 @@ public sealed class ArchitectureTests
     static readonly HashSet<string> ModelTypesNamingViews =
     [
         // To be emptied as the board's rules let go of their views; a mended type fails here until it leaves the list.
-        "Match3.Match3GameManager",
     ];
 
     /// <summary>Types below the features that still name one. To be emptied, not filled: a type leaves the list once it is mended.</summary>

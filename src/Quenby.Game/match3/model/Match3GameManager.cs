@@ -5,15 +5,15 @@ public sealed class Match3GameManager : SceneManager
 {
     public const string SceneName = "Match3Game";
 
-    public BoardView boardView = null!;
-    public NoMovesShuffleTextView shuffleTextView = null!;
-    public BoardCheatsPurchaseView cheatsPurchaseView = null!;
-    public BoardLevelClearedView levelClearedView = null!;
-    public BoardLevelCompleteView levelCompleteView = null!;
+    public IBoardView boardView = null!;
+    public IShuffleNotice shuffleTextView = null!;
+    public IBoardWindow cheatsPurchaseView = null!;
+    public IBoardWindow levelClearedView = null!;
+    public IBoardWindow levelCompleteView = null!;
     public BaseUIWindow tapToExecuteView = null!;
-    public BoardLevelFailedView levelFailedView = null!;
-    public BackgroundClickCatcher backgroundClickCatcher = null!;
-    public Match3TutorialView match3TutorialView = null!;
+    public IBoardWindow levelFailedView = null!;
+    public IBackgroundCatcher backgroundClickCatcher = null!;
+    public IBoardWindow match3TutorialView = null!;
 
     Level? level;
     BoardController? boardController;

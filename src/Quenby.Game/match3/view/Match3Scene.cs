@@ -23,16 +23,16 @@ static class Match3Scene
         [
             .. SceneServices.For(manager, "BGM_Level", LoadingScreens.Tips(leastTimeShown: 0.6f), camera),
             backdrop,
-            BoardTemplates.Board(backdrop.Require<Canvas>(), kitchen, out manager.boardView),
-            ClickCatcher().As(out manager.backgroundClickCatcher),
-            TutorialTemplates.View(BoardCentre, WindowDepth).As(out manager.match3TutorialView),
+            BoardTemplates.Board(backdrop.Require<Canvas>(), kitchen, out _).Tune<BoardView>(view => manager.boardView = view),
+            ClickCatcher().Tune<BackgroundClickCatcher>(view => manager.backgroundClickCatcher = view),
+            TutorialTemplates.View(BoardCentre, WindowDepth).Tune<Match3TutorialView>(view => manager.match3TutorialView = view),
             Ui.Canvas("LevelWindows", CanvasMode.Overlay, WindowDepth).With(
-                ShuffleNotice().Hidden().As(out manager.shuffleTextView),
-                CheatTemplates.PurchaseWindow().Hidden().As(out manager.cheatsPurchaseView),
-                LevelClearedTemplates.Pose().Hidden().As(out manager.levelCompleteView),
+                ShuffleNotice().Hidden().Tune<NoMovesShuffleTextView>(view => manager.shuffleTextView = view),
+                CheatTemplates.PurchaseWindow().Hidden().Tune<BoardCheatsPurchaseView>(view => manager.cheatsPurchaseView = view),
+                LevelClearedTemplates.Pose().Hidden().Tune<BoardLevelCompleteView>(view => manager.levelCompleteView = view),
                 LevelClearedTemplates.TapToSkip().Hidden().As(out manager.tapToExecuteView),
-                LevelClearedTemplates.Summary().Hidden().As(out manager.levelClearedView),
-                LevelFailedTemplate.Window().Hidden().As(out manager.levelFailedView)),
+                LevelClearedTemplates.Summary().Hidden().Tune<BoardLevelClearedView>(view => manager.levelClearedView = view),
+                LevelFailedTemplate.Window().Hidden().Tune<BoardLevelFailedView>(view => manager.levelFailedView = view)),
         ];
     }
 

@@ -1,7 +1,7 @@
 namespace Match3;
 
 /// <summary>Puts the board on screen: its tiles, frame, markers and entity views, and the effects that span all of it.</summary>
-public sealed partial class BoardView : Component, IBoardDisplay
+public sealed partial class BoardView : Component, IBoardView
 {
     public const string DEFAULT_BACKGROUND_LAYER = "Default";
     public const string OVERLAY_BACKGROUND_LAYER = "Overlay";
