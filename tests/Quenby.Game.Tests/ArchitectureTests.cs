@@ -6,12 +6,6 @@ public sealed class ArchitectureTests
     /// <summary>The folders of the game's features, which stand on app/ and the save and which neither may name.</summary>
     static readonly string[] Features = ["lobby", "match3", "meta", "restaurant"];
 
-    /// <summary>Types of the board's rules that still hold views. To be emptied, not filled: a type leaves the list once it is mended.</summary>
-    static readonly HashSet<string> ModelTypesNamingViews =
-    [
-        // To be emptied as the board's rules let go of their views; a mended type fails here until it leaves the list.
-    ];
-
     /// <summary>Types below the features that still name one. To be emptied, not filled: a type leaves the list once it is mended.</summary>
     static readonly HashSet<string> LowerTypesNamingFeatures =
     [
@@ -60,7 +54,7 @@ public sealed class ArchitectureTests
 
     [Fact]
     public void The_board_rules_name_no_view() =>
-        AssertNone(from => IsIn(from, "match3/model"), to => IsIn(to, "match3/view"), ModelTypesNamingViews);
+        AssertNone(from => IsIn(from, "match3/model"), to => IsIn(to, "match3/view"), allowed: []);
 
     /// <summary>Fails with every pair where a type of one side names a type of the other, and with each listed type that no longer does.</summary>
     static void AssertNone(Func<string, bool> isLower, Func<string, bool> isUpper, HashSet<string> allowed)
