@@ -1,7 +1,7 @@
 namespace Quenby;
 
 /// <summary>The root of the scene in which a new player picks a name and a look.</summary>
-public sealed class MockManager : SceneManager
+public sealed class MockManager : SingleFeatureSceneManager<CharacterSelectionController>
 {
     public const string SceneName = "CharacterSelection";
 
@@ -10,25 +10,9 @@ public sealed class MockManager : SceneManager
     protected override bool ifUnloadAssets => true;
     protected override string[] assetLabels { get; } = [AssetLabels.Common, AssetLabels.Home];
     protected override string[] Atlases => ["Home"];
+    protected override ref CharacterSelectionController? Feature => ref characterSelectionController;
 
-    public override void Dispose()
-    {
-        base.Dispose();
-        Drop(ref characterSelectionController);
-    }
-
-    protected override void SetupFeatureSystems()
-    {
-        base.SetupFeatureSystems();
-        characterSelectionController = new CharacterSelectionController(this);
-        ifFeatureControllersReady = true;
-    }
-
-    protected override void SetupInitialViews()
-    {
-        base.SetupInitialViews();
-        characterSelectionController?.DisplayUI();
-    }
+    protected override CharacterSelectionController CreateFeature() => new(this);
 
     [SceneTemplate(SceneName)]
     static IEnumerable<SceneObject> BuildScene() => SceneServices.For(new MockManager(), "BGM_Title", LoadingScreens.Progress());

@@ -1,7 +1,7 @@
 namespace Quenby;
 
 /// <summary>The root of the opening story, which is shown at every start until it has been seen or skipped.</summary>
-public sealed class CutsceneManager : SceneManager
+public sealed class CutsceneManager : SingleFeatureSceneManager<CutsceneController>
 {
     public const string SceneName = "Cutscene";
 
@@ -10,6 +10,7 @@ public sealed class CutsceneManager : SceneManager
     protected override bool ifUnloadAssets => true;
     protected override string[] assetLabels { get; } = [AssetLabels.Common, AssetLabels.Cutscene];
     protected override string[] Atlases => ["Cutscene", "Harbour"];
+    protected override ref CutsceneController? Feature => ref cutsceneController;
 
     public static void LoadNextScene()
     {
@@ -18,24 +19,7 @@ public sealed class CutsceneManager : SceneManager
             Scenes.Load(LobbyManager.SceneName);
     }
 
-    public override void Dispose()
-    {
-        base.Dispose();
-        Drop(ref cutsceneController);
-    }
-
-    protected override void SetupFeatureSystems()
-    {
-        base.SetupFeatureSystems();
-        cutsceneController = new CutsceneController(this);
-        ifFeatureControllersReady = true;
-    }
-
-    protected override void SetupInitialViews()
-    {
-        base.SetupInitialViews();
-        cutsceneController?.DisplayUI();
-    }
+    protected override CutsceneController CreateFeature() => new(this);
 
     [SceneTemplate(SceneName)]
     static IEnumerable<SceneObject> BuildScene() => SceneServices.For(new CutsceneManager(), "BGM_Title", LoadingScreens.Progress());

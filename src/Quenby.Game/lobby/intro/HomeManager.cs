@@ -1,7 +1,7 @@
 namespace Quenby;
 
 /// <summary>The root of the title screen.</summary>
-public sealed class HomeManager : SceneManager
+public sealed class HomeManager : SingleFeatureSceneManager<IntroScreenController>
 {
     public const string SceneName = "Intro";
 
@@ -13,27 +13,16 @@ public sealed class HomeManager : SceneManager
     protected override bool ifUnloadAssets => true;
     protected override string[] assetLabels { get; } = [AssetLabels.Common, AssetLabels.Home];
     protected override string[] Atlases => ["Home", "Harbour"];
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        Drop(ref introScreenController);
-    }
-
-    protected override void SetupFeatureSystems()
-    {
-        base.SetupFeatureSystems();
-        introScreenController = new IntroScreenController(this);
-        ifFeatureControllersReady = true;
-    }
+    protected override ref IntroScreenController? Feature => ref introScreenController;
 
     protected override void SetupInitialViews()
     {
         base.SetupInitialViews();
-        introScreenController?.DisplayUI();
         if (PlayerDataManager.TakeLockedSavesNotice())
             DisplayAlertHandler(AlertConfirmationInfo.Notice(Localization.Get("General_NoticeTitle"), Localization.Get(LockedSavesKey)));
     }
+
+    protected override IntroScreenController CreateFeature() => new(this);
 
     [SceneTemplate(SceneName, SceneIndex)]
     static IEnumerable<SceneObject> BuildScene() =>
