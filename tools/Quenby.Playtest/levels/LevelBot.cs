@@ -101,10 +101,25 @@ public sealed class LevelBot(Play game, int seed = 1)
             Make(new Move(hand[0], hand[^1]));
     }
 
+    /// <summary>Answers the level's tutorial step by step until the given step is shown and ready for its answer, which it returns.</summary>
+    public Match3TutorialStep FollowTutorialTo(int step)
+    {
+        for (var earlier = 0; earlier < step; earlier++)
+            Answer(AwaitTutorialStep(earlier));
+        return AwaitTutorialStep(step);
+    }
+
     void Follow(Match3TutorialStep step)
     {
         Answer(step);
         Wait(() => Board.Tutorial.CurrentStep != step, Patience);
+    }
+
+    Match3TutorialStep AwaitTutorialStep(int step)
+    {
+        var tutorial = Board.Tutorial;
+        game.Until(() => tutorial.CurrentStep?.step == step && !tutorial.IsTransitionLocked());
+        return tutorial.CurrentStep!;
     }
 
     void Wait(Func<bool> condition, float seconds)

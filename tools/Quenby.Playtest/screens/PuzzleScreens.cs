@@ -48,11 +48,7 @@ static class PuzzleScreens
     static void LamiTutorial()
     {
         using var game = Play.AtLevel(6);
-        var bot = new LevelBot(game);
-        var tutorial = bot.Board.Tutorial;
-        game.Until(() => tutorial.CurrentStep is { step: 0 } && !tutorial.IsTransitionLocked());
-        bot.Answer(tutorial.CurrentStep!);
-        game.Until(() => tutorial.CurrentStep is { step: 1 } && !tutorial.IsTransitionLocked());
+        new LevelBot(game).FollowTutorialTo(1);
         Snap(game.Wait(0.5f), "tutorial-lami");
     }
 

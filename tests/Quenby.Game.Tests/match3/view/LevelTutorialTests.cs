@@ -39,17 +39,14 @@ public class LevelTutorialTests
     {
         using var game = Play.AtLevel(LamiLessonLevel, new PlayOptions { Seed = seed });
         var bot = new LevelBot(game);
-        var tutorial = bot.Board.Tutorial;
-        game.Until(() => tutorial.CurrentStep is { step: 0 } && !tutorial.IsTransitionLocked());
-        bot.Answer(tutorial.CurrentStep!);
-        game.Until(() => tutorial.CurrentStep is { step: 1 } && !tutorial.IsTransitionLocked());
+        var lesson = bot.FollowTutorialTo(1);
 
-        var hand = tutorial.CurrentStep!.tutorialHandTiles.ConvertAll(cell => bot.Tile((int)cell.X, (int)cell.Y));
+        var hand = lesson.tutorialHandTiles.ConvertAll(cell => bot.Tile((int)cell.X, (int)cell.Y));
         Assert.Single(hand, tile => tile.GetPowerupEntity()?.PowerUpType == PowerUpType.LAMI);
         var partner = Assert.Single(hand, tile => tile.GetPowerupEntity() == null).GetPieceEntity()!;
         Assert.Contains(partner.Id, bot.Board.Objectives.GetRemainObjectives());
 
-        bot.Answer(tutorial.CurrentStep!);
+        bot.Answer(lesson);
         Assert.True(bot.WaitForTurn());
     }
 
