@@ -1,8 +1,13 @@
 namespace Quenby;
 
-/// <summary>The root of a scene that runs one feature: creates it with the scene, opens its window once the scene is up, and disposes it last.</summary>
+/// <summary>
+/// The root of a full scene that runs one feature: releases the assets of the scene before, creates the feature with the scene,
+/// opens its window once the scene is up, and disposes it last.
+/// </summary>
 public abstract class SingleFeatureSceneManager<TFeature> : SceneManager where TFeature : FeatureController
 {
+    protected override bool ifUnloadAssets => true;
+
     /// <summary>The subclass's own field for the feature, which this class fills and empties.</summary>
     protected abstract ref TFeature? Feature { get; }
 

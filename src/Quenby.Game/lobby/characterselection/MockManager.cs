@@ -7,7 +7,6 @@ public sealed class MockManager : SingleFeatureSceneManager<CharacterSelectionCo
 
     CharacterSelectionController? characterSelectionController;
 
-    protected override bool ifUnloadAssets => true;
     protected override string[] assetLabels { get; } = [AssetLabels.Common, AssetLabels.Home];
     protected override string[] Atlases => ["Home"];
     protected override ref CharacterSelectionController? Feature => ref characterSelectionController;

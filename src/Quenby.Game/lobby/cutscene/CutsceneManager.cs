@@ -7,7 +7,6 @@ public sealed class CutsceneManager : SingleFeatureSceneManager<CutsceneControll
 
     CutsceneController? cutsceneController;
 
-    protected override bool ifUnloadAssets => true;
     protected override string[] assetLabels { get; } = [AssetLabels.Common, AssetLabels.Cutscene];
     protected override string[] Atlases => ["Cutscene", "Harbour"];
     protected override ref CutsceneController? Feature => ref cutsceneController;

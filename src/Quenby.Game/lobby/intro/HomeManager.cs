@@ -10,7 +10,6 @@ public sealed class HomeManager : SingleFeatureSceneManager<IntroScreenControlle
 
     IntroScreenController? introScreenController;
 
-    protected override bool ifUnloadAssets => true;
     protected override string[] assetLabels { get; } = [AssetLabels.Common, AssetLabels.Home];
     protected override string[] Atlases => ["Home", "Harbour"];
     protected override ref IntroScreenController? Feature => ref introScreenController;
