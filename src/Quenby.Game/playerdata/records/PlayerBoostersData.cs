@@ -1,14 +1,9 @@
 namespace Quenby;
 
 /// <summary>The stock of one booster; <see cref="PlayerDataUtils.UNLIMITED"/> while an unlimited period runs.</summary>
-public sealed class BoosterInfo(BoosterType type, BoosterConfigInfo configData)
+public sealed class BoosterInfo(BoosterType type, BoosterConfigInfo configData) : StockInfo<BoosterType>(type, configData)
 {
-    public BoosterType Type = type;
-    public int Amount = configData.amount;
-    public int Cost = configData.cost;
-    public string IconId = configData.iconId;
-
-    public void UpdateBoosterInfo(BoosterConfigInfo config) => (Cost, IconId) = (config.cost, config.iconId);
+    public void UpdateBoosterInfo(BoosterConfigInfo config) => UpdateStock(config);
 }
 
 /// <summary>A booster's unlimited period, in Unix seconds, and the stock that returns when it ends.</summary>

@@ -1,14 +1,9 @@
 namespace Quenby;
 
 /// <summary>The stock of one in-level tool.</summary>
-public sealed class CheatInfo(CheatType type, CheatsConfigInfo configData)
+public sealed class CheatInfo(CheatType type, CheatsConfigInfo configData) : StockInfo<CheatType>(type, configData)
 {
-    public CheatType Type = type;
-    public int Amount = configData.amount;
-    public int Cost = configData.cost;
-    public string IconId = configData.iconId;
-
-    public void UpdateCheatInfo(CheatsConfigInfo config) => (Cost, IconId) = (config.cost, config.iconId);
+    public void UpdateCheatInfo(CheatsConfigInfo config) => UpdateStock(config);
 }
 
 /// <summary>The three in-level tools.</summary>
