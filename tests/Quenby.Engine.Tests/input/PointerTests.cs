@@ -106,6 +106,25 @@ public sealed class PointerTests : RunningEngine
         }
     }
 
+    // A scrollbar's handle fills a fifth of its track, so its value runs over the four fifths that the handle's middle can reach.
+    [Theory]
+    [InlineData(false, "0.25 0.5 0.75")]
+    [InlineData(true, "0.19 0.5 0.81")]
+    public void A_track_follows_the_pointer_from_where_it_is_pressed_along_the_drag_but_not_while_switched_off(bool isScrollbar, string values)
+    {
+        TrackControl track = isScrollbar ? new Scrollbar() : new Slider();
+        canvas.With(Ui.Box("Track", 1000, 40).Blocking().Having(track));
+        track.Changed.Add(value => Note($"{value:0.##}"));
+        var path = new[] { Middle - new Vector2(250, 0), Middle, Middle + new Vector2(250, 0) };
+
+        Drag(path);
+        AssertNoted(values);
+
+        track.Interactable = false;
+        Drag([.. path.Reverse()]);
+        AssertNoted("");
+    }
+
     [Fact]
     public void A_text_field_takes_nothing_that_is_typed_after_enter()
     {

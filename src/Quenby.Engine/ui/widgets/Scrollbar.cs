@@ -1,11 +1,10 @@
 namespace Quenby.Engine;
 
 /// <summary>A handle in a track. The value runs from 0 at the left or top to 1.</summary>
-public sealed class Scrollbar : Control, IPressHandler, IDragHandler, ILayout
+public sealed class Scrollbar : TrackControl, ILayout
 {
     float value;
 
-    public Signal<float> Changed { get; } = new();
     public Axis Axis { get; set; }
 
     /// <summary>A stretched child of the track.</summary>
@@ -41,17 +40,9 @@ public sealed class Scrollbar : Control, IPressHandler, IDragHandler, ILayout
         Handle.Rect.AnchorMax = Vector2.One.WithElement((int)Axis, start + Size);
     }
 
-    void IPressHandler.OnPress(PointerEvent pointer) => Follow(pointer);
-
-    void IPressHandler.OnRelease(PointerEvent pointer) { }
-
-    bool IDragHandler.TakesDrag(PointerEvent pointer) => Interactable;
-
-    void IDragHandler.OnDrag(PointerEvent pointer) => Follow(pointer);
-
     static float Limit(float share) => float.IsNaN(share) ? 0 : Math.Clamp(share, 0, 1);
 
-    void Follow(PointerEvent pointer)
+    protected override void Follow(PointerEvent pointer)
     {
         if (!Interactable || Size >= 1)
             return;

@@ -1,11 +1,10 @@
 namespace Quenby.Engine;
 
 /// <summary>A value shown as a horizontal bar. Switched off, it is a progress bar.</summary>
-public sealed class Slider : Control, IPressHandler, IDragHandler, ILayout
+public sealed class Slider : TrackControl, ILayout
 {
     float value;
 
-    public Signal<float> Changed { get; } = new();
     public float Min { get; set; }
     public float Max { get; set; } = 1;
     public bool WholeNumbers { get; set; }
@@ -40,19 +39,11 @@ public sealed class Slider : Control, IPressHandler, IDragHandler, ILayout
 
     void ILayout.BeforeChildren() => Arrange();
 
-    void IPressHandler.OnPress(PointerEvent pointer) => Follow(pointer);
-
-    void IPressHandler.OnRelease(PointerEvent pointer) { }
-
-    bool IDragHandler.TakesDrag(PointerEvent pointer) => Interactable;
-
-    void IDragHandler.OnDrag(PointerEvent pointer) => Follow(pointer);
-
     float Limit(float raw) => Math.Clamp(WholeNumbers ? MathF.Round(raw) : raw, Min, Math.Max(Min, Max));
 
     void Arrange() => Fill?.Rect.AnchorMax = Fill.Rect.AnchorMax with { X = Share };
 
-    void Follow(PointerEvent pointer)
+    protected override void Follow(PointerEvent pointer)
     {
         if (Interactable)
             Share = (Object.Rect.FromScreen(pointer.Position).X - Object.Rect.Local.X) / Object.Rect.Width;
