@@ -1,3 +1,5 @@
+using Quenby.Tests.Fixtures;
+
 namespace Quenby.Tests;
 
 /// <summary>Holds the game's folders to the directions in which their types may name each other.</summary>
@@ -21,13 +23,20 @@ public sealed class ArchitectureTests
 
     static readonly TypeReferences Game = TypeReferences.Read(typeof(QuenbyGame).Assembly, "src/Quenby.Game");
 
+    /// <summary>Each fixture that names a type, with the type it names.</summary>
+    public static TheoryData<string, string> WaysOfNaming()
+    {
+        var ways = new TheoryData<string, string>();
+        foreach (var type in typeof(NamesAttribute).Assembly.GetTypes())
+        {
+            if (type.GetCustomAttributes(typeof(NamesAttribute), false) is [NamesAttribute names])
+                ways.Add(type.Name, names.Target);
+        }
+        return ways;
+    }
+
     [Theory]
-    [InlineData("NamesInBody", "Target")]
-    [InlineData("NamesInGenericField", "Target")]
-    [InlineData("NamesInLambda", "Target")]
-    [InlineData("NamesInTypeof", "TargetKind")]
-    [InlineData("NamesInParameter", "TargetKind")]
-    [InlineData("NamesInInterface", "ITarget")]
+    [MemberData(nameof(WaysOfNaming))]
     public void The_reader_finds_each_way_of_naming_a_type(string from, string to)
     {
         var fixtures = TypeReferences.Read(typeof(ArchitectureTests).Assembly, "tests/Quenby.Game.Tests");
