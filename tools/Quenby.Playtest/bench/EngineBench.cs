@@ -94,7 +94,7 @@ static class EngineBench
     {
         const float Radius = 0.4f;
 
-        protected override void OnTick()
+        protected internal override void OnTick()
         {
             var (sin, cos) = MathF.SinCos((float)Clock.Time + phase);
             Object.LocalPosition = (middle + new Vector2(cos, sin) * Radius).WithZ();
