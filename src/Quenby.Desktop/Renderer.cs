@@ -131,6 +131,7 @@ sealed class Renderer : IDisposable
     }
 
     /// <summary>Each part is drawn as the whole would be there: the background, every quad that reaches into it, the bars.</summary>
+    /// <remarks>Where something opaque fills the part, the background would not show, and is left out.</remarks>
     void DrawParts(DrawList frame)
     {
         FramesDrawn = (FramesDrawn.Whole, FramesDrawn.InPart + 1);
@@ -141,12 +142,23 @@ sealed class Renderer : IDisposable
             var area = new Rect(bounds.X, bounds.Y, bounds.Width, bounds.Height);
 
             // The colour the whole picture is cleared to, to the same bits.
-            AddRect(part, area, BackgroundOf(frame).PackedValue);
+            if (!IsOpaque(frame, area))
+                AddRect(part, area, BackgroundOf(frame).PackedValue);
             AddWithin(part, frame, area);
             AddWithin(part, bars, area);
             device.ScissorRectangle = bounds;
             Submit(part);
         }
+    }
+
+    static bool IsOpaque(DrawList frame, in Rect area)
+    {
+        foreach (var opaque in frame.Opaque)
+        {
+            if (opaque.Contains(area))
+                return true;
+        }
+        return false;
     }
 
     static Microsoft.Xna.Framework.Color BackgroundOf(DrawList frame) => new(frame.Background.r, frame.Background.g, frame.Background.b);

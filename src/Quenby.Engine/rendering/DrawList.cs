@@ -15,6 +15,7 @@ public sealed class DrawList
 {
     readonly List<Batch> batches = [];
     readonly List<Texture> covered = [];
+    readonly List<Rect> opaque = [];
     Vertex[] vertices = new Vertex[4096];
 
     /// <summary>The colour under everything inside <see cref="Viewport"/>; outside it lie black bars.</summary>
@@ -31,6 +32,9 @@ public sealed class DrawList
 
     /// <summary>While loading: the textures of quads left out because something opaque lies over them. They show when it lifts.</summary>
     public IReadOnlyList<Texture> Covered => covered;
+
+    /// <summary>Areas, to whole pixels, that an opaque picture fills: neither the background nor any quad before it shows there.</summary>
+    public ReadOnlySpan<Rect> Opaque => CollectionsMarshal.AsSpan(opaque);
 
     public int QuadCount { get; private set; }
 
@@ -55,7 +59,12 @@ public sealed class DrawList
         QuadCount = 0;
         batches.Clear();
         covered.Clear();
+        opaque.Clear();
     }
+
+    internal void NoteOpaque(in Rect area) => opaque.Add(area);
+
+    internal void ForgetOpaque() => opaque.Clear();
 
     internal void NoteCovered(Texture texture)
     {

@@ -69,6 +69,8 @@ sealed class Occluder(DrawList output)
                 output.NoteCovered(batch.Texture);
         }
         output.AddRange(frame, behindAny);
+        foreach (var (area, _) in covers)
+            output.NoteOpaque(area);
         covers.Clear();
         Array.Clear(coversInCell);
         (lastHider, firstInFront) = (0, 0);

@@ -107,6 +107,9 @@ public sealed class FrameTests : RunningEngine
 
         Assert.Equal((1920 * 1080 - hidden, 1920 * 1080), (DrawnArea(1), DrawnArea(2)));
         Assert.Equal(1, GameLoop.Draw().Batches.Length);
+
+        // The renderer leaves the background out where the frame says nothing shows through; the fill under all is opaque too.
+        Assert.Equal(1920 * 1080 + hidden, GameLoop.Draw().Opaque.ToArray().Sum(area => area.Width * area.Height));
     }
 
     [Theory]

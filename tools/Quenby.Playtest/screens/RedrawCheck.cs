@@ -12,6 +12,7 @@ sealed class RedrawCheck(OffscreenDisplay display)
 
     readonly Vertex[] saved = new Vertex[8];
     readonly DrawList shorter = new();
+    readonly List<Rect> opaque = [];
 
     public int Checked { get; private set; }
     public int InPart { get; private set; }
@@ -25,6 +26,11 @@ sealed class RedrawCheck(OffscreenDisplay display)
         display.Render(frame, isWhole: true);
         Save(frame, gone, 0);
         Save(frame, moved, 1);
+
+        // Either quad may be what makes an area opaque.
+        opaque.Clear();
+        opaque.AddRange(frame.Opaque);
+        frame.ForgetOpaque();
         var vertices = frame.Vertices;
         for (var corner = 0; corner < 4; corner++)
         {
@@ -34,6 +40,8 @@ sealed class RedrawCheck(OffscreenDisplay display)
         Compare(name, "with a quad gone and another moved", frame);
         Array.Copy(saved, 0, vertices, gone * 4, 4);
         Array.Copy(saved, 4, vertices, moved * 4, 4);
+        foreach (var area in opaque)
+            frame.NoteOpaque(area);
         Compare(name, "as it was", frame);
         TakeOut(frame, gone);
         Compare(name, "with a quad taken out", shorter);
