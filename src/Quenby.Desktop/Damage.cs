@@ -173,8 +173,9 @@ sealed class Damage
             JoinCheapest(part);
     }
 
-    /// <summary>Whether drawing the two as one costs few pixels more than drawing each, which draws where they overlap twice.</summary>
-    static bool IsWorthJoining(Rectangle part, Rectangle other) => Area(Rectangle.Union(part, other)) - Area(part) - Area(other) <= MostPixelsJoined;
+    /// <summary>Whether the two overlap, so that each would go over the quads there again, or drawing them as one costs few pixels more.</summary>
+    static bool IsWorthJoining(Rectangle part, Rectangle other) =>
+        part.Intersects(other) || Area(Rectangle.Union(part, other)) - Area(part) - Area(other) <= MostPixelsJoined;
 
     static long Area(Rectangle part) => (long)part.Width * part.Height;
 
