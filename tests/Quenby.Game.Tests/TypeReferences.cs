@@ -275,9 +275,9 @@ public sealed class TypeReferences
                     AddMember(metadata.GetMemberReference((MemberReferenceHandle)handle));
                     break;
                 case HandleKind.MethodSpecification:
-                    var specification = metadata.GetMethodSpecification((MethodSpecificationHandle)handle);
-                    Add(specification.Method);
-                    specification.DecodeSignature(this, null);
+                    var genericMethod = metadata.GetMethodSpecification((MethodSpecificationHandle)handle);
+                    Add(genericMethod.Method);
+                    genericMethod.DecodeSignature(this, null);
                     break;
                 case HandleKind.StandaloneSignature:
                     var signature = metadata.GetStandaloneSignature((StandaloneSignatureHandle)handle);
