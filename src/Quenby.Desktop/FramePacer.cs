@@ -2,17 +2,28 @@ using System.Diagnostics;
 
 namespace Quenby.Desktop;
 
-/// <summary>Holds a window's loop to its display's pace where the display does not do so itself, and counts the frames that came.</summary>
+/// <summary>
+/// Holds a window's loop to its display's pace where the display does not do so itself, and to half of it while a scene at
+/// rest would cost the machine too much; counts the frames that came.
+/// </summary>
 sealed class FramePacer(nint window)
 {
     /// <summary>A few seconds of frames at the usual pace, for the rate that the log gives.</summary>
     const int FramesRemembered = 256;
 
+    /// <summary>Half a second of frames at the full rate: long enough that one busy frame, such as a texture's upload, does not count.</summary>
+    const int FramesCosted = 30;
+
+    /// <summary>A frame that waited longer than this for the loop, as behind a hurried stretch or a stall, starts the costing anew.</summary>
+    static readonly TimeSpan StallCosted = TimeSpan.FromSeconds(0.25);
+
     // Started by the first frame, which covers no time.
     readonly Stopwatch sinceFrame = new();
     readonly long[] starts = new long[FramesRemembered];
-    TimeSpan lateBy;
-    long frames;
+    TimeSpan lateBy, processorAtCosting = Environment.CpuUsage.TotalTime;
+    long frames, framesAtCosting, lastAction = Stopwatch.GetTimestamp();
+    double lastCores;
+    int divisor = 1;
 
     /// <summary>The rate that the loop is held to while the player is here.</summary>
     public double FramesPerSecond => 1 / FramePacing.IntervalFor(Sdl.RefreshRate(window), isAway: false).TotalSeconds;
@@ -20,7 +31,9 @@ sealed class FramePacer(nint window)
     /// <summary>Waits as long as the rule says, and answers the time since the last frame began, the wait included.</summary>
     public TimeSpan AwaitFrame(bool isAway)
     {
-        var interval = FramePacing.IntervalFor(Sdl.RefreshRate(window), isAway || Sdl.IsMinimised(window));
+        var refreshRate = Sdl.RefreshRate(window);
+        Cost(refreshRate);
+        var interval = FramePacing.IntervalFor(refreshRate, isAway || Sdl.IsMinimised(window), divisor);
         var wait = sinceFrame.IsRunning ? FramePacing.WaitBefore(sinceFrame.Elapsed, lateBy, interval) : TimeSpan.Zero;
         lateBy = TimeSpan.Zero;
         if (wait > TimeSpan.Zero)
@@ -33,6 +46,35 @@ sealed class FramePacer(nint window)
         sinceFrame.Restart();
         starts[frames++ % FramesRemembered] = Stopwatch.GetTimestamp();
         return elapsed;
+    }
+
+    /// <summary>Weighs what the recent frames cost the processor, all threads counted, against what the player is doing.</summary>
+    /// <remarks>
+    /// The input is that of the last frame, which the game has taken in by now. A scene that is loading is not at rest either:
+    /// it fetches its pictures a little each frame, and half the frames would keep the player waiting longer.
+    /// </remarks>
+    void Cost(int refreshRate)
+    {
+        if (Pointer.IsDown || Pointer.Delta != Vector2.Zero || Pointer.Wheel != 0 || Keyboard.Typed.Length > 0 || GameLoop.IsLoading)
+            lastAction = Stopwatch.GetTimestamp();
+        var isAtRest = Stopwatch.GetElapsedTime(lastAction) >= FramePacing.RestAfter;
+        if (!isAtRest)
+            divisor = 1;
+        if (sinceFrame.Elapsed > StallCosted)
+        {
+            // Whatever held the loop up so long was not the frames' own cost.
+            (processorAtCosting, framesAtCosting, lastCores) = (Environment.CpuUsage.TotalTime, frames, 0);
+            return;
+        }
+        if (frames - framesAtCosting < FramesCosted / divisor)
+            return;
+        var processor = Environment.CpuUsage.TotalTime;
+        var cores = (processor - processorAtCosting).TotalSeconds / (frames - framesAtCosting)
+            * (refreshRate > 0 ? refreshRate : FramePacing.UsualRefreshRate);
+
+        // The lesser of the last two stretches, so that one busy moment, such as a guest coming in, does not halve the rate.
+        divisor = FramePacing.DivisorFor(divisor, Math.Min(cores, lastCores), isAtRest);
+        (processorAtCosting, framesAtCosting, lastCores) = (processor, frames, cores);
     }
 
     /// <summary>Frames a second over the last few seconds, and how many seconds those were.</summary>

@@ -14,6 +14,24 @@ public sealed class FramePacingTests
         Assert.Equal(milliseconds, FramePacing.IntervalFor(refreshRate, isAway).TotalMilliseconds, 3);
 
     [Theory]
+    [InlineData(60, 2, 1000 / 30.0)]
+    [InlineData(144, 2, 1000 / 72.0)]
+    [InlineData(0, 2, 1000 / 30.0)]
+    public void Half_the_rate_shows_every_other_refresh(int refreshRate, int divisor, double milliseconds) =>
+        Assert.Equal(milliseconds, FramePacing.IntervalFor(refreshRate, isAway: false, divisor).TotalMilliseconds, 3);
+
+    [Theory]
+    [InlineData(1, 2.3, true, 2)]    // the title under a software rasteriser, the player away from the keys
+    [InlineData(1, 1.4, true, 1)]    // a lobby at rest is within the limit
+    [InlineData(1, 2.3, false, 1)]   // the player acts: the full rate, whatever it costs
+    [InlineData(2, 2.3, false, 1)]   // and at once, from half the rate
+    [InlineData(2, 1.4, true, 2)]    // a scene just under the limit does not go back yet, or it would go to and fro
+    [InlineData(2, 1.1, true, 1)]    // well under it, it does
+    public void A_scene_at_rest_that_would_keep_too_many_cores_busy_is_drawn_at_half_the_rate(
+        int divisor, double coresAtFullRate, bool isAtRest, int expected) =>
+        Assert.Equal(expected, FramePacing.DivisorFor(divisor, coresAtFullRate, isAtRest));
+
+    [Theory]
     [InlineData(6, 0, 10.667)]       // software rendering that ignores v-sync: wait out the rest of the sixtieth
     [InlineData(1, 0, 15.667)]
     [InlineData(6, 0.5, 10.167)]     // the last wait overran, so this one is shorter
