@@ -29,10 +29,12 @@ sealed class FramePacer(nint window)
     public double FramesPerSecond => 1 / FramePacing.IntervalFor(Sdl.RefreshRate(window), isAway: false).TotalSeconds;
 
     /// <summary>Waits as long as the rule says, and answers the time since the last frame began, the wait included.</summary>
-    public TimeSpan AwaitFrame(bool isAway)
+    /// <param name="isAway">The player is in another window.</param>
+    /// <param name="isBusy">The scene is not at rest, though the player does nothing: it fetches its pictures, or the window changed size.</param>
+    public TimeSpan AwaitFrame(bool isAway, bool isBusy = false)
     {
         var refreshRate = Sdl.RefreshRate(window);
-        Cost(refreshRate);
+        Cost(refreshRate, isBusy);
         var interval = FramePacing.IntervalFor(refreshRate, isAway || Sdl.IsMinimised(window), divisor);
         var wait = sinceFrame.IsRunning ? FramePacing.WaitBefore(sinceFrame.Elapsed, lateBy, interval) : TimeSpan.Zero;
         lateBy = TimeSpan.Zero;
@@ -53,9 +55,9 @@ sealed class FramePacer(nint window)
     /// The input is that of the last frame, which the game has taken in by now. A scene that is loading is not at rest either:
     /// it fetches its pictures a little each frame, and half the frames would keep the player waiting longer.
     /// </remarks>
-    void Cost(int refreshRate)
+    void Cost(int refreshRate, bool isBusy)
     {
-        if (Pointer.IsDown || Pointer.Delta != Vector2.Zero || Pointer.Wheel != 0 || Keyboard.Typed.Length > 0 || GameLoop.IsLoading)
+        if (isBusy || Pointer.IsDown || Pointer.Delta != Vector2.Zero || Pointer.Wheel != 0 || Keyboard.Typed.Length > 0 || GameLoop.IsLoading)
             lastAction = Stopwatch.GetTimestamp();
         var isAtRest = Stopwatch.GetElapsedTime(lastAction) >= FramePacing.RestAfter;
         if (!isAtRest)

@@ -16,6 +16,7 @@ sealed class PlayerWindow : Display
     readonly FramePacer pacer;
     readonly CancellationToken stop;
     SoundDevice? sound;
+    Vector2Int lastSize;
 
     PlayerWindow(Vector2Int size, CancellationToken stop) : base(size, waitsForMonitor: true)
     {
@@ -60,9 +61,11 @@ sealed class PlayerWindow : Display
             return;
         }
 
-        var elapsed = (float)pacer.AwaitFrame(isAway: !Application.IsFocused).TotalSeconds;
+        var size = new Vector2Int(GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height);
+        var elapsed = (float)pacer.AwaitFrame(isAway: !Application.IsFocused, isBusy: Renderer.IsFetching || size != lastSize).TotalSeconds;
+        lastSize = size;
 
-        Screen.SetWindowSize(GraphicsDevice.Viewport.Width, GraphicsDevice.Viewport.Height);
+        Screen.SetWindowSize(size.x, size.y);
         input.Deliver();
         GameLoop.Advance(elapsed);
         sound?.Follow(Mixer.Voices);

@@ -58,6 +58,9 @@ sealed class Renderer : IDisposable
 
     public long TextureBytes => textures.Bytes;
 
+    /// <summary>Whether the scene's pictures are still being fetched, a little each frame.</summary>
+    public bool IsFetching => textures.IsFetching;
+
     public void Dispose()
     {
         effect.Dispose();

@@ -25,6 +25,9 @@ sealed class TextureCache(GraphicsDevice device)
     int prefetched, prefetchedCovered;
     long frame, prefetchFrom;
 
+    /// <summary>Whether the scene's pictures are still being fetched, a little each frame.</summary>
+    public bool IsFetching => prefetched < expected.Count || prefetchedCovered < covered.Count;
+
     /// <summary>The memory that the uploaded textures take, their mipmaps not counted.</summary>
     public long Bytes => entries.Keys.Sum(texture => (long)texture.Width * texture.Height * sizeof(uint));
 

@@ -81,6 +81,6 @@ sealed class BenchWindow : Display
         GraphicsDevice.Present();
         recording?.Add(new FrameCost(logic, Stopwatch.GetElapsedTime(start), allocated));
         if (!Hurries)
-            pacer.AwaitFrame(isAway: false);
+            pacer.AwaitFrame(isAway: false, isBusy: Renderer.IsFetching);
     }
 }
