@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Quenby.Desktop;
 
 /// <summary>
-/// Holds a window's loop to its display's pace where the display does not do so itself, and to half of it while a scene at
-/// rest would cost the machine too much; counts the frames that came.
+/// Holds a window's loop to its display's pace where the display does not do so itself, and to half or a third of it while a
+/// scene at rest would cost the machine too much; counts the frames that came.
 /// </summary>
 sealed class FramePacer(nint window)
 {
@@ -20,6 +20,7 @@ sealed class FramePacer(nint window)
     // Started by the first frame, which covers no time.
     readonly Stopwatch sinceFrame = new();
     readonly long[] starts = new long[FramesRemembered];
+    readonly TimeSpan[] intervals = new TimeSpan[FramesRemembered];
     TimeSpan lateBy, processorAtCosting = Environment.CpuUsage.TotalTime;
     long frames, framesAtCosting, lastAction = Stopwatch.GetTimestamp();
     double lastCores;
@@ -46,7 +47,8 @@ sealed class FramePacer(nint window)
         }
         var elapsed = sinceFrame.Elapsed;
         sinceFrame.Restart();
-        starts[frames++ % FramesRemembered] = Stopwatch.GetTimestamp();
+        (starts[frames % FramesRemembered], intervals[frames % FramesRemembered]) = (Stopwatch.GetTimestamp(), interval);
+        frames++;
         return elapsed;
     }
 
@@ -79,14 +81,20 @@ sealed class FramePacer(nint window)
         (processorAtCosting, framesAtCosting, lastCores) = (processor, frames, cores);
     }
 
-    /// <summary>Frames a second over the last few seconds, and how many seconds those were.</summary>
-    public (double Rate, double Seconds) RecentRate()
+    /// <summary>
+    /// Frames a second over the last few seconds, how many seconds those were, and the rate that the loop was held to over the
+    /// same frames: the full rate, half of it, or the slower pace of a window that the player was away from.
+    /// </summary>
+    public (double Rate, double Seconds, double HeldTo) RecentRate()
     {
         var counted = (int)Math.Min(frames, FramesRemembered);
         if (counted < 2)
-            return (0, 0);
+            return (0, 0, 0);
         var (newest, oldest) = (starts[(frames - 1) % FramesRemembered], starts[(frames - counted) % FramesRemembered]);
         var seconds = Stopwatch.GetElapsedTime(oldest, newest).TotalSeconds;
-        return ((counted - 1) / seconds, seconds);
+        var held = TimeSpan.Zero;
+        for (var frame = frames - counted + 1; frame < frames; frame++)
+            held += intervals[frame % FramesRemembered];
+        return ((counted - 1) / seconds, seconds, (counted - 1) / held.TotalSeconds);
     }
 }

@@ -47,9 +47,9 @@ sealed class PlayerWindow : Display
 
     protected override void EndRun()
     {
-        var (rate, seconds) = pacer.RecentRate();
+        var (rate, seconds, heldTo) = pacer.RecentRate();
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Frames came {rate:0.0} a second over the last {seconds:0.0} seconds, paced for {pacer.FramesPerSecond:0.0}."));
+            $"Frames came {rate:0.0} a second over the last {seconds:0.0} seconds, paced for {heldTo:0.0}."));
         sound?.Dispose();
     }
 

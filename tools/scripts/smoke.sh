@@ -43,8 +43,9 @@ skip_story() { opened Lobby || { click Skip; false; }; }
 
 ends_well() { kill -TERM "$pid" && timeout 30 tail --pid="$pid" -f /dev/null && wait "$pid"; }
 
-# The game logs the rate of its last few seconds of frames as it quits, here those of the lobby at rest. A virtual display
-# does not pace them, so the game must hold them to its usual rate: not faster, and not much slower on a busy machine.
+# The game logs the rate of its last few seconds of frames as it quits, here those of the lobby at rest, and the rate that it
+# held them to: the display's, or half that while a scene at rest costs too much. A virtual display does not pace them, so
+# the game must keep to its own pace: not faster, and not much slower on a busy machine.
 keeps_pace() {
   local rate paced
   read -r rate paced < <(sed -n 's/.*Frames came \([0-9.]*\) a second over .*, paced for \([0-9.]*\)\./\1 \2/p' "$log" | tail -n 1)

@@ -14,11 +14,14 @@ public sealed class FramePacingTests
         Assert.Equal(milliseconds, FramePacing.IntervalFor(refreshRate, isAway).TotalMilliseconds, 3);
 
     [Theory]
-    [InlineData(60, 2, 1000 / 30.0)]
-    [InlineData(144, 2, 1000 / 72.0)]
-    [InlineData(0, 2, 1000 / 30.0)]
-    public void Half_the_rate_shows_every_other_refresh(int refreshRate, int divisor, double milliseconds) =>
-        Assert.Equal(milliseconds, FramePacing.IntervalFor(refreshRate, isAway: false, divisor).TotalMilliseconds, 3);
+    [InlineData(60, 2, false, 1000 / 30.0)]
+    [InlineData(144, 2, false, 1000 / 72.0)]
+    [InlineData(0, 2, false, 1000 / 30.0)]
+    [InlineData(60, 3, false, 1000 / 20.0)]
+    [InlineData(60, 2, true, 1000 / 30.0)]
+    [InlineData(60, 3, true, 1000 / 20.0)]    // away, a scene at a third keeps the slower of the two
+    public void Half_the_rate_shows_every_other_refresh_and_a_third_every_third(int refreshRate, int divisor, bool isAway, double milliseconds) =>
+        Assert.Equal(milliseconds, FramePacing.IntervalFor(refreshRate, isAway, divisor).TotalMilliseconds, 3);
 
     [Theory]
     [InlineData(1, 2.3, true, 2)]    // the title under a software rasteriser, the player away from the keys
@@ -27,7 +30,9 @@ public sealed class FramePacingTests
     [InlineData(2, 2.3, false, 1)]   // and at once, from half the rate
     [InlineData(2, 1.4, true, 2)]    // a scene just under the limit does not go back yet, or it would go to and fro
     [InlineData(2, 1.1, true, 1)]    // well under it, it does
-    public void A_scene_at_rest_that_would_keep_too_many_cores_busy_is_drawn_at_half_the_rate(
+    [InlineData(1, 3.2, true, 3)]    // where half would still be too much, a third, at once
+    [InlineData(3, 2.2, true, 2)]    // and back to half once that is well within the limit
+    public void A_scene_at_rest_that_would_keep_too_many_cores_busy_is_drawn_at_half_the_rate_or_a_third(
         int divisor, double coresAtFullRate, bool isAtRest, int expected) =>
         Assert.Equal(expected, FramePacing.DivisorFor(divisor, coresAtFullRate, isAtRest));
 

@@ -34,13 +34,19 @@ static class PlayBench
         new($"{Figure.PeakMemory}: {stretch}", Figure.Megabytes(Process.GetCurrentProcess().PeakWorkingSet64), "MB", TimesBare: MostTimesBareMemory),
     ];
 
+    /// <summary>A new player's first lobby waits on the story, its speakers in front of the dimmed restaurant: an idle screen too.</summary>
     static IEnumerable<Figure> Opening(BenchWindow window)
     {
+        const float SettlingSeconds = 2, WatchedSeconds = 6;
         window.Hurries = true;
         using var game = Play.New().LeaveTitleScreen();
         game.Click("Name").Type("Robin").Click("Confirm").AwaitScene<CutsceneManager>().Wait(IdleSeconds).Click("Skip");
+        window.Hurries = false;
+        game.AwaitLobby(closePopups: false).Wait(SettlingSeconds);
+        var story = window.Record(() => game.Wait(WatchedSeconds));
+        window.Hurries = true;
         new StoryPlayer(game).PlayUntil(() => game.Level > 2);
-        return [];
+        return Pace("a new player's first lobby, at rest", story, window);
     }
 
     static IEnumerable<Figure> AtRest(BenchWindow window)
