@@ -40,6 +40,18 @@ static class RestaurantScreens
         Screenshots.Snap("decor-flooring");
     }
 
+    /// <summary>The diner's book leads to the diner, though the town was dragged far aside.</summary>
+    [Screens]
+    static void DecoratingFromTheBook()
+    {
+        using var game = Play.From(Saves.MidGame).EnterLobby();
+        var middle = Screen.Size / 2;
+        for (var pans = 0; pans < 3; pans++)
+            game.Press(middle).Wait(0.2f).Slide(middle + new Vector2(600, -400)).Wait(0.2f).Release().Wait(1);
+        game.OpenBook(RestaurantIds.RESTAURANT_STARTER).Click("Details/Decorate").Wait(1);
+        Screenshots.Snap("decor-from-book");
+    }
+
     /// <summary>The first restaurant as the story furnishes it, a task at a time, then the second and third once they are done.</summary>
     [Screens]
     static void Story()

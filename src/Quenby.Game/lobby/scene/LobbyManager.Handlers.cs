@@ -44,6 +44,16 @@ public sealed partial class LobbyManager
             PlayerDataEvents.OnTutorialButtonClicked();
     }
 
+    /// <summary>Why the restaurant's room cannot be decorated now, or null when it can.</summary>
+    public string? WhyRestaurantCannotBeDecorated(string restaurantId) => decorationManager?.WhyRoomCannotBeDecorated(restaurantId);
+
+    /// <summary>Opens decoration mode on the restaurant's room, or on the open room nearest the view if the town has none.</summary>
+    public void DecorateRestaurant(string restaurantId, FeatureEntryMethod entry)
+    {
+        decorationManager?.AskForRoom(restaurantId);
+        ToggleDecorModeHandler(true, entry);
+    }
+
     /// <summary>Clears the screen for a task's workers. The callback is given the cell where the player's character reappears.</summary>
     public void ToggleTaskAIAppearance(string restaurantId, string taskId, string unlockedFurnitureId, Action<Vector2Int>? onEnd)
     {

@@ -21,9 +21,9 @@ public static class LobbyWorld
         out CameraManager cameraManager, out InputManager inputManager, Func<List<RoomConfig>, RoomConfig>? startRoom = null)
     {
         var town = RoomsConfig.Load();
-        var start = CentreOf(startRoom?.Invoke(town.rooms) ?? town.rooms[0]);
+        var start = FramingOf(startRoom?.Invoke(town.rooms) ?? town.rooms[0]);
         var camera = SceneServices.MainCamera(StartSize, Color.TryParse(town.groundColor, out var ground) ? ground : null)
-            .At(start.X, start.Y + LookAboveFloor);
+            .At(start.X, start.Y);
 
         // The camera's own clear colour paints the grass, so the background only marks out the world.
         var background = new SpriteRenderer { Sprite = Sprite.White, Size = Extent.Size, Enabled = false };
@@ -68,6 +68,9 @@ public static class LobbyWorld
             return step.restaurantId;
         return ids.FindLast(PlayerDataInfo.IfRestaurantUnlocked) ?? ids[0];
     }
+
+    /// <summary>Where the camera looks to show the whole of a room.</summary>
+    public static Vector2 FramingOf(RoomConfig room) => CentreOf(room) + new Vector2(0, LookAboveFloor);
 
     /// <summary>The middle of a room's floor.</summary>
     public static Vector2 CentreOf(RoomConfig room) =>

@@ -34,6 +34,8 @@ public sealed class CollectionItemDetailsView : Component
                 Kit.Ribbon(Text.Key("Collections_Recipe_Learnt"), 600, Hue.Blue).Scaled(0.8f).As(out view.onTheMenu)));
     }
 
+    public SceneObject DecorateButton => itemDecorBtn.Object;
+
     public void SetActions(Action? onPurchase, Action? onDecorate)
     {
         itemBuyBtn.SetOnClickAction(onPurchase);

@@ -176,8 +176,15 @@ public sealed class CollectionSetController : FeatureController
 
     void OpenDecorMode()
     {
+        var restaurantId = collectionSet?.Id ?? "";
+        if (lobbyManager.WhyRestaurantCannotBeDecorated(restaurantId) is { } reason)
+        {
+            if (setUIController.DecorateButton is { } button)
+                lobbyManager.DisplayTipsPopupMessageHandler(button, reason);
+            return;
+        }
         lobbyManager.GetCollectionsController()?.CloseUI();
-        lobbyManager.ToggleDecorModeHandler(true, FeatureEntryMethod.FURNITURE_COLLECTION);
+        lobbyManager.DecorateRestaurant(restaurantId, FeatureEntryMethod.FURNITURE_COLLECTION);
     }
 
     void OnCollectionSetCloseCallback()

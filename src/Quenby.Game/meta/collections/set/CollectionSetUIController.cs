@@ -53,6 +53,8 @@ public sealed partial class CollectionSetUIController : BaseUIController
 
     public MilestoneProgressionView? GetSetProgressBar() => setView?.progressBar;
 
+    public SceneObject? DecorateButton => setView?.itemDetailsView.DecorateButton;
+
     public void SetCollectionSet(CollectionSet set) => setView?.SetCover(set.LocalizedName(), BookCloth.Of(set));
 
     public void SetProgressBarVisibility(bool visible) => setView?.SetProgressBarVisibility(visible);

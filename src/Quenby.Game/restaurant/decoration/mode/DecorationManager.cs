@@ -96,7 +96,11 @@ public sealed partial class DecorationManager : FeatureController
     public void UpdateDecorModeStatus(bool enter, FeatureEntryMethod entryMethod)
     {
         world.UpdateDecorationMode(enter);
-        var target = UpdateFinalPositionOfCameraIfNeededForTutorial() ?? Selection?.Object.Position ?? Camera.Main!.Object.Position;
+        var room = enter ? TakeRoomToDecorate() : null;
+        if (room is not null)
+            world.SetCurrentRestaurantId(room.id);
+        var target = UpdateFinalPositionOfCameraIfNeededForTutorial() ?? Selection?.Object.Position
+            ?? (room is null ? Camera.Main!.Object.Position : LobbyWorld.FramingOf(room).WithZ(CameraDepth));
         panel.UpdateDecorationMode(enter, Selection is not null);
         if (enter)
             InitDecoForTutorial();
