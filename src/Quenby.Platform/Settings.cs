@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Text;
 using System.Text.Json;
 
 namespace Quenby.Platform;
@@ -11,7 +13,12 @@ public sealed class Settings
 {
     public const string FileName = "settings.json";
 
+    /// <summary>The save's key is made for a prefix of exactly this many ASCII characters.</summary>
+    public const int SaveKeyPrefixLength = 3;
+
     static Settings? current;
+
+    readonly List<SettingProblem> problems = [];
 
     public string productName = "Quenby";
     public PlatformName platform = PlatformName.Desktop;
@@ -31,7 +38,7 @@ public sealed class Settings
     public string reportHost = "reports.quenby.example";
     public string reportProjectId = "quenby";
 
-    /// <summary>Three ASCII characters at the head of the save's key. Changing them makes every save unreadable.</summary>
+    /// <summary>Exactly three ASCII characters at the head of the save's key. Changing them makes every save unreadable.</summary>
     public string saveKeyPrefix = "qKt";
     public StorageKind storageKind = StorageKind.ByPlatform;
 
@@ -59,18 +66,78 @@ public sealed class Settings
     /// <summary>A store product id without the prefix that all of them share.</summary>
     public string PackName(string productId) => productId.StartsWith(productIdPrefix, StringComparison.Ordinal) ? productId[productIdPrefix.Length..] : productId;
 
+    /// <summary>The settings that settings.json gave and that could not be used, once: a second call answers none.</summary>
+    public IReadOnlyList<SettingProblem> TakeProblems()
+    {
+        var taken = problems.ToArray();
+        problems.Clear();
+        return taken;
+    }
+
+    // Key by key, so that one value the game cannot use costs that setting alone, and is named.
     static Settings Load()
     {
+        var settings = new Settings();
         if (!DataFolder.IsOpen || !File.Exists(DataFolder.PathOf(FileName)))
-            return new Settings();
+            return settings;
         try
         {
-            return Json.Read<Settings>(File.ReadAllText(DataFolder.PathOf(FileName)));
+            using var document = JsonDocument.Parse(File.ReadAllText(DataFolder.PathOf(FileName)));
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                throw new JsonException("It holds no JSON object.");
+            foreach (var entry in document.RootElement.EnumerateObject())
+                settings.Take(entry);
+            return settings;
         }
         catch (Exception error) when (error is JsonException || AtomicFile.IsDiskError(error))
         {
-            Log.Error($"{FileName} is ignored: {error.Message}");
-            return new Settings();
+            Log.Error($"{FileName} is ignored, and every setting keeps its default: {error.Message}");
+            settings = new Settings();
+            settings.problems.Add(new SettingProblem("", SettingFault.FileUnreadable));
+            return settings;
         }
     }
+
+    void Take(JsonProperty entry)
+    {
+        if (typeof(Settings).GetField(entry.Name, BindingFlags.Public | BindingFlags.Instance) is not { } field)
+        {
+            Log.Warning($"{FileName} names no setting {entry.Name}; it is ignored.");
+            return;
+        }
+        if (Read(entry, field.FieldType) is { } value)
+        {
+            field.SetValue(this, value);
+            return;
+        }
+        var allowed = field.FieldType.IsEnum ? string.Join(", ", Enum.GetNames(field.FieldType)) : "";
+        var problem = new SettingProblem(entry.Name, FaultOf(field), allowed);
+        Log.Error($"{FileName}: the setting {entry.Name} keeps its default, {field.GetValue(this)}, because {entry.Value.GetRawText()} "
+            + $"cannot be used ({problem.Fault}{(problem.Allowed == "" ? "" : ": " + problem.Allowed)}).");
+        problems.Add(problem);
+    }
+
+    /// <summary>The value, or none when it is not one that the setting can take.</summary>
+    static object? Read(JsonProperty entry, Type type)
+    {
+        object value;
+        try
+        {
+            value = Json.Read(entry.Value.GetRawText(), type);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+        if (type.IsEnum && !Enum.IsDefined(type, value))
+            return null;
+        return entry.Name == nameof(saveKeyPrefix) && !IsSaveKeyPrefix((string)value) ? null : value;
+    }
+
+    static SettingFault FaultOf(FieldInfo field) => field.Name == nameof(saveKeyPrefix) ? SettingFault.NotThreeAscii
+        : field.FieldType == typeof(bool) ? SettingFault.NotTrueOrFalse
+        : field.FieldType.IsEnum ? SettingFault.NotOneOf
+        : SettingFault.NotText;
+
+    static bool IsSaveKeyPrefix(string prefix) => prefix.Length == SaveKeyPrefixLength && Ascii.IsValid(prefix);
 }

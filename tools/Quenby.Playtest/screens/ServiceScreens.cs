@@ -69,4 +69,23 @@ static class ServiceScreens
             content.Delete(recursive: true);
         }
     }
+
+    [Screens]
+    static void SettingsThatCannotBeUsed()
+    {
+        var data = Directory.CreateTempSubdirectory("quenby-data");
+        try
+        {
+            var settings = """{"storageKind": 99, "offline": "yes", "saveKeyPrefix": ""}""";
+            File.WriteAllText(Path.Combine(data.FullName, Settings.FileName), settings);
+            using var game = Play.New(new PlayOptions { DataDirectory = data.FullName }).ExpectError(Settings.FileName);
+            game.AwaitScene<HomeManager>().Find<AlertConfirmationView>();
+            game.Wait(0.6f);
+            Screenshots.Snap("settings-not-used");
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
 }

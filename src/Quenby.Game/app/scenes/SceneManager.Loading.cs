@@ -46,6 +46,7 @@ public abstract partial class SceneManager
         loadingScreen?.Hide();
         Log.Info($"The scene {Object.Scene?.Name} takes input.");
         SaveNotice.ShowIfDue();
+        SettingsNotice.ShowIfDue(this);
     }
 
     bool TryBuildFeatures()
