@@ -20,6 +20,10 @@ public sealed class DamagedFileTests : IDisposable
     [Theory]
     [InlineData(CurrencyConfigs.FilePath, "{ cut short")]
     [InlineData(SeasonPassConfigs.FilePath, "")]
+    [InlineData(CurrencyConfigs.FilePath, """{"maxLives": 5, "timeToRefillLivesInSeconds": 1200, "costToPurchaseAllLives": -700}""")]
+    [InlineData(CurrencyConfigs.FilePath, """{"maxLives": 5, "timeToRefillLivesInSeconds": 0, "costToPurchaseAllLives": 700}""")]
+    [InlineData(BoostersConfigs.FilePath, """{"rainbow": {"amount": 0, "cost": -1000, "iconId": "Icon_Booster_Lami"}}""")]
+    [InlineData(Match3GeneralConfigs.FilePath, """{"Retries": [{"Cost": -900, "ExtraMoves": 5}]}""")]
     public void A_damaged_config_is_named_and_keeps_the_game_from_touching_the_save(string path, string text)
     {
         game.ExpectError("The save is left as it is").Quit();

@@ -1,7 +1,7 @@
 namespace Quenby;
 
 /// <summary>How many lives there are, and how they come back.</summary>
-public sealed class CurrencyConfigs
+public sealed class CurrencyConfigs : IJsonHooks
 {
     public const string FilePath = "Data/Configs/CurrencyConfig";
 
@@ -21,4 +21,11 @@ public sealed class CurrencyConfigs
     public int MaxLives => maxLives;
     public int TimeToRefillLivesInSeconds => timeToRefillLivesInSeconds;
     public int CostToPurchaseAllLives => costToPurchaseAllLives;
+
+    void IJsonHooks.AfterRead()
+    {
+        ConfigValue.AtLeast(1, maxLives);
+        ConfigValue.AtLeast(1, timeToRefillLivesInSeconds);
+        ConfigValue.AtLeast(0, costToPurchaseAllLives);
+    }
 }

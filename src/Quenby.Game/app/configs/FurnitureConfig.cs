@@ -1,7 +1,7 @@
 namespace Quenby;
 
 /// <summary>One piece of furniture in one colour.</summary>
-public sealed class FurnitureConfig : ICollectibleConfig
+public sealed class FurnitureConfig : ICollectibleConfig, IJsonHooks
 {
     public string id = "";
     public string referenceName = "";
@@ -46,4 +46,6 @@ public sealed class FurnitureConfig : ICollectibleConfig
     public int FurnitureXWidth => furnitureXWidth;
     public int FurnitureYWidth => furnitureYWidth;
     public int FurnitureZWidth => furnitureZWidth;
+
+    void IJsonHooks.AfterRead() => ConfigValue.AtLeast(0, furnitureCost);
 }

@@ -1,7 +1,7 @@
 namespace Quenby;
 
 /// <summary>One dish.</summary>
-public sealed class RecipeConfig : ICollectibleConfig
+public sealed class RecipeConfig : ICollectibleConfig, IJsonHooks
 {
     public string id = "";
     public int recipeQuenbyId;
@@ -30,4 +30,6 @@ public sealed class RecipeConfig : ICollectibleConfig
     public string TaskId => taskId;
     public string CookingMethod => cookingMethod;
     public bool IfShowPlate => ifShowPlate;
+
+    void IJsonHooks.AfterRead() => ConfigValue.AtLeast(0, cost);
 }

@@ -1,7 +1,7 @@
 namespace Quenby;
 
 /// <summary>How many of one booster or in-level tool a new player has, what one more costs, and its icon.</summary>
-public abstract class StockConfigInfo
+public abstract class StockConfigInfo : IJsonHooks
 {
     public int amount;
     public int cost;
@@ -19,4 +19,10 @@ public abstract class StockConfigInfo
     public int Amount => amount;
     public int Cost => cost;
     public string IconId => iconId;
+
+    void IJsonHooks.AfterRead()
+    {
+        ConfigValue.AtLeast(0, amount);
+        ConfigValue.AtLeast(0, cost);
+    }
 }

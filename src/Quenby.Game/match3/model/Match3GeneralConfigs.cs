@@ -49,11 +49,13 @@ public sealed class Match3GeneralConfigs
     public PowerUpsPurchaseCost? GetBoosterPurchaseInfo(PowerUps cheat) => BoostersPurchaseCosts.Find(cost => cost.Cheat == cheat);
 }
 
-public sealed class PowerUpsPurchaseCost
+public sealed class PowerUpsPurchaseCost : IJsonHooks
 {
     public PowerUps Cheat;
     public string IconName = "";
     public int PurchaseCost;
+
+    void IJsonHooks.AfterRead() => ConfigValue.AtLeast(0, PurchaseCost);
 }
 
 public sealed class Match3Combinable
@@ -65,7 +67,7 @@ public sealed class Match3Combinable
 }
 
 /// <summary>What is offered when the moves have run out.</summary>
-public sealed class Retry
+public sealed class Retry : IJsonHooks
 {
     public int Cost;
     public int ExtraMoves;
@@ -78,6 +80,12 @@ public sealed class Retry
         Cost = cost;
         ExtraMoves = extraMoves;
         Offerings = offerings;
+    }
+
+    void IJsonHooks.AfterRead()
+    {
+        ConfigValue.AtLeast(0, Cost);
+        ConfigValue.AtLeast(0, ExtraMoves);
     }
 }
 
