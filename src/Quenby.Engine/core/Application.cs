@@ -18,23 +18,23 @@ public static class Application
     public static bool IsFocused { get; private set; } = true;
     public static bool IsQuitRequested { get; private set; }
 
-    /// <summary>Supplied by the host; is given only http, https and file addresses, and answers whether a browser took the page.</summary>
-    public static Func<Uri, bool>? Browser { get; set; }
+    /// <summary>Supplied by the host; gets http, https and file addresses, and answers, once tried, whether a browser took it.</summary>
+    public static Func<Uri, Task<bool>>? Browser { get; set; }
 
     /// <summary>Asks the host to end the game after this frame.</summary>
     public static void Quit() => IsQuitRequested = true;
 
     /// <summary>Opens an http or https address, and answers whether a browser took it; anything else is refused.</summary>
-    public static bool OpenUrl(string? address)
+    public static Task<bool> OpenUrl(string? address)
     {
         if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
-            return Browser?.Invoke(uri) == true;
+            return OpenPage(uri);
         Log.Warning($"Not a web address: {address}");
-        return false;
+        return Task.FromResult(false);
     }
 
-    /// <summary>Opens a page that ships with the game, and answers whether a browser took it.</summary>
-    public static bool OpenLocalPage(string path) => Browser?.Invoke(new Uri(Path.GetFullPath(path))) == true;
+    /// <summary>Opens an http, https or file address, and answers whether a browser took it.</summary>
+    public static Task<bool> OpenPage(Uri page) => Browser?.Invoke(page) ?? Task.FromResult(false);
 
     internal static void RaiseFocusChanged(bool focused)
     {

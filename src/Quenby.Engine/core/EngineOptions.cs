@@ -16,8 +16,8 @@ public sealed record EngineOptions
 
     public int Seed { get; init; } = Random.Shared.Next();
     public Vector2Int WindowSize { get; init; } = new(1280, 720);
-    /// <summary>Opens a page, and answers whether a browser took it.</summary>
-    public Func<Uri, bool>? Browser { get; init; }
+    /// <summary>Opens a page, and answers, once the system has tried, whether a browser took it.</summary>
+    public Func<Uri, Task<bool>>? Browser { get; init; }
 
     /// <summary>The scene to open instead of scene 0.</summary>
     public string? FirstScene { get; init; }

@@ -10,15 +10,15 @@ public static class Web
     /// <summary>A host that names no scheme is reached by HTTPS.</summary>
     public static string Address(string host, string path) => (host.Contains("://") ? host : "https://" + host).TrimEnd('/') + path;
 
-    /// <summary>Opens the path on the host or, when no host is set, the page that ships with the game. Answers whether a browser took it.</summary>
-    public static bool OpenPage(string host, string path, string shippedPage)
+    /// <summary>The path on the host or, when no host is set, the page that ships with the game; none when there is no such page.</summary>
+    public static Uri? PageAddress(string host, string path, string shippedPage)
     {
         if (host != "")
-            return Application.OpenUrl(Address(host, path));
+            return Uri.TryCreate(Address(host, path), UriKind.Absolute, out var page) ? page : null;
         if (ContentFiles.Locate(shippedPage) is { } file)
-            return Application.OpenLocalPage(file);
+            return new Uri(Path.GetFullPath(file));
         Log.Error($"There is no page {shippedPage}.");
-        return false;
+        return null;
     }
 
     public static async Task<string> DownloadTextAsync(string address)

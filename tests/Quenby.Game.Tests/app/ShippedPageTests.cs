@@ -4,6 +4,7 @@ public sealed class ShippedPageTests : IDisposable
 {
     const string Opener = "#!/bin/sh\nprintf '%s' \"$1\" > \"$(dirname \"$0\")/opened\"\n";
     const string PageThatRuns = "#!/bin/sh\ntouch \"$(dirname \"$0\")/ran\"\n";
+    const string FailingOpener = "#!/bin/sh\nexit 3\n";
 
     readonly string folder = Directory.CreateTempSubdirectory("quenby-pages").FullName;
     readonly string? path = Environment.GetEnvironmentVariable("PATH");
@@ -15,7 +16,7 @@ public sealed class ShippedPageTests : IDisposable
     }
 
     [Fact]
-    public void An_executable_page_is_handed_to_the_browser_as_an_address_and_never_run()
+    public async Task An_executable_page_is_handed_to_the_browser_as_an_address_and_never_run()
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -24,12 +25,33 @@ public sealed class ShippedPageTests : IDisposable
         Write(page, PageThatRuns);
         Environment.SetEnvironmentVariable("PATH", folder + Path.PathSeparator + path);
 
-        Assert.True(SystemBrowser.Open(new Uri(page)));
+        Assert.True(await SystemBrowser.Open(new Uri(page)));
 
         var opened = Path.Combine(folder, "opened");
         SpinWait.SpinUntil(() => File.Exists(opened) || File.Exists(Path.Combine(folder, "ran")), TimeSpan.FromSeconds(10));
         Assert.False(File.Exists(Path.Combine(folder, "ran")), "the page ran as a program");
         Assert.Equal(new Uri(page).AbsoluteUri, File.ReadAllText(opened));
+    }
+
+    [Theory]
+    [InlineData("Terms", "Pages/terms.html")]
+    [InlineData("Settings_Btn_Support", "Pages/support.html")]
+    public void A_page_that_the_desktop_fails_to_open_is_said_with_where_it_is(string button, string page)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        Write(Path.Combine(folder, "xdg-open"), FailingOpener);
+        Environment.SetEnvironmentVariable("PATH", folder + Path.PathSeparator + path);
+        var options = new PlayOptions { Browser = SystemBrowser.Open };
+
+        using var game = button == "Terms"
+            ? Play.New(options).AwaitScene<HomeManager>()
+            : Play.From(Saves.AfterTutorial, options).EnterLobby().Click("TopHUD/Settings");
+        game.Click(button).Find(Localization.Get("General_NoBrowser_Desc"));
+
+        var where = Localization.Format(Localization.Get("General_PageAddress_Desc"), Path.GetFullPath(ContentFiles.Locate(page)!));
+        Assert.True(game.Sees(where), where);
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("exit code 3"));
     }
 
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]

@@ -130,7 +130,7 @@ public sealed partial class Play : IDisposable
             Time = Calendar,
             Seed = options.Seed + runs++,
             WindowSize = options.WindowSize,
-            Browser = Open,
+            Browser = options.Browser ?? Open,
             FirstScene = options.FirstScene,
             Prepare = options.Prepare,
         });
@@ -140,11 +140,11 @@ public sealed partial class Play : IDisposable
         return this;
     }
 
-    bool Open(Uri page)
+    Task<bool> Open(Uri page)
     {
         if (HasBrowser)
             OpenedPages.Add(page);
-        return HasBrowser;
+        return Task.FromResult(HasBrowser);
     }
 
     /// <summary>An exception that also tells where the game stands and what it has complained of.</summary>

@@ -31,6 +31,9 @@ public sealed record PlayOptions
     /// <inheritdoc cref="EngineOptions.Prepare"/>
     public Action? Prepare { get; init; }
 
+    /// <summary>Where the game's pages go in place of <see cref="Play.OpenedPages"/>, such as the desktop's own browser.</summary>
+    public Func<Uri, Task<bool>>? Browser { get; init; }
+
     /// <summary>The real seconds that one frame covers.</summary>
     public float FrameTime { get; init; } = 1 / 60f;
 }

@@ -88,4 +88,16 @@ static class ServiceScreens
             data.Delete(recursive: true);
         }
     }
+
+    [Screens]
+    static void PageThatCannotOpen()
+    {
+        using var game = Play.From(Saves.AfterTutorial);
+        game.HasBrowser = false;
+        // A host rather than the shipped page, whose place differs from one machine to the next.
+        Settings.Current.helpCentreHost = "help.quenby.example";
+        game.EnterLobby().Click("TopHUD/Settings").Click("Settings_Btn_Support").Find(Localization.Get("General_NoBrowser_Desc"));
+        game.Wait(0.6f);
+        Screenshots.Snap("page-cannot-open");
+    }
 }

@@ -85,11 +85,23 @@ public abstract partial class SceneManager
 
     public void DisplayAlertHandler(AlertConfirmationInfo alertInfo) => alertController?.DisplayUI(alertInfo);
 
-    /// <summary>Opens a page in the browser, or tells the player that no browser would take it, so that the button never seems dead.</summary>
-    public void OpenPageHandler(string host, string path, string shippedPage)
+    /// <summary>
+    /// Opens a page in the browser or, once the system has failed to, tells the player so and where the page is, so that the
+    /// button never seems dead. The answer comes in a later frame when the desktop's opener has to end first.
+    /// </summary>
+    public void OpenPageHandler(string host, string path, string shippedPage) => _ = OpenPage(Web.PageAddress(host, path, shippedPage));
+
+    async Task OpenPage(Uri? page)
     {
-        if (!Web.OpenPage(host, path, shippedPage))
-            DisplayAlertHandler(AlertConfirmationInfo.Notice(Localization.Get("General_NoticeTitle"), Localization.Get("General_NoBrowser_Desc")));
+        if (page != null && await Application.OpenPage(page))
+            return;
+        var notice = AlertConfirmationInfo.Notice(Localization.Get("General_NoticeTitle"), Localization.Get("General_NoBrowser_Desc"));
+        if (page != null)
+        {
+            var where = page.IsFile ? page.LocalPath : page.AbsoluteUri;
+            notice.BottomDescriptionText = Localization.Format(Localization.Get("General_PageAddress_Desc"), where);
+        }
+        DisplayAlertHandler(notice);
     }
 
     public void HideAlertHandler() => alertController?.CloseUI();

@@ -26,7 +26,8 @@ public sealed class VersionManager : Component
 
     public void OpenAppstore()
     {
-        Application.OpenUrl(versionData?.androidUrl);
+        // The store is handed the address at once; whether it opened no longer matters to a game that is quitting.
+        _ = Application.OpenUrl(versionData?.androidUrl);
         Application.Quit();
     }
 
