@@ -32,6 +32,9 @@ public static class Localization
 
     public static Locale SelectedLocale { get; private set; } = Locale.English;
 
+    /// <summary>How the selected language writes numbers, whatever the system's own culture.</summary>
+    public static CultureInfo Culture => CultureInfo.GetCultureInfo(SelectedLocale.Code);
+
     /// <summary>Every entry that was asked for and does not exist, as "Table/Key".</summary>
     public static IReadOnlyCollection<string> MissingEntries => missing;
 
@@ -69,7 +72,7 @@ public static class Localization
 
     /// <summary>Fills {0}, {1}, or {name} from a dictionary. A placeholder without a value stays as it is.</summary>
     public static string Format(string template, params object?[] arguments) =>
-        template.Contains('{') ? formatter.Value.Format(CultureInfo.GetCultureInfo(SelectedLocale.Code), template, arguments) : template;
+        template.Contains('{') ? formatter.Value.Format(Culture, template, arguments) : template;
 
     static string Missing(string table, string key)
     {

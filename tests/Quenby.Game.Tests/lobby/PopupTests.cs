@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quenby.Game.Tests;
 
 public sealed class PopupTests : IDisposable
@@ -22,6 +24,17 @@ public sealed class PopupTests : IDisposable
         game.Click("TapToClose");
         Assert.Equal(1, closed);
         Assert.False(game.Sees<RewardsPopupView>());
+    }
+
+    // The system's own culture would write 5.500; the player chose English.
+    [Fact]
+    public void An_amount_is_grouped_as_the_players_language_groups_it_whatever_the_system_does()
+    {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        Lobby.DisplayRewardsPopupHandler([Line("coins", 5500, rank: 1), Line("gems", 12, rank: 0)], "");
+
+        Assert.Equal(["x12", "x5,500"], Texts("List/Quantity"));
+        Assert.Equal(["5,500", "12,345"], [DisplayHelper.FormatQuantity(5500), DisplayHelper.FormatQuantity(12345)]);
     }
 
     [Theory]

@@ -113,7 +113,7 @@ public sealed class DailyLoginTests
         }).EnterLobby(closePopups: false);
 
         if (left > 0)
-            game.Wait(3).Until(() => game.Sees($"x{left}")).AcceptReward();
+            game.Wait(3).Until(() => game.Sees($"x{DisplayHelper.FormatQuantity(left)}")).AcceptReward();
         game.Find("MultipleItemReceiveNotification/x100");
 
         Assert.Equal((left + 100, 2, 2, 1), (game.Coins, PlayerDataInfo.DayIteration, PlayerDataInfo.MilestoneIteration, PlayerDataInfo.CumulativeDayCount));

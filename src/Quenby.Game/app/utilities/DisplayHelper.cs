@@ -18,7 +18,7 @@ public static class DisplayHelper
     public static SuffixedInformation SuffixChecker(
         double value, bool checkForDecimal = false, bool onlyFormatK = false, bool addSeparator = true, bool addSpaceBeforeSuffix = true)
     {
-        if (value.ToString(addSeparator ? "n0" : "g", CultureInfo.CurrentCulture).Length <= quantityCharacterLimit)
+        if (value.ToString(addSeparator ? "n0" : "g", Localization.Culture).Length <= quantityCharacterLimit)
             return new SuffixedInformation(value, "", false);
 
         var (power, suffix) = value switch
@@ -35,7 +35,8 @@ public static class DisplayHelper
             hasDecimals ? Math.Floor(value * 100) / 100 : value, addSpaceBeforeSuffix && suffix != "" ? " " + suffix : suffix, hasDecimals);
     }
 
-    public static string FormatQuantity(double number) => Format(number, CultureInfo.CurrentCulture);
+    /// <summary>The number grouped as the player's language groups it.</summary>
+    public static string FormatQuantity(double number) => Format(number, Localization.Culture);
 
     public static void FormatQuantity(Label text, double number) => text.Text = FormatQuantity(number);
 
@@ -44,7 +45,7 @@ public static class DisplayHelper
     {
         var start = SuffixChecker(startValue, onlyFormatK: true, addSeparator: addSeparator);
         var end = SuffixChecker(endValue, onlyFormatK: true, addSeparator: addSeparator);
-        return Tween.Value(start.value, end.value, duration, value => text.Text = value.ToString("n0", CultureInfo.CurrentCulture) + end.suffix).Of(text);
+        return Tween.Value(start.value, end.value, duration, value => text.Text = value.ToString("n0", Localization.Culture) + end.suffix).Of(text);
     }
 
     public static void FormatRichText(Label text, RICH_TEXT_TYPE textType, string value, Color textColor = default, bool ifSetTextColor = false) =>
@@ -75,7 +76,7 @@ public static class DisplayHelper
         RewardType.RESTAURANT => "",
         RewardType.TIME_BASED =>
             TimerHelper.FormatText(TimeSpan.FromSeconds(long.Parse(quantity, CultureInfo.InvariantCulture)), TimerHelper.DATE_TIME_TYPE.HOUR_MINUTE, autoFormat: true),
-        _ => "x" + quantity,
+        _ => "x" + FormatQuantity(long.Parse(quantity, CultureInfo.InvariantCulture)),
     };
 
     static byte Byte(float channel) => (byte)(int)(channel * 255);

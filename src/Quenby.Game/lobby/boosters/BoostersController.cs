@@ -63,7 +63,7 @@ public sealed partial class BoostersController
         {
             HeaderText = Localization.Get($"{key}_Header"),
             TopDescriptionText = Localization.Get($"{key}_Desc"),
-            MiddleBtnText = $"{cost}",
+            MiddleBtnText = DisplayHelper.FormatQuantity(cost),
             ShowCloseBtn = true,
             ShowMiddleBtn = true,
             ShowMiddleBtnIcon = true,

@@ -88,7 +88,7 @@ public sealed class MilestoneProgressionUIController : BaseUIController
         marker.SetButtonInteractable(!milestone.Claimed);
         marker.SetBarBackingActiveStatus(showsValue);
         marker.SetTextActiveStatus(showsValue);
-        marker.SetText($"{milestone.Value}");
+        marker.SetText(DisplayHelper.FormatQuantity(milestone.Value));
         marker.SetNotification(isReady);
         milestoneProgressionView.SetMilestone(milestone.RelativePosition, marker.Object);
         if (isReady)

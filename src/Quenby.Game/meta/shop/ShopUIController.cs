@@ -114,7 +114,7 @@ public sealed partial class ShopUIController : BaseUIController
         return spare.SetActive(true);
     }
 
-    static string CoinsText(ShopItemInfo offer) => DisplayHelper.FormatQuantityWithoutCulture(offer.RewardItemInfoList[0].Quantity);
+    static string CoinsText(ShopItemInfo offer) => DisplayHelper.FormatQuantity(offer.RewardItemInfoList[0].Quantity);
 
     void OnCloseClicked()
     {

@@ -49,7 +49,7 @@ public sealed class PurchaseSheet : Component
                 continue;
             var line = new RewardsPopupItemInfo(config, entry.Quantity);
             var amount = index == 0
-                ? DisplayHelper.FormatQuantityWithoutCulture(entry.Quantity)
+                ? DisplayHelper.FormatQuantity(entry.Quantity)
                 : DisplayHelper.GetQuantityTextDisplayedByRewardType(line.RewardItemType, $"{entry.Quantity}");
             row.With(Ui.Row(6, Ui.Image(line.IconId, 64, 64), Kit.Title(amount, 36)));
         }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quenby;
 
 /// <summary>One reward as an icon with its amount or its duration.</summary>
@@ -23,7 +25,7 @@ public abstract class RewardLineView : BaseView
     public void InitializeItem(RewardsPopupItemInfo line, Sprite? icon)
     {
         var type = line.RewardItemType;
-        var amount = DisplayHelper.GetQuantityTextDisplayedByRewardType(type, $"{line.Quantity}");
+        var amount = DisplayHelper.GetQuantityTextDisplayedByRewardType(type, line.Quantity.ToString(CultureInfo.InvariantCulture));
         itemIcon.Sprite = icon;
         infinityTextObject.SetActive(type == RewardType.TIME_BASED);
         infinitySign.SetActive(NeedsInfinitySign(line));
@@ -32,7 +34,7 @@ public abstract class RewardLineView : BaseView
         {
             RewardType.RESTAURANT => line.Name,
             RewardType.RECIPE or RewardType.FURNITURE or RewardType.TIME_BASED => "",
-            _ => $"x{line.Quantity}",
+            _ => amount,
         };
     }
 

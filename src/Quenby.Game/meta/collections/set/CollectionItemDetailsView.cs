@@ -54,7 +54,7 @@ public sealed class CollectionItemDetailsView : Component
         itemObtainedIcon.SetActive(info.IsObtained);
         itemLockedInfo.SetActive(info.LooksLocked);
         itemBuyBtn.Object.SetActive(info.IsOnOffer && item.IsPurchasable());
-        itemBuyBtn.SetText($"{item.Cost}");
+        itemBuyBtn.SetText(DisplayHelper.FormatQuantity(item.Cost));
         itemDecorBtn.Object.SetActive(info is { IsObtained: true, IsRecipeItem: false });
         onTheMenu.SetActive(info is { IsObtained: true, IsRecipeItem: true });
         itemTaskInfo.SetTaskItemActiveStatus(false);

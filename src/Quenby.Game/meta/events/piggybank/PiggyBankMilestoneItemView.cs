@@ -11,7 +11,7 @@ public sealed class PiggyBankMilestoneItemView : Component
         Ui.Image("Event_Medal", size).As(out view.uncollectedContainer),
         Kit.Title("", textSize, size * 0.84f, size * 0.6f).At(0, 1).As(out view.amountText));
 
-    public void SetAmount(int amount) => amountText.Text = $"{amount}";
+    public void SetAmount(int amount) => amountText.Text = DisplayHelper.FormatQuantity(amount);
 
     public void SetThresholdReached(bool reached)
     {
