@@ -136,6 +136,25 @@ public sealed class LevelInfoTests : IDisposable
     }
 
     [Fact]
+    public void A_loss_opens_on_a_sad_face_that_turns_worried_then_cries()
+    {
+        using var game = AtEditedLevel(12, next: 12, json => json["limit"] = 1).EnterLobby().OpenLevelInfo().Click("LevelInfo/Play");
+        Assert.False(new LevelBot(game).PlayLevel());
+        List<string?> faces = [];
+        game.Stepped += () =>
+        {
+            if (game.FindAll("LostLife/Character").FirstOrDefault()?.Require<BaseUISkeletonUnit>().AnimationName is { } face
+                && face != faces.LastOrDefault())
+                faces.Add(face);
+        };
+
+        game.Click("Close").Find<LostLifeView>();
+        game.Wait(4);
+
+        Assert.Equal(["SAD", "CHEER_SWEATDROP", "MC_DOOMED", "CRY"], faces);
+    }
+
+    [Fact]
     public void The_lobby_that_a_level_returns_to_has_a_shop()
     {
         using var game = AtEditedLevel(12, next: 12, json => json["limit"] = 1).EnterLobby().OpenLevelInfo().Click("LevelInfo/Play");

@@ -90,7 +90,9 @@ static class LobbyScreens
         new LevelBot(game).WaitForTurn();
         Preferences.SetInt(PlayerPrefsId.IF_LOSE_LEVEL, 1);
         Scenes.Load(LevelInfoManager.SceneName, LoadMode.Additive);
-        game.Wait(1.6f);
+        game.Wait(0.35f);
+        Snap("level-info-lost-life-opening");
+        game.Wait(1.25f);
         Snap("level-info-lost-life");
         game.SpendLivesDownTo(0).Click("LevelInfo/Play").Wait(1);
         Snap("level-info-out-of-lives");

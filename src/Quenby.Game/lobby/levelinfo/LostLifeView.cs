@@ -6,6 +6,9 @@ public sealed class LostLifeView : BaseView
     const string LoseTrigger = "LoseLives";
     const string RechargeTrigger = "RechargeLives";
 
+    /// <summary>A loss opens on a sad face, already while the view pops in and before the first change of face comes through.</summary>
+    const AIAnimationId Opening = AIAnimationId.SAD;
+
     BaseUISkeletonUnit character = null!;
     Label livesText = null!;
     Animator animator = null!;
@@ -16,7 +19,7 @@ public sealed class LostLifeView : BaseView
         livesText.Text = $"{PlayerDataInfo.PlayerLives + 1}";
         animator.SetTrigger(LoseTrigger);
         character.SetSkeletonSkin(PlayerSkin.Current);
-        character.SetAnimation(AIAnimationId.EYES_FLASH);
+        character.SetAnimation(Opening);
     }
 
     public void PlayRecharge() => animator.SetTrigger(RechargeTrigger);
@@ -25,7 +28,7 @@ public sealed class LostLifeView : BaseView
     {
         var view = built = new LostLifeView();
         var root = Ui.Box("LostLife").Having(view).Hidden().With(
-            Characters.Widget(out view.character, 520, faceRight: true).At(0, -110),
+            Characters.Widget(out view.character, 520, animation: Opening, faceRight: true).At(0, -110),
             Ui.Image("Icon_Currency_Heart_Big", 150).At(0, 300).Faded(0).As(out var lost),
             Ui.Image("Icon_Currency_Heart_Big", 230).At(0, 300).As(out var heart).With(
                 Kit.Title("", 96, outline: Hue.Red).Named("Lives").At(0, 10).As(out view.livesText)));
