@@ -31,6 +31,26 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void The_lesson_that_asks_for_OK_lights_the_question_and_lets_only_OK_be_pressed()
+    {
+        using var game = Play.New(new PlayOptions { FrameTime = 1 / 30f });
+        var player = new StoryPlayer(game);
+        (Rect Lit, Rect Question, bool Ok, bool Cancel)? seen = null;
+        player.Reading += step =>
+        {
+            if (step == Prefix + "4_2_7")
+                seen = (game.Find<Spotlight>().Lit, game.Find(Localization.Get("Decoration_Confirmation_Exit_Header")).Rect.OnScreen,
+                    game.CanClick("Middle"), game.CanClick("Left"));
+        };
+
+        player.PlayUntil(() => seen != null);
+
+        var (lit, question, ok, cancel) = seen!.Value;
+        Assert.True(lit.Contains(question), $"{lit} leaves the question {question} in the shade");
+        Assert.Equal((true, false), (ok, cancel));
+    }
+
+    [Fact]
     public void Each_step_is_reported_once_as_it_is_shown()
     {
         using var game = Play.From(Saves.New).EnterLobby();

@@ -121,7 +121,8 @@ public sealed class AlertConfirmationView : BaseUIWindow
 
     [Template(AlertConfirmationUIController.ASSET_ALERT_WINDOW, AssetLabels.Common)]
     static SceneObject Build() => Kit.Popup<AlertConfirmationView>(CanvasOrder.UI_OVER_HUD_OVERLAY, view =>
-        Ui.Column(30,
+    {
+        var panel = Ui.Column(30,
                 Kit.Body("", 40, ContentWidth).As(out view.topDescriptionText),
                 Ui.Row(24,
                     Ui.Grid(1, Vector2.One, new Vector2(8)).As(out view.itemContainer),
@@ -133,7 +134,12 @@ public sealed class AlertConfirmationView : BaseUIWindow
                 Kit.CloseButton(out view.closeButton).At(Anchor.TopRight, -24, -26).OutOfLayout())
             .Named("Panel").Sized(PanelWidth, 0).Padded(new Insets(0, 118, 0, 72)).At(0, PanelY)
             .Having(new Image { Sprite = Sprites.Get("Kit_Panel"), BlocksPointer = true })
-            .As(out view.panel).PoppingIn());
+            .As(out view.panel).PoppingIn();
+
+        // A lesson that asks for the middle button lights the question that it answers.
+        TutorialElement.Mark(view.middleButton.Object, TutorialTargets.AlertMiddleButton, litWith: panel);
+        return panel;
+    });
 
     static SceneObject Buttons(AlertConfirmationView view)
     {
@@ -146,7 +152,6 @@ public sealed class AlertConfirmationView : BaseUIWindow
             Coin().As(out view.rightButtonIcon),
             Caption(Hue.Green, out view.rightAfterCurrencyButtonText));
         var middle = Kit.Button(Hue.Green, middleFace, out view.middleButton).Named("Middle");
-        TutorialElement.Mark(middle, TutorialTargets.AlertMiddleButton);
         return Ui.Row(ButtonGap,
             Kit.Button(Hue.Blue, Caption(Hue.Blue, out view.cancelButtonText), out view.leftButton).Named("Left"),
             middle,

@@ -19,10 +19,13 @@ public sealed class Spotlight : Component
             Ui.Image("Tutorial_Ring").Stretched().Pulsing(1.03f, 0.9f)),
         spotlight.Opening);
 
+    /// <summary>The screen rectangle left undimmed, empty while the spotlight is closed.</summary>
+    public Rect Lit { get; private set; }
+
     /// <summary>Both are screen rectangles.</summary>
     public void Show(Rect lit, Rect opening)
     {
-        var framed = lit.IsEmpty ? lit : lit.Grow(Rim);
+        var framed = Lit = lit.IsEmpty ? lit : lit.Grow(Rim);
         frame.SetActive(!lit.IsEmpty);
         Place(frame, framed);
         Surround(shades, framed);

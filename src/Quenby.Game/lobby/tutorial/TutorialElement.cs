@@ -17,12 +17,20 @@ public sealed class TutorialElement(string[] tutorialStepIdList) : Component, IT
 
     static TutorialElement() => Statics.Track(typeof(TutorialElement), awake.Clear);
 
+    /// <summary>What the spotlight shows along with the target, such as the question that a button answers.</summary>
+    public SceneObject? LitWith { get; private init; }
+
     /// <param name="steps">One of the <see cref="TutorialTargets"/>.</param>
     /// <param name="enabled">False for a list cell, of which the window enables the right one in play.</param>
-    public static SceneObject Mark(SceneObject widget, string[] steps, bool enabled = true)
+    /// <param name="litWith">What the player must read to act on the target, lit with it.</param>
+    public static SceneObject Mark(SceneObject widget, string[] steps, bool enabled = true, SceneObject? litWith = null)
     {
         // Any other kind of canvas would grow to fill the screen when a pool wakes the widget outside its window.
-        var element = new TutorialElement(steps) { canvas = widget.Get<Canvas>() ?? widget.Add(new Canvas { Mode = CanvasMode.World }) };
+        var element = new TutorialElement(steps)
+        {
+            canvas = widget.Get<Canvas>() ?? widget.Add(new Canvas { Mode = CanvasMode.World }),
+            LitWith = litWith,
+        };
         widget.Add(element).Enabled = enabled;
         return widget;
     }

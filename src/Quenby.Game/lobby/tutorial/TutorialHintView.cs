@@ -31,7 +31,9 @@ public sealed class TutorialHintView : TutorialView
     /// <summary>Where a drag or a scroll is to end.</summary>
     public Vector2 Destination { get; private set; }
 
-    SceneObject? TargetWidget => TutorialElement.Find(step.Id, forcedPosition)?.Object;
+    TutorialElement? TargetElement => TutorialElement.Find(step.Id, forcedPosition);
+
+    SceneObject? TargetWidget => TargetElement?.Object;
 
     public void SetForcePositionForStep(Vector3 position) => forcedPosition = position.XY();
 
@@ -82,7 +84,10 @@ public sealed class TutorialHintView : TutorialView
             return;
         }
 
-        var lit = PointHand(target).Grow(SpotlightMargin);
+        var lit = PointHand(target);
+        if (!isInRestaurant && TargetElement?.LitWith is { } around)
+            lit = Around(lit, around);
+        lit = lit.Grow(SpotlightMargin);
         spotlight.Show(lit, target);
         PlaceBubble(lit);
 
@@ -93,6 +98,18 @@ public sealed class TutorialHintView : TutorialView
         // Advice on free play is taken as read once the player acts on it.
         if (step.IsPlayerAutonomy && Pointer.WasReleased && target.Contains(Pointer.PressPosition) && age > Clock.RealDelta)
             FinishStep();
+    }
+
+    /// <summary>The area with the widget and whatever sticks out of it, such as a window's ribbon.</summary>
+    static Rect Around(Rect lit, SceneObject widget)
+    {
+        lit = lit.Union(widget.Rect.OnScreen);
+        foreach (var part in widget.Children)
+        {
+            if (part.ActiveSelf)
+                lit = lit.Union(part.Rect.OnScreen);
+        }
+        return lit;
     }
 
     /// <summary>Buttons lie under the things that they act on, so the bubble goes below where it fits, or beside a task's card.</summary>
