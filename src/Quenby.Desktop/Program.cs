@@ -9,8 +9,10 @@ static class Program
 
     const string QuitNotice = "The game has quit.", RefusalTitle = "Quenby cannot start";
 
-    static int Main()
+    static int Main(string[] arguments)
     {
+        if (arguments is [RefusalBox.Verb, var title, var message])
+            return RefusalBox.ShowForGame(title, message);
         using var log = new LogFile();
         try
         {
@@ -22,7 +24,7 @@ static class Program
             Console.Error.WriteLine(refusal.Message);
             // Started from a desktop, the game has no terminal to say it in, and its window would only flash and close.
             if (refusal is DataFolderException)
-                Sdl.ShowError(RefusalTitle, refusal.Message);
+                RefusalBox.Show(RefusalTitle, refusal.Message);
             return 1;
         }
         catch (Exception crash)

@@ -72,6 +72,25 @@ refuses() {
   ((status != 0)) && [[ $said == *"$text"* && $said != *$'\n'* && $shown == "$boxed" ]] || { echo "$said (box shown: $shown)"; false; }
 }
 
+# A copy that is killed while it shows why it was refused takes its message box with it.
+box_ends_with_copy() {
+  local copy shown=no deadline=$((SECONDS + 60))
+  "$game" >/dev/null 2>&1 &
+  copy=$!
+  until box_shown || ((SECONDS > deadline)); do sleep 0.5; done
+  box_shown && shown=yes
+  kill -KILL "$copy" 2>/dev/null
+  wait "$copy" 2>/dev/null
+  [[ $shown == yes ]] || { echo "no box was shown"; return 1; }
+  for _ in {1..20}; do
+    box_shown || return 0
+    sleep 0.25
+  done
+  echo "the box outlived the game"
+  xdotool key --window "$box" Return
+  false
+}
+
 # A box without a parent window opens in the middle of the screen, a third of the way down.
 box_shown() {
   local width height WINDOW
@@ -115,6 +134,7 @@ trap 'kill -KILL $pid $own_display 2>/dev/null; rm -rf "$scratch"' EXIT
 check "the window opens" eventually has_window
 check "the title screen opens" eventually opened Intro
 check "a second copy is refused" refuses "already running" yes
+check "a killed copy takes its box with it" box_ends_with_copy
 check "an unusable data folder is refused" refuses "cannot be used" yes QUENBY_DATA_DIR=/dev/null/data
 check "a missing display is reported" refuses "display" no DISPLAY=
 check "a display without OpenGL is reported" refuses "no OpenGL" no LIBGL_DRIVERS_PATH=/nonexistent QUENBY_DATA_DIR="$scratch/no-opengl"
