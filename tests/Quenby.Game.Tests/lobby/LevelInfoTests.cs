@@ -31,10 +31,38 @@ public sealed class LevelInfoTests : IDisposable
         Assert.Equal(0, Stock);
     }
 
+    /// <summary>Before its lesson a booster is neither sold nor taken; the lesson gives one that none has paid for, and packs it.</summary>
+    [Fact]
+    public void A_booster_waits_for_its_lesson_which_gives_the_first_one()
+    {
+        const BoosterType Chicks = BoosterType.TRIPLE_CHICK;
+        using var game = Play.From(() => Saves.Veteran(level: 4, storySteps: 2)).EnterLobby();
+        PlayerDataUtils.DeductBooster(Chicks, PlayerDataInfo.GetBoosterAmountByType(Chicks));
+        PlayerDataUtils.AddCurrency(PlayerCurrencyType.COINS, 5_000);
+        var coins = game.Coins;
+
+        game.OpenLevelInfo().Click("TRIPLE_CHICK");
+        var said = game.Find("Tip").GetAllInChildren<Label>().ConvertAll(label => label.Text);
+        Assert.Contains(said, text => text.Contains('5'));
+        Assert.Equal((true, false, false), (game.Sees("TRIPLE_CHICK/Lock"), game.Sees("TRIPLE_CHICK/Add"), game.Sees<AlertConfirmationView>()));
+        Assert.Empty(LevelUsedCurrencyInfo.GetAllBoostersUsedForLevel());
+
+        game.Click("LevelInfo/Close").Until(() => game.CanClick("TopHUD/Settings"));
+        PlayerDataUtils.SetPlayerLevel(5);
+        game.OpenLevelInfo().Find("Lesson");
+        Assert.Equal((1, coins, true), (PlayerDataInfo.GetBoosterAmountByType(Chicks), game.Coins, game.Sees("TRIPLE_CHICK/Chosen")));
+
+        game.Click("LevelInfo/Play");
+        var bot = new LevelBot(game);
+        bot.WaitForTurn();
+        Assert.Equal(3, bot.Board.AllTiles.Count(tile => tile.GetPowerupEntity()?.PowerUpType == PowerUpType.CHICK));
+        Assert.Equal((0, coins), (PlayerDataInfo.GetBoosterAmountByType(Chicks), game.Coins));
+    }
+
     [Fact]
     public void Too_few_coins_for_a_booster_lead_through_the_shop_back_to_the_offer()
     {
-        using var game = Play.From(() => Saves.Veteran(level: 5, storySteps: 4)).EnterLobby();
+        using var game = Play.From(() => Saves.Veteran(level: 11, storySteps: 4)).EnterLobby();
         PlayerDataUtils.DeductBooster(Lami, Stock);
         PlayerDataUtils.DeductCurrency(PlayerCurrencyType.COINS, game.Coins);
 
@@ -47,7 +75,7 @@ public sealed class LevelInfoTests : IDisposable
     [Fact]
     public void Too_few_coins_for_a_booster_open_the_shop_over_the_offer()
     {
-        using var game = Play.From(() => Saves.Veteran(level: 4, storySteps: 2)).EnterLobby();
+        using var game = Play.From(() => Saves.Veteran(level: 11, storySteps: 2)).EnterLobby();
         PlayerDataUtils.DeductBooster(Lami, Stock);
 
         game.OpenLevelInfo().Click("LAMI").Click("Middle").Until(game.Sees<ShopView>).Wait(1);

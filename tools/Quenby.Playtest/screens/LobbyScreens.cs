@@ -83,6 +83,22 @@ static class LobbyScreens
         }
     }
 
+    /// <summary>Before its lesson a booster is locked and says when it comes; at the lesson the first one is given and packed.</summary>
+    [Screens]
+    static void BoosterLesson()
+    {
+        foreach (var (level, shot) in new[] { (4, "level-info-locked"), (5, "level-info-lesson"), (10, "level-info-lesson-right") })
+        {
+            using var game = Play.From(() => Saves.Veteran(level, storySteps: 2, coins: 2000)).EnterLobby();
+            foreach (var booster in LevelInfoView.Boosters)
+                PlayerDataUtils.DeductBooster(booster, PlayerDataInfo.GetBoosterAmountByType(booster));
+            game.OpenLevelInfo().Wait(0.8f);
+            if (level == 4)
+                game.Click(nameof(BoosterType.TRIPLE_CHICK)).Wait(0.5f);
+            Snap(shot);
+        }
+    }
+
     [Screens]
     static void LostLife()
     {

@@ -39,9 +39,12 @@ static class PuzzleScreens
         Snap(game.Wait(0.5f), "tool-selected");
         bot.Click(bot.Tile(5, 4));
         Snap(game.Wait(0.38f), "hammer");
-        PlayerDataUtils.DeductCheat(CheatType.GLOVE, PlayerDataInfo.PlayerGlove);
-        bot.Pick(CheatType.GLOVE);
+        bot.WaitForTurn();
+        bot.Pick(CheatType.HAMMER);
         Snap(game.Wait(0.5f), "tool-purchase");
+        game.Click("Close").Wait(0.5f);
+        bot.Pick(CheatType.GLOVE);
+        Snap(game.Wait(0.5f), "tool-locked");
     }
 
     [Screens]

@@ -25,7 +25,12 @@ public sealed class BoostersConfigs
 
 public sealed class BoosterConfigInfo : StockConfigInfo
 {
+    /// <summary>The level before which the booster is taught.</summary>
+    public int lesson;
+
     public BoosterConfigInfo() { }
 
     public BoosterConfigInfo(int amount, int cost, string iconId) : base(amount, cost, iconId) { }
+
+    public int Lesson => lesson;
 }

@@ -38,12 +38,32 @@ public sealed partial class BoostersController
         var type = (BoosterType)boosterType;
         if (!Enum.IsDefined(type))
             return;
-        if (PlayerDataUtils.IfUnlimitedBoostersIsActive(type))
+        if (!Lessons.IsGivenBy(PlayerDataInfo.PlayerLevel, type) || PlayerDataUtils.IfUnlimitedBoostersIsActive(type))
             showTipsMessagePopupAction?.Invoke(type);
         else if (PlayerDataInfo.GetBoosterAmountByType(type) <= 0)
             AlertPurchaseBooster(type, index);
         else
             Choose(type, index, !LevelUsedCurrencyInfo.IfBoosterUsed(type));
+    }
+
+    /// <summary>The popup before a booster's lesson level gives a player who has none a first one, and packs it for the level.</summary>
+    public void GiveLesson(BoosterType type, int index)
+    {
+        if (PlayerDataUtils.IfUnlimitedBoostersIsActive(type))
+            return;
+        if (PlayerDataInfo.GetBoosterAmountByType(type) <= 0)
+        {
+            PlayerDataUtils.AddBooster(type, 1);
+            PlayerDataEvents.PlayerCurrencyChange();
+        }
+        Choose(type, index, true);
+    }
+
+    /// <summary>The start of the keys of a booster's texts, after the last word of its type: "Match3_Booster_Lion".</summary>
+    public static string KeyOf(BoosterType type)
+    {
+        var animal = type.ToString().Split('_')[^1];
+        return $"Match3_Booster_{animal[0]}{animal[1..].ToLowerInvariant()}";
     }
 
     public void OnBoosterPurchaseViewClosed() => onBoostersPurchaseViewClosedAction?.Invoke();
@@ -56,8 +76,7 @@ public sealed partial class BoostersController
 
     void AlertPurchaseBooster(BoosterType type, int index)
     {
-        var animal = type.ToString().Split('_')[^1];
-        var key = $"Match3_Booster_{animal[0]}{animal[1..].ToLowerInvariant()}";
+        var key = KeyOf(type);
         var cost = PlayerDataInfo.GetBoosterCostByType(type);
         manager.DisplayAlertHandler(new AlertConfirmationInfo
         {

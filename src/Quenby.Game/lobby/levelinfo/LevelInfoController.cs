@@ -50,6 +50,7 @@ public sealed class LevelInfoController : FeatureController
         if (level != null)
             UpdateLevelInfo(level);
         levelInfoUIController.UpdateBoostersQuantity();
+        GiveBoosterLesson();
         lastOpenedUnixTimeStamp = TimerHelper.CurrentUnixTime();
 
         if (TutorialProgress.IsAt(FeatureUnlocked.DAILY_REWARDS_SYSTEM)
@@ -75,6 +76,15 @@ public sealed class LevelInfoController : FeatureController
         base.Dispose();
         subscriptions.Clear();
         levelInfoUIController.Dispose();
+    }
+
+    void GiveBoosterLesson()
+    {
+        var taught = Array.FindIndex(LevelInfoView.Boosters, booster => Lessons.LevelOf(booster) == level?.LevelNum);
+        if (taught < 0 || manager?.GetBoostersController() is not { } boosters)
+            return;
+        boosters.GiveLesson(LevelInfoView.Boosters[taught], taught);
+        levelInfoUIController.ShowLesson(LevelInfoView.Boosters[taught]);
     }
 
     /// <summary>An element of several layers is shown by its last one.</summary>

@@ -65,6 +65,7 @@ public sealed class LevelInfoUIController : BaseUIController
         foreach (var type in LevelInfoView.Boosters)
         {
             var amount = PlayerDataInfo.GetBoosterAmountByType(type);
+            levelInfoView?.CellOf(type).SetLocked(!Lessons.IsGivenBy(PlayerDataInfo.PlayerLevel, type));
             levelInfoView?.CellOf(type).UpdateItemHolder($"{amount}", amount == 0);
         }
     }
@@ -82,7 +83,11 @@ public sealed class LevelInfoUIController : BaseUIController
         cell?.SetSelectedObjectStatus(selected);
     }
 
-    public void ShowTipsMessagePopup(BoosterType type) => levelInfoView?.ShowTipsMessagePopup(type);
+    /// <summary>Says when a booster still to be taught will be, or that an unlimited one needs no choosing.</summary>
+    public void ShowTipsMessagePopup(BoosterType type) => levelInfoView?.ShowTipsMessagePopup(type,
+        Lessons.IsGivenBy(PlayerDataInfo.PlayerLevel, type) ? Localization.Get("Match3_Booster_Unlimited_Tip") : Lessons.LockedText(Lessons.LevelOf(type)));
+
+    public void ShowLesson(BoosterType type) => levelInfoView?.ShowLesson(type);
 
     public void OnBoostersPurchaseViewOpen() => updateTopHUDWindowStateAction?.Invoke(WindowState.COINS);
 

@@ -10,6 +10,7 @@ public sealed class LevelInfoView : BaseUIWindow
     const float BUFFER_HEIGHT_FOR_TIPS_MESSAGE = 100;
     const float TIPS_MESSAGE_DURATION = 2;
     const float PlainStageSize = 30;
+    const float PanelWidth = 900;
 
     /// <summary>By difficulty; the names of the art and of the stage texts end in these.</summary>
     static readonly string[] Grades = ["Normal", "Hard", "SuperHard"];
@@ -21,7 +22,9 @@ public sealed class LevelInfoView : BaseUIWindow
     Label stageText = null!, levelText = null!, nameText = null!;
     float stageOutline, stageSize;
     Image windowBacking = null!, bannerBacking = null!;
-    SceneObject titleTextContainer = null!, tipMessage = null!;
+    SceneObject titleTextContainer = null!, tipMessage = null!, lessonMessage = null!;
+    Label tipText = null!, lessonText = null!;
+    SpeechBubble lessonBubble = null!;
     BaseButton playButton = null!;
     LostLifeView lostLife = null!;
 
@@ -68,9 +71,26 @@ public sealed class LevelInfoView : BaseUIWindow
         }
     }
 
-    public void ShowTipsMessagePopup(BoosterType type) =>
-        tipMessage.SetActive(false).SetActive(true).Position =
-            CellOf(type).Object.Position + Vector3.UnitY * BUFFER_HEIGHT_FOR_TIPS_MESSAGE;
+    public void ShowTipsMessagePopup(BoosterType type, string text)
+    {
+        tipText.Text = text;
+        tipMessage.SetActive(false).SetActive(true).Position = AboveCell(type);
+    }
+
+    /// <summary>
+    /// Stays beside the popup while it is open, at the height of the boosters, so that it covers neither the goals nor another
+    /// booster: on the right for the last booster, else on the left.
+    /// </summary>
+    public void ShowLesson(BoosterType type)
+    {
+        var onRight = Array.IndexOf(Boosters, type) == Boosters.Length - 1;
+        lessonBubble.Side = onRight ? TooltipOrientation.LEFT_ARROW : TooltipOrientation.RIGHT_ARROW;
+        lessonText.Text = Localization.Format(Localization.Get("Match3_Booster_Lesson"), Localization.Get($"{BoostersController.KeyOf(type)}_Header"));
+        var edge = windowBacking.Object.Position.X + (onRight ? 1 : -1) * PanelWidth / 2;
+        lessonMessage.SetActive(true).Position = new Vector3(edge, CellOf(type).Object.Position.Y, 0);
+    }
+
+    Vector3 AboveCell(BoosterType type) => CellOf(type).Object.Position + Vector3.UnitY * BUFFER_HEIGHT_FOR_TIPS_MESSAGE;
 
     public override void OnCloseButtonClicked()
     {
@@ -81,7 +101,7 @@ public sealed class LevelInfoView : BaseUIWindow
     internal static SceneObject Build() => Kit.Popup<LevelInfoView>(CanvasOrder.UI_CAMERA_SPACE, view =>
     {
         view.ifBlockerCanCloseWindow = false;
-        var panel = Kit.Panel(900, 880).At(0, -40).As(out view.windowBacking).With(
+        var panel = Kit.Panel(PanelWidth, 880).At(0, -40).As(out view.windowBacking).With(
             Ui.Box("Top").At(Anchor.Top).With(Ui.Box("Title").As(out view.titleTextContainer).With(
                 Ui.Image(null, 620, 110).Named("Banner").At(0, -100).As(out view.bannerBacking),
                 Kit.Title("", 38, 400, 56).Named("Stage").At(0, -100).As(out view.stageText),
@@ -98,22 +118,26 @@ public sealed class LevelInfoView : BaseUIWindow
             Kit.CloseButton(out view.closeButton).At(Anchor.TopRight, -24, -26));
         (view.stageOutline, view.stageSize) = (view.stageText.Style.OutlineWidth, view.stageText.Style.Size);
         (view.nameText.Color, view.nameText.Style.OutlineWidth) = (Palette.Ink, 0);
-        return Ui.Full("Content", panel.PoppingIn(), LostLifeView.Build(out view.lostLife).At(-700, -60), Tip().As(out view.tipMessage));
+        return Ui.Full("Content", panel.PoppingIn(), LostLifeView.Build(out view.lostLife).At(-700, -60),
+            Tip(out view.tipText).As(out view.tipMessage), view.Lesson().As(out view.lessonMessage));
     });
 
     static SceneObject Caption(string key) =>
         Ui.Row(0, Kit.Title(Text.Key(key), 30)).Padded(new Insets(30, 6))
             .Having(new Image { Sprite = Sprites.Get("Kit_Rounded"), Color = Palette.Wood });
 
-    static SceneObject Tip()
+    static SceneObject Tip(out Label text)
     {
         const float Gone = TIPS_MESSAGE_DURATION + 0.2f;
-        var tip = SpeechBubble.Build(out _, Kit.Body(Text.Key("Match3_Booster_Unlimited_Tip"), 32, 400)).Named("Tip").Hidden();
+        var tip = SpeechBubble.Build(out _, Kit.Body(Text.Key("Match3_Booster_Unlimited_Tip"), 32, 400).As(out text)).Named("Tip").Hidden();
         return tip.Playing(new Clip("Show", Gone)
             .Scale(tip, (0, 0.3f), (0.25f, 1, Ease.OutBack))
             .Alpha(tip, (TIPS_MESSAGE_DURATION, 1), (Gone, 0))
             .AtEnd(() => tip.SetActive(false)));
     }
+
+    SceneObject Lesson() =>
+        SpeechBubble.Build(out lessonBubble, Kit.Body("", 32, 380).As(out lessonText)).Named("Lesson").PoppingIn(0.4f, 0.25f).Hidden();
 
     SceneObject ObjectiveCell(int index)
     {
@@ -134,6 +158,7 @@ public sealed class LevelInfoView : BaseUIWindow
                 Ui.Image("Kit_Round_Blue", Badge).As(out holder.quantityButtonObject).With(
                     Kit.Title("", 36, 54, 48, Hue.Blue).Named("Amount").At(0, 3).As(out holder.bottomQuantityText)),
                 Ui.Image("Kit_Round_Gold", Badge).Named("Add").With(Ui.Image("Kit_Plus", 40).At(0, 2)).As(out holder.addButtonObject),
+                Ui.Image("Kit_Round_Grey", Badge).Named("Lock").With(Ui.Image("Kit_Lock", 42).At(0, 2)).Hidden().As(out holder.lockedObject),
                 Ui.Image("Kit_Round_Green", Badge + 6).Named("Chosen").With(Ui.Image("Kit_Tick_White", 46).At(0, 2)).PoppingIn().Hidden()
                     .As(out holder.selectedButtonObject)),
             Ui.Image("Kit_Pill", 196, 52).Named("Timer").At(Anchor.Bottom, 0, 6).Hidden().As(out holder.unlimitedTimerContainerObject).With(

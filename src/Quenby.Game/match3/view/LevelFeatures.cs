@@ -16,7 +16,7 @@ public sealed class LevelFeatures : IBoardFeatures
     {
         var (manager, difficulty) = (request.Manager, request.Level.DifficultyLevel);
         (level, onEndGame) = (request.Level, request.OnEndGame);
-        cheats = new BoardCheatsController(manager, difficulty);
+        cheats = new BoardCheatsController(manager, difficulty, level.LevelNum);
         tutorial = new Match3TutorialController(level.LevelNum, request.EntityInitialCount, cheats.FocusTutorialCheatIcon);
         objectives = new BoardObjectivesController(manager, level.LevelNum, level.Limit, difficulty, request.ObjectivesBySegment);
         settings = new BoardSettingsController(manager);

@@ -51,19 +51,39 @@ public class LevelTutorialTests
     }
 
     [Fact]
-    public void A_new_player_holds_no_tool_and_is_offered_one_for_sale()
+    public void A_new_player_holds_no_tool_and_is_offered_none_for_sale()
     {
         using var game = Play.AtLevel(1);
         var bot = new LevelBot(game);
         bot.WaitForTurn();
 
         foreach (var tool in Tools)
-            Assert.True(game.Sees($"{BoardCheatsController.GetCheatStringByCheatType(tool)}/Add"));
+            Assert.Equal((true, false), (game.Sees($"{Name(tool)}/Lock"), game.Sees($"{Name(tool)}/Add")));
         Assert.All(LevelInfoView.Boosters, booster => Assert.Equal(0, PlayerDataInfo.GetBoosterAmountByType(booster)));
 
         bot.Pick(CheatType.HAMMER);
-        Assert.True(game.Sees("BuyOne"));
+        Assert.False(game.Wait(1).Sees("BuyOne"));
         Assert.NotEqual(BoardState.CHEAT, bot.State);
+    }
+
+    /// <summary>A tool that a chest gave early waits in stock, and says which level teaches it.</summary>
+    [Theory]
+    [InlineData(8, CheatType.HAMMER)]
+    [InlineData(12, CheatType.MICROWAVE)]
+    [InlineData(16, CheatType.GLOVE)]
+    public void A_tool_cannot_be_used_on_the_level_before_its_lesson(int number, CheatType tool)
+    {
+        using var game = Play.AtLevel(number);
+        var bot = new LevelBot(game);
+        PlayerDataUtils.AddCheat(tool, 1);
+        Assert.True(bot.WaitForTurn());
+
+        bot.Pick(tool);
+        var said = game.Find<TooltipView>().Object.GetAllInChildren<Label>().ConvertAll(label => label.Text);
+
+        Assert.Contains(said, text => text.Contains($"{number + 1}"));
+        Assert.Equal((1, BoardState.NORMAL, false), (PlayerDataInfo.GetCheatAmountByType(tool), bot.State, game.Sees("ToolInfo")));
+        Assert.True(game.Sees($"{Name(tool)}/Lock"));
     }
 
     [Theory]
@@ -78,6 +98,7 @@ public class LevelTutorialTests
 
         Assert.True(bot.WaitForTurn());
         Assert.Equal((0, moves), (PlayerDataInfo.GetCheatAmountByType(tool), bot.Board.GetMovesLeftCount()));
+        Assert.Equal((false, true), (game.Sees($"{Name(tool)}/Lock"), game.Sees($"{Name(tool)}/Add")));
 
         game.Wait(2);
         PlayerDataUtils.AddCheat(tool, 1);
@@ -118,6 +139,8 @@ public class LevelTutorialTests
 
         Assert.False(new LevelBot(game.Crash().Restart()).Board.Tutorial.HasTutorial());
     }
+
+    static string Name(CheatType tool) => BoardCheatsController.GetCheatStringByCheatType(tool);
 
     [Fact]
     public void The_dimmer_rises_from_clear_but_sinks_from_where_it_stands()

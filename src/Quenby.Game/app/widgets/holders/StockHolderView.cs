@@ -1,18 +1,33 @@
 namespace Quenby;
 
-/// <summary>A tile for something the player keeps a stock of: it shows the amount, or a plus when there is none.</summary>
+/// <summary>
+/// A tile for something the player keeps a stock of: it shows the amount, or a plus when there is none, or a padlock while it is
+/// still to be taught.
+/// </summary>
 public abstract class StockHolderView<TSelf> : UIItemHolder where TSelf : StockHolderView<TSelf>
 {
+    static readonly Color LockedTint = new(0.55f, 0.55f, 0.6f, 0.75f);
+
     public Button button = null!;
-    public SceneObject? quantityButtonObject, selectedButtonObject, addButtonObject;
+    public SceneObject? quantityButtonObject, selectedButtonObject, addButtonObject, lockedObject;
 
     public event Action<TSelf>? OnButtonSelected;
+
+    public bool Locked { get; private set; }
+
+    /// <summary>Call before <see cref="UpdateItemHolder"/>, which then shows neither amount nor plus.</summary>
+    public void SetLocked(bool locked)
+    {
+        Locked = locked;
+        lockedObject?.SetActive(locked);
+        itemImage.Color = locked ? LockedTint : Color.White;
+    }
 
     public virtual void UpdateItemHolder(string quantity, bool ifShowAddButton)
     {
         bottomQuantityText?.Text = quantity;
-        quantityButtonObject?.SetActive(!ifShowAddButton);
-        addButtonObject?.SetActive(ifShowAddButton);
+        quantityButtonObject?.SetActive(!ifShowAddButton && !Locked);
+        addButtonObject?.SetActive(ifShowAddButton && !Locked);
     }
 
     public void SetButtonInteractable(bool interactable) => button.Interactable = interactable;

@@ -5,13 +5,19 @@ public sealed partial class BoardCheatsController : FeatureController, IBoardChe
 {
     public const string Id = "Match3Cheats";
 
+    static readonly CheatType[] Tools = [CheatType.HAMMER, CheatType.MICROWAVE, CheatType.GLOVE];
+
     readonly BoardCheatsUIController boardCheatsUIController;
     readonly int difficulty;
+
+    /// <summary>The tools whose lesson is still to come, which can be neither bought nor used.</summary>
+    readonly CheatType[] untaught;
     bool ifAllowCheatSelection, isTutorial;
 
-    public BoardCheatsController(SceneManager manager, int difficulty) : base(manager)
+    public BoardCheatsController(SceneManager manager, int difficulty, int level) : base(manager)
     {
         this.difficulty = difficulty;
+        untaught = [.. Tools.Where(tool => !Lessons.IsGivenBy(level, tool))];
         boardCheatsUIController = new BoardCheatsUIController(this);
     }
 
@@ -60,14 +66,19 @@ public sealed partial class BoardCheatsController : FeatureController, IBoardChe
 
     public void SetCurrentCheatType(CheatType type) => (CurrentCheatType, IsGloveBlock) = (type, type == CheatType.GLOVE);
 
-    public void UpdateCheatsView() =>
+    public void UpdateCheatsView()
+    {
+        foreach (var tool in Tools) boardCheatsUIController.SetLocked(tool, untaught.Contains(tool));
         boardCheatsUIController.UpdateCheatsQuantity(PlayerDataInfo.PlayerHammer, PlayerDataInfo.PlayerGlove,
             PlayerDataInfo.PlayerMicrowave);
+    }
 
     public void OnCheatSelected(CheatType type)
     {
         if (!isTutorial && (!ifAllowCheatSelection || IsGloveAtWork)) return;
-        if (isTutorial || PlayerDataInfo.GetCheatAmountByType(type) > 0) EnterCheatMode(type);
+        if (isTutorial) EnterCheatMode(type);
+        else if (untaught.Contains(type)) ShowLocked(type);
+        else if (PlayerDataInfo.GetCheatAmountByType(type) > 0) EnterCheatMode(type);
         else DisplayCheatsPurchase(type);
     }
 
@@ -152,6 +163,13 @@ public sealed partial class BoardCheatsController : FeatureController, IBoardChe
 
     /// <summary>Lets the player cancel again, also when a blast has undone the swap that the glove began.</summary>
     public void ReleaseGlove() => IsGloveAtWork = false;
+
+    /// <summary>Says beside the tool when it will be taught.</summary>
+    void ShowLocked(CheatType type)
+    {
+        if (boardCheatsUIController.CellOf(type) is { } cell)
+            manager?.DisplayTooltipsHandler(cell, [], TooltipOrientation.RIGHT_ARROW, Lessons.LockedText(Lessons.LevelOf(type)));
+    }
 
     void Spend(CheatType type)
     {

@@ -33,6 +33,10 @@ public sealed class BoardCheatsUIController : BaseUIController
     public void UpdateCheatsQuantity(int hammer, int glove, int microwave) =>
         boardCheatsView?.UpdateCheatsQuantity(hammer, glove, microwave);
 
+    public void SetLocked(CheatType type, bool locked) => boardCheatsView?.CellOf(type).SetLocked(locked);
+
+    public SceneObject? CellOf(CheatType type) => boardCheatsView?.CellOf(type).Object;
+
     public void UpdateCheatsViewBacking(int difficulty) => boardCheatsView?.UpdateViewBacking(difficulty);
 
     public void DisableAllButtons() => boardCheatsView?.DisableAllCheatButton();

@@ -39,7 +39,8 @@ static class CheatTemplates
             Ui.Image(BoardCheatsController.GetCheatIconId(type), CellSize * 0.76f).At(0, 3).As(out cell.itemImage),
             Badge(Hue.Red, Kit.Title("", 34, 46, 44, Hue.Red).Named("Stock").As(out cell.bottomQuantityText))
                 .As(out cell.quantityButtonObject),
-            Badge(Hue.Green, Ui.Image("Kit_Plus", 34)).Named("Add").As(out cell.addButtonObject));
+            Badge(Hue.Green, Ui.Image("Kit_Plus", 34)).Named("Add").As(out cell.addButtonObject),
+            Badge(Hue.Grey, Ui.Image("Kit_Lock", 38)).Named("Lock").Hidden().As(out cell.lockedObject));
         socket.Pressable(out _).As(out cell.button);
         return Ui.Box(BoardCheatsController.GetCheatStringByCheatType(type), CellSize, CellSize)
             .SortedAt(BoardCheatsView.RestingOrder).As(out cell.canvas).With(socket.Named("Socket")).Having(cell);
