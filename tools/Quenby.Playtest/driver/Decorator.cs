@@ -47,11 +47,15 @@ public sealed class Decorator(Play game)
         return this;
     }
 
-    /// <summary>Carries the selected piece by its move button until its own cell is the given one, and holds it there.</summary>
-    public Decorator CarryTo(Vector3Int cell)
+    /// <summary>
+    /// Carries the selected piece by its move button until it stands on the given cell, or that far off it in the world,
+    /// and holds it there.
+    /// </summary>
+    public Decorator CarryTo(Vector3Int cell, Vector2 off = default)
     {
-        var handle = Play.Middle(game.Find("Move"));
-        game.Press(handle).Slide(handle + OnScreen(cell) - Camera.Main!.WorldToScreen(Selected.Object.Position), frames: 20);
+        var (handle, camera) = (Play.Middle(game.Find("Move")), Camera.Main!);
+        var to = camera.WorldToScreen(IsoGrid.CellToWorld(cell) + off.WithZ()) - camera.WorldToScreen(Selected.Object.Position);
+        game.Press(handle).Slide(handle + to, frames: 20);
         return this;
     }
 

@@ -28,7 +28,9 @@ static class RestaurantScreens
         game.Release().Wait(1);
         decorator.CarryTo(decorator.Selected.GetTilePosition() + new Vector3Int(-1, 1));
         Screenshots.Snap("decor-drag-blocked");
-        game.Release().Wait(1);
+        game.Release().Wait(0.5f);
+        Screenshots.Snap("decor-drop-refused");
+        game.Wait(0.5f);
         decorator.Click("Undo").Select(decorator.Piece("Starter_Chair")).CarryTo(decorator.Selected.GetTilePosition() + new Vector3Int(-1, 1));
         Screenshots.Snap("decor-drag-chair");
         game.Release().Wait(1);
@@ -38,6 +40,21 @@ static class RestaurantScreens
         Screenshots.Snap("decor-wall-piece");
         decorator.Click("Undo").Click("ModeToggle").Select(decorator.Pieces.First(piece => piece.GetFurnitureTypeId() == FurnitureType.TYPE_FLOOR));
         Screenshots.Snap("decor-flooring");
+    }
+
+    /// <summary>The diner early on, where most places are kept for pieces still to come.</summary>
+    [Screens]
+    static void DecoratingEarly()
+    {
+        using var game = Play.From(() => Saves.Veteran(level: 4, storySteps: 3)).EnterLobby();
+        var decorator = new Decorator(game).Enter();
+        var stove = decorator.Piece("Starter_Stove");
+        decorator.Select(stove);
+        Screenshots.Snap("decor-early-kept");
+        var kept = decorator.Pieces.First(piece => !piece.CanFurnitureBeSelected() && piece.Group == ConfigManager.FurnitureGroupType.FLOOR_FURNITURE
+            && piece.GetRestaurantLocationId() == RestaurantIds.RESTAURANT_STARTER);
+        decorator.DragTo(kept.GetTilePosition());
+        Screenshots.Snap("decor-early-refused");
     }
 
     /// <summary>The diner's book leads to the diner, though the town was dragged far aside.</summary>

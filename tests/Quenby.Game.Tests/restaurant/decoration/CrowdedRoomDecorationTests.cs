@@ -8,7 +8,7 @@ public sealed class CrowdedRoomDecorationTests
     const string AfterPaintLesson = "Tutorial_Main_12_3_1";
 
     [Fact]
-    public void After_the_paint_lesson_a_held_piece_follows_the_pointer_every_taken_cell_shows_red_and_a_grey_flip_says_why()
+    public void After_the_paint_lesson_a_held_piece_follows_the_pointer_every_taken_cell_shows_red_or_kept_and_a_grey_flip_says_why()
     {
         using var game = Play.New(new PlayOptions { FrameTime = 1 / 30f });
         new StoryPlayer(game).PlayUntil(() => StoryPlayer.Step == AfterPaintLesson);
@@ -23,10 +23,10 @@ public sealed class CrowdedRoomDecorationTests
         var home = stove.GetTilePosition();
         var target = home + new Vector3Int(-3, -1);
         decorator.CarryTo(target);
-        Assert.InRange(Vector2.Distance(decorator.Selected.Object.Position.XY(), IsoGrid.CellCenter(target).XY()), 0, 0.02f);
+        Assert.InRange(Vector2.Distance(decorator.Selected.Object.Position.XY(), IsoGrid.CellToWorld(target).XY()), 0, 0.02f);
         var markers = game.Find("Restaurant_Starter/Markers").Require<Tilemap>();
-        Assert.All(CellsHeldByOthers(decorator, stove).Where(cell => cell != home),
-            cell => Assert.Equal("Restaurant_Floor_Red", markers.GetTile(cell)?.Sprite?.Name));
+        Assert.All(CellsHeldByOthers(decorator, stove).Where(held => held.Cell != home), held =>
+            Assert.Equal(held.Owned ? "Restaurant_Floor_Red" : "Restaurant_Floor_Kept", markers.GetTile(held.Cell)?.Sprite?.Name));
         game.Release().Wait(1);
         Assert.NotEqual(home, decorator.Selected.GetTilePosition());
 
@@ -37,11 +37,14 @@ public sealed class CrowdedRoomDecorationTests
         game.Release();
     }
 
-    /// <summary>The cells on which the other floor pieces of the room stand, and those from which they are used.</summary>
-    static IEnumerable<Vector3Int> CellsHeldByOthers(Decorator decorator, FurnitureEntity held) => decorator.Pieces
+    /// <summary>
+    /// The cells on which the other floor pieces of the room stand, and those from which they are used, each with whether the
+    /// player owns that piece yet.
+    /// </summary>
+    static IEnumerable<(Vector3Int Cell, bool Owned)> CellsHeldByOthers(Decorator decorator, FurnitureEntity held) => decorator.Pieces
         .Where(piece => piece != held && piece.Group == Group.FLOOR_FURNITURE
             && piece.GetRestaurantLocationId() == RestaurantIds.RESTAURANT_STARTER)
         .SelectMany(piece => RestaurantTilemapUtils.GetFootprint(
             piece.GetTilePosition(), piece.Placement.Matrix, piece.GetFurnitureDimensions(), piece.Group)
-            .Append(piece.GetInteractableCoordinate()));
+            .Append(piece.GetInteractableCoordinate()).Select(cell => (cell, piece.CanFurnitureBeSelected())));
 }

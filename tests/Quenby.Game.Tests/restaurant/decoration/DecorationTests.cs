@@ -108,6 +108,50 @@ public sealed class DecorationTests : IDisposable
     }
 
     [Fact]
+    public void A_held_piece_shows_green_only_where_it_will_land_which_is_the_place_nearest_its_foot()
+    {
+        var markers = game.Find("Restaurant_Starter/Markers").Require<Tilemap>();
+        HashSet<Vector3Int> Marked(string tile) => [.. markers.OccupiedCells().Where(cell => markers.GetTile(cell)?.Sprite?.Name == tile)];
+        List<Vector3Int> Footprint(FurnitureEntity piece, Vector3Int cell) =>
+            RestaurantTilemapUtils.GetFootprint(cell, piece.Placement.Matrix, piece.GetFurnitureDimensions(), piece.Group);
+        decorator.Select(Stove);
+
+        // Each aim lies a fifth of a cell below the corner of a cell, from where the last one landed.
+        foreach (var step in new Vector3Int[] { new(-3, -2), new(-1, 1), new(0, -2), new(2, 1), new(-2, 0), new(1, -1), new(-1, -3) })
+        {
+            var aim = decorator.Selected.GetTilePosition() + step;
+            decorator.CarryTo(aim, new Vector2(0, -0.1f));
+            var (green, taken) = (Marked("Restaurant_Floor_Green"), Marked("Restaurant_Floor_Red").Union(Marked("Restaurant_Floor_Kept")));
+            var free = !Footprint(Stove, aim).Exists(taken.Contains);
+            game.Release().Wait(1);
+
+            var landed = decorator.Selected.GetTilePosition();
+            Assert.True(green.SetEquals(Footprint(decorator.Selected, landed)), $"green at {string.Join(" ", green)}, landed on {landed}");
+            Assert.True(!free || landed == aim, $"aimed at {aim}, which is free, and landed on {landed}");
+        }
+    }
+
+    [Theory]
+    [InlineData("Starter_Fridge", false, "Decoration_Refused_Taken")]
+    [InlineData("Starter_Sink", true, "Decoration_Refused_InTheWay")]
+    [InlineData("Starter_Jukebox", false, "Decoration_Refused_Kept")]
+    public void A_chair_let_go_of_where_it_may_not_stand_says_why_and_a_place_kept_for_a_piece_to_come_looks_kept(
+        string onto, bool front, string reason)
+    {
+        var other = decorator.Piece(onto);
+        var target = front ? other.GetInteractableCoordinate() : other.GetTilePosition();
+        var markers = game.Find("Restaurant_Starter/Markers").Require<Tilemap>();
+        decorator.Select(decorator.Piece("Starter_Chair"));
+        var look = other.CanFurnitureBeSelected() ? "Restaurant_Floor_Red" : "Restaurant_Floor_Kept";
+        Assert.Equal(look, markers.GetTile(target)?.Sprite?.Name);
+
+        decorator.DragTo(target);
+
+        Assert.NotEqual(target, decorator.Selected.GetTilePosition());
+        Assert.True(game.Sees($"TipsMessage/{Localization.Get(reason)}"));
+    }
+
+    [Fact]
     public void An_overlapping_flip_cannot_be_confirmed_even_after_a_swap()
     {
         decorator.Select(Stove).Click("Flip");
@@ -240,7 +284,7 @@ public sealed class DecorationTests : IDisposable
 
         var rug = decorator.Click("Confirm").Select(decorator.Piece("Starter_Rug")).Selected.GetTilePosition();
         var end = rug + new Vector3Int(3, 1);
-        var shift = Decorator.OnScreen(rug + new Vector3Int(1, 0)) - Camera.Main!.WorldToScreen(IsoGrid.CellToWorld(rug));
+        var shift = Camera.Main!.WorldToScreen(IsoGrid.CellToWorld(rug + new Vector3Int(1, 0))) - Camera.Main!.WorldToScreen(IsoGrid.CellToWorld(rug));
         game.Drag(Decorator.OnScreen(end), Decorator.OnScreen(end) + shift).Wait(1);
 
         Assert.Equal(rug + new Vector3Int(1, 0), decorator.Selected.GetTilePosition());

@@ -6,18 +6,33 @@ public sealed partial class DecorationMoveController
 {
     static readonly Color YellowTileColor = new(1, 0.88f, 0.09f, 0.67f);
 
-    List<Vector3Int> currentInvalidFloorInteractableCoords = [];
+    /// <summary>What holds each cell that the other pieces of the edited piece's group keep, on a wall by the side of the wall.</summary>
+    IReadOnlyDictionary<(Vector3Int Cell, bool RightWall), RefusedPlace> heldCells =
+        new Dictionary<(Vector3Int Cell, bool RightWall), RefusedPlace>();
+
+    Group heldGroup;
 
     static TutorialConfig? TutorialStep =>
         DecorationTutorial.MayAdvance ? ConfigManager.GetTutorialStepDataFromStepId(PlayerDataInfo.PlayerCurrentTutorialStepId) : null;
 
-    /// <summary>The cells in front of other kitchen pieces, which show red.</summary>
-    public void SetCurrentInvalidFloorInteractableCoords(List<Vector3Int> cells) => currentInvalidFloorInteractableCoords = cells;
+    /// <summary>The story's step while it teaches the move, which snaps the piece to the place that it points at.</summary>
+    static TutorialConfig? MoveLessonStep =>
+        DecorationTutorial.Step is DecorationStep.MOVE or DecorationStep.SAVE ? TutorialStep : null;
 
-    public void ClearCurrentInvalidFloorInteractableCoords() => currentInvalidFloorInteractableCoords = [];
+    /// <summary>The cells that other pieces hold, and what holds each; on the floor they show red, or as kept for a piece to come.</summary>
+    public void SetCurrentInvalidFloorInteractableCoords(
+        Group group, IReadOnlyDictionary<(Vector3Int Cell, bool RightWall), RefusedPlace> cells) => (heldGroup, heldCells) = (group, cells);
 
-    public void DisplayInvalidFloorInteractableCoords() =>
-        Mark(Room.floorBotFeedbackTilemap, currentInvalidFloorInteractableCoords, "Restaurant_Floor_Red");
+    public void ClearCurrentInvalidFloorInteractableCoords() => heldCells = new Dictionary<(Vector3Int Cell, bool RightWall), RefusedPlace>();
+
+    public void DisplayInvalidFloorInteractableCoords()
+    {
+        if (heldGroup != Group.FLOOR_FURNITURE || heldCells.Count == 0)
+            return;
+        var markers = Room.floorBotFeedbackTilemap;
+        Mark(markers, heldCells.Where(held => held.Value != RefusedPlace.KEPT).Select(held => held.Key.Cell), "Restaurant_Floor_Red");
+        Mark(markers, heldCells.Where(held => held.Value == RefusedPlace.KEPT).Select(held => held.Key.Cell), "Restaurant_Floor_Kept");
+    }
 
     public void ResetHoveringCoords()
     {
@@ -37,24 +52,39 @@ public sealed partial class DecorationMoveController
 
     public void DisplayHighlightedCoordsForTutorial() => MarkYellow(TutorialStep?.SnapTileHighlightPosition ?? []);
 
-    void RedrawMarkers(FurnitureEntity piece, Placement at, List<Vector3Int> blocked)
+    void RedrawMarkers(FurnitureEntity piece, Placement at, List<Vector3Int> blocked, Placement? landing = null)
     {
         ResetHoveringCoords();
         DisplayHighlightedCoordsForTutorial();
-        DisplayHoveredCoords(piece, at, blocked);
+        DisplayHoveredCoords(piece, at, blocked, landing ?? at);
     }
 
-    void DisplayHoveredCoords(FurnitureEntity piece, Placement at, List<Vector3Int> blocked)
+    /// <summary>
+    /// Green only where the piece would land if let go now. A place that it may not take shows red, and cells kept for a piece
+    /// to come as kept, so that a free cell of a refused place never looks like somewhere to go.
+    /// </summary>
+    void DisplayHoveredCoords(FurnitureEntity piece, Placement at, List<Vector3Int> blocked, Placement landing)
     {
         DisplayInvalidFloorInteractableCoords();
         if (piece.Group == Group.FLOOR_CARPET)
             return;
-        var (markers, surface, side) = piece.Group == Group.FLOOR_FURNITURE
-            ? (Room.floorBotFeedbackTilemap, "Floor", "")
-            : (Room.wallFeedbackTilemap, "Wall", at.Matrix.IsMirrored ? "_Right" : "_Left");
-        Mark(markers, Footprint(piece, at).Except(blocked), $"Restaurant_{surface}_Green{side}");
-        Mark(markers, blocked, $"Restaurant_{surface}_Red{side}");
+        var markers = piece.Group == Group.FLOOR_FURNITURE ? Room.floorBotFeedbackTilemap : Room.wallFeedbackTilemap;
+        if (blocked.Count > 0)
+        {
+            var kept = blocked.FindAll(cell => HeldBy(piece, at, cell) == RefusedPlace.KEPT);
+            Mark(markers, Footprint(piece, at).Union(blocked).Except(kept), MarkerOf(piece, at, "Red"));
+            Mark(markers, kept, MarkerOf(piece, at, "Kept"));
+        }
+        if (blocked.Count == 0 || landing != at)
+            Mark(markers, Footprint(piece, landing), MarkerOf(piece, landing, "Green"));
     }
+
+    static string MarkerOf(FurnitureEntity piece, Placement at, string colour) => piece.Group == Group.FLOOR_FURNITURE
+        ? $"Restaurant_Floor_{colour}"
+        : $"Restaurant_Wall_{colour}_{(at.Matrix.IsMirrored ? "Right" : "Left")}";
+
+    RefusedPlace HeldBy(FurnitureEntity piece, Placement at, Vector3Int cell) =>
+        heldCells.GetValueOrDefault((cell, piece.Group == Group.WALL_FURNITURE && at.Matrix.IsMirrored), RefusedPlace.TAKEN);
 
     void MarkYellow(IEnumerable<Vector3Int> cells) => Mark(Room.floorBotFeedbackTilemap, cells, "Restaurant_Floor_Yellow", YellowTileColor);
 

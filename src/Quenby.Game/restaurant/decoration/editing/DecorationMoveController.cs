@@ -29,6 +29,9 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
     public event Action<Vector2>? UpdateFurnitureEditViewPositionEvent;
     public event Action<string, Placement>? UpdateRestaurantLayoutGridEvent;
 
+    /// <summary>A drop or a click put the piece where it may not stand: the middle of that place, and why.</summary>
+    public event Action<Vector3, RefusedPlace>? OnPlaceRefused;
+
     RestaurantTilemapController Room => restaurantTilemapControllers[currentRestaurantId];
 
     public void SetTilemapManager(IReadOnlyDictionary<string, RestaurantTilemapController> rooms) => restaurantTilemapControllers = rooms;
@@ -45,7 +48,7 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
         if (piece is null || original is not null)
             return;
         (original, currentFurnitureMovedCoord) = (piece.Placement, piece.GetTilePosition());
-        DisplayHoveredCoords(piece, piece.Placement, []);
+        DisplayHoveredCoords(piece, piece.Placement, [], piece.Placement);
     }
 
     /// <summary>One step of a drag. The piece follows the pointer only as long as it stays inside the room.</summary>
@@ -53,7 +56,7 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
         FurnitureEntity piece, List<FurnitureGridLayoutInfo> infos, Vector3 startPosition, Vector2 fingerStart, Vector2 finger)
     {
         var position = startPosition + ToWorld(finger) - ToWorld(fingerStart);
-        var tried = piece.Placement with { Cell = IsoGrid.WorldToCell(position) };
+        var tried = piece.Placement with { Cell = CellNearest(position) };
         var blocked = GetInvalidCoordsForCurrentFurniture(piece, tried, infos);
         if (blocked is null && piece.Group == Group.WALL_FURNITURE)
             blocked = GetInvalidCoordsForCurrentFurniture(piece, tried = Flipped(tried), infos);
@@ -63,7 +66,7 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
         ifFurnitureBeingDragged = true;
         piece.FlipFurnitureEntityVisual(tried.Matrix);
         piece.SetLocalPosition(position);
-        RedrawMarkers(piece, tried, blocked);
+        RedrawMarkers(piece, tried, blocked, Landing(piece, tried, blocked.Count == 0, infos));
         UpdateFurnitureEditViewPositionEvent?.Invoke(piece.GetFurnitureCentralisedWorldPosition().XY());
         if (blocked.Count == 0)
             currentFurnitureMovedCoord = tried.Cell;
@@ -74,14 +77,16 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
     {
         var dragged = ifFurnitureBeingDragged;
         ifFurnitureBeingDragged = false;
-        var end = piece.Placement with { Cell = IsoGrid.WorldToCell(dragged ? piece.Object.LocalPosition : ToWorld(finger)) };
-        var fits = Fits(piece, end, infos);
+        var put = piece.Placement with { Cell = dragged ? CellNearest(piece.Object.LocalPosition) : IsoGrid.WorldToCell(ToWorld(finger)) };
+        var blocked = GetInvalidCoordsForCurrentFurniture(piece, put, infos);
+        var fits = blocked is [];
+        // The lesson on moving leads the piece to its place itself.
+        if (!fits && MoveLessonStep is null)
+            OnPlaceRefused?.Invoke(IsoGrid.CellCenter(put.Cell), WhyRefused(piece, put, blocked));
         if (!fits && !dragged)
             return;
 
-        end = end with { Cell = UpdateEndCoordValueIfNeededForTutorial(fits ? end.Cell : currentFurnitureMovedCoord, piece) };
-        if (!fits && !Fits(piece, end, infos))
-            end = Fits(piece, Flipped(end), infos) ? Flipped(end) : end with { Matrix = original?.Matrix ?? end.Matrix };
+        var end = Landing(piece, put, fits, infos);
         currentFurnitureMovedCoord = end.Cell;
         RedrawMarkers(piece, end, []);
         if (Replace(piece, end, ifPending: true))
@@ -96,7 +101,7 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
         if (GetInvalidCoordsForCurrentFurniture(piece, flipped, infos) is not { } blocked)
             return;
         ResetHoveringCoords();
-        DisplayHoveredCoords(piece, flipped, blocked);
+        DisplayHoveredCoords(piece, flipped, blocked, flipped);
         if (blocked.Count > 0)
             UpdateFurnitureEditViewPositionEvent?.Invoke(piece.GetFurnitureCentralisedWorldPosition().XY());
         if (Replace(piece, flipped, ifPending: true))
@@ -132,6 +137,9 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
 
     static Placement Flipped(Placement placement) => placement with { Matrix = placement.Matrix.Flipped };
 
+    /// <summary>The cell whose front corner, where a piece's art stands, lies nearest the point.</summary>
+    static Vector3Int CellNearest(Vector3 corner) => IsoGrid.WorldToCell(corner + IsoGrid.CellCenter(default));
+
     static Vector3 ToWorld(Vector2 screen) => Camera.Main!.ScreenToWorld(screen);
 
     static List<Vector3Int> Footprint(FurnitureEntity piece, Placement at) =>
@@ -140,13 +148,35 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
     /// <summary>While the story asks for a move, the piece snaps to the place it points at, or back to where it was.</summary>
     static Vector3Int UpdateEndCoordValueIfNeededForTutorial(Vector3Int end, FurnitureEntity piece)
     {
-        if (TutorialStep is not { } step || DecorationTutorial.Step is not (DecorationStep.MOVE or DecorationStep.SAVE))
+        if (MoveLessonStep is not { } step)
             return end;
         return step.SnapTileRoom.Contains(end) ? step.SnapTilePosition : piece.GetTilePosition();
     }
 
     bool Fits(FurnitureEntity piece, Placement at, List<FurnitureGridLayoutInfo> infos) =>
         GetInvalidCoordsForCurrentFurniture(piece, at, infos) is [];
+
+    /// <summary>
+    /// Where a piece let go of at a place comes to stand: there if it fits, else on the last free cell of the drag, turned the
+    /// other way or as it was at first if that is what fits there. While the story asks for a move, the place it points at.
+    /// </summary>
+    Placement Landing(FurnitureEntity piece, Placement put, bool fits, List<FurnitureGridLayoutInfo> infos)
+    {
+        var end = put with { Cell = UpdateEndCoordValueIfNeededForTutorial(fits ? put.Cell : currentFurnitureMovedCoord, piece) };
+        if (!fits && !Fits(piece, end, infos))
+            end = Fits(piece, Flipped(end), infos) ? Flipped(end) : end with { Matrix = original?.Matrix ?? end.Matrix };
+        return end;
+    }
+
+    /// <summary>What keeps the piece from the place: what holds its cells first, then its own front.</summary>
+    RefusedPlace WhyRefused(FurnitureEntity piece, Placement at, List<Vector3Int>? blocked)
+    {
+        if (blocked is null)
+            return RefusedPlace.NO_ROOM;
+        var footprint = Footprint(piece, at);
+        var held = blocked.Where(footprint.Contains).Select(cell => HeldBy(piece, at, cell)).DefaultIfEmpty(RefusedPlace.FRONT);
+        return held.Min();
+    }
 
     /// <summary>The cells that keep the piece from standing there, or null when its footprint would leave the room.</summary>
     List<Vector3Int>? GetInvalidCoordsForCurrentFurniture(FurnitureEntity piece, Placement at, List<FurnitureGridLayoutInfo> infos)

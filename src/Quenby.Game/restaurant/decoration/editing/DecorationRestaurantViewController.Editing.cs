@@ -174,23 +174,31 @@ public sealed partial class DecorationRestaurantViewController
     {
         if (!piece.CanFurnitureBeMoved() || !ifSelectionPlacedValidly || !decorationMoveController.IfNewFurnitureCanBeSelected())
             return;
+        decorationMoveController.SetCurrentInvalidFloorInteractableCoords(piece.Group, GetAllInvalidFloorInteractableCoords(piece));
         decorationMoveController.InitializeInitialFurniturePlacement(piece);
-        if (piece.Group != Group.FLOOR_FURNITURE)
-            return;
-        decorationMoveController.SetCurrentInvalidFloorInteractableCoords([.. GetAllInvalidFloorInteractableCoords(piece)]);
-        decorationMoveController.DisplayInvalidFloorInteractableCoords();
     }
 
     /// <summary>
-    /// The cells that other floor pieces hold, boxes included: where they stand and where they are used from. All of them show
-    /// red while a piece is held, since a box is drawn faint then and would otherwise block cells that look free.
+    /// The cells that the other pieces of the room and of the piece's group hold: where they stand, and where they are used
+    /// from. On the floor all of them show while a piece is held, since a box is drawn faint then and a piece still to come not
+    /// at all, and either would otherwise block cells that look free.
     /// </summary>
-    IEnumerable<Vector3Int> GetAllInvalidFloorInteractableCoords(FurnitureEntity piece) => CurrentGrids
-        .Where(grid => grid.GetFurnitureGroupType() == Group.FLOOR_FURNITURE)
-        .SelectMany(grid => grid.GetFurnitureGridLayout())
-        .Where(entry => entry.Value != FurnitureGridLayoutInfo.Free && entry.Value != piece.GetUniqueId()
-            && entry.Key != piece.GetTilePosition())
-        .Select(entry => entry.Key).Distinct();
+    Dictionary<(Vector3Int Cell, bool RightWall), RefusedPlace> GetAllInvalidFloorInteractableCoords(FurnitureEntity piece)
+    {
+        var held = new Dictionary<(Vector3Int Cell, bool RightWall), RefusedPlace>();
+        foreach (var other in furnitureEntities.Where(other => other != piece && other.IsAlive() && other.Group == piece.Group
+            && other.GetRestaurantLocationId() == CurrentRestaurantId))
+        {
+            var (kept, side) = (!other.CanFurnitureBeSelected(), other.Group == Group.WALL_FURNITURE && other.IfFurnitureRotated());
+            var footprint = RestaurantTilemapUtils.GetFootprint(
+                other.GetTilePosition(), other.Placement.Matrix, other.GetFurnitureDimensions(), other.Group);
+            foreach (var cell in footprint)
+                held[(cell, side)] = kept ? RefusedPlace.KEPT : RefusedPlace.TAKEN;
+            held.TryAdd((other.GetInteractableCoordinate(), side), kept ? RefusedPlace.KEPT : RefusedPlace.IN_THE_WAY);
+        }
+        held.Remove((piece.GetTilePosition(), false));
+        return held;
+    }
 
     void SetAllTablesHighlightedTiles(FurnitureEntity chair)
     {

@@ -22,6 +22,9 @@ public sealed partial class DecorationRestaurantViewController : BaseViewControl
     public Action<FurnitureType, string, string>? onUpdateWallpaper;
     public Action<string, Vector3>? onLockedWallpaperSelected;
 
+    /// <summary>The piece was let go of, or a cell clicked, where it may not stand: the middle of that place, and why.</summary>
+    public Action<Vector3, RefusedPlace>? onPlaceRefused;
+
     /// <summary>For an input that has a long press. The mouse has none, so nothing raises these two.</summary>
     public Action<Vector2>? onFurnitureLongPressBegin;
 
@@ -81,6 +84,7 @@ public sealed partial class DecorationRestaurantViewController : BaseViewControl
         decorationMoveController.UpdateSelectedFurnitureEntity += UpdateCurrentSelectedFurniture;
         decorationMoveController.UpdateFurnitureEditViewPositionEvent += onUpdateFurnitureEditViewPosition;
         decorationMoveController.UpdateRestaurantLayoutGridEvent += UpdateRestaurantLayoutGridInfo;
+        decorationMoveController.OnPlaceRefused += (place, reason) => onPlaceRefused?.Invoke(place, reason);
         decorationSwapController.OnUpdateFurnitureTileAssetEvent += UpdateSelectedFurnitureTileAsset;
         decorationSwapController.OnUpdateWallpaperTileAssetEvent += UpdateWallpaperTileAsset;
         decorationSwapController.UpdateSelectedFurnitureEntity += UpdateCurrentSelectedFurniture;

@@ -77,6 +77,19 @@ public sealed partial class DecorationManager
     void ExplainRefusedFlip(SceneObject button) =>
         lobby.DisplayTipsPopupMessageHandler(button, Localization.Get("Decoration_FlipNoRoom_Desc"));
 
+    void ExplainRefusedPlace(Vector3 place, RefusedPlace reason)
+    {
+        var key = reason switch
+        {
+            RefusedPlace.NO_ROOM => "Decoration_Refused_NoRoom",
+            RefusedPlace.KEPT => "Decoration_Refused_Kept",
+            RefusedPlace.IN_THE_WAY => "Decoration_Refused_InTheWay",
+            RefusedPlace.FRONT => "Decoration_Refused_Front",
+            _ => "Decoration_Refused_Taken",
+        };
+        lobby.DisplayTipsPopupMessageOnCanvasHandler(CanvasOrder.UI_WORLD_SPACE, Localization.Get(key), place);
+    }
+
     void OnFurnitureUndo()
     {
         world.OnFurnitureUndo();

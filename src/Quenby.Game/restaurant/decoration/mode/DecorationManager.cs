@@ -52,6 +52,7 @@ public sealed partial class DecorationManager : FeatureController
             onUpdateWallpaper = UpdateWallpaper,
             onDecoExit = ReportVisit,
             onLockedWallpaperSelected = DisplayTextOnLockedWallpaperSelected,
+            onPlaceRefused = ExplainRefusedPlace,
             onResetFurnitureListToUpdate = ResetFurnitureListToUpdate,
             onAddFurnitureToFurnitureListToUpdate = AddFurnitureToFurnitureListToUpdate,
             onRemoveFurnitureFromFurnitureListToUpdate = RemoveFurnitureFromFurnitureListToUpdate,
