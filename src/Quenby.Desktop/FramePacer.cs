@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Diagnostics;
 
 namespace Quenby.Desktop;
@@ -32,6 +33,7 @@ sealed class FramePacer(nint window)
     /// <summary>Waits as long as the rule says, and answers the time since the last frame began, the wait included.</summary>
     /// <param name="isAway">The player is in another window.</param>
     /// <param name="isBusy">The scene is not at rest, though the player does nothing: it fetches its pictures, or the window changed size.</param>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The desktop loop sleeps between frames; the game's clock is not its pace.")]
     public TimeSpan AwaitFrame(bool isAway, bool isBusy = false)
     {
         var refreshRate = Sdl.RefreshRate(window);

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quenby.Desktop;
 
 /// <summary>Writes the log to a file. A full file becomes the one older copy, so the two never outgrow twice the limit.</summary>
@@ -24,6 +26,7 @@ sealed class LogFile : IDisposable
 
     public void Dispose() => Log.Written -= Write;
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "A log line tells the machine's time, whatever the game's calendar says.")]
     void Write(LogEntry entry)
     {
         var line = $"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} {entry.Level}: {entry.Message}{Environment.NewLine}";

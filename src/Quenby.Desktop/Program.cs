@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using Quenby.Platform;
 
@@ -34,6 +35,7 @@ static class Program
         }
     }
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The window opens while the game boots, before the game's one thread runs.")]
     static void Run(LogFile log)
     {
         var stop = new CancellationTokenSource();

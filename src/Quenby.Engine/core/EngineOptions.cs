@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quenby.Engine;
 
 /// <summary>Everything that the host hands to a run of the game.</summary>
@@ -12,8 +14,10 @@ public sealed record EngineOptions
     public string[] ContentRoots { get; init; } = [ContentFiles.DefaultRoot];
 
     /// <summary>The calendar and the time zone.</summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The calendar's source: a host that hands in none plays on the machine's.")]
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The seed's source: a host that hands in none plays a game of chance.")]
     public int Seed { get; init; } = Random.Shared.Next();
     public Vector2Int WindowSize { get; init; } = new(1280, 720);
     /// <summary>Opens a page, and answers, once the system has tried, whether a browser took it.</summary>

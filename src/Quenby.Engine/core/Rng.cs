@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quenby.Engine;
 
 /// <summary>The game's one random source: the same seed and the same input give the same game.</summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "The one random source, which everything else draws from.")]
 public static class Rng
 {
     static Random random = new(0);

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quenby.Engine;
 
 /// <summary>The calendar and the two frame clocks: game time, which <see cref="TimeScale"/> stretches, and real time.</summary>
@@ -10,6 +12,7 @@ public static class Clock
 
     static Clock() => Statics.Track(typeof(Clock));
 
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The calendar's source: until a run hands in its own, the machine's.")]
     public static TimeProvider Source { get; set; } = TimeProvider.System;
 
     public static TimeZoneInfo Zone => Source.LocalTimeZone;
