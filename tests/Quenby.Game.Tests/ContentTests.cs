@@ -33,12 +33,13 @@ public sealed partial class ContentTests : IDisposable
             .. NotContent,
         ];
         var families = known.Where(name => name.Contains('_')).Select(Localization.TableOf).ToHashSet();
-        bool StartsAName(string start) => known.Any(name => name.StartsWith(start));
+        bool StartsAName(string start) => known.Any(name => name.StartsWith(start, StringComparison.Ordinal));
 
         var unresolved =
             from file in data.Concat(code)
             from name in QuotedName().Matches(File.ReadAllText(file)).Select(match => match.Groups[1].Value).Distinct()
-            where families.Contains(Localization.TableOf(name)) && !known.Contains(name) && !(file.EndsWith(".cs") && StartsAName(name))
+            where families.Contains(Localization.TableOf(name)) && !known.Contains(name)
+                && !(file.EndsWith(".cs", StringComparison.Ordinal) && StartsAName(name))
             select $"{Path.GetFileName(file)}: {name}";
 
         Assert.False(unresolved.Any(), string.Join('\n', unresolved));

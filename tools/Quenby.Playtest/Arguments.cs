@@ -31,7 +31,9 @@ sealed class Arguments(IEnumerable<string> words)
 
     public string Word(string what)
     {
-        var word = left is [var first, ..] && !first.StartsWith("--") ? first : throw new UsageException($"{what} is missing.");
+        var word = left is [var first, ..] && !first.StartsWith("--", StringComparison.Ordinal)
+            ? first
+            : throw new UsageException($"{what} is missing.");
         left.RemoveAt(0);
         return word;
     }

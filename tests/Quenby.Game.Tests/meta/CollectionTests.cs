@@ -212,7 +212,8 @@ public sealed class CollectionTests
     public void In_the_swap_lesson_one_scroll_carries_the_book_to_the_mint_stove_which_then_holds_until_its_step_is_paid()
     {
         using var game = Play.From(Saves.New, new PlayOptions { FrameTime = 1 / 30f });
-        new StoryPlayer(game).PlayUntil(() => StoryPlayer.Step.EndsWith("11_14_5") && game.Sees<TutorialHintView>());
+        new StoryPlayer(game).PlayUntil(() =>
+            StoryPlayer.Step.EndsWith("11_14_5", StringComparison.Ordinal) && game.Sees<TutorialHintView>());
         var list = game.Find<CollectionSetView>().scrollRect;
         var hint = game.Find<TutorialHintView>();
         Assert.False(game.CanClick("Contents/Furniture_Starter_Stove_Color_2"));

@@ -36,7 +36,7 @@ static class Bench
 
     static bool Print(Figure figure, List<Figure> bareFigures)
     {
-        var bare = bareFigures.Find(other => figure.What.StartsWith(other.What))?.Value;
+        var bare = bareFigures.Find(other => figure.What.StartsWith(other.What, StringComparison.Ordinal))?.Value;
         var limit = (figure.Limit, figure.TimesBare * bare) switch
         {
             ({ } fixedLimit, { } bareLimit) => Math.Min(fixedLimit, bareLimit),

@@ -79,7 +79,10 @@ static class StartupBench
             for (; !game.HasExited && DateTime.UtcNow - started < Patience; Thread.Sleep(100))
             {
                 if (File.Exists(log) && File.ReadLines(log).FirstOrDefault(line => line.Contains(notice)) is { } line)
-                    return (DateTime.Parse(line[..line.IndexOf(" Info:")], CultureInfo.InvariantCulture) - started).TotalSeconds;
+                {
+                    var stamp = line[..line.IndexOf(" Info:", StringComparison.Ordinal)];
+                    return (DateTime.Parse(stamp, CultureInfo.InvariantCulture) - started).TotalSeconds;
+                }
             }
             throw new PlayException($"The game never logged \"{notice}\".");
         }

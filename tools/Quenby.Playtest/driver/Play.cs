@@ -161,7 +161,8 @@ public sealed partial class Play : IDisposable
     }
 
     /// <summary>A raw key on the screen is only a warning to the game, but no run of the driver should meet one.</summary>
-    static bool IsFault(LogEntry entry) => entry.Level == LogLevel.Error || entry.Message.StartsWith("No text for ");
+    static bool IsFault(LogEntry entry) =>
+        entry.Level == LogLevel.Error || entry.Message.StartsWith("No text for ", StringComparison.Ordinal);
 
     string InScratch(string name) => Path.Combine((scratch ??= Directory.CreateTempSubdirectory("quenby-")).FullName, name);
 

@@ -55,7 +55,7 @@ static class CrowdScreens
     static void LookAt(Vector2 point, float size) => Scenes.Find<CameraManager>()!.MoveCameraToPosition(point.WithZ(), size, 0.1f);
 
     static IEnumerable<BaseAISkeletonUnit> Playing(string animation) =>
-        Scenes.FindAll<BaseAISkeletonUnit>().Where(unit => unit.AnimationName?.StartsWith(animation) == true);
+        Scenes.FindAll<BaseAISkeletonUnit>().Where(unit => unit.AnimationName?.StartsWith(animation, StringComparison.Ordinal) == true);
 
     static IEnumerable<BaseAISkeletonUnit> InView(string animation) =>
         Playing(animation).Where(unit => Camera.Main!.View.Contains(unit.Object.Position.XY()));

@@ -124,7 +124,8 @@ public class LevelTutorialTests
         var shown = introduction.Object.GetAllInChildren<Image>(includeInactive: true).ConvertAll(image => image.Sprite?.Name ?? "");
         var colours = LevelLoadingManager.LoadNewLevel(number)!.SpawnRates.ConvertAll(rate => "Icon_" + rate.Id);
         Assert.Contains(element, shown);
-        Assert.All(shown.FindAll(name => name.StartsWith("Icon_Match3_Piece_")), name => Assert.Contains(name, colours));
+        Assert.All(shown.FindAll(name => name.StartsWith("Icon_Match3_Piece_", StringComparison.Ordinal)),
+            name => Assert.Contains(name, colours));
     }
 
     [Fact]

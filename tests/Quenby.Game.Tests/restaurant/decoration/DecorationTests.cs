@@ -14,7 +14,7 @@ public sealed class DecorationTests : IDisposable
         PlayerDataUtils.UnlockRestaurantWall(Starter);
         PlayerDataUtils.UnlockRestaurantFloor(Starter);
         foreach (var item in PlayerDataInfo.FurnitureCatalogue.GetSetById(Starter)!.Items.Where(item => !item.Id.Contains("Jukebox")))
-            item.State = item.Id.EndsWith("Color_2")
+            item.State = item.Id.EndsWith("Color_2", StringComparison.Ordinal)
                 && item.IsPurchasable() ? CollectionItemState.UNOBTAINED : CollectionItemState.OBTAINED;
     }).EnterLobby();
 

@@ -25,9 +25,9 @@ public class CrowdTests
             {
                 arrivals.TryAdd(customer, Clock.Time);
                 Assert.True(Clock.Time - arrivals[customer] < 120, $"A customer is stuck on {customer.CurrentNodePosition}");
-                if (UnitOf(customer).AnimationName!.StartsWith("AI_SIT"))
+                if (UnitOf(customer).AnimationName!.StartsWith("AI_SIT", StringComparison.Ordinal))
                     Assert.Equal(Node.NodeType.TYPE_CHAIR, customer.CurrentNodePosition.Type);
-                if (UnitOf(customer).AnimationName!.StartsWith("AI_SIT_EAT"))
+                if (UnitOf(customer).AnimationName!.StartsWith("AI_SIT_EAT", StringComparison.Ordinal))
                     diners.Add(customer.RestaurantId);
             }
             Assert.All(

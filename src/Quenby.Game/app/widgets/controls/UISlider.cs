@@ -16,7 +16,9 @@ public sealed class UISlider(Slider slider) : Component
         if (ifBatchedChangeStep)
             stepValue = (maxValue - minValue) / step;
         (MinValue, MaxValue) = (minValue, maxValue);
-        Value = Value;
+        // Set again, so that the new range holds it.
+        var value = Value;
+        Value = value;
         RefreshBtnInteractable();
         return this;
     }
