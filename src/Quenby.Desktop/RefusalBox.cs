@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 
 namespace Quenby.Desktop;
@@ -38,6 +39,7 @@ static class RefusalBox
     }
 
     /// <summary>The copy's part: shows the box until the player closes it or the game ends.</summary>
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The box holds the copy's one thread, so the game's end is awaited on another.")]
     public static int ShowForGame(string title, string message)
     {
         _ = setpgid(0, 0);
