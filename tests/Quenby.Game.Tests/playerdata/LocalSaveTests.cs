@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json.Nodes;
 
 namespace Quenby.Game.Tests;
 
@@ -137,19 +138,53 @@ public sealed class LocalSaveTests : IDisposable
     }
 
     [Fact]
-    public void Missing_and_null_parts_are_made_and_the_rest_is_kept()
+    public void Missing_and_null_parts_of_a_save_from_the_first_start_are_made_and_the_rest_is_kept()
     {
         new PlayerDataIOController().SaveData("PlayerSaveData", """
-            {"CurrencyData":{"maxLives":5,"lives":4,"coins":40},"ProfileData":{"level":9,"name":null},"PlayerSaveMetadata":{},
+            {"CurrencyData":{"maxLives":5,"lives":4,"coins":40},"ProfileData":{"level":1,"name":null},"PlayerSaveMetadata":{},
              "BoostersData":{},"CollectionsData":{"recipeCatalogue":null},"TaskData":{"mainTasks":null},
              "ShopPurchaseData":{"shopPurchaseItemDataList":null},"AudioData":null}
             """);
 
         game.Crash().Restart();
 
-        Assert.Equal((9, 4, 40), (game.Level, game.Lives, game.Coins));
+        Assert.Equal((1, 4, 40), (game.Level, game.Lives, game.Coins));
         Assert.Equal(7, PlayerDataInfo.PlayerUnlimitedBoosterTimeStampDataList.Count);
         Assert.NotNull(PlayerDataInfo.FurnitureCatalogue.GetSetById(RestaurantIds.RESTAURANT_STARTER));
+    }
+
+    [Theory]
+    [InlineData("null", "RestaurantData", "TaskData")]
+    [InlineData("null", "ShopPurchaseData")]
+    [InlineData("left out", "CollectionsData")]
+    [InlineData("left out", "PiggyBankData", "SeasonPassData")]
+    public void A_played_save_that_lacks_whole_sections_is_damage_and_the_backup_loads(string how, params string[] sections)
+    {
+        Saves.MidGame();
+        var pack = ConfigManager.GetShopConfigs().ShopItemConfigs.First(item => item.purchaseLimit == 1);
+        PlayerDataUtils.IncrementShopItemPurchaseCount(pack.id);
+        PlayerDataUtils.MarkTransactionPaid("bought-once", pack.productId);
+        PlayerDataManager.SaveData();
+        game.ExpectError("A damaged save was kept").Focus(false);
+        var before = Progress();
+        var io = new PlayerDataIOController();
+        var save = JsonNode.Parse(io.DecryptData(File.ReadAllBytes(SavePath)))!.AsObject();
+        foreach (var section in sections)
+        {
+            if (how == "null")
+                save[section] = null;
+            else
+                save.Remove(section);
+        }
+        var damaged = io.EncryptData(save.ToJsonString());
+        game.Crash();
+        File.WriteAllBytes(SavePath, damaged);
+
+        game.Restart();
+        Assert.Equal(before, Progress());
+        Assert.Equal(damaged, File.ReadAllBytes(SavePath + ".damaged-1"));
+        game.Restart();
+        Assert.Equal(before, Progress());
     }
 
     [Fact]
@@ -177,5 +212,6 @@ public sealed class LocalSaveTests : IDisposable
         PlayerDataInfo.PlayerRainbows, PlayerDataInfo.GetBoosterAmountByType(BoosterType.LAMI),
         PlayerDataUtils.GetPiggyCoins("bank"), PlayerDataInfo.AnalyticsData.TotalRealMoneySpent,
         Json.Write(PlayerDataInfo.PlayerTaskData), Json.Write(PlayerDataInfo.PlayerRestaurantData),
-        Json.Write(PlayerDataInfo.FurnitureCatalogue), Json.Write(PlayerDataInfo.RecipeCatalogue));
+        Json.Write(PlayerDataInfo.FurnitureCatalogue), Json.Write(PlayerDataInfo.RecipeCatalogue),
+        Json.Write(PlayerDataInfo.PlayerShopPurchaseData), Json.Write(PlayerDataInfo.SeasonPassData));
 }

@@ -21,11 +21,29 @@ public sealed class PlayerData
     public PlayerDailyLoginData DailyLoginData = null!;
     public PlayerSeasonPassData SeasonPassData = null!;
 
-    /// <summary>Names a part that every save has held from the first, if this one lacks it: such a text is damaged, not a new game.</summary>
+    // Every part that the game has written into every save from the first one. A part added in a later version goes here only
+    // once no save from before it can be met, since such a save lacks it.
+    static readonly (string Name, Func<PlayerData, object?> Of)[] partsOfPlayedSaves =
+    [
+        (nameof(RestaurantData), save => save.RestaurantData), (nameof(BoostersData), save => save.BoostersData),
+        (nameof(CheatsData), save => save.CheatsData), (nameof(CollectionsData), save => save.CollectionsData),
+        (nameof(AlertInfoData), save => save.AlertInfoData), (nameof(TaskData), save => save.TaskData),
+        (nameof(AudioData), save => save.AudioData), (nameof(TutorialData), save => save.TutorialData),
+        (nameof(ShopPurchaseData), save => save.ShopPurchaseData), (nameof(Match3Data), save => save.Match3Data),
+        (nameof(AnalyticsData), save => save.AnalyticsData), (nameof(PiggyBankData), save => save.PiggyBankData),
+        (nameof(DailyLoginData), save => save.DailyLoginData), (nameof(SeasonPassData), save => save.SeasonPassData),
+    ];
+
+    /// <summary>
+    /// Names a part that this save lacks and a save like it always has, if it lacks one: such a text is damaged, not a new game.
+    /// Every save has its profile, currencies and play time; one played past the first start has every part, and making a
+    /// lacking one anew would quietly undo the story, the restaurants or the purchases.
+    /// </summary>
     public static string? MissingPart(PlayerData save) =>
         save.ProfileData == null ? nameof(ProfileData)
         : save.CurrencyData == null ? nameof(CurrencyData)
         : save.PlayerSaveMetadata == null ? nameof(PlayerSaveMetadata)
+        : save.ProfileData.Level > 1 || !string.IsNullOrEmpty(save.ProfileData.Name) ? Array.Find(partsOfPlayedSaves, part => part.Of(save) == null).Name
         : null;
 
     /// <summary>Creates the absent parts and brings the present ones up to date with the configs.</summary>
