@@ -10,6 +10,7 @@ public sealed class PlayerDataIOController
     public const string FILE_EXTENSION = ".json";
     public const string BACKUP_EXTENSION = ".backup";
     public const string AES_IV_KEY = "AES_IV";
+    public const string KEY_CHECK_KEY = "SaveKeyCheck";
 
     const int KeyBytes = 32;
     const int PrefixLength = 3;
@@ -17,12 +18,15 @@ public sealed class PlayerDataIOController
     const string FirstBlock = $"{{\"{nameof(PlayerData.CurrencyData)}\":";
     const byte PrintableFrom = 0x20, PrintableTo = 0x7F;
     const int BlocksTried = 4;
+    const int CheckBytes = 8;
 
     // Strict, so that a garbled block inside a text is found rather than read as odd characters.
     static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     readonly byte[] aesKey = GetKey();
-    readonly byte[] aesIV;
+    readonly byte[] keyCheck = KeyCheck(Settings.Current.saveKeyPrefix, DataFolder.DeviceId);
+    readonly byte[]? keyCheckOfSaves = StoredKeyCheck();
+    byte[] aesIV;
 
     public PlayerDataIOController() => aesIV = ReadOrMakeVector();
 
@@ -36,6 +40,7 @@ public sealed class PlayerDataIOController
     /// <summary>Waits for any write that is under way, so the newest text always lands last.</summary>
     public void SaveData(string fileName, string dataString) => SaveHealth.Watch(() =>
     {
+        NoteKey();
         Preferences.Flush();
         BackgroundWriter.Drain();
         Write(GetPath(fileName), dataString);
@@ -45,8 +50,12 @@ public sealed class PlayerDataIOController
     /// The preferences, which hold the key's vector, are written first, and neither write holds up the frame. If they fail to land,
     /// the save is not written either, since the next start could not read it without them: the last save stays.
     /// </summary>
-    public Task SaveDataAsync(string filePath, string dataString) =>
-        SaveHealth.Watch(Task.WhenAll(Preferences.FlushInBackground(), BackgroundWriter.Run(() => WriteAfterPreferences(filePath, dataString))));
+    public Task SaveDataAsync(string filePath, string dataString)
+    {
+        NoteKey();
+        var preferences = Preferences.FlushInBackground();
+        return SaveHealth.Watch(Task.WhenAll(preferences, BackgroundWriter.Run(() => WriteAfterPreferences(filePath, dataString))));
+    }
 
     void WriteAfterPreferences(string filePath, string dataString)
     {
@@ -55,18 +64,29 @@ public sealed class PlayerDataIOController
         Write(filePath, dataString);
     }
 
-    /// <summary>Whether the last load found saves, opened none, and could have opened none with this device's key.</summary>
-    public bool LastLoadMetAnotherKey { get; private set; }
+    /// <summary>The saves that the last load found and opened none of, or none.</summary>
+    public LostSaves? LastLoadLost { get; private set; }
 
-    /// <summary>The save, else its backup, else none. A damaged file is set aside, never deleted.</summary>
+    /// <summary>
+    /// The save, else its backup, else none. When neither opens with the stored vector, the vector worked out from the files is
+    /// tried before they count as damaged. A file that still does not open is set aside, never deleted.
+    /// </summary>
     /// <param name="missingPart">Names what a text lacks that every save holds, or answers none; a text that lacks it is damaged.</param>
     public T? LoadData<T>(string fileName, Func<T, string?>? missingPart = null) where T : class
     {
         BackgroundWriter.Drain();
-        var outcome = new LoadOutcome();
         var path = GetPath(fileName);
-        var loaded = ReadOrSetAside(path, missingPart, outcome) ?? ReadOrSetAside(path + BACKUP_EXTENSION, missingPart, outcome);
-        LastLoadMetAnotherKey = loaded == null && outcome is { OtherKey: true, Damage: false };
+        string[] files = [path, path + BACKUP_EXTENSION];
+        var failed = new List<Failure>();
+        var loaded = ReadFirst(files, missingPart, failed);
+        if (loaded == null && failed.Count > 0 && TakeVectorThatOpens(path))
+        {
+            failed.Clear();
+            loaded = ReadFirst(files, missingPart, failed);
+        }
+
+        var kept = failed.ConvertAll(SetAside);
+        LastLoadLost = loaded == null && kept.Count > 0 ? new LostSaves(CauseOf(failed), kept) : null;
         return loaded;
     }
 
@@ -93,16 +113,32 @@ public sealed class PlayerDataIOController
         if (Convert.TryFromBase64String(Preferences.GetString(AES_IV_KEY), vector, out var length) && length == VectorBytes)
             return vector;
 
-        vector = RecoverVector() ?? RandomNumberGenerator.GetBytes(VectorBytes);
+        var (proven, unproven) = WorkOutVector(GetPath(PlayerDataManager.PLAYERDATA_FILE_NAME));
+        if (proven != null)
+            Log.Error($"The preference {AES_IV_KEY} is missing or damaged, and is worked out from {proven.Value.File}.");
+        else if (unproven != null)
+            Log.Error($"The preference {AES_IV_KEY} is missing or damaged, and no save opens with the value worked out from it.");
+        vector = proven?.Vector ?? unproven ?? RandomNumberGenerator.GetBytes(VectorBytes);
         Preferences.SetString(AES_IV_KEY, Convert.ToBase64String(vector));
         return vector;
     }
 
-    // The vector is only ever XORed with the first block, and every save begins with the same sixteen bytes. The vector is
-    // taken from the first file that it then opens whole, so that a damaged save does not cost its backup as well.
-    byte[]? RecoverVector()
+    // A stored vector can be well formed and still wrong, such as one with a character changed.
+    bool TakeVectorThatOpens(string path)
     {
-        var path = GetPath(PlayerDataManager.PLAYERDATA_FILE_NAME);
+        if (WorkOutVector(path).Proven is not var (file, vector) || vector.AsSpan().SequenceEqual(aesIV))
+            return false;
+        Log.Error($"The preference {AES_IV_KEY} does not open the saves, and is worked out again from {file}.");
+        aesIV = vector;
+        Preferences.SetString(AES_IV_KEY, Convert.ToBase64String(vector));
+        return true;
+    }
+
+    // The vector is only ever XORed with the first block, and every save begins with the same sixteen bytes. The vector is
+    // taken from the first file that it then opens whole, so that a damaged save does not cost its backup as well; failing
+    // that, the one worked out from the first file long enough is answered as unproven.
+    ((string File, byte[] Vector)? Proven, byte[]? Unproven) WorkOutVector(string path)
+    {
         byte[]? unproven = null;
         foreach (var file in (string[])[path, path + BACKUP_EXTENSION])
         {
@@ -110,16 +146,10 @@ public sealed class PlayerDataIOController
                 continue;
             var vector = VectorOf(save);
             if (Opens(save, vector))
-            {
-                Log.Error($"The preference {AES_IV_KEY} is missing or damaged, and is worked out from {file}.");
-                return vector;
-            }
+                return ((file, vector), null);
             unproven ??= vector;
         }
-
-        if (unproven != null)
-            Log.Error($"The preference {AES_IV_KEY} is missing or damaged, and no save opens with the value worked out from it.");
-        return unproven;
+        return (null, unproven);
     }
 
     byte[] VectorOf(byte[] save)
@@ -175,10 +205,18 @@ public sealed class PlayerDataIOController
         }
     }
 
-    T? ReadOrSetAside<T>(string path, Func<T, string?>? missingPart, LoadOutcome outcome) where T : class
+    T? ReadFirst<T>(string[] files, Func<T, string?>? missingPart, List<Failure> failed) where T : class
     {
-        if (!File.Exists(path))
-            return null;
+        foreach (var file in files)
+        {
+            if (File.Exists(file) && Read(file, missingPart, failed) is { } read)
+                return read;
+        }
+        return null;
+    }
+
+    T? Read<T>(string path, Func<T, string?>? missingPart, List<Failure> failed) where T : class
+    {
         var bytes = Array.Empty<byte>();
         try
         {
@@ -186,17 +224,9 @@ public sealed class PlayerDataIOController
             var read = Json.Read<T>(DecryptData(bytes));
             return missingPart?.Invoke(read) is { } missing ? throw new JsonException($"The save has no {missing}.") : read;
         }
-        catch (Exception error) when (IsDamage(error) && NeedsAnotherKey(bytes))
-        {
-            outcome.OtherKey = true;
-            Log.Error($"A save was kept as {AtomicFile.SetAside(path)}. It could not be opened because the device id changed or is missing "
-                + $"(the file {DataFolder.DeviceIdFileName} in the data folder): {error.Message}");
-            return null;
-        }
         catch (Exception error) when (IsDamage(error))
         {
-            outcome.Damage = true;
-            Log.Error($"A damaged save was kept as {AtomicFile.SetAside(path)}: {error.Message}");
+            failed.Add(new Failure(path, CauseOf(bytes), error.Message));
             return null;
         }
         catch (Exception error) when (AtomicFile.IsDiskError(error))
@@ -205,9 +235,51 @@ public sealed class PlayerDataIOController
         }
     }
 
-    /// <summary>What the files of one load were found to be.</summary>
-    sealed class LoadOutcome
+    static string SetAside(Failure failure)
     {
-        public bool OtherKey, Damage;
+        var kept = AtomicFile.SetAside(failure.Path);
+        Log.Error(failure.Cause switch
+        {
+            SaveLossCause.Damaged => $"A damaged save was kept as {kept}: {failure.Error}",
+            SaveLossCause.OtherDeviceId => $"A save was kept as {kept}. It could not be opened because the device id changed or is missing "
+                + $"(the file {DataFolder.DeviceIdFileName} in the data folder): {failure.Error}",
+            SaveLossCause.OtherKeyPrefix => $"A save was kept as {kept}. It could not be opened because the setting saveKeyPrefix "
+                + $"in {Settings.FileName} changed: {failure.Error}",
+            _ => $"A save was kept as {kept}. It could not be opened because it was written with another key, made from another "
+                + $"device id (the file {DataFolder.DeviceIdFileName}) or another saveKeyPrefix in {Settings.FileName}: {failure.Error}",
+        });
+        return kept;
     }
+
+    // A file that another key would open is the one worth naming, since the player can get it back.
+    static SaveLossCause CauseOf(List<Failure> failed) =>
+        failed.Find(failure => failure.Cause != SaveLossCause.Damaged)?.Cause ?? SaveLossCause.Damaged;
+
+    SaveLossCause CauseOf(byte[] save)
+    {
+        if (!NeedsAnotherKey(save) || keyCheckOfSaves != null && keyCheckOfSaves.AsSpan().SequenceEqual(keyCheck))
+            return SaveLossCause.Damaged;
+        if (keyCheckOfSaves == null)
+            return SaveLossCause.OtherKey;
+        var sameDeviceId = keyCheckOfSaves.AsSpan(CheckBytes).SequenceEqual(keyCheck.AsSpan(CheckBytes));
+        return sameDeviceId ? SaveLossCause.OtherKeyPrefix : SaveLossCause.OtherDeviceId;
+    }
+
+    // What the key of the saves was made from, as a short hash of each of its two pieces, noted before every write: so that a
+    // save that no longer opens is known to be damaged when the key is the same, and else which piece changed.
+    void NoteKey() => Preferences.SetString(KEY_CHECK_KEY, Convert.ToBase64String(keyCheck));
+
+    static byte[] KeyCheck(string prefix, string deviceId) => [.. Hash(prefix), .. Hash(deviceId)];
+
+    static byte[] Hash(string piece) => SHA256.HashData(Encoding.UTF8.GetBytes(piece))[..CheckBytes];
+
+    static byte[]? StoredKeyCheck()
+    {
+        var check = new byte[2 * CheckBytes];
+        var read = Convert.TryFromBase64String(Preferences.GetString(KEY_CHECK_KEY), check, out var length) && length == check.Length;
+        return read ? check : null;
+    }
+
+    /// <summary>A file that did not open, and why.</summary>
+    sealed record Failure(string Path, SaveLossCause Cause, string Error);
 }

@@ -7,7 +7,7 @@ public static partial class PlayerDataManager
 
     static PlayerDataIOController? playerDataIOController;
     static PlayerData? playerData;
-    static bool lockedSavesSetAside;
+    static LostSaves? lostSaves;
 
     static PlayerDataManager() => Statics.Track(typeof(PlayerDataManager));
 
@@ -35,22 +35,31 @@ public static partial class PlayerDataManager
     public static PlayerData LoadPlayerData()
     {
         var loaded = LocalFile.LoadData<PlayerData>(PLAYERDATA_FILE_NAME, PlayerData.MissingPart);
-        if (LocalFile.LastLoadMetAnotherKey)
+        if (LocalFile.LastLoadLost is { } lost)
         {
-            Log.Error("A new game begins, because the saves on this device need the device id that they were written with.");
-            lockedSavesSetAside = true;
+            Log.Error($"A new game begins, because the saves on this device {Why(lost.Cause)}; they are kept as "
+                + $"{string.Join(", ", lost.KeptAs)}.");
+            lostSaves = lost;
         }
         loaded ??= new PlayerData();
         loaded.InitData();
         return loaded;
     }
 
-    /// <summary>True once after a start that set aside saves that this device's id cannot open, so that the player can be told.</summary>
-    public static bool TakeLockedSavesNotice()
+    static string Why(SaveLossCause cause) => cause switch
     {
-        var setAside = lockedSavesSetAside;
-        lockedSavesSetAside = false;
-        return setAside;
+        SaveLossCause.Damaged => "are damaged",
+        SaveLossCause.OtherDeviceId => "need the device id that they were written with",
+        SaveLossCause.OtherKeyPrefix => $"need the saveKeyPrefix in {Settings.FileName} that they were written with",
+        _ => "need the key that they were written with",
+    };
+
+    /// <summary>Once after a start that set aside saves and opened none, what they were and why, so that the player can be told.</summary>
+    public static LostSaves? TakeLostSavesNotice()
+    {
+        var lost = lostSaves;
+        lostSaves = null;
+        return lost;
     }
 
     /// <summary>

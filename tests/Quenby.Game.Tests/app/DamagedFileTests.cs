@@ -51,26 +51,49 @@ public sealed class DamagedFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("changed")]
-    [InlineData("lost")]
-    public void A_save_that_a_changed_or_lost_device_id_cannot_open_is_kept_and_the_player_is_told_why(string what)
+    [InlineData("device id changed", "General_Loading_DeviceIdChanged")]
+    [InlineData("device id lost", "General_Loading_DeviceIdChanged")]
+    [InlineData("key prefix changed", "General_Loading_SaveKeyPrefixChanged")]
+    [InlineData("both empty", "General_Loading_SavesDamaged")]
+    [InlineData("both cut short", "General_Loading_SavesDamaged")]
+    [InlineData("both random bytes", "General_Loading_SavesDamaged")]
+    public void Saves_that_cannot_be_opened_are_kept_and_the_title_says_once_why_and_where(string damage, string cause)
     {
-        game.ExpectError("device id").Focus(false).Quit();
-        var (save, backup) = (File.ReadAllBytes(SavePath), File.ReadAllBytes(SavePath + ".backup"));
-        var deviceId = Path.Combine(game.DataDirectory, "device-id");
-        if (what == "lost")
-            File.Delete(deviceId);
-        else
-            File.WriteAllText(deviceId, "another-computer");
+        game.ExpectError("was kept as").ExpectError("A new game begins").Focus(false).Quit();
+        string[] files = [SavePath, SavePath + ".backup"];
+        Damage(damage, files);
+        var damaged = Array.ConvertAll(files, File.ReadAllBytes);
 
-        game.Restart().AwaitScene<HomeManager>().Find(Localization.Get("General_Loading_DeviceIdChanged"));
+        var kept = string.Join('\n', [game.DataDirectory, .. files.Select(file => Path.GetFileName(file) + ".damaged-1")]);
+        game.Restart().AwaitScene<HomeManager>().Find(Localization.Get(cause));
+        Assert.True(game.Sees(kept));
 
         Assert.Equal(1, game.Level);
-        Assert.Equal(save, File.ReadAllBytes(SavePath + ".damaged-1"));
-        Assert.Equal(backup, File.ReadAllBytes(SavePath + ".backup.damaged-1"));
-        AssertLogged("device id changed or is missing");
+        Assert.Equal(damaged, Array.ConvertAll(files, file => File.ReadAllBytes(file + ".damaged-1")));
+        Assert.All(files, file => AssertLogged(file + ".damaged-1"));
         game.Click("Middle").Restart().AwaitScene<HomeManager>().Wait(1);
-        Assert.False(game.Sees(Localization.Get("General_Loading_DeviceIdChanged")));
+        Assert.False(game.Sees(Localization.Get(cause)));
+    }
+
+    static void Damage(string damage, string[] files)
+    {
+        var folder = Path.GetDirectoryName(files[0])!;
+        switch (damage)
+        {
+            case "device id changed":
+                File.WriteAllText(Path.Combine(folder, DataFolder.DeviceIdFileName), "another-computer");
+                break;
+            case "device id lost":
+                File.Delete(Path.Combine(folder, DataFolder.DeviceIdFileName));
+                break;
+            case "key prefix changed":
+                File.WriteAllText(Path.Combine(folder, Settings.FileName), """{"saveKeyPrefix": "xYz"}""");
+                break;
+            default:
+                foreach (var file in files)
+                    File.WriteAllBytes(file, Damaged(damage, File.ReadAllBytes(file)));
+                break;
+        }
     }
 
     [Theory]
@@ -123,6 +146,16 @@ public sealed class DamagedFileTests : IDisposable
         Assert.True(game.Sees(Localization.Get(LoadingFailure.ContentKey)));
 
         game.Click("Middle").Wait(0.5f).Click("TopHUD/Coins").Find(Localization.Get("Shop_CannotOpen_Desc"));
+    }
+
+    static byte[] Damaged(string damage, byte[] bytes)
+    {
+        if (damage == "both empty")
+            return [];
+        if (damage == "both cut short")
+            return bytes[..(bytes.Length / 2)];
+        new Random(bytes.Length).NextBytes(bytes);
+        return bytes;
     }
 
     string Damage(string path, string text = "{ cut short")

@@ -75,18 +75,25 @@ public sealed class LocalSaveTests : IDisposable
         Assert.Equal(bytes, File.ReadAllBytes(SavePath + ".damaged-1"));
     }
 
-    [Fact]
-    public void With_a_wrong_vector_the_game_starts_afresh_and_keeps_both_files()
+    [Theory]
+    [InlineData("")]
+    [InlineData("and the save damaged")]
+    public void One_wrong_character_in_the_stored_vector_costs_neither_save(string damage)
     {
-        Preferences.SetString(PlayerDataIOController.AES_IV_KEY, "AAAAAAAAAAAAAAAAAAAAAA==");
-        game.ExpectError("damaged").Quit();
-        var unreadable = File.ReadAllBytes(SavePath);
+        PlayerDataUtils.SetPlayerLevel(7);
+        var vector = Preferences.GetString(PlayerDataIOController.AES_IV_KEY);
+        game.ExpectError(PlayerDataIOController.AES_IV_KEY).ExpectError("A damaged save was kept").Focus(false).Quit();
+        var preferences = Path.Combine(game.DataDirectory, "preferences.json");
+        File.WriteAllText(preferences, File.ReadAllText(preferences).Replace(vector, (vector[0] == 'A' ? "B" : "A") + vector[1..]));
+        if (damage != "")
+            File.WriteAllBytes(SavePath, [.. File.ReadAllBytes(SavePath)[..^16]]);
 
-        game.Restart();
-
-        Assert.Equal(1, game.Level);
-        Assert.Equal(unreadable, File.ReadAllBytes(SavePath + ".damaged-1"));
-        Assert.True(File.Exists(SavePath + ".backup.damaged-1"));
+        Assert.Equal(7, game.Restart().Level);
+        Assert.Equal(damage != "", File.Exists(SavePath + ".damaged-1"));
+        Assert.False(File.Exists(SavePath + ".backup.damaged-1"));
+        Assert.Single(game.Logged, entry => entry.Message.Contains($"{PlayerDataIOController.AES_IV_KEY} does not open"));
+        Assert.Equal(7, game.Restart().Level);
+        Assert.Equal(vector, Preferences.GetString(PlayerDataIOController.AES_IV_KEY));
     }
 
     [Theory]

@@ -29,11 +29,17 @@ static class FrameScreens
     }
 
     [Screens]
-    static void SaveOfAnotherDevice()
+    static void SavesThatCannotBeOpened()
     {
-        using var game = Play.From(Saves.New).ExpectError("device id").Quit();
+        using var game = Play.From(Saves.New).ExpectError("was kept as").ExpectError("A new game begins").Quit();
         File.WriteAllText(Path.Combine(game.DataDirectory, DataFolder.DeviceIdFileName), "another-computer");
         Snap(game.Restart().AwaitScene<HomeManager>(), "save-of-another-device");
+
+        game.Click("Middle").Quit();
+        var save = Path.Combine(game.DataDirectory, PlayerDataManager.PLAYERDATA_FILE_NAME + PlayerDataIOController.FILE_EXTENSION);
+        foreach (var file in (string[])[save, save + PlayerDataIOController.BACKUP_EXTENSION])
+            File.WriteAllBytes(file, []);
+        Snap(game.Restart().AwaitScene<HomeManager>(), "damaged-saves");
     }
 
     [Screens]

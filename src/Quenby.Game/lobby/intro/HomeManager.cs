@@ -6,7 +6,6 @@ public sealed class HomeManager : SingleFeatureSceneManager<IntroScreenControlle
     public const string SceneName = "Intro";
 
     const int SceneIndex = 1;
-    const string LockedSavesKey = "General_Loading_DeviceIdChanged";
 
     IntroScreenController? introScreenController;
 
@@ -17,8 +16,22 @@ public sealed class HomeManager : SingleFeatureSceneManager<IntroScreenControlle
     protected override void SetupInitialViews()
     {
         base.SetupInitialViews();
-        if (PlayerDataManager.TakeLockedSavesNotice())
-            DisplayAlertHandler(AlertConfirmationInfo.Notice(Localization.Get("General_NoticeTitle"), Localization.Get(LockedSavesKey)));
+        if (PlayerDataManager.TakeLostSavesNotice() is { } lost)
+            DisplayAlertHandler(LostSavesNotice(lost));
+    }
+
+    /// <summary>Why the saves could not be opened, and the folder and names that they are kept under, on lines of their own.</summary>
+    static AlertConfirmationInfo LostSavesNotice(LostSaves lost)
+    {
+        var notice = AlertConfirmationInfo.Notice(Localization.Get("General_NoticeTitle"), Localization.Get(lost.Cause switch
+        {
+            SaveLossCause.Damaged => "General_Loading_SavesDamaged",
+            SaveLossCause.OtherDeviceId => "General_Loading_DeviceIdChanged",
+            SaveLossCause.OtherKeyPrefix => "General_Loading_SaveKeyPrefixChanged",
+            _ => "General_Loading_SaveKeyChanged",
+        }));
+        notice.BottomDescriptionText = string.Join('\n', [DataFolder.Root, .. lost.KeptAs.Select(Path.GetFileName)]);
+        return notice;
     }
 
     protected override IntroScreenController CreateFeature() => new(this);

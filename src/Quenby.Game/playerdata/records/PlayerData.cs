@@ -43,8 +43,10 @@ public sealed class PlayerData
         save.ProfileData == null ? nameof(ProfileData)
         : save.CurrencyData == null ? nameof(CurrencyData)
         : save.PlayerSaveMetadata == null ? nameof(PlayerSaveMetadata)
-        : save.ProfileData.Level > 1 || !string.IsNullOrEmpty(save.ProfileData.Name) ? Array.Find(partsOfPlayedSaves, part => part.Of(save) == null).Name
+        : IsPlayed(save.ProfileData) ? Array.Find(partsOfPlayedSaves, part => part.Of(save) == null).Name
         : null;
+
+    static bool IsPlayed(PlayerProfileData profile) => profile.Level > 1 || !string.IsNullOrEmpty(profile.Name);
 
     /// <summary>Creates the absent parts and brings the present ones up to date with the configs.</summary>
     public void InitData()
