@@ -125,7 +125,7 @@ static class PuzzleScreens
         Snap(level.Game.Wait(0.6f), "reshuffle");
     }
 
-    /// <summary>Each element's introduction on the first level that has it, early in its loop, at the hit and after it.</summary>
+    /// <summary>Each element's introduction on the first level that has it, early in its loop, at the hit, after it, and as it starts again.</summary>
     [Screens]
     static void Introductions()
     {
@@ -138,7 +138,7 @@ static class PuzzleScreens
             });
             game.Find<Match3ElementTutorialAnimation>();
             game.Until(() => game.Sees<Match3ElementTutorialAnimation>());
-            foreach (var (wait, moment) in new[] { (0.5f, "before"), (0.9f, "hit"), (0.9f, "after") })
+            foreach (var (wait, moment) in new[] { (1.3f, "before"), (0.9f, "hit"), (0.9f, "after"), (1.1f, "rewind") })
                 Snap(game.Wait(wait), $"introduction-{number}-{moment}");
         }
     }

@@ -128,6 +128,38 @@ public class LevelTutorialTests
             name => Assert.Contains(name, colours));
     }
 
+    /// <summary>Over one turn of the loop, sampled every tenth of a second: how much of the grid the pieces fill, and the element's share.</summary>
+    [Theory]
+    [InlineData(7, "Icon_Match3_Element_Crate_1")]
+    [InlineData(15, "Icon_Match3_Element_Toast")]
+    public void An_introduction_shows_its_element_most_of_the_time_and_never_an_empty_grid(int number, string element)
+    {
+        const int Samples = 50;
+        using var game = Play.AtLevel(number);
+        var introduction = game.Find<Match3ElementTutorialAnimation>();
+        game.Until(game.Sees<Match3ElementTutorialAnimation>).Wait(0.5f);
+        var images = introduction.Object.GetAllInChildren<Image>(includeInactive: true);
+        var pieces = introduction.pieces.ConvertAll(piece => piece.Image);
+
+        var (fewest, withElement) = (float.MaxValue, 0);
+        for (var sample = 0; sample < Samples; sample++, game.Wait(0.1f))
+        {
+            fewest = Math.Min(fewest, pieces.Sum(Seen));
+            withElement += images.Exists(image => image.Sprite?.Name == element && Seen(image) > 0.5f) ? 1 : 0;
+        }
+
+        Assert.True(fewest >= 5, $"At one moment the pieces fill only {fewest:0.0} of the nine cells.");
+        Assert.True(withElement > Samples * 0.6f, $"The element shows in {withElement} of {Samples} moments.");
+    }
+
+    static float Seen(Image image)
+    {
+        var (seen, part) = (1f, image.Object);
+        for (; part != null && seen > 0; part = part.Parent)
+            seen *= part.ActiveSelf ? part.Alpha * Math.Clamp(Math.Abs(part.LocalScale.X), 0, 1) : 0;
+        return seen;
+    }
+
     [Fact]
     public void An_element_is_introduced_until_the_player_has_tapped_through_it()
     {

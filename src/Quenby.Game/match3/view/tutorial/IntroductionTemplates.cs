@@ -5,14 +5,20 @@ namespace Match3;
 /// <summary>
 /// The introductions of the elements: a patch of board with the element as it stands in a level, on which one move is played
 /// over and over: the swap, the match beside the element, its hit, what it does then, and the pieces that fall in after.
+/// The loop opens on the element standing a while, and ends by fading the board back into its first state, never through an empty grid.
 /// </summary>
 static class IntroductionTemplates
 {
     const int Columns = 3, Rows = 3;
 
     const float Cell = 132;
-    const float Length = 3.9f;
-    const float Grab = 0.5f, Swapped = 1.1f, Matched = 1.3f, Hit = 1.45f, Falls = 1.75f, FallTime = 0.3f, Leap = 2.2f;
+    const float Length = 4.4f, Rewind = 0.35f;
+
+    /// <summary>How long the element stands before the hand comes to play the move.</summary>
+    const float Lead = 0.8f;
+
+    const float Grab = Lead + 0.5f, Swapped = Lead + 1.1f, Matched = Lead + 1.3f, Hit = Lead + 1.45f, Falls = Lead + 1.75f, FallTime = 0.3f,
+        Leap = Lead + 2.2f;
 
     /// <summary>Each slot takes one of the level's colours; the first is the one matched.</summary>
     const int A = 0, B = 1, C = 2, D = 3;
@@ -47,9 +53,11 @@ static class IntroductionTemplates
         var root = Ui.Box("Introduction").Having(out Match3ElementTutorialAnimation animation);
         var demo = new Demo(animation);
         script(demo);
+        var start = new Demo(animation);
+        script(start);
         return root.PoppingIn().With(
             Ui.Image("Kit_Panel", 860, 780).With(
-                demo.Build().At(0, 80),
+                demo.Build(start.Still()).At(0, 80),
                 Kit.Body("", 40, 720, 160).At(0, -245).As(out animation.descText),
                 Kit.Ribbon(Text.Key("Match3_Tutorial_NewElement"), 680, Hue.Purple).At(Anchor.Top, 0, -8)),
             Characters.Widget(out _, 400, CharacterSkins.Lami, AIAnimationId.AI_CHATTING, faceRight: true).At(-520, -190),
@@ -64,17 +72,32 @@ static class IntroductionTemplates
         readonly Dictionary<SceneObject, (List<Key> X, List<Key> Y)> paths = [];
         readonly SceneObject?[,] pieces = new SceneObject?[Columns, Rows];
 
-        public SceneObject Build()
+        /// <summary>The playing patch, over whose end <paramref name="start"/>, the same patch as it begins, fades in.</summary>
+        public SceneObject Build(SceneObject start)
         {
             for (var i = 0; i < Columns * Rows; i++)
                 Put(i % 2 == 0 ? "Match3_Tile" : "Match3_Tile_Light", new Vector2(i % Columns, i / Columns), Depth.Tiles);
-            foreach (var layer in layers[1..]) clip.Alpha(layer, (0, 0), (0.2f, 1), (Length - 0.3f, 1), (Length, 0));
+            Tracks();
+            foreach (var layer in layers[1..]) clip.Alpha(layer, (Length - Rewind, 1), (Length, 0));
+            clip.Alpha(start, (0, 0), (Length - Rewind, 0), (Length, 1));
+            return Kit.Plate(Columns * Cell + 24, Rows * Cell + 24, Palette.Ink).With(layers).With(start).Playing(clip);
+        }
+
+        /// <summary>The patch posed as its loop begins, without tiles of its own.</summary>
+        public SceneObject Still()
+        {
+            Tracks();
+            clip.Sample(0);
+            return Ui.Box("Start").With(layers[1..]);
+        }
+
+        void Tracks()
+        {
             foreach (var (item, (xs, ys)) in paths)
             {
                 if (xs.Count > 0) clip.X(item, [.. xs]);
                 if (ys.Count > 0) clip.Y(item, [.. ys]);
             }
-            return Kit.Plate(Columns * Cell + 24, Rows * Cell + 24, Palette.Ink).With(layers).Playing(clip);
         }
 
         /// <summary>Crates and the squid stand in the middle in place of a piece, and break beside the match.</summary>
@@ -187,7 +210,7 @@ static class IntroductionTemplates
                 Path(piece).X.AddRange([(through, XOf(0)), (through + 0.01f, XOf(2))]);
                 clip.Scale(piece, (through - 0.15f, 1), (through, 0.2f), (through + 0.01f, 0.2f), (through + 0.15f, 1));
             }
-            for (var k = 0; k < Rows; k++) Spawn(new[] { A, D, C }[k], new Vector2Int(0, 2 - k), Falls + 1.1f + 0.15f * k);
+            for (var k = 0; k < Rows; k++) Spawn(new[] { A, D, C }[k], new Vector2Int(0, 2 - k), Falls + 0.8f + 0.15f * k);
         }
 
         void Pieces(Vector2Int? except = null)
