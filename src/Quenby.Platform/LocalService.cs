@@ -3,7 +3,7 @@ namespace Quenby.Platform;
 /// <summary>What the local services share: like remote ones they answer on a later frame, in order, and can fail.</summary>
 public abstract class LocalService
 {
-    protected enum Outcome { Answered, Failed, Cancelled }
+    protected enum Outcome { Answered, Failed, Cancelled, Stalled }
 
     Task previous = Task.CompletedTask;
     Task work = Task.CompletedTask;
@@ -14,6 +14,9 @@ public abstract class LocalService
 
     /// <summary>The next request ends as if the player had backed out.</summary>
     public void CancelNext() => planned = Outcome.Cancelled;
+
+    /// <summary>The next request is never answered, as over a network that has gone quiet; later ones wait behind it.</summary>
+    public void StallNext() => planned = Outcome.Stalled;
 
     /// <summary>Waits for this request's turn, and tells how it is to end.</summary>
     protected Task<Outcome> Request()
@@ -44,6 +47,8 @@ public abstract class LocalService
         do
             await MainThread.NextFrame();
         while (!work.IsCompleted);
+        if (outcome == Outcome.Stalled)
+            await new TaskCompletionSource().Task;
         return outcome;
     }
 }

@@ -3,7 +3,9 @@ namespace Quenby.Engine;
 /// <summary>The running program as the game sees it: its focus, its end, and the way out to a browser.</summary>
 public static class Application
 {
-    static Application() => Statics.Track(typeof(Application));
+    static readonly List<(Task Work, string What)> finishing = [];
+
+    static Application() => Statics.Track(typeof(Application), finishing.Clear);
 
     /// <summary>Raised after the components have heard of the change.</summary>
     public static event Action<bool>? FocusChanged;
@@ -24,6 +26,12 @@ public static class Application
     /// <summary>Asks the host to end the game after this frame.</summary>
     public static void Quit() => IsQuitRequested = true;
 
+    /// <summary>
+    /// Work that an orderly quit waits for, a short while at most, before anything is destroyed; <paramref name="what"/> names it
+    /// in the log if the quit stops waiting. Meant for <see cref="Quitting"/> listeners. A kill waits for nothing.
+    /// </summary>
+    public static void FinishBeforeExit(Task work, string what) => finishing.Add((work, what));
+
     /// <summary>Opens an http or https address, and answers whether a browser took it; anything else is refused.</summary>
     public static Task<bool> OpenUrl(string? address)
     {
@@ -43,6 +51,9 @@ public static class Application
     }
 
     internal static void RaiseQuitting() => Log.GuardEach(Quitting);
+
+    /// <summary>The names of the work that the quit is still waiting for.</summary>
+    internal static List<string> UnfinishedWork() => finishing.FindAll(entry => !entry.Work.IsCompleted).ConvertAll(entry => entry.What);
 
     internal static void RaiseExited() => Log.GuardEach(Exited);
 }

@@ -1,3 +1,7 @@
+using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+
 namespace Quenby.Engine;
 
 /// <summary>Boots, steps and ends the game. It needs no window: a host calls it and shows what <see cref="Draw"/> answers.</summary>
@@ -5,6 +9,11 @@ public static class GameLoop
 {
     const int MostFixedSteps = 5;
     const int StepsPerPictureWhileLoading = 6;
+
+    /// <summary>The longest that a quit waits for the work that the game asked it to finish, in seconds of real time.</summary>
+    const float QuitGrace = 2;
+
+    const int QuitPauseMS = 10;
 
     static FrameComposer? composer;
     static float unsteppedTime;
@@ -93,8 +102,12 @@ public static class GameLoop
         Application.RaiseFocusChanged(focused);
     }
 
-    /// <summary>The orderly end: the components' quit handlers, the application's notice, destruction.</summary>
-    public static void Quit()
+    /// <summary>
+    /// The orderly end: the components' quit handlers, the application's notice, the work that its listeners left to finish
+    /// (see <see cref="Application.FinishBeforeExit"/>), destruction.
+    /// </summary>
+    /// <param name="letTimePass">Lets a moment of real time pass while the quit waits, and answers its seconds; by default, sleeps.</param>
+    public static void Quit(Func<float>? letTimePass = null)
     {
         if (!IsRunning)
             return;
@@ -102,6 +115,7 @@ public static class GameLoop
         {
             Notify(component => component.OnQuit());
             Application.RaiseQuitting();
+            FinishWork(letTimePass ?? Pause);
             Scenes.DestroyAll();
             Application.RaiseExited();
         }
@@ -121,6 +135,33 @@ public static class GameLoop
         {
             Statics.ResetAll();
         }
+    }
+
+    /// <summary>Only continuations and delays run meanwhile: the scenes have heard of the quit, and no frame is drawn.</summary>
+    static void FinishWork(Func<float> letTimePass)
+    {
+        var waited = 0f;
+        while (Application.UnfinishedWork() is { Count: > 0 } unfinished)
+        {
+            if (waited >= QuitGrace)
+            {
+                Log.Warning(string.Create(CultureInfo.InvariantCulture,
+                    $"Quit without waiting longer than {QuitGrace} s for {string.Join(" and ", unfinished)}."));
+                return;
+            }
+            var seconds = letTimePass();
+            waited += seconds;
+            Clock.Advance(seconds);
+            MainThread.Run();
+        }
+    }
+
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Until a host hands in its own, a quit waits on the machine's clock.")]
+    static float Pause()
+    {
+        var start = Stopwatch.GetTimestamp();
+        Thread.Sleep(QuitPauseMS);
+        return (float)Stopwatch.GetElapsedTime(start).TotalSeconds;
     }
 
     static void Notify(Action<Component> handler)

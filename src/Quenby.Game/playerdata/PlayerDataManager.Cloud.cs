@@ -9,9 +9,12 @@ public static partial class PlayerDataManager
     const int QuietTimeMS = 5_000;
     const int LongestWaitMS = 30_000;
 
+    const string QuitUpload = "the upload of the save to the cloud";
+
     static Throttler? saveThrottler;
     static CancellationTokenSource? deadline;
     static Task? lastUpload;
+    static int savesUnderWay;
 
     /// <summary>The version that lost the last conflict of saved games, until its purchases are taken into the winner.</summary>
     static string? outvoted;
@@ -24,9 +27,25 @@ public static partial class PlayerDataManager
         if (PlayerDataStorageManager.Existing?.IsReady() != true)
             return;
         _ = (saveThrottler ??= new Throttler(QuietTimeMS, SaveRemoteAsync)).Start();
-        // A countdown asks every second, and would put the save off for as long as it runs.
-        if (deadline == null)
-            SaveAtDeadline((deadline = new CancellationTokenSource()).Token).Forget();
+        // Requests that keep coming would put the save off for as long as they do.
+        ArmDeadline();
+    }
+
+    /// <summary>
+    /// Asks for a save within the longest wait, without putting off one that a change asked for: for countdowns, whose
+    /// every second would otherwise keep the requests from ever pausing.
+    /// </summary>
+    public static void BatchSaveRemoteWithinDeadline()
+    {
+        if (PlayerDataStorageManager.Existing?.IsReady() == true)
+            ArmDeadline();
+    }
+
+    /// <summary>Saves and uploads at once, for a change that must not be lost with the device, such as a purchase.</summary>
+    public static void UploadNow()
+    {
+        if (PlayerDataStorageManager.Existing?.IsReady() == true)
+            SaveRemoteAsync().Forget();
     }
 
     /// <summary>Writes the local file, then uploads the same text, but never over a cloud save that is ahead of it.</summary>
@@ -34,6 +53,7 @@ public static partial class PlayerDataManager
     {
         deadline?.Cancel();
         deadline = null;
+        savesUnderWay++;
         try
         {
             LogPresence(playerData);
@@ -50,6 +70,10 @@ public static partial class PlayerDataManager
         {
             Log.Exception(error);
             return new SaveResult(false, error.Message);
+        }
+        finally
+        {
+            savesUnderWay--;
         }
     }
 
@@ -101,10 +125,48 @@ public static partial class PlayerDataManager
         }
     }
 
+    static void ArmDeadline()
+    {
+        if (deadline == null)
+            SaveAtDeadline((deadline = new CancellationTokenSource()).Token).Forget();
+    }
+
     static async Task SaveAtDeadline(CancellationToken served)
     {
         await MainThread.Delay(LongestWaitMS, served);
         await SaveRemoteAsync();
+    }
+
+    /// <summary>
+    /// Writes the file, and if a cloud save was asked for and has not landed, uploads the same text while the quit waits.
+    /// The quit waits a short while only, so whatever keeps the upload from landing is logged.
+    /// </summary>
+    static void SaveAtQuit()
+    {
+        var text = Json.Write(Live);
+        LocalFile.SaveData(PLAYERDATA_FILE_NAME, text);
+        if ((deadline == null && savesUnderWay == 0) || PlayerDataStorageManager.Existing?.IsReady() != true)
+            return;
+        saveThrottler?.Cancel();
+        deadline?.Cancel();
+        deadline = null;
+        Application.FinishBeforeExit(UploadAtQuit(text, Progress(Live)), QuitUpload);
+    }
+
+    static async Task UploadAtQuit(string text, (int Level, long PlayTime) progress)
+    {
+        const string NotUploaded = "The save was not uploaded before quitting: ";
+        try
+        {
+            var upload = UploadAfter(lastUpload, text, progress);
+            lastUpload = upload;
+            if (await upload is { IsSuccess: false } refused)
+                Log.Warning(NotUploaded + refused.Error);
+        }
+        catch (Exception error)
+        {
+            Log.Warning(NotUploaded + error.Message);
+        }
     }
 
     static async Task<string?> ReadRemoteAsync()

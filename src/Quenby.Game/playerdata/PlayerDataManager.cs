@@ -1,6 +1,6 @@
 namespace Quenby;
 
-/// <summary>Owns the one live save: loads it at start-up, and writes it when the game loses focus or quits.</summary>
+/// <summary>Owns the one live save: loads it at start-up, and writes it when the game loses focus or quits, uploading what is owed.</summary>
 public static partial class PlayerDataManager
 {
     public const string PLAYERDATA_FILE_NAME = "PlayerSaveData";
@@ -96,7 +96,7 @@ public static partial class PlayerDataManager
             PlayerAnalyticsDataUtils.SetTotalAppTime(Clock.RealTime);
             PlayerAnalyticsController.LogLoginEventOnGameExit(AuthenticationManager.Existing?.CurrentUser);
         });
-        Log.Guard(SaveData);
+        Log.Guard(SaveAtQuit);
         PlayerDataInfo.Dispose();
         PlayerDataUtils.Dispose();
         Application.Quitting -= OnQuitGame;

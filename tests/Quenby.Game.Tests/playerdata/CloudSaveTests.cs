@@ -59,6 +59,49 @@ public class CloudSaveTests
     }
 
     [Fact]
+    public void The_lives_countdown_does_not_put_off_the_save_of_a_change()
+    {
+        using var game = Play.From(() =>
+        {
+            Saves.AfterTutorial();
+            PlayerDataUtils.DeductCurrency(PlayerCurrencyType.LIFE, 3);
+        });
+        game.SignInWithGoogle();
+        game.EnterLobby().Await(PlayerDataManager.SaveRemoteAsync());
+        PlayerDataUtils.AddCurrency(PlayerCurrencyType.COINS, 50);
+        PlayerDataEvents.PlayerCurrencyChange();
+
+        Assert.Equal(game.Coins, CloudCoins(game.Wait(6)));
+        Assert.True(game.Lives < PlayerDataInfo.PlayerMaxLives);
+    }
+
+    [Theory]
+    [InlineData("answers", 50, null)]
+    [InlineData("fails", null, "cannot be reached")]
+    [InlineData("stalls", null, "2 s")]
+    public void Quitting_uploads_a_change_still_waiting_for_quiet_or_logs_why_not(string cloud, int? uploaded, string? reason)
+    {
+        using var game = Bare.Start();
+        game.SignInWithGoogle();
+        PlayerDataUtils.AddCurrency(PlayerCurrencyType.COINS, 50);
+        PlayerDataEvents.PlayerCurrencyChange();
+        var documents = Services.Documents.Switches();
+        if (cloud == "fails")
+            documents.FailNext();
+        else if (cloud == "stalls")
+            documents.StallNext();
+
+        var quitAt = game.Wait(1).Calendar.Now;
+        game.Quit();
+
+        Assert.InRange((game.Calendar.Now - quitAt).TotalSeconds, 0, 2.1);
+        var warnings = game.Logged.Where(entry => entry.Level == LogLevel.Warning && entry.Message.Contains("upload"))
+            .Select(entry => entry.Message);
+        Assert.Equal(reason != null, warnings.Any(warning => warning.Contains(reason ?? "upload")));
+        Assert.Equal(uploaded, CloudCoins(game.Restart()));
+    }
+
+    [Fact]
     public void Of_overlapping_uploads_the_newest_lands_last()
     {
         using var game = Bare.Start();

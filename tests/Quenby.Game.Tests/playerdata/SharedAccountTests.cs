@@ -62,6 +62,35 @@ public sealed class SharedAccountTests : IDisposable
         Assert.Equal([bought], PlayerDataInfo.PlayerShopPurchaseData.PaidTransactionIds);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pack_bought_a_second_before_the_game_ends_is_in_the_save_that_a_new_device_restores(bool crashes)
+    {
+        string bought;
+        int coins;
+        using (var buyer = Play.From(VeteranWaitingForLives, Device("buyer")))
+        {
+            SignIn(buyer).EnterLobby();
+            bought = Buy(buyer);
+            coins = buyer.Wait(1).Coins;
+            if (crashes)
+                buyer.Crash();
+        }
+
+        using var fresh = Play.New(Device("fresh"));
+        SignIn(fresh.Click("Continue"));
+        Assert.True(PlayerDataInfo.PlayerShopPurchaseData.IsTransactionPaid(bought));
+        Assert.Equal(coins, fresh.Coins);
+    }
+
+    /// <summary>The lives countdown runs in the lobby, as it does after a lost level.</summary>
+    static void VeteranWaitingForLives()
+    {
+        Saves.Veteran(level: 3, storySteps: 2);
+        PlayerDataUtils.DeductCurrency(PlayerCurrencyType.LIFE, 3);
+    }
+
     static int PackCoins =>
         ConfigManager.GetShopConfigs().ShopPackageContentConfigs.Single(contents => contents.Id == Pack).PackageItemsList.Single().Quantity;
 

@@ -113,7 +113,7 @@ public sealed partial class Play : IDisposable
         return Step();
     }
 
-    public Play Quit() => End(GameLoop.Quit);
+    public Play Quit() => End(() => GameLoop.Quit(LetQuitTimePass));
 
     /// <summary>Ends the game as a kill would: only what is on disk is left.</summary>
     public Play Crash() => End(GameLoop.Abandon);
@@ -138,6 +138,13 @@ public sealed partial class Play : IDisposable
         if (options.Locale is { } locale)
             Localization.Select(locale);
         return this;
+    }
+
+    /// <summary>What a quit waits out is a frame of the calendar each time, and none of the machine's.</summary>
+    float LetQuitTimePass()
+    {
+        Calendar.Now += TimeSpan.FromSeconds(options.FrameTime);
+        return options.FrameTime;
     }
 
     Task<bool> Open(Uri page)

@@ -17,6 +17,9 @@ public sealed class Throttler(int delayMS, Func<Task> method) : IDisposable
         return tcs.Task;
     }
 
+    /// <summary>Drops the wait under way, if any; a run that has begun goes on.</summary>
+    public void Cancel() => cts?.Cancel();
+
     /// <summary>Frees the wait's source; a run already waiting still happens.</summary>
     public void Dispose() => cts?.Dispose();
 

@@ -40,8 +40,9 @@ public sealed partial class BoostersController
 
     void UpdateBoostersCounter(BoosterType type)
     {
+        // The end of the period asks for its own save.
         CheckIfUnlimitedBoostersExpiredUponReturningToGame(type);
-        PlayerDataEvents.PlayerBoosterTimerChange(type);
+        PlayerDataEvents.PlayerBoosterCountdownTick(type);
     }
 
     void SetUnlimitedBooster(BoosterType type, int seconds)

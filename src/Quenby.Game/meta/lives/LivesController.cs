@@ -7,6 +7,7 @@ public sealed partial class LivesController : FeatureController
 
     readonly LivesUIController uiController;
     int totalTimeForRestLife;
+    (int Lives, long Collected, long End) lastTicked;
 
     public LivesController(SceneManager manager) : base(manager)
     {
@@ -35,6 +36,9 @@ public sealed partial class LivesController : FeatureController
     static long TimerEnd => PlayerDataInfo.PlayerCurrentUnlimitedLivesTimerEndTimeStamp;
 
     static bool HasRefillStarted => PlayerDataInfo.PlayerLastLivesCollectionTimeStamp != 0;
+
+    static (int Lives, long Collected, long End) LivesState =>
+        (PlayerDataInfo.PlayerLives, PlayerDataInfo.PlayerLastLivesCollectionTimeStamp, TimerEnd);
 
     /// <summary>Credits the lives that are due and starts the countdown afresh.</summary>
     public void Initialize()
@@ -102,6 +106,7 @@ public sealed partial class LivesController : FeatureController
     {
         if (PlayerDataUtils.PlayerLivesFull())
             return;
+        lastTicked = LivesState;
         if (PlayerDataUtils.IfUnlimitedLivesIsActive() && PlayerDataInfo.PlayerLastUnlimitedLivesCollectedTimeStamp > Now)
             RestoreLife();
         HandleLivesUponReturningToGame();
@@ -132,7 +137,14 @@ public sealed partial class LivesController : FeatureController
     {
         if (!HasRefillStarted || Now == TimerEnd)
             RestoreLife();
-        PlayerDataEvents.PlayerLivesChange();
+        // Every tick redraws the time left, but only lives that came back since the last one ask for a save as a change does:
+        // a save asked for like that every second would never see the quiet that it waits for.
+        var state = LivesState;
+        if (state == lastTicked)
+            PlayerDataEvents.PlayerLivesCountdownTick();
+        else
+            PlayerDataEvents.PlayerLivesChange();
+        lastTicked = state;
         if (PlayerDataUtils.PlayerLivesFull())
             StopTimeCountdownCoroutine();
     }

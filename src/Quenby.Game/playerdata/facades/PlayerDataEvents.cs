@@ -35,6 +35,20 @@ public static partial class PlayerDataEvents
     public static void PlayerReceivedUnlimitedLives(int seconds) => RaiseAndSave(() => OnPlayerReceivedUnlimitedLivesEvent?.Invoke(seconds));
     public static void PlayerBoosterTimerChange(BoosterType boosterType) => RaiseAndSave(() => OnPlayerBoosterTimerChange?.Invoke(boosterType));
 
+    /// <summary>A second of the lives countdown has gone: the time left is redrawn, and a save is due within the longest wait.</summary>
+    public static void PlayerLivesCountdownTick()
+    {
+        OnPlayerLivesChange?.Invoke();
+        PlayerDataManager.BatchSaveRemoteWithinDeadline();
+    }
+
+    /// <summary>A second of an unlimited booster's countdown has gone; as with lives, it puts off no save.</summary>
+    public static void PlayerBoosterCountdownTick(BoosterType boosterType)
+    {
+        OnPlayerBoosterTimerChange?.Invoke(boosterType);
+        PlayerDataManager.BatchSaveRemoteWithinDeadline();
+    }
+
     public static void PlayerReceivedUnlimitedBooster(BoosterType boosterType, int seconds) =>
         RaiseAndSave(() => OnPlayerReceivedUnlimitedBoosterEvent?.Invoke(boosterType, seconds));
 

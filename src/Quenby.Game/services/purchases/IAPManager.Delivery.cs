@@ -31,18 +31,20 @@ public sealed partial class IAPManager
     /// <summary>Ordered, and so far neither failed nor paid out. A deferred payment stays so across a restart.</summary>
     public bool IsPending(string productId) => pendingProductIds.Contains(productId);
 
-    /// <summary>The goods are in the live save: writes it, then closes the transaction.</summary>
+    /// <summary>The goods are in the live save: writes it, closes the transaction, and uploads the save.</summary>
     public void Acknowledge(StoreProduct product)
     {
         PlayerDataUtils.MarkTransactionPaid(product.TransactionId, product.Id);
         unacknowledged.RemoveAll(waiting => waiting.TransactionId == product.TransactionId);
         pendingProductIds.Remove(product.Id);
-        // If the save fails the transaction stays open, and the next start delivers it again.
+        // If the save fails the transaction stays open, and the next start delivers it again. Once confirmed it is never
+        // offered again, so the cloud copy gets it at once rather than after a quiet spell that a device may not live to see.
         Log.Guard(() =>
         {
             PlayerDataManager.SaveData();
             storeController?.ConfirmPendingPurchase(product);
             Log.Info("Completed purchase with " + product.TransactionId);
+            PlayerDataManager.UploadNow();
         });
     }
 
