@@ -203,4 +203,16 @@ public class LevelTutorialTests
         });
         Assert.Empty(Localization.MissingEntries);
     }
+
+    /// <summary>A tool or booster without a lesson would be locked for good, or, with a lesson level of 0, never locked at all.</summary>
+    [Fact]
+    public void Every_tool_and_booster_has_a_lesson_of_its_own_on_a_level_that_exists()
+    {
+        using var game = Play.AtLevel(1);
+        int[] lessons = [.. Tools.Select(Lessons.LevelOf), .. LevelInfoView.Boosters.Select(Lessons.LevelOf)];
+
+        Assert.All(lessons, level => Assert.InRange(level, 2, int.MaxValue - 1));
+        Assert.All(lessons, level => Assert.NotNull(LevelLoadingManager.LoadNewLevel(level)));
+        Assert.Distinct(lessons);
+    }
 }
