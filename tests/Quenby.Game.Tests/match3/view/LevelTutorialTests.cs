@@ -50,6 +50,62 @@ public class LevelTutorialTests
         Assert.True(bot.WaitForTurn());
     }
 
+    /// <summary>Lami's bubble leaves in sight the cells that a step lifts, the goals with the level number, and the tools.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_hint_covers_neither_the_cells_it_points_at_nor_the_panels(int width, int height)
+    {
+        List<Match3LevelTutorial> lessons;
+        using (Play.New())
+            lessons = Match3Tutorials.Load().levelTutorials;
+        Assert.NotEmpty(lessons);
+
+        foreach (var lesson in lessons)
+        {
+            using var game = Play.AtLevel(lesson.level, new PlayOptions { WindowSize = new Vector2Int(width, height) });
+            var bot = new LevelBot(game);
+            foreach (var step in lesson.steps)
+            {
+                bot.FollowTutorialTo(step.step);
+                var bubble = game.Find<Match3TutorialSpeechBubble>();
+                game.Wait(0.6f);
+
+                Rect[] kept = [.. step.tutorialTiles.Select(cell => CellOnScreen(bot.Tile(cell.x, cell.y))),
+                    game.Find<BoardObjectivesView>().windowBackingImage.Object.Rect.OnScreen,
+                    game.Find<BoardCheatsView>().windowBackingImage.Object.Rect.OnScreen];
+                foreach (var part in new[] { bubble.panel, bubble.lami }.Select(part => part.Rect.OnScreen))
+                {
+                    Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(part), $"Level {lesson.level}, step {step.step}: {part} is off the screen");
+                    Assert.DoesNotContain(kept, clear => clear.Overlaps(part));
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void Lami_beside_an_introduction_leaves_the_goals_and_the_tools_in_sight(int width, int height)
+    {
+        foreach (var number in new[] { FirstPlateLevel, 7, 11, 15, 19, 23, 31 })
+        {
+            using var game = Play.AtLevel(number, new PlayOptions { WindowSize = new Vector2Int(width, height) });
+            var lami = game.Find<Match3ElementTutorialAnimation>().Object.GetInChildren<SkeletonRenderer>()!.Object;
+            game.Until(game.Sees<Match3ElementTutorialAnimation>).Wait(0.6f);
+
+            Rect[] kept = [game.Find<BoardObjectivesView>().windowBackingImage.Object.Rect.OnScreen,
+                game.Find<BoardCheatsView>().windowBackingImage.Object.Rect.OnScreen];
+            Assert.False(Array.Exists(kept, clear => clear.Overlaps(lami.Rect.OnScreen)), $"Level {number}: Lami at {lami.Rect.OnScreen} covers a panel");
+        }
+    }
+
+    static Rect CellOnScreen(GameTile tile)
+    {
+        var cell = tile.TileView!.Object;
+        return Rect.Between(cell.WorldToScreen(cell.Position), cell.WorldToScreen(cell.Position + new Vector3(1, -1, 0)));
+    }
+
     [Fact]
     public void A_new_player_holds_no_tool_and_is_offered_none_for_sale()
     {

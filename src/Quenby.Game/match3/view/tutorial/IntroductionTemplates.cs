@@ -60,7 +60,8 @@ static class IntroductionTemplates
                 demo.Build(start.Still()).At(0, 80),
                 Kit.Body("", 40, 720, 160).At(0, -245).As(out animation.descText),
                 Kit.Ribbon(Text.Key("Match3_Tutorial_NewElement"), 680, Hue.Purple).At(Anchor.Top, 0, -8)),
-            Characters.Widget(out _, 400, CharacterSkins.Lami, AIAnimationId.AI_CHATTING, faceRight: true).At(-520, -190),
+            // Beside the panel on the side of the tools, whose rack is short, and clear of the goals with the level number.
+            Characters.Widget(out _, 400, CharacterSkins.Lami, AIAnimationId.AI_CHATTING).At(520, -190),
             TutorialTemplates.ContinueHint().At(0, -440));
     }
 
