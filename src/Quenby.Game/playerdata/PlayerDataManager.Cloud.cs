@@ -16,9 +16,6 @@ public static partial class PlayerDataManager
     static Task? lastUpload;
     static int savesUnderWay;
 
-    /// <summary>The version that lost the last conflict of saved games, until its purchases are taken into the winner.</summary>
-    static string? outvoted;
-
     static PlayerDataStorageManager Storage => PlayerDataStorageManager.Instance;
 
     /// <summary>Asks for a save, local and cloud, once the requests pause. Does nothing while nobody is signed in.</summary>
@@ -97,12 +94,18 @@ public static partial class PlayerDataManager
             throw new AuthenticationInitializeFailedException(result.Error);
     }
 
-    /// <summary>The higher level wins, then the longer play time, then the second. An unreadable version always loses.</summary>
+    /// <summary>
+    /// The higher level wins, then the longer play time, then the second. An unreadable version always loses. The storage keeps
+    /// only the winner, so a winner that lacks purchases of the loser is answered with its text owing them.
+    /// </summary>
     public static SaveConflictData SolveConflictedSaveData(SaveConflictData a, SaveConflictData b)
     {
-        var (kept, lost) = IsAhead(a.SaveData, b.SaveData) ? (a, b) : (b, a);
-        outvoted = lost.SaveData;
-        return kept;
+        var (first, second) = (ReadOrNone(a.SaveData), ReadOrNone(b.SaveData));
+        var (kept, winner, loser) = Progress(first).CompareTo(Progress(second)) > 0 ? (a, first, second) : (b, second, first);
+        if (winner == null || loser?.ShopPurchaseData is not { } lostShop || (winner.ShopPurchaseData ??= new()).TakeOverPurchasesOf(lostShop) == 0)
+            return kept;
+        Log.Info("Of two conflicting cloud saves, the one that is kept is owed the purchases that only the other holds.");
+        return kept with { SaveData = Json.Write(winner) };
     }
 
     static void LogPresence(object? part, [CallerArgumentExpression(nameof(part))] string name = "") => Log.Info($"{name} is null: {part == null}");
@@ -175,19 +178,7 @@ public static partial class PlayerDataManager
         var result = await Storage.LoadAsync();
         if (!result.IsSuccess && !result.IsAbsent)
             throw new ServiceException($"The cloud save could not be read: {result.Error}");
-        return string.IsNullOrEmpty(result.Data) ? null : WithPurchasesOfOutvoted(result.Data);
-    }
-
-    // The storage keeps only the winner of a conflict, so the loser's purchases come along in the text that was read.
-    static string WithPurchasesOfOutvoted(string kept)
-    {
-        var lost = outvoted;
-        outvoted = null;
-        if (lost == null || ReadOrNone(lost)?.ShopPurchaseData is not { } lostShop)
-            return kept;
-        var winner = Json.Read<PlayerData>(kept);
-        winner.ShopPurchaseData ??= new PlayerShopPurchaseData();
-        return winner.ShopPurchaseData.TakeOverPurchasesOf(lostShop) == 0 ? kept : Json.Write(winner);
+        return string.IsNullOrEmpty(result.Data) ? null : result.Data;
     }
 
     // One upload at a time, so that an older text can never land on a newer one. Another device may have uploaded since the

@@ -26,6 +26,9 @@ sealed class LocalAccount(string userId)
 
     public static void Delete(string userId) => RecordFile.Delete(PathOf(userId));
 
+    /// <summary>Keeps devices that sign in at the same moment from making two accounts for one credential.</summary>
+    public static IDisposable Exclusive() => RecordFile.Exclusive(Path.Combine(DataFolder.CloudRoot, Folder));
+
     public static LocalAccount? OwnerOf(Credential credential)
     {
         var subject = SubjectOf(credential);

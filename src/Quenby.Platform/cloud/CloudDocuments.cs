@@ -9,6 +9,12 @@ public interface ICloudDocuments
     /// <summary>Replaces the whole document.</summary>
     Task SetAsync(string collection, string id, Dictionary<string, string> fields);
 
+    /// <summary>
+    /// Replaces the whole document in one transaction with the read that answered <paramref name="read"/>: only if the document
+    /// still holds exactly that, or with none, if it still does not exist. Answers whether it was replaced.
+    /// </summary>
+    Task<bool> ReplaceIfUnchangedAsync(string collection, string id, Dictionary<string, string>? read, Dictionary<string, string> fields);
+
     Task DeleteAsync(string collection, string id);
 }
 
@@ -18,12 +24,31 @@ public sealed class LocalCloudDocuments : LocalService, ICloudDocuments
     public async Task<Dictionary<string, string>?> GetAsync(string collection, string id) =>
         RecordFile.Read<Dictionary<string, string>>(await Locate(collection, id));
 
-    public async Task SetAsync(string collection, string id, Dictionary<string, string> fields)
+    public Task SetAsync(string collection, string id, Dictionary<string, string> fields) => ReplaceAsync(collection, id, _ => true, fields);
+
+    public Task<bool> ReplaceIfUnchangedAsync(string collection, string id, Dictionary<string, string>? read, Dictionary<string, string> fields)
     {
-        // A document holds a whole save, so it is written out off the frame, from a copy that nobody else can change meanwhile.
+        var expected = read == null ? null : new Dictionary<string, string>(read);
+        return ReplaceAsync(collection, id, found => found == null ? expected == null : expected != null && Holds(found, expected), fields);
+    }
+
+    static bool Holds(Dictionary<string, string> found, Dictionary<string, string> expected) =>
+        found.Count == expected.Count && found.All(field => expected.TryGetValue(field.Key, out var value) && value == field.Value);
+
+    // A document holds a whole save, so it is written out off the frame, from a copy that nobody else can change meanwhile.
+    async Task<bool> ReplaceAsync(string collection, string id, Func<Dictionary<string, string>?, bool> isStillAsRead, Dictionary<string, string> fields)
+    {
         var copy = new Dictionary<string, string>(fields);
         var path = await Locate(collection, id);
-        await Occupy(BackgroundWriter.Run(() => AtomicFile.Write(path, Json.Write(copy))));
+        var isReplaced = false;
+        await Occupy(BackgroundWriter.Run(() =>
+        {
+            using var held = RecordFile.Exclusive(path);
+            isReplaced = isStillAsRead(RecordFile.Read<Dictionary<string, string>>(path));
+            if (isReplaced)
+                AtomicFile.Write(path, Json.Write(copy));
+        }));
+        return isReplaced;
     }
 
     public async Task DeleteAsync(string collection, string id) => RecordFile.Delete(await Locate(collection, id));

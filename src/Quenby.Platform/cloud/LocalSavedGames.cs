@@ -3,11 +3,16 @@ namespace Quenby.Platform;
 /// <summary>Keeps the saved games of the settings' identity as files in the shared folder.</summary>
 public sealed class LocalSavedGames : LocalService, ISavedGames
 {
+    const string ConflictExtension = ".conflict";
+
     public bool IsSignedIn { get; private set; }
 
     /// <summary>Leaves a second version beside the game, as another device that saved while offline would.</summary>
-    public static void PlantConflict(string name, byte[] data, TimeSpan playedTime) =>
-        RecordFile.Write(ConflictPath(name), new Version(data, playedTime, ""));
+    public static void PlantConflict(string name, byte[] data, TimeSpan playedTime)
+    {
+        using var held = RecordFile.Exclusive(GamePath(name));
+        RecordFile.Write(FreeConflictPath(name), new Version(data, playedTime, ""));
+    }
 
     public async Task<SavedGamesSignInStatus> SignInAsync()
     {
@@ -24,22 +29,34 @@ public sealed class LocalSavedGames : LocalService, ISavedGames
         if (status != SavedGameStatus.Success)
             return (status, null);
 
-        var kept = RecordFile.Read<Version>(GamePath(name)) ?? new Version([], TimeSpan.Zero, "");
-        if (RecordFile.Read<Version>(ConflictPath(name)) is { } other)
+        while (true)
         {
-            kept = await Resolve(name, kept, other, onConflict);
-            RecordFile.Write(GamePath(name), kept);
-            RecordFile.Delete(ConflictPath(name));
+            var (kept, conflict) = ReadGame(name);
+            if (conflict is not var (conflictPath, other))
+            {
+                var game = kept.Describe(name);
+                game.IsOpen = true;
+                return (status, game);
+            }
+            var resolved = await Resolve(name, kept, other, onConflict);
+            // Another device may have settled it, or committed, meanwhile; then the next round settles what is there now.
+            using var held = RecordFile.Exclusive(GamePath(name));
+            if (RecordFile.Read<Version>(GamePath(name))?.id == kept.id && File.Exists(conflictPath))
+            {
+                RecordFile.Write(GamePath(name), resolved);
+                RecordFile.Delete(conflictPath);
+            }
         }
-        var game = kept.Describe(name);
-        game.IsOpen = true;
-        return (status, game);
     }
 
     public async Task<(SavedGameStatus Status, byte[]? Data)> ReadAsync(SavedGameMetadata game)
     {
         var status = await Admit(game);
-        return (status, status == SavedGameStatus.Success ? RecordFile.Read<Version>(GamePath(game.Name))?.data ?? [] : null);
+        if (status != SavedGameStatus.Success)
+            return (status, null);
+        var version = RecordFile.Read<Version>(GamePath(game.Name));
+        game.Basis = version?.id;
+        return (status, version?.data ?? []);
     }
 
     public async Task<(SavedGameStatus Status, SavedGameMetadata? Game)> CommitAsync(SavedGameMetadata game, byte[] data, TimeSpan playedTime, string description)
@@ -48,7 +65,12 @@ public sealed class LocalSavedGames : LocalService, ISavedGames
         if (status != SavedGameStatus.Success)
             return (status, null);
         var version = new Version(data, playedTime, description);
-        RecordFile.Write(GamePath(game.Name), version);
+        using (RecordFile.Exclusive(GamePath(game.Name)))
+        {
+            // As the service does: what another device committed meanwhile stays, and this version waits beside it for the next open.
+            var current = RecordFile.Read<Version>(GamePath(game.Name));
+            RecordFile.Write(current == null || current.id == game.Basis ? GamePath(game.Name) : FreeConflictPath(game.Name), version);
+        }
         game.IsOpen = false;
         return (status, version.Describe(game.Name));
     }
@@ -61,16 +83,48 @@ public sealed class LocalSavedGames : LocalService, ISavedGames
 
     static string GamePath(string name) => RecordFile.InCloud("saved-games", Settings.Current.identity, name);
 
-    static string ConflictPath(string name) => GamePath(name) + ".conflict";
+    static string ConflictPath(string name, int number) => GamePath(name) + ConflictExtension + (number == 1 ? "" : $"-{number}");
+
+    static string FreeConflictPath(string name)
+    {
+        var number = 1;
+        while (File.Exists(ConflictPath(name, number)))
+            number++;
+        return ConflictPath(name, number);
+    }
+
+    static (Version Kept, (string Path, Version Other)? Conflict) ReadGame(string name)
+    {
+        using var held = RecordFile.Exclusive(GamePath(name));
+        var kept = RecordFile.Read<Version>(GamePath(name)) ?? new Version([], TimeSpan.Zero, "");
+        foreach (var path in ConflictPaths(name))
+        {
+            if (RecordFile.Read<Version>(path) is { } other)
+                return (kept, (path, other));
+        }
+        return (kept, null);
+    }
+
+    static IEnumerable<string> ConflictPaths(string name)
+    {
+        var first = ConflictPath(name, 1);
+        var folder = Path.GetDirectoryName(first)!;
+        return !Directory.Exists(folder) ? []
+            : Directory.EnumerateFiles(folder, Path.GetFileName(first) + "*")
+                .Where(path => path == first || (path.StartsWith(first + "-", StringComparison.Ordinal) && int.TryParse(path[(first.Length + 1)..], out _)))
+                .Order(StringComparer.Ordinal);
+    }
 
     static async Task<Version> Resolve(string name, Version first, Version second, SavedGameConflictCallback? onConflict)
     {
         if (onConflict == null)
             return second.playedTime > first.playedTime ? second : first;
-        var choice = new TaskCompletionSource<SavedGameMetadata>();
+        var choice = new TaskCompletionSource<(SavedGameMetadata Chosen, byte[]? Merged)>();
         var firstHandle = first.Describe(name);
-        onConflict(choice.SetResult, firstHandle, first.data, second.Describe(name), second.data);
-        return await choice.Task == firstHandle ? first : second;
+        onConflict((chosen, merged) => choice.SetResult((chosen, merged)), firstHandle, first.data, second.Describe(name), second.data);
+        var (chosen, merged) = await choice.Task;
+        var kept = chosen == firstHandle ? first : second;
+        return merged == null ? kept : new Version(merged, kept.playedTime, kept.description);
     }
 
     async Task<SavedGameStatus> Admit(SavedGameMetadata? game = null) =>
@@ -83,9 +137,12 @@ public sealed class LocalSavedGames : LocalService, ISavedGames
     {
         public readonly byte[] data = data;
         public readonly TimeSpan playedTime = playedTime;
-        readonly string description = description;
+        public readonly string description = description;
         readonly DateTime lastModified = Clock.UtcNow;
 
-        public SavedGameMetadata Describe(string name) => new(name, lastModified, playedTime, description);
+        // None in a version kept before versions were told apart.
+        public readonly string? id = Guid.NewGuid().ToString("N");
+
+        public SavedGameMetadata Describe(string name) => new(name, lastModified, playedTime, description) { Basis = id };
     }
 }

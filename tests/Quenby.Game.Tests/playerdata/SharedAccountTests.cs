@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quenby.Game.Tests;
 
 /// <summary>Two data folders on one cloud folder, both signed in to one account.</summary>
@@ -91,6 +93,35 @@ public sealed class SharedAccountTests : IDisposable
         PlayerDataUtils.DeductCurrency(PlayerCurrencyType.LIFE, 3);
     }
 
+    [Theory]
+    [InlineData(StorageKind.CloudDocument)]
+    [InlineData(StorageKind.SavedGames)]
+    public void A_device_that_commits_over_a_cloud_save_that_two_others_changed_meanwhile_loses_none_of_their_purchases(StorageKind kind)
+    {
+        foreach (var data in (string[])[DataOf("first"), DataOf("second"), DataOf("third"), DataOf("reader")])
+        {
+            Directory.CreateDirectory(data);
+            File.WriteAllText(Path.Combine(data, Settings.FileName), $$"""{"storageKind": "{{kind}}"}""");
+        }
+        HashSet<string> uploaded;
+        using (var first = Play.From(() => Saves.Veteran(level: 3, storySteps: 2), Device("first")))
+        {
+            SignIn(first).EnterLobby();
+            uploaded = [Buy(first)];
+            Assert.True(first.Await(PlayerDataManager.SaveRemoteAsync()).IsSuccess);
+            var opened = first.Await(PlayerDataStorageManager.Instance.LoadAsync()).Data!;
+
+            // Both buy and upload side by side, and race each other, while this device holds the version that it opened.
+            uploaded.UnionWith(UploadSideBySide(["second", "third"], uploadsEach: 3));
+            first.Await(PlayerDataStorageManager.Instance.SaveAsync(opened, TimeSpan.Zero, null));
+        }
+
+        using var reader = Play.New(Device("reader"));
+        reader.Await(AuthenticationManager.Instance.GoogleAuthenticationAsync());
+        var cloud = reader.Await(PlayerDataManager.LoadRemoteAsync())!.ShopPurchaseData;
+        Assert.Empty(uploaded.Except(cloud.PaidTransactionIds.Concat(cloud.OwedPurchases.Select(owed => owed.TransactionId))));
+    }
+
     static int PackCoins =>
         ConfigManager.GetShopConfigs().ShopPackageContentConfigs.Single(contents => contents.Id == Pack).PackageItemsList.Single().Quantity;
 
@@ -135,7 +166,47 @@ public sealed class SharedAccountTests : IDisposable
         return (bought, ledger.Contains("\"id\"") ? 2 : 1);
     }
 
+    /// <summary>
+    /// Runs the game of the crash test on each device at once, until each has uploaded this many times, and kills them all.
+    /// Answers the purchases that the uploads held.
+    /// </summary>
+    HashSet<string> UploadSideBySide(string[] devices, int uploadsEach)
+    {
+        var others = devices.Select(device => Workers.Start("crash", "--victim", Path.Combine(folder.FullName, device), "--cloud", Cloud)).ToList();
+        try
+        {
+            var uploads = others.Select(other => Task.Run(() => ReadUploads(other, uploadsEach))).ToArray();
+            Assert.True(Task.WaitAll(uploads, TimeSpan.FromMinutes(2)), "The devices did not upload in time.");
+            return [.. uploads.SelectMany(upload => upload.Result)];
+        }
+        finally
+        {
+            foreach (var other in others)
+            {
+                other.Kill();
+                other.WaitForExit();
+                other.Dispose();
+            }
+        }
+    }
+
+    static List<string> ReadUploads(Process other, int count)
+    {
+        var held = new List<string>();
+        for (var uploads = 0; uploads < count && other.StandardOutput.ReadLine()?.Split(' ', 2) is [var news, var detail];)
+        {
+            Assert.NotEqual(nameof(CrashVictim.News.Failed), news);
+            if (news != nameof(CrashVictim.News.Uploaded))
+                continue;
+            held.AddRange(detail.Split(',', StringSplitOptions.RemoveEmptyEntries));
+            uploads++;
+        }
+        return held;
+    }
+
     string Cloud => Path.Combine(folder.FullName, "cloud");
 
-    PlayOptions Device(string name) => new() { DataDirectory = Path.Combine(folder.FullName, name, "data"), CloudDirectory = Cloud };
+    string DataOf(string device) => Path.Combine(folder.FullName, device, "data");
+
+    PlayOptions Device(string name) => new() { DataDirectory = DataOf(name), CloudDirectory = Cloud };
 }

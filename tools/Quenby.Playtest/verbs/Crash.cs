@@ -6,8 +6,9 @@ namespace Quenby.Playtest;
 
 /// <summary>
 /// Kills a game that saves and buys without pause, again and again, and checks at each start that nothing was lost.
-/// With --two-devices, two games signed in to one account run side by side on one cloud and are killed at random,
-/// and the save that wins in the end must hold every charged purchase, paid exactly once.
+/// With --two-devices, or --devices N, that many games signed in to one account run side by side on one cloud and are killed
+/// at random; the cloud copy must then hold every purchase that any of them uploaded, and the save that wins in the end must
+/// hold every charged purchase, paid exactly once.
 /// </summary>
 static class Crash
 {
@@ -16,33 +17,41 @@ static class Crash
     static readonly TimeSpan LongestRun = TimeSpan.FromMilliseconds(1500);
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
-    [Verb("crash", "[--kills N] [--seed S] [--jobs J] [--two-devices]")]
+    const int MostDevices = 4;
+
+    [Verb("crash", "[--kills N] [--seed S] [--jobs J] [--two-devices | --devices N]")]
     static bool Run(Arguments arguments)
     {
         var (kills, seed) = (arguments.Number("kills", 200), arguments.Number("seed", 1));
         var jobs = Math.Max(1, arguments.Number("jobs", Environment.ProcessorCount / 2));
         var victimFolder = arguments.Option("victim");
-        var (cloud, settle, isShared) = (arguments.Option("cloud"), arguments.Flag("settle"), arguments.Flag("two-devices"));
+        var (cloud, settle, readCloud) = (arguments.Option("cloud"), arguments.Flag("settle"), arguments.Flag("read-cloud"));
+        var deviceCount = arguments.Number("devices", arguments.Flag("two-devices") ? 2 : 1);
         arguments.End();
         if (victimFolder != null)
-            return CrashVictim.Run(victimFolder, cloud, settle);
+            return CrashVictim.Run(victimFolder, cloud, settle, readCloud);
+        if (deviceCount is < 1 or > MostDevices)
+            throw new UsageException($"--devices takes 1 to {MostDevices}.");
 
-        // Each shared trial runs two games at once.
+        // Each shared trial runs its games at once.
         var trials = Enumerable.Range(0, kills).Chunk(KillsPerFolder)
-            .Select(share => new Trial(share.Length, new Random(seed + share[0]), isShared ? 2 : 1)).ToList();
-        var parallel = new ParallelOptions { MaxDegreeOfParallelism = isShared ? Math.Max(1, jobs / 2) : jobs };
+            .Select(share => new Trial(share.Length, new Random(seed + share[0]), deviceCount)).ToList();
+        var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs / deviceCount) };
         Parallel.ForEach(trials, parallel, trial => trial.Run());
 
         var faults = trials.SelectMany(trial => trial.Faults).ToList();
         faults.ForEach(Console.Error.WriteLine);
+        var shared = deviceCount == 1 ? ""
+            : $" on {deviceCount} devices, {trials.Sum(trial => trial.LostFromCloud)} of {trials.Sum(trial => trial.Uploaded.Count)} uploaded purchases "
+            + "lost from the cloud copy";
         Console.WriteLine(
-            $"{kills} kills{(isShared ? " on two devices" : "")}, {trials.Sum(trial => trial.SavesCompleted)} saves, " +
+            $"{kills} kills{shared}, {trials.Sum(trial => trial.SavesCompleted)} saves, " +
             $"{trials.Sum(trial => trial.Uploads)} uploads, {trials.Sum(trial => trial.Charged.Count)} purchases " +
             $"({trials.Sum(trial => trial.LeftOpen.Count)} open at a kill): {faults.Count} faults");
         return faults.Count == 0;
     }
 
-    /// <summary>One data folder, or two on one cloud folder, and the books that are kept on them from outside.</summary>
+    /// <summary>One data folder, or several on one cloud folder, and the books that are kept on them from outside.</summary>
     sealed class Trial
     {
         readonly string folder = Directory.CreateTempSubdirectory("quenby-crash").FullName;
@@ -54,6 +63,7 @@ static class Crash
         TimeSpan startUpTime;
         int savedStars;
         string? settled;
+        string? clouded;
 
         public Trial(int kills, Random random, int deviceCount)
         {
@@ -66,6 +76,8 @@ static class Crash
         public List<string> Faults { get; } = [];
         public HashSet<string> Charged { get; } = [];
         public HashSet<string> LeftOpen { get; } = [];
+        public HashSet<string> Uploaded { get; } = [];
+        public int LostFromCloud { get; private set; }
         public int SavesCompleted { get; private set; }
         public int Uploads { get; private set; }
 
@@ -88,8 +100,8 @@ static class Crash
             RunOnce(folder, (false, TimeSpan.Zero));
         }
 
-        // Both devices sign in unhurt first; then they run side by side, each killed at its own moment; then each settles
-        // in turn, and the last to settle holds the account's save.
+        // The devices sign in unhurt first; then they run side by side, each killed at its own moment; then a device of its own
+        // reads the cloud copy; then each settles in turn, and the last to settle holds the account's save.
         void RunShared()
         {
             Array.ForEach(devices, Settle);
@@ -98,6 +110,8 @@ static class Crash
                 var delays = devices.Select(_ => Delay()).ToList();
                 Parallel.For(0, devices.Length, device => RunOnce(devices[device], delays[device]));
             }
+            if (Faults.Count == 0)
+                CheckCloudCopy();
             Array.ForEach(devices, Settle);
             if (Faults.Count == 0)
                 CheckSettledSave();
@@ -149,6 +163,24 @@ static class Crash
             Require(victim.ExitCode == 0, $"{device}: the game did not settle.");
         }
 
+        void CheckCloudCopy()
+        {
+            using (var reader = Workers.Start("crash", "--victim", Path.Combine(folder, "reader"), "--cloud", cloud!, "--read-cloud"))
+            {
+                while (reader.StandardOutput.ReadLine()?.Split(' ', 2) is [var news, var detail])
+                    Book(Enum.Parse<CrashVictim.News>(news), detail);
+                if (!reader.WaitForExit(Patience))
+                    reader.Kill();
+            }
+            if (clouded == null)
+            {
+                Require(false, "The cloud copy could not be read.");
+                return;
+            }
+            LostFromCloud = Uploaded.Except(clouded.Split(',')).Count();
+            Require(LostFromCloud == 0, $"{LostFromCloud} of {Uploaded.Count} uploaded purchases are missing from the cloud copy.");
+        }
+
         void CheckSettledSave()
         {
             if (settled?.Split(' ') is not [var packsText, var paidText])
@@ -185,12 +217,16 @@ static class Crash
                         break;
                     case CrashVictim.News.Uploaded:
                         Uploads++;
+                        Uploaded.UnionWith(detail.Split(',', StringSplitOptions.RemoveEmptyEntries));
                         break;
                     case CrashVictim.News.Delivered:
                         Charged.Add(detail);
                         break;
                     case CrashVictim.News.Settled:
                         settled = detail;
+                        break;
+                    case CrashVictim.News.Clouded:
+                        clouded = detail;
                         break;
                     default:
                         Require(false, detail);

@@ -8,7 +8,7 @@ static class CrashVictim
     // Below the level at which the events open, so that the shop is the only source of coins.
     const int Level = 3;
 
-    public enum News { Loaded, Arrived, Saved, Uploaded, Delivered, Settled, Failed }
+    public enum News { Loaded, Arrived, Saved, Uploaded, Delivered, Settled, Clouded, Failed }
 
     static int PackCoins =>
         ConfigManager.GetShopConfigs().ShopPackageContentConfigs.Single(contents => contents.Id == Pack).PackageItemsList.Single().Quantity;
@@ -18,7 +18,8 @@ static class CrashVictim
     /// <param name="settle">
     /// Buys nothing: pays what is open or owed, uploads, tells how many packs' coins and which purchases the save holds, and quits.
     /// </param>
-    public static bool Run(string folder, string? cloud, bool settle)
+    /// <param name="readCloud">Signs in on a data folder of its own, tells which purchases the account's cloud save holds, and quits.</param>
+    public static bool Run(string folder, string? cloud, bool settle, bool readCloud = false)
     {
         Log.Written += entry =>
         {
@@ -27,6 +28,8 @@ static class CrashVictim
         };
         try
         {
+            if (readCloud)
+                return ReadCloud(folder, cloud!);
             var game = Start(folder, cloud);
             if (settle)
                 return Settle(game);
@@ -89,10 +92,12 @@ static class CrashVictim
             Tell(News.Saved, game.Stars);
 
             PlayerDataUtils.AddCurrency(PlayerCurrencyType.STARS, 1);
+            // Taken first, since the save only gains purchases: every one of them is in the text that is uploaded.
+            var held = Held(PlayerDataInfo.PlayerShopPurchaseData);
             if (game.Await(PlayerDataManager.SaveRemoteAsync()).IsSuccess)
             {
                 Tell(News.Saved, game.Stars);
-                Tell(News.Uploaded, game.Stars);
+                Tell(News.Uploaded, held);
             }
 
             // Purchases that another device made show their rewards when they are paid here.
@@ -111,6 +116,17 @@ static class CrashVictim
         game.Dispose();
         return true;
     }
+
+    static bool ReadCloud(string folder, string cloud)
+    {
+        using var game = Play.New(new PlayOptions { DataDirectory = Path.Combine(folder, "data"), CloudDirectory = cloud });
+        game.Await(AuthenticationManager.Instance.GoogleAuthenticationAsync());
+        Tell(News.Clouded, game.Await(PlayerDataManager.LoadRemoteAsync())?.ShopPurchaseData is { } shop ? Held(shop) : "");
+        return true;
+    }
+
+    /// <summary>The transactions whose goods the save holds or is owed.</summary>
+    static string Held(PlayerShopPurchaseData shop) => string.Join(',', shop.PaidTransactionIds.Concat(shop.OwedPurchases.Select(owed => owed.TransactionId)));
 
     static void CloseRewards(Play game)
     {

@@ -3,9 +3,18 @@ namespace Quenby;
 /// <summary>Keeps the save as the one field of the user's document in the cloud database.</summary>
 public sealed class CloudDocumentStorage : IPlayerDataStorage
 {
+    const int MostRounds = 20;
+    const string TheirsKept = "The cloud save is ahead of this device, and is kept.";
+
     CloudDocumentConfig config = new();
+    IPlayerDataStorage.SaveConflictSolver conflictSolver = (_, second) => second;
+
+    // The document as this device last read or wrote it. A save replaces it only while nobody else has changed it since.
+    Version? known;
 
     static string UserId => Services.Auth.CurrentUser?.UserId ?? throw new InvalidOperationException("Nobody is signed in.");
+
+    public void SetConflictSolver(IPlayerDataStorage.SaveConflictSolver solver) => conflictSolver = solver;
 
     public Task<InitResult> InitAsync(PlayerDataStorageConfig storageConfig)
     {
@@ -13,15 +22,44 @@ public sealed class CloudDocumentStorage : IPlayerDataStorage
         return Task.FromResult(new InitResult(true));
     }
 
+    /// <summary>
+    /// If another device saved after this one read, the two are a conflict, which the solver settles as a saved-games service
+    /// has it settled, with the other's as the base version; what it keeps is written in turn.
+    /// </summary>
     public async Task<SaveResult> SaveAsync(string data, TimeSpan totalPlayTime, Texture? saveIcon)
     {
-        await Services.Documents.SetAsync(config.Collection, UserId, new() { [config.DataKey] = data });
-        return new SaveResult(true);
+        var userId = UserId;
+        var basis = known is { } read && read.UserId == userId ? read : await Read(userId);
+        var isOursKept = true;
+        for (var round = 0; !await Services.Documents.ReplaceIfUnchangedAsync(config.Collection, userId, basis.Fields, Document(data)); round++)
+        {
+            if (round == MostRounds)
+                return new SaveResult(false, "The cloud save changed at every try.");
+            basis = await Read(userId);
+            if (DataOf(basis) is not { } theirs)
+                continue;
+            SaveConflictData other = new(theirs, ObjectReference: basis), ours = new(data);
+            var kept = conflictSolver(other, ours);
+            isOursKept = !ReferenceEquals(kept.ObjectReference, basis);
+            if (ReferenceEquals(kept, other))
+                return new SaveResult(false, TheirsKept);
+            data = kept.SaveData;
+        }
+        known = new Version(userId, Document(data));
+        return isOursKept ? new SaveResult(true) : new SaveResult(false, TheirsKept);
     }
 
-    public async Task<LoadResult> LoadAsync() => (await Services.Documents.GetAsync(config.Collection, UserId))?.GetValueOrDefault(config.DataKey) is { } data
+    public async Task<LoadResult> LoadAsync() => DataOf(await Read(UserId)) is { } data
         ? new LoadResult(true, data)
         : LoadResult.Absent("Cannot find data using key " + config.DataKey);
 
     public Task DeleteAsync() => Services.Documents.DeleteAsync(config.Collection, UserId);
+
+    Dictionary<string, string> Document(string data) => new() { [config.DataKey] = data };
+
+    string? DataOf(Version version) => version.Fields?.GetValueOrDefault(config.DataKey);
+
+    async Task<Version> Read(string userId) => known = new Version(userId, await Services.Documents.GetAsync(config.Collection, userId));
+
+    sealed record Version(string UserId, Dictionary<string, string>? Fields);
 }

@@ -64,6 +64,12 @@ public sealed class GooglePlayGamesStorage : IPlayerDataStorage
         return selectedSavedGame;
     }
 
-    void OnConflict(Action<SavedGameMetadata> resolver, SavedGameMetadata baseVersion, byte[] baseData, SavedGameMetadata otherVersion, byte[] otherData) =>
-        resolver((SavedGameMetadata)conflictSolver(Describe(baseVersion, baseData), Describe(otherVersion, otherData)).ObjectReference!);
+    // The solver may answer the winner with the loser's purchases taken over; that text is then kept under the winner's metadata.
+    void OnConflict(SavedGameConflictResolver resolver, SavedGameMetadata baseVersion, byte[] baseData, SavedGameMetadata otherVersion, byte[] otherData)
+    {
+        var (first, second) = (Describe(baseVersion, baseData), Describe(otherVersion, otherData));
+        var kept = conflictSolver(first, second);
+        var isMerged = !ReferenceEquals(kept, first) && !ReferenceEquals(kept, second);
+        resolver((SavedGameMetadata)kept.ObjectReference!, isMerged ? Encoding.UTF8.GetBytes(kept.SaveData) : null);
+    }
 }
