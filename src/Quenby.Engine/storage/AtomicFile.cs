@@ -65,11 +65,24 @@ public static class AtomicFile
     /// <summary>Renames an unreadable file so that nothing overwrites it, and answers its new path.</summary>
     public static string SetAside(string path)
     {
-        var number = 1;
-        while (File.Exists($"{path}.damaged-{number}"))
-            number++;
-        var kept = $"{path}.damaged-{number}";
+        var kept = FreePath(path, "damaged");
         File.Move(path, kept);
         return kept;
+    }
+
+    /// <summary>Copies a file that is about to be replaced to a name beside it that nothing overwrites, and answers that path.</summary>
+    public static string KeepCopy(string path, string label)
+    {
+        var kept = FreePath(path, label);
+        Write(kept, File.ReadAllBytes(path));
+        return kept;
+    }
+
+    static string FreePath(string path, string label)
+    {
+        var number = 1;
+        while (File.Exists($"{path}.{label}-{number}"))
+            number++;
+        return $"{path}.{label}-{number}";
     }
 }

@@ -90,6 +90,13 @@ public sealed class PlayerDataIOController
         return loaded;
     }
 
+    /// <summary>Keeps a copy of the save, which opens as it does now, beside it under a name that nothing overwrites; answers its path.</summary>
+    public string KeepCopy(string fileName, string label)
+    {
+        BackgroundWriter.Drain();
+        return AtomicFile.KeepCopy(GetPath(fileName), label);
+    }
+
     public byte[] EncryptData(string payload)
     {
         using var aes = Aes.Create();

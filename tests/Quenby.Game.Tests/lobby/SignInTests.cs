@@ -29,6 +29,37 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void A_device_further_along_keeps_its_save_unasked_and_the_accounts_is_kept_as_the_clouds_previous_version()
+    {
+        using var game = Play.From(Saves.Finished, Options);
+        SignIn(game).Until(() => !game.Sees("SaveProgressPanel"));
+        Assert.Equal((100, 12_000), (game.Level, game.Coins));
+        Assert.Equal(100, game.Await(PlayerDataManager.LoadRemoteAsync())!.ProfileData.Level);
+
+        var collection = ConfigManager.GetPlayerDataStorageConfig().CloudDocumentConfig.Collection + "-previous";
+        var previous = game.Await(Services.Documents.GetAsync(collection, Services.Auth.CurrentUser!.UserId))!.Values.Single();
+        Assert.Equal(48, Json.Read<PlayerData>(previous).ProfileData.Level);
+        Assert.Contains(game.Logged, entry => entry.Message.Contains($"kept in the cloud as the field") && entry.Message.Contains(collection));
+
+        Assert.Equal(100, game.Restart().AwaitScene<HomeManager>().Level);
+    }
+
+    [Fact]
+    public void A_device_behind_the_account_asks_first_and_keeps_its_own_save_beside_the_file()
+    {
+        using var game = Play.From(() => Saves.Veteran(level: 20, storySteps: 10), Options);
+        SignIn(game).Find(Localization.Get("Login_ExistingGameData_Desc"));
+        game.Click("Middle").Until(() => !game.Sees("SaveProgressPanel"));
+        Assert.Equal(48, game.Level);
+
+        var save = Path.Combine(game.DataDirectory, PlayerDataManager.PLAYERDATA_FILE_NAME + PlayerDataIOController.FILE_EXTENSION);
+        Assert.Contains(game.Logged, entry => entry.Message.Contains($"which is kept as {save}.replaced-1"));
+        game.Quit();
+        File.Copy(save + ".replaced-1", save, overwrite: true);
+        Assert.Equal(20, game.Restart().AwaitScene<HomeManager>().Level);
+    }
+
+    [Fact]
     public void A_cloud_save_that_cannot_be_read_is_not_overwritten()
     {
         using var game = Play.New(Options).Click("Continue").ExpectError("ServiceException");

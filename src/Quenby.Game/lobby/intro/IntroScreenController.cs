@@ -125,9 +125,26 @@ public sealed class IntroScreenController : FeatureController
         await signIn;
     }
 
+    /// <summary>
+    /// The conflict rule decides between the account's save and the one on this device, and the player is asked only when the
+    /// account's is kept. The save that is replaced is kept too: this device's beside its file, the account's in the cloud.
+    /// </summary>
     async Task SynchroniseSave()
     {
-        await Restore(await PlayerDataManager.LoadRemoteAsync());
+        var accountSave = await PlayerDataManager.LoadRemoteAsync();
+        if (accountSave != null && PlayerDataManager.IsAheadOfLiveSave(accountSave))
+        {
+            await ShowConfirmationPopup();
+            PlayerDataManager.KeepLiveSaveAside(accountSave);
+            PlayerDataManager.ReplacePlayerData(accountSave);
+        }
+        else if (accountSave != null)
+            await PlayerDataManager.KeepRemoteAsPreviousAsync(accountSave);
+        await Upload();
+    }
+
+    static async Task Upload()
+    {
         if (await PlayerDataManager.SaveRemoteAsync() is { IsSuccess: false } failure)
             throw new ServiceException($"The save could not be uploaded: {failure.Error}");
     }

@@ -1,9 +1,12 @@
+using System.Globalization;
+
 namespace Quenby;
 
 /// <summary>Keeps the save as the one field of the user's document in the cloud database.</summary>
 public sealed class CloudDocumentStorage : IPlayerDataStorage
 {
     const int MostRounds = 20;
+    const string PreviousSuffix = "-previous";
     const string TheirsKept = "The cloud save is ahead of this device, and is kept.";
 
     CloudDocumentConfig config = new();
@@ -54,6 +57,16 @@ public sealed class CloudDocumentStorage : IPlayerDataStorage
         : LoadResult.Absent("Cannot find data using key " + config.DataKey);
 
     public Task DeleteAsync() => Services.Documents.DeleteAsync(config.Collection, UserId);
+
+    /// <summary>In the user's document of a collection of its own, one field a save, named for the time that it was replaced.</summary>
+    public async Task<string> KeepPreviousAsync(string data)
+    {
+        var (collection, userId, field) = (config.Collection + PreviousSuffix, UserId, Clock.UtcNow.ToString("O", CultureInfo.InvariantCulture));
+        var kept = await Services.Documents.GetAsync(collection, userId);
+        while (!await Services.Documents.ReplaceIfUnchangedAsync(collection, userId, kept, new(kept ?? []) { [field] = data }))
+            kept = await Services.Documents.GetAsync(collection, userId);
+        return $"the field {field} of the document {userId} in the collection {collection}";
+    }
 
     Dictionary<string, string> Document(string data) => new() { [config.DataKey] = data };
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Quenby;
@@ -7,6 +8,7 @@ public sealed class GooglePlayGamesStorage : IPlayerDataStorage
 {
     const string NotSelected = "Saved game is not selected";
     const int LoggedCharacters = 100;
+    const string PreviousSuffix = "-previous";
 
     GooglePlayGamesStorageConfig config = new();
     SavedGameMetadata? selectedSavedGame;
@@ -46,6 +48,22 @@ public sealed class GooglePlayGamesStorage : IPlayerDataStorage
         var text = Encoding.UTF8.GetString(bytes);
         Log.Info(text[..Math.Min(text.Length, LoggedCharacters)]);
         return text == "" ? LoadResult.Absent(status.ToString()) : new LoadResult(true, text);
+    }
+
+    /// <summary>In a saved game of its own, which holds the saves so kept by the time that each was replaced.</summary>
+    public async Task<string> KeepPreviousAsync(string data)
+    {
+        var name = config.Filename + PreviousSuffix;
+        var (status, game) = await Services.SavedGames.OpenAsync(name);
+        var bytes = game == null ? null : (await Services.SavedGames.ReadAsync(game)).Data;
+        if (game == null || bytes == null)
+            throw new ServiceException($"The saved game {name} could not be opened: {status}");
+        var kept = bytes.Length == 0 ? [] : Json.Read<Dictionary<string, string>>(Encoding.UTF8.GetString(bytes));
+        var entry = Clock.UtcNow.ToString("O", CultureInfo.InvariantCulture);
+        kept[entry] = data;
+        (status, _) = await Services.SavedGames.CommitAsync(game, Encoding.UTF8.GetBytes(Json.Write(kept)), TimeSpan.Zero, "Replaced saves");
+        return status == SavedGameStatus.Success ? $"the entry {entry} of the saved game {name}"
+            : throw new ServiceException($"The saved game {name} could not be written: {status}");
     }
 
     public Task DeleteAsync()

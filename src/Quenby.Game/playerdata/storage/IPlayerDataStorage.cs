@@ -33,4 +33,7 @@ public interface IPlayerDataStorage
     void SetConflictSolver(SaveConflictSolver solver) { }
 
     Task DeleteAsync();
+
+    /// <summary>Keeps a save that is about to be replaced by one of another device, beside the earlier ones so kept; answers where.</summary>
+    Task<string> KeepPreviousAsync(string data);
 }

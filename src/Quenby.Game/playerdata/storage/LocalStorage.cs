@@ -16,6 +16,13 @@ public sealed class LocalStorage : IPlayerDataStorage
     public Task<LoadResult> LoadAsync() => Task.FromResult(
         File.Exists(FilePath) && File.ReadAllText(FilePath) is { Length: > 0 } text ? new LoadResult(true, text) : LoadResult.Absent("File not exists"));
 
+    public Task<string> KeepPreviousAsync(string data)
+    {
+        var kept = AtomicFile.KeepCopy(FilePath, "previous");
+        AtomicFile.Write(kept, data);
+        return Task.FromResult(kept);
+    }
+
     public Task DeleteAsync()
     {
         File.Delete(FilePath);

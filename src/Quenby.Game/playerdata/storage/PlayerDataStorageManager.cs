@@ -40,6 +40,8 @@ public sealed class PlayerDataStorageManager : AuthSingleton<PlayerDataStorageMa
 
     public Task DeleteAsync() => WhenReady(nameof(DeleteAsync), playerDataStorage.DeleteAsync);
 
+    public Task<string> KeepPreviousAsync(string data) => WhenReady(nameof(KeepPreviousAsync), () => playerDataStorage.KeepPreviousAsync(data));
+
     static IPlayerDataStorage ChooseStorage(Settings settings) => (settings.storageKind, settings.platform) switch
     {
         (StorageKind.Local, _) => new LocalStorage(),
