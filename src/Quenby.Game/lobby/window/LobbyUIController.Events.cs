@@ -8,17 +8,12 @@ public sealed partial class LobbyUIController
     public const string ASSET_FX_BUTTON_FEEDBACK = "Fx_Button_Feedback";
     public const string FeedbackTrigger = "Coins";
 
-    const string ASSET_COIN_ICON = "Icon_Currency_Coin";
-    const string ASSET_CHEF_HAT_ICON = "Icon_Currency_SeasonPass";
     const int FX_ICONFX_MAX_POOL_SIZE = 20;
     const int EVENT_BUTTON_MAX_POOL_SIZE = 10;
     const int MAX_CURRENCY_TO_SPAWN = 5;
     const float FLY_DURATION = 0.5f;
     const float CURRENCY_FLY_ARC_SIZE = 150;
     const float CURRENCY_INTERVAL = 0.1f;
-
-    static readonly GameEventType[] leftEventButtonTypesInOrder = [GameEventType.DAILY_LOGIN, GameEventType.DAILY_MISSION];
-    static readonly GameEventType[] rightEventButtonTypesInOrder = [GameEventType.SEASON_PASS, GameEventType.PIGGY_BANK];
 
     readonly Dictionary<GameEventType, EventButtonView> eventButtonViews = [];
 
@@ -32,9 +27,7 @@ public sealed partial class LobbyUIController
     /// <param name="endTime">In Unix seconds; 0 for an event that does not end.</param>
     public void SetupEventButton(GameEventType type, string eventId, Action clickAction, long endTime)
     {
-        var isLeft = leftEventButtonTypesInOrder.Contains(type);
-        var index = Array.IndexOf(isLeft ? leftEventButtonTypesInOrder : rightEventButtonTypesInOrder, type);
-        if (index < 0)
+        if (TimedEvents.Of(type) is not { } entry)
         {
             Log.Warning($"{type} does not have a valid place to place in the left or right HUD!");
             return;
@@ -42,19 +35,18 @@ public sealed partial class LobbyUIController
         if (lobbyView == null || PoolManager.Instance.GetObject<EventButtonView>() is not { } button)
             return;
 
-        button.Object.Named($"{eventId}EventButton").Scaled(1).SetParent(isLeft ? lobbyView.LeftHUD : lobbyView.RightHUD)
-            .SiblingIndex = index;
+        var column = entry.Button.Side == EventButtonSide.Left ? lobbyView.LeftHUD : lobbyView.RightHUD;
+        button.Object.Named($"{eventId}EventButton").Scaled(1).SetParent(column).SiblingIndex = entry.Button.Index;
         button.SetOnClickAction(() =>
         {
             button.SetRedDotActiveStatus(false);
             clickAction();
-            if (type == GameEventType.SEASON_PASS)
-                Preferences.SetInt(GameEventsDispatcher.SeasonPassDotKey, 0);
+            entry.OnTapped?.Invoke();
         });
-        button.UpdateIconImage(GetSprite(type == GameEventType.PIGGY_BANK ? "PiggyBank_2EventIcon" : $"{eventId}EventIcon"));
-        button.SetRedDotActiveStatus(HasNews(type, eventId));
+        button.UpdateIconImage(GetSprite(entry.Icon(eventId)));
+        button.SetRedDotActiveStatus(entry.Badge(eventId));
         button.SetTextActiveStatus(endTime != 0);
-        var isFull = type == GameEventType.PIGGY_BANK && IsPiggyBankFull(eventId);
+        var isFull = entry.IsFull(eventId);
         if (isFull)
             button.buttonText?.Key = "PiggyBank_Lobby_Btn_Full";
         button.StartTimerCoroutine(endTime == 0 || isFull ? null : CountDown(button, endTime));
@@ -68,17 +60,6 @@ public sealed partial class LobbyUIController
         return TimerHelper.CountdownTimer(DateTime.UnixEpoch, DateTime.UnixEpoch + Left(),
             _ => button.SetText(EventWidgets.TimeLeftText(Left())));
     }
-
-    static bool HasNews(GameEventType type, string eventId) => type switch
-    {
-        GameEventType.SEASON_PASS => Preferences.GetInt(GameEventsDispatcher.SeasonPassDotKey) == 1,
-        GameEventType.DAILY_LOGIN => PlayerDataInfo.IfNewDailyLoginMilestoneToClaim,
-        GameEventType.PIGGY_BANK =>
-            PlayerDataUtils.GetPiggyMilestoneNotifyViewed(eventId) < ConfigManager.GetPiggyBankEventConfigById(eventId)?.GetReachedMilestoneIndex(),
-        _ => false,
-    };
-
-    static bool IsPiggyBankFull(string eventId) => ConfigManager.GetPiggyBankEventConfigById(eventId)?.PiggyBankFull() == true;
 
     void CreateEventPools()
     {
@@ -97,12 +78,7 @@ public sealed partial class LobbyUIController
 
     void Fly(GameEventType type)
     {
-        var spriteId = type switch
-        {
-            GameEventType.SEASON_PASS => ASSET_CHEF_HAT_ICON,
-            GameEventType.PIGGY_BANK => ASSET_COIN_ICON,
-            _ => null,
-        };
+        var spriteId = TimedEvents.Of(type)?.Currency;
         if (spriteId == null || eventButtonViews.GetValueOrDefault(type) is not { IsRunning: true } button)
             return;
         for (var i = 0; i < MAX_CURRENCY_TO_SPAWN && PoolManager.Instance.GetObject<IconFXView>() is { } icon; i++)

@@ -46,7 +46,7 @@ public sealed partial class EventsManager
     void ScheduleDailyLogin(long now)
     {
         PlayerDataUtils.UnlockDailyLogin();
-        activeEventTypeAndId[GameEventType.DAILY_LOGIN] = DailyLoginController.FEATURE_ID;
+        activeEventTypeAndId[GameEventType.DAILY_LOGIN] = TimedEvents.DailyLogin.FeatureId!;
         var midnight = TimerHelper.LocalDateTimeToUnixTimeStamp(TimerHelper.GetNextDayResetTimeWithUnix(now));
         ScheduleOpening(GameEventType.DAILY_LOGIN, DailyLoginController.IfPlayerLoggedInOnCurrentDayBefore() ? midnight : DailyLoginKey);
     }

@@ -6,12 +6,8 @@ public sealed partial class EventsManager : BaseManager
     /// <summary>How long the lobby must have been left alone before an event opens by itself.</summary>
     const float QuietTime = 0.15f;
 
-    static readonly Dictionary<GameEventType, string> eventTypeSceneNameMapping = new()
-    {
-        [GameEventType.DAILY_LOGIN] = DailyLoginManager.SceneName,
-        [GameEventType.PIGGY_BANK] = PiggyBankManager.SceneName,
-        [GameEventType.SEASON_PASS] = SeasonPassManager.SceneName,
-    };
+    static readonly Dictionary<GameEventType, string> eventTypeSceneNameMapping =
+        TimedEvents.All.Where(static entry => entry.Scene != null).ToDictionary(static entry => entry.Kind, static entry => entry.Scene!);
 
     /// <summary>The kinds whose scene is loaded or loading, each with the event that was running when it was asked for.</summary>
     readonly Dictionary<GameEventType, string?> eventsOpened = [];
@@ -67,7 +63,7 @@ public sealed partial class EventsManager : BaseManager
         ProcessEventRefresh();
     }
 
-    static GameEventType GetGameEventBySceneName(string scene) => eventTypeSceneNameMapping.FirstOrDefault(pair => pair.Value == scene).Key;
+    static GameEventType GetGameEventBySceneName(string scene) => TimedEvents.InScene(scene);
 
     /// <summary>An event that barged in on a lesson or a task would cover it, and its rewards would replace the task's.</summary>
     static IEnumerator WaitForQuietLobby()
