@@ -15,6 +15,16 @@ public sealed class Subscriptions : IDisposable
         undoings.Add(unsubscribe);
     }
 
+    /// <summary>
+    /// Adds <paramref name="handler"/> now and keeps its removal, naming it once:
+    /// <c>bag.On(OnChanged, h => Hub.Changed += h, h => Hub.Changed -= h)</c>.
+    /// </summary>
+    public void On<T>(T handler, Action<T> add, Action<T> remove) where T : Delegate?
+    {
+        add(handler);
+        undoings.Add(() => remove(handler));
+    }
+
     /// <summary>Undoes every subscription, newest first, and forgets them; a second call does nothing.</summary>
     public void Clear()
     {

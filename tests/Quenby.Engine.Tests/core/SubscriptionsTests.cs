@@ -21,5 +21,26 @@ public sealed class SubscriptionsTests
         Assert.Equal(0, bag.Count);
     }
 
+    [Fact]
+    public void The_short_form_removes_the_handler_it_added_and_leaves_the_others()
+    {
+        var heard = new List<int>();
+        void First(int value) => heard.Add(value);
+        Action<int> kept = value => heard.Add(-value);
+        Numbers += kept;
+        var bag = new Subscriptions();
+        bag.On<Action<int>>(First, h => Numbers += h, h => Numbers -= h);
+        Numbers?.Invoke(1);
+
+        bag.Clear();
+        Numbers?.Invoke(2);
+        Numbers -= kept;
+
+        Assert.Equal([-1, 1, -2], heard);
+        Assert.Null(Numbers);
+    }
+
+    static event Action<int>? Numbers;
+
     static void Count() { }
 }

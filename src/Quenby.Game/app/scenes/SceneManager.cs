@@ -21,6 +21,9 @@ public abstract partial class SceneManager : BaseManager
     /// <summary>Set by the subclass; the loading screen stays up until it is.</summary>
     protected bool ifFeatureControllersReady;
 
+    /// <summary>What the scene listens to; its <see cref="Dispose"/> lets go of it, so a subclass need not.</summary>
+    protected readonly Subscriptions subscriptions = new();
+
     readonly Dictionary<BoosterType, Routine> boostersRoutineDict = [];
 
     public bool IsSetupDone { get; private set; }
@@ -46,6 +49,7 @@ public abstract partial class SceneManager : BaseManager
     public override void Dispose()
     {
         base.Dispose();
+        subscriptions.Clear();
 
         // One controller that fails must not leave the others subscribed to static events.
         foreach (var controller in controllerMap.Values.ToArray())
@@ -87,8 +91,10 @@ public abstract partial class SceneManager : BaseManager
         if (UsesBoosters)
         {
             boostersController = new BoostersController(this);
-            boostersController.StartRoutineEvent += StartBoosterRoutine;
-            boostersController.EndRoutineEvent += EndBoosterRoutine;
+            var boosters = boostersController;
+            subscriptions.On(StartBoosterRoutine, h => boosters.StartRoutineEvent += h,
+                h => boosters.StartRoutineEvent -= h);
+            subscriptions.On(EndBoosterRoutine, h => boosters.EndRoutineEvent += h, h => boosters.EndRoutineEvent -= h);
         }
         inputManager?.Initialize(this);
     }

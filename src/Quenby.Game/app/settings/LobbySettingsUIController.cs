@@ -57,12 +57,16 @@ public sealed class LobbySettingsUIController : BaseUIController
     {
         if (settingsView == null)
             return;
-        subscriptions.Add(() => settingsView.OnCloseDelegate += CloseView, () => settingsView.OnCloseDelegate -= CloseView);
-        subscriptions.Add(() => settingsView.OnBGMToggleValueChangedEvent += OnBGMToggled, () => settingsView.OnBGMToggleValueChangedEvent -= OnBGMToggled);
-        subscriptions.Add(() => settingsView.OnSFXToggleValueChangedEvent += OnSFXToggled, () => settingsView.OnSFXToggleValueChangedEvent -= OnSFXToggled);
-        subscriptions.Add(() => settingsView.OnCustomerSupportButtonClickedEvent += customerSupportClicked, () => settingsView.OnCustomerSupportButtonClickedEvent -= customerSupportClicked);
-        subscriptions.Add(() => settingsView.OnDeleteAccountButtonClickedEvent += deleteAccountClicked, () => settingsView.OnDeleteAccountButtonClickedEvent -= deleteAccountClicked);
-        subscriptions.Add(() => settingsView.OnLocaleChangedEvent += OnLocaleChosen, () => settingsView.OnLocaleChangedEvent -= OnLocaleChosen);
+        subscriptions.On(CloseView, h => settingsView.OnCloseDelegate += h, h => settingsView.OnCloseDelegate -= h);
+        subscriptions.On(OnBGMToggled,
+            h => settingsView.OnBGMToggleValueChangedEvent += h, h => settingsView.OnBGMToggleValueChangedEvent -= h);
+        subscriptions.On(OnSFXToggled,
+            h => settingsView.OnSFXToggleValueChangedEvent += h, h => settingsView.OnSFXToggleValueChangedEvent -= h);
+        subscriptions.On(customerSupportClicked,
+            h => settingsView.OnCustomerSupportButtonClickedEvent += h, h => settingsView.OnCustomerSupportButtonClickedEvent -= h);
+        subscriptions.On(deleteAccountClicked,
+            h => settingsView.OnDeleteAccountButtonClickedEvent += h, h => settingsView.OnDeleteAccountButtonClickedEvent -= h);
+        subscriptions.On(OnLocaleChosen, h => settingsView.OnLocaleChangedEvent += h, h => settingsView.OnLocaleChangedEvent -= h);
     }
 
     void OnBGMToggled(bool isOn)

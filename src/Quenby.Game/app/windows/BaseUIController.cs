@@ -12,7 +12,7 @@ public abstract class BaseUIController : BaseViewController
     protected Action<WindowState>? updateTopHUDWindowStateAction;
     protected Action<FeatureEntryMethod>? updateFeatureTimeSpentAction;
     protected BaseUIWindow? uiWindow;
-    /// <summary>What <see cref="RegisterActions"/> binds while the window is open; <see cref="UnregisterActions"/> lets go of it.</summary>
+    /// <summary>What <see cref="RegisterActions"/> binds while the window is open; unregistering and disposing let go of it.</summary>
     protected readonly Subscriptions subscriptions = new();
 
     readonly Dictionary<string, Sprite?> spriteCache = [];
@@ -61,6 +61,7 @@ public abstract class BaseUIController : BaseViewController
         base.Dispose();
         spriteCache.Clear();
         CloseView();
+        subscriptions.Clear();
         uiWindow = null;
     }
 

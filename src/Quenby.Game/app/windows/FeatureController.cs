@@ -5,13 +5,17 @@ public abstract class FeatureController(SceneManager? manager) : BaseController
 {
     protected readonly SceneManager? manager = manager;
     protected long lastOpenedUnixTimeStamp;
-    /// <summary>What the feature listens to; its <see cref="Dispose"/> lets go of it.</summary>
+    /// <summary>What the feature listens to; its <see cref="Dispose"/> lets go of it, so a subclass need not.</summary>
     protected readonly Subscriptions subscriptions = new();
 
     public abstract string FeatureId { get; }
     public abstract bool IsReady { get; }
 
-    public override void Dispose() => Disposed = true;
+    public override void Dispose()
+    {
+        Disposed = true;
+        subscriptions.Clear();
+    }
 
     public void AddWindowToCanvasHandler(SceneObject window) => manager?.AddWindowToCanvasHandler(window);
 

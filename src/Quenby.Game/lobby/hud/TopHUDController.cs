@@ -10,8 +10,10 @@ public sealed class TopHUDController : FeatureController
     public TopHUDController(SceneManager manager) : base(manager)
     {
         topHUDUIController = new TopHUDUIController(this, PlayerDataInfo.PlayerCoins, PurchaseLives, TriggerNextTutorialStep);
-        subscriptions.Add(() => PlayerDataEvents.OnPlayerCurrencyChange += UpdateHUDCurrency, () => PlayerDataEvents.OnPlayerCurrencyChange -= UpdateHUDCurrency);
-        subscriptions.Add(() => PlayerDataEvents.OnPlayerLivesChange += topHUDUIController.UpdateLivesPanelText, () => PlayerDataEvents.OnPlayerLivesChange -= topHUDUIController.UpdateLivesPanelText);
+        subscriptions.On(UpdateHUDCurrency,
+            h => PlayerDataEvents.OnPlayerCurrencyChange += h, h => PlayerDataEvents.OnPlayerCurrencyChange -= h);
+        subscriptions.On(topHUDUIController.UpdateLivesPanelText,
+            h => PlayerDataEvents.OnPlayerLivesChange += h, h => PlayerDataEvents.OnPlayerLivesChange -= h);
     }
 
     public override string FeatureId => FEATURE_ID;
@@ -51,7 +53,6 @@ public sealed class TopHUDController : FeatureController
             return;
         base.Dispose();
         topHUDUIController.Dispose();
-        subscriptions.Clear();
     }
 
     static void TriggerNextTutorialStep()

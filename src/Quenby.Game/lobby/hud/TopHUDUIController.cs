@@ -24,8 +24,9 @@ public sealed class TopHUDUIController : BaseUIController
     {
         (lastCoins, onLivesPlusButtonClickedAction, triggerNextTutorialStepAction) = (coins, onLivesPlus, onExit);
         GetAssets();
-        lifetime.Add(() => SceneTransitionEventNotifier.OnTransitionStarting += HideWindow, () => SceneTransitionEventNotifier.OnTransitionStarting -= HideWindow);
-        lifetime.Add(() => Localization.LocaleChanged += OnLocaleChanged, () => Localization.LocaleChanged -= OnLocaleChanged);
+        lifetime.On(HideWindow,
+            h => SceneTransitionEventNotifier.OnTransitionStarting += h, h => SceneTransitionEventNotifier.OnTransitionStarting -= h);
+        lifetime.On(OnLocaleChanged, h => Localization.LocaleChanged += h, h => Localization.LocaleChanged -= h);
     }
 
     public SceneObject? Window => lobbyTopHUDView?.Object;
@@ -89,10 +90,11 @@ public sealed class TopHUDUIController : BaseUIController
     {
         if (lobbyTopHUDView is not { } view)
             return;
-        subscriptions.Add(() => view.OnLivesPlusButtonClickedEvent += onLivesPlusButtonClickedAction, () => view.OnLivesPlusButtonClickedEvent -= onLivesPlusButtonClickedAction);
-        subscriptions.Add(() => view.OnCoinPlusButtonClickedEvent += OpenShop, () => view.OnCoinPlusButtonClickedEvent -= OpenShop);
-        subscriptions.Add(() => view.OnStarsPanelClickedEvent += OpenOutOfStars, () => view.OnStarsPanelClickedEvent -= OpenOutOfStars);
-        subscriptions.Add(() => view.OnSettingsButtonClickedEvent += OpenSettings, () => view.OnSettingsButtonClickedEvent -= OpenSettings);
+        subscriptions.On(onLivesPlusButtonClickedAction,
+            h => view.OnLivesPlusButtonClickedEvent += h, h => view.OnLivesPlusButtonClickedEvent -= h);
+        subscriptions.On(OpenShop, h => view.OnCoinPlusButtonClickedEvent += h, h => view.OnCoinPlusButtonClickedEvent -= h);
+        subscriptions.On(OpenOutOfStars, h => view.OnStarsPanelClickedEvent += h, h => view.OnStarsPanelClickedEvent -= h);
+        subscriptions.On(OpenSettings, h => view.OnSettingsButtonClickedEvent += h, h => view.OnSettingsButtonClickedEvent -= h);
     }
 
     static (HudPanels? Panels, string? Animation) LookOf(WindowState state) => state switch

@@ -16,7 +16,8 @@ public sealed class LevelInfoController : FeatureController
     public LevelInfoController(SceneManager host, LevelInfoView view) : base(host)
     {
         var ui = levelInfoUIController = new LevelInfoUIController(this, view);
-        subscriptions.Add(() => PlayerDataEvents.OnPlayerBoosterTimerChange += ui.UpdateBoostersTimer, () => PlayerDataEvents.OnPlayerBoosterTimerChange -= ui.UpdateBoostersTimer);
+        subscriptions.On(ui.UpdateBoostersTimer,
+            h => PlayerDataEvents.OnPlayerBoosterTimerChange += h, h => PlayerDataEvents.OnPlayerBoosterTimerChange -= h);
         if (host.GetBoostersController() is { } boosters)
         {
             boosters.SetBoosterSelectedStateAction(ui.SetBoosterSelectedState);
@@ -28,8 +29,10 @@ public sealed class LevelInfoController : FeatureController
             ui.OnBoosterSelectedDelegate = boosters.OnBoosterSelected;
         }
         LevelUsedCurrencyInfo.ResetBoostersUsed();
-        subscriptions.Add(() => PlayerDataEvents.OnPlayerRechargeLives += ui.OnPlayerRechargeLives, () => PlayerDataEvents.OnPlayerRechargeLives -= ui.OnPlayerRechargeLives);
-        subscriptions.Add(() => PlayerDataEvents.OnPlayerCurrencyChange += ui.UpdateBoostersQuantity, () => PlayerDataEvents.OnPlayerCurrencyChange -= ui.UpdateBoostersQuantity);
+        subscriptions.On(ui.OnPlayerRechargeLives,
+            h => PlayerDataEvents.OnPlayerRechargeLives += h, h => PlayerDataEvents.OnPlayerRechargeLives -= h);
+        subscriptions.On(ui.UpdateBoostersQuantity,
+            h => PlayerDataEvents.OnPlayerCurrencyChange += h, h => PlayerDataEvents.OnPlayerCurrencyChange -= h);
     }
 
     /// <summary>Whether the popup offers another go at a level, rather than lying over the lobby.</summary>
@@ -74,7 +77,6 @@ public sealed class LevelInfoController : FeatureController
     public override void Dispose()
     {
         base.Dispose();
-        subscriptions.Clear();
         levelInfoUIController.Dispose();
     }
 

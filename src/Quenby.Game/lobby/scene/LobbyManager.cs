@@ -19,7 +19,6 @@ public sealed partial class LobbyManager : SceneManager
     PlayerDisplaySuccessController? playerDisplaySuccessController;
     TutorialController? tutorialController;
     BaseController? displayingWindowController;
-    readonly Subscriptions subscriptions = new();
 
     /// <summary>Whether the player is looking at the restaurant, with no window open and no lesson or task under way.</summary>
     public bool IsAtRest => lobbyController is { IsInFullView: true } && !RestaurantInputHandler.IsAnyBlockerActive
@@ -34,7 +33,6 @@ public sealed partial class LobbyManager : SceneManager
     public override void Dispose()
     {
         base.Dispose();
-        subscriptions.Clear();
         IAPManager.Get()?.OnInitializedEvent -= SetupShop;
         Drop(ref topHUDController);
         Drop(ref lobbyController);
@@ -49,10 +47,13 @@ public sealed partial class LobbyManager : SceneManager
         cameraManager.Enabled = true;
         base.OnStart();
         PlayerDataManager.BatchSaveRemote();
-        subscriptions.Add(() => SceneTransitionEventNotifier.OnNextSceneLoaded += CloseLobbyWindow, () => SceneTransitionEventNotifier.OnNextSceneLoaded -= CloseLobbyWindow);
+        subscriptions.On(CloseLobbyWindow,
+            h => SceneTransitionEventNotifier.OnNextSceneLoaded += h, h => SceneTransitionEventNotifier.OnNextSceneLoaded -= h);
         inputManager?.Enabled = true;
-        subscriptions.Add(() => ViewsDisplayStatusHandler.OnWindowEnqueuedAction += OnWindowEnqueued, () => ViewsDisplayStatusHandler.OnWindowEnqueuedAction -= OnWindowEnqueued);
-        subscriptions.Add(() => ViewsDisplayStatusHandler.OnWindowClosedAction += OnWindowClosed, () => ViewsDisplayStatusHandler.OnWindowClosedAction -= OnWindowClosed);
+        subscriptions.On(OnWindowEnqueued,
+            h => ViewsDisplayStatusHandler.OnWindowEnqueuedAction += h, h => ViewsDisplayStatusHandler.OnWindowEnqueuedAction -= h);
+        subscriptions.On(OnWindowClosed,
+            h => ViewsDisplayStatusHandler.OnWindowClosedAction += h, h => ViewsDisplayStatusHandler.OnWindowClosedAction -= h);
     }
 
     /// <summary>The order matters: later features rely on earlier ones.</summary>
@@ -64,7 +65,9 @@ public sealed partial class LobbyManager : SceneManager
         playerDisplaySuccessController = new PlayerDisplaySuccessController(this);
         tipsPopupMessageController = new TipsPopupMessageController(this);
         topHUDController = new TopHUDController(this);
-        subscriptions.Add(() => PlayerDataEvents.UpdateTopHUDVisibilityForTutorialEvent += UpdateLobbyHUDVisibility, () => PlayerDataEvents.UpdateTopHUDVisibilityForTutorialEvent -= UpdateLobbyHUDVisibility);
+        subscriptions.On(UpdateLobbyHUDVisibility,
+            h => PlayerDataEvents.UpdateTopHUDVisibilityForTutorialEvent += h,
+            h => PlayerDataEvents.UpdateTopHUDVisibilityForTutorialEvent -= h);
         lobbyController = new LobbyController(this);
         events.OnUpdateEventsButtonDisplay += lobbyController.SetupEventsButtonDisplay;
         decorationManager = new DecorationManager(this);

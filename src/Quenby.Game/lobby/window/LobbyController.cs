@@ -20,10 +20,12 @@ public sealed class LobbyController : FeatureController
             cloudAnimationCompleted = () => CloudAnimationCompleted?.Invoke(),
         };
         SetupEventsButtonDisplay();
-        subscriptions.Add(() => PlayerDataEvents.OnTaskUpdateEvent += RefreshTaskDot, () => PlayerDataEvents.OnTaskUpdateEvent -= RefreshTaskDot);
-        subscriptions.Add(() => PlayerDataEvents.OnCollectItemEvent += RefreshCollectionDot, () => PlayerDataEvents.OnCollectItemEvent -= RefreshCollectionDot);
-        subscriptions.Add(() => PlayerDataEvents.OnTutorialStepCompletedEvent += lobbyUIController.SetupLobbyUIForTutorialFromFeatureUnlocked, () => PlayerDataEvents.OnTutorialStepCompletedEvent -= lobbyUIController.SetupLobbyUIForTutorialFromFeatureUnlocked);
-        subscriptions.Add(() => Localization.LocaleChanged += OnLocaleChanged, () => Localization.LocaleChanged -= OnLocaleChanged);
+        subscriptions.On(RefreshTaskDot, h => PlayerDataEvents.OnTaskUpdateEvent += h, h => PlayerDataEvents.OnTaskUpdateEvent -= h);
+        subscriptions.On(RefreshCollectionDot,
+            h => PlayerDataEvents.OnCollectItemEvent += h, h => PlayerDataEvents.OnCollectItemEvent -= h);
+        subscriptions.On(lobbyUIController.SetupLobbyUIForTutorialFromFeatureUnlocked,
+            h => PlayerDataEvents.OnTutorialStepCompletedEvent += h, h => PlayerDataEvents.OnTutorialStepCompletedEvent -= h);
+        subscriptions.On(OnLocaleChanged, h => Localization.LocaleChanged += h, h => Localization.LocaleChanged -= h);
     }
 
     public event Action? CloudAnimationCompleted;
@@ -76,7 +78,6 @@ public sealed class LobbyController : FeatureController
         base.Dispose();
         ReportTimeSpent();
         lobbyUIController.Dispose();
-        subscriptions.Clear();
     }
 
     /// <summary>The countdowns would otherwise keep the old language until their next tick.</summary>

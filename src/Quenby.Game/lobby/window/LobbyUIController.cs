@@ -61,12 +61,14 @@ public sealed partial class LobbyUIController : BaseUIController
     {
         if (lobbyView is not { } view)
             return;
-        subscriptions.Add(() => view.OnPlayButtonClickedEvent += onLobbyPlayClickedAction, () => view.OnPlayButtonClickedEvent -= onLobbyPlayClickedAction);
-        subscriptions.Add(() => view.OnDecorButtonClickedEvent += toggleDecorModeAction, () => view.OnDecorButtonClickedEvent -= toggleDecorModeAction);
-        subscriptions.Add(() => view.OnCollectionButtonClickedEvent += openCollectionWindowAction, () => view.OnCollectionButtonClickedEvent -= openCollectionWindowAction);
-        subscriptions.Add(() => view.OnTaskButtonClickedEvent += openTaskWindowAction, () => view.OnTaskButtonClickedEvent -= openTaskWindowAction);
-        subscriptions.Add(() => view.OnOpenWindowEvent += displayViewAction, () => view.OnOpenWindowEvent -= displayViewAction);
-        subscriptions.Add(() => view.OnOpenWindowEventWithFeatureEntry += displayViewActionWithFeatureEntry, () => view.OnOpenWindowEventWithFeatureEntry -= displayViewActionWithFeatureEntry);
+        subscriptions.On(onLobbyPlayClickedAction, h => view.OnPlayButtonClickedEvent += h, h => view.OnPlayButtonClickedEvent -= h);
+        subscriptions.On(toggleDecorModeAction, h => view.OnDecorButtonClickedEvent += h, h => view.OnDecorButtonClickedEvent -= h);
+        subscriptions.On(openCollectionWindowAction,
+            h => view.OnCollectionButtonClickedEvent += h, h => view.OnCollectionButtonClickedEvent -= h);
+        subscriptions.On(openTaskWindowAction, h => view.OnTaskButtonClickedEvent += h, h => view.OnTaskButtonClickedEvent -= h);
+        subscriptions.On(displayViewAction, h => view.OnOpenWindowEvent += h, h => view.OnOpenWindowEvent -= h);
+        subscriptions.On(displayViewActionWithFeatureEntry,
+            h => view.OnOpenWindowEventWithFeatureEntry += h, h => view.OnOpenWindowEventWithFeatureEntry -= h);
     }
 
     protected override void ReturnAssetsToPool() => PoolManager.Instance.ReturnAllObjects<IconFXView>();

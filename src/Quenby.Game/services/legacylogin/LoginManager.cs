@@ -11,9 +11,11 @@ public sealed class LoginManager : Component, IDisposable
     protected override void OnWake()
     {
         accounts = OldAuthenticationManager.Instance;
-        subscriptions.Add(() => accounts.AuthenticationEvent += AuthenticationCallback, () => accounts.AuthenticationEvent -= AuthenticationCallback);
-        subscriptions.Add(() => accounts.DisplayLoginButtons += screen.DisplayButtons, () => accounts.DisplayLoginButtons -= screen.DisplayButtons);
-        subscriptions.Add(() => accounts.DisplayEmailPanelEvent += OnEmailPanelEvent, () => accounts.DisplayEmailPanelEvent -= OnEmailPanelEvent);
+        subscriptions.On<OldAuthenticationManager.AuthResult>(AuthenticationCallback,
+            h => accounts.AuthenticationEvent += h, h => accounts.AuthenticationEvent -= h);
+        subscriptions.On(screen.DisplayButtons, h => accounts.DisplayLoginButtons += h, h => accounts.DisplayLoginButtons -= h);
+        subscriptions.On<OldAuthenticationManager.DisplayEmailPanel>(OnEmailPanelEvent,
+            h => accounts.DisplayEmailPanelEvent += h, h => accounts.DisplayEmailPanelEvent -= h);
         accounts.Initialize();
     }
 

@@ -25,8 +25,8 @@ public sealed class Match3LevelViewController : BaseUIController
         if (view is not { } shown)
             return;
 
-        viewEvents.Add(() => shown.OnLoadObjectEvent += GetAsset, () => shown.OnLoadObjectEvent -= GetAsset);
-        viewEvents.Add(() => shown.OnUnloadObjectEvent += UnloadAsset, () => shown.OnUnloadObjectEvent -= UnloadAsset);
+        viewEvents.On(GetAsset, h => shown.OnLoadObjectEvent += h, h => shown.OnLoadObjectEvent -= h);
+        viewEvents.On(UnloadAsset, h => shown.OnUnloadObjectEvent += h, h => shown.OnUnloadObjectEvent -= h);
         Relay(OnCameraStartMoveAction, handler => shown.OnCameraStartMove += handler, handler => shown.OnCameraStartMove -= handler);
         Relay(OnCameraEndMoveAction, handler => shown.OnCameraEndMove += handler, handler => shown.OnCameraEndMove -= handler);
         Relay(OnPieceSelectedAction, handler => shown.OnPieceSelected += handler, handler => shown.OnPieceSelected -= handler);

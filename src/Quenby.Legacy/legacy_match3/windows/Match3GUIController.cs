@@ -29,8 +29,9 @@ public sealed class Match3GUIController : BaseUIController
     public Match3GUIController(LevelData model, FeatureController controller) : base(controller)
     {
         this.model = model;
-        lifetime.Add(() => SceneTransitionEventNotifier.OnNextSceneLoaded += OnNextSceneLoaded, () => SceneTransitionEventNotifier.OnNextSceneLoaded -= OnNextSceneLoaded);
-        lifetime.Add(() => PlayerDataEvents.OnPlayerCurrencyChange += ShowCoins, () => PlayerDataEvents.OnPlayerCurrencyChange -= ShowCoins);
+        lifetime.On(OnNextSceneLoaded,
+            h => SceneTransitionEventNotifier.OnNextSceneLoaded += h, h => SceneTransitionEventNotifier.OnNextSceneLoaded -= h);
+        lifetime.On(ShowCoins, h => PlayerDataEvents.OnPlayerCurrencyChange += h, h => PlayerDataEvents.OnPlayerCurrencyChange -= h);
         GetAssets();
     }
 

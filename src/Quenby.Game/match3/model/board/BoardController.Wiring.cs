@@ -57,45 +57,72 @@ public sealed partial class BoardController
 
     void RegisterViewEvents()
     {
-        viewEvents.Add(() => boardView.TileSelected += ProcessTileSelect, () => boardView.TileSelected -= ProcessTileSelect);
-        viewEvents.Add(() => boardView.TileExited += ProcessTileExit, () => boardView.TileExited -= ProcessTileExit);
-        viewEvents.Add(() => boardView.TileDeselected += ProcessTileDeselect, () => boardView.TileDeselected -= ProcessTileDeselect);
-        viewEvents.Add(() => backgroundClickCatcher.OnClicked += ProcessBackgroundClicked, () => backgroundClickCatcher.OnClicked -= ProcessBackgroundClicked);
-        viewEvents.Add(() => GameBoardEntity.OnSwapCompleted += OnSwapCompleted, () => GameBoardEntity.OnSwapCompleted -= OnSwapCompleted);
-        viewEvents.Add(() => GameBoardEntity.OnSwapReverseCompleted += OnSwapReverseCompleted, () => GameBoardEntity.OnSwapReverseCompleted -= OnSwapReverseCompleted);
-        viewEvents.Add(() => GameBoardEntity.OnEntityDestroyedCompleted += OnEntityDestroyedCompleted, () => GameBoardEntity.OnEntityDestroyedCompleted -= OnEntityDestroyedCompleted);
-        viewEvents.Add(() => GameBoardEntity.OnEntityMovementCompleted += OnEntityMovementCompleted, () => GameBoardEntity.OnEntityMovementCompleted -= OnEntityMovementCompleted);
-        viewEvents.Add(() => GameBoardEntity.OnEntityPowerupCombined += OnEntityPowerupFormed, () => GameBoardEntity.OnEntityPowerupCombined -= OnEntityPowerupFormed);
-        viewEvents.Add(() => GameBoardEntity.OnEntityPowerupActivated += OnPowerupActivated, () => GameBoardEntity.OnEntityPowerupActivated -= OnPowerupActivated);
-        viewEvents.Add(() => GameBoardEntity.OnEntityStartAnimateDestroy += OnStartAnimateDestroy, () => GameBoardEntity.OnEntityStartAnimateDestroy -= OnStartAnimateDestroy);
-        viewEvents.Add(() => GameBoardEntity.OnEntityFlightToObjectiveStart += OnFlightToObjectiveStart, () => GameBoardEntity.OnEntityFlightToObjectiveStart -= OnFlightToObjectiveStart);
-        viewEvents.Add(() => GameBoardEntity.OnEntityFlightToObjectiveComplete += OnFlyToObjectiveCompleted, () => GameBoardEntity.OnEntityFlightToObjectiveComplete -= OnFlyToObjectiveCompleted);
-        viewEvents.Add(() => ElementEntity.OnElementDestroyedStarted += elementController.OnElementDestroyStarted, () => ElementEntity.OnElementDestroyedStarted -= elementController.OnElementDestroyStarted);
-        viewEvents.Add(() => ElementEntity.OnElementHpReduced += OnElementHpReduced, () => ElementEntity.OnElementHpReduced -= OnElementHpReduced);
-        viewEvents.Add(() => PowerupEntity.OnPowerupTargetingCompleted += OnChickTargetingCompleted, () => PowerupEntity.OnPowerupTargetingCompleted -= OnChickTargetingCompleted);
-        viewEvents.Add(() => PowerupEntity.OnPowerupCombined += OnPowerupCombineCompleted, () => PowerupEntity.OnPowerupCombined -= OnPowerupCombineCompleted);
-        viewEvents.Add(() => PowerupEntity.OnBoosterSpawnCompleted += OnBoosterSpawnCompleted, () => PowerupEntity.OnBoosterSpawnCompleted -= OnBoosterSpawnCompleted);
-        viewEvents.Add(() => PowerupEntity.PowerupActivationStartedEvent += OnPowerupActivationStarted, () => PowerupEntity.PowerupActivationStartedEvent -= OnPowerupActivationStarted);
-        viewEvents.Add(() => PowerupEntity.RemovePowerupFromActivatingList += RemovePowerupFromActivatingList, () => PowerupEntity.RemovePowerupFromActivatingList -= RemovePowerupFromActivatingList);
-        viewEvents.Add(() => PowerupEntityChick.OnChickFlyToTargetEvent += OnChickFlyToTargetStarted, () => PowerupEntityChick.OnChickFlyToTargetEvent -= OnChickFlyToTargetStarted);
-        viewEvents.Add(() => PowerupEntityChick.OnChickFlyCompletedEvent += OnChickFlyCompleted, () => PowerupEntityChick.OnChickFlyCompletedEvent -= OnChickFlyCompleted);
-        viewEvents.Add(() => boardView.OnLamiTrailHit += OnLamiTrailHit, () => boardView.OnLamiTrailHit -= OnLamiTrailHit);
-        viewEvents.Add(() => boardView.OnSegmentMoveCompleted += OnSegmentChangeCompleted, () => boardView.OnSegmentMoveCompleted -= OnSegmentChangeCompleted);
+        viewEvents.On<TileInputEvent>(ProcessTileSelect, h => boardView.TileSelected += h, h => boardView.TileSelected -= h);
+        viewEvents.On<TileInputEvent>(ProcessTileExit, h => boardView.TileExited += h, h => boardView.TileExited -= h);
+        viewEvents.On<TileInputEvent>(ProcessTileDeselect, h => boardView.TileDeselected += h, h => boardView.TileDeselected -= h);
+        viewEvents.On<ClickedEvent>(ProcessBackgroundClicked,
+            h => backgroundClickCatcher.OnClicked += h, h => backgroundClickCatcher.OnClicked -= h);
+        viewEvents.On(OnSwapCompleted, h => GameBoardEntity.OnSwapCompleted += h, h => GameBoardEntity.OnSwapCompleted -= h);
+        viewEvents.On(OnSwapReverseCompleted,
+            h => GameBoardEntity.OnSwapReverseCompleted += h, h => GameBoardEntity.OnSwapReverseCompleted -= h);
+        viewEvents.On(OnEntityDestroyedCompleted,
+            h => GameBoardEntity.OnEntityDestroyedCompleted += h, h => GameBoardEntity.OnEntityDestroyedCompleted -= h);
+        viewEvents.On(OnEntityMovementCompleted,
+            h => GameBoardEntity.OnEntityMovementCompleted += h, h => GameBoardEntity.OnEntityMovementCompleted -= h);
+        viewEvents.On(OnEntityPowerupFormed,
+            h => GameBoardEntity.OnEntityPowerupCombined += h, h => GameBoardEntity.OnEntityPowerupCombined -= h);
+        viewEvents.On(OnPowerupActivated,
+            h => GameBoardEntity.OnEntityPowerupActivated += h, h => GameBoardEntity.OnEntityPowerupActivated -= h);
+        viewEvents.On(OnStartAnimateDestroy,
+            h => GameBoardEntity.OnEntityStartAnimateDestroy += h, h => GameBoardEntity.OnEntityStartAnimateDestroy -= h);
+        viewEvents.On(OnFlightToObjectiveStart,
+            h => GameBoardEntity.OnEntityFlightToObjectiveStart += h, h => GameBoardEntity.OnEntityFlightToObjectiveStart -= h);
+        viewEvents.On(OnFlyToObjectiveCompleted,
+            h => GameBoardEntity.OnEntityFlightToObjectiveComplete += h, h => GameBoardEntity.OnEntityFlightToObjectiveComplete -= h);
+        viewEvents.On(elementController.OnElementDestroyStarted,
+            h => ElementEntity.OnElementDestroyedStarted += h, h => ElementEntity.OnElementDestroyedStarted -= h);
+        viewEvents.On(OnElementHpReduced, h => ElementEntity.OnElementHpReduced += h, h => ElementEntity.OnElementHpReduced -= h);
+        viewEvents.On(OnChickTargetingCompleted,
+            h => PowerupEntity.OnPowerupTargetingCompleted += h, h => PowerupEntity.OnPowerupTargetingCompleted -= h);
+        viewEvents.On(OnPowerupCombineCompleted, h => PowerupEntity.OnPowerupCombined += h, h => PowerupEntity.OnPowerupCombined -= h);
+        viewEvents.On(OnBoosterSpawnCompleted,
+            h => PowerupEntity.OnBoosterSpawnCompleted += h, h => PowerupEntity.OnBoosterSpawnCompleted -= h);
+        viewEvents.On(OnPowerupActivationStarted,
+            h => PowerupEntity.PowerupActivationStartedEvent += h, h => PowerupEntity.PowerupActivationStartedEvent -= h);
+        viewEvents.On(RemovePowerupFromActivatingList,
+            h => PowerupEntity.RemovePowerupFromActivatingList += h, h => PowerupEntity.RemovePowerupFromActivatingList -= h);
+        viewEvents.On(OnChickFlyToTargetStarted,
+            h => PowerupEntityChick.OnChickFlyToTargetEvent += h, h => PowerupEntityChick.OnChickFlyToTargetEvent -= h);
+        viewEvents.On(OnChickFlyCompleted,
+            h => PowerupEntityChick.OnChickFlyCompletedEvent += h, h => PowerupEntityChick.OnChickFlyCompletedEvent -= h);
+        viewEvents.On<BoardViewLamiEvent>(OnLamiTrailHit, h => boardView.OnLamiTrailHit += h, h => boardView.OnLamiTrailHit -= h);
+        viewEvents.On<BoardViewGeneralEvent>(OnSegmentChangeCompleted,
+            h => boardView.OnSegmentMoveCompleted += h, h => boardView.OnSegmentMoveCompleted -= h);
     }
 
     void RegisterSubControllerEvents()
     {
         gravityController.GravityPathCompletedCallback = OnGravityDropCompleted;
         objectivesController.RegisterBannerCompleteMovementEvent(() => UpdateCurrentBoardMode(BoardState.TUTORIAL));
-        subControllerEvents.Add(() => levelClearedController.TapToSkipEvent += ending.TapToSkipEnding, () => levelClearedController.TapToSkipEvent -= ending.TapToSkipEnding);
-        subControllerEvents.Add(() => levelClearedController.UpdateObjectiveCoinsEvent += objectivesController.AnimateCoinsFlying, () => levelClearedController.UpdateObjectiveCoinsEvent -= objectivesController.AnimateCoinsFlying);
-        subControllerEvents.Add(() => cheatsController.EnterNonMatch3UIEvent += OnOpenNonMatch3UI, () => cheatsController.EnterNonMatch3UIEvent -= OnOpenNonMatch3UI);
-        subControllerEvents.Add(() => cheatsController.ExitNonMatch3UIEvent += OnCloseNonMatch3UI, () => cheatsController.ExitNonMatch3UIEvent -= OnCloseNonMatch3UI);
-        subControllerEvents.Add(() => cheatsController.EnterCheatBoardModeEvent += EnterCheatMode, () => cheatsController.EnterCheatBoardModeEvent -= EnterCheatMode);
-        subControllerEvents.Add(() => cheatsController.ExitCheatBoardModeEvent += ExitCheatMode, () => cheatsController.ExitCheatBoardModeEvent -= ExitCheatMode);
-        subControllerEvents.Add(() => cheatsController.TriggerCheatEvent += cheatUse.TriggerCheat, () => cheatsController.TriggerCheatEvent -= cheatUse.TriggerCheat);
-        subControllerEvents.Add(() => settingsController.EnterNonMatch3UIEvent += OnOpenNonMatch3UI, () => settingsController.EnterNonMatch3UIEvent -= OnOpenNonMatch3UI);
-        subControllerEvents.Add(() => settingsController.ExitNonMatch3UIEvent += OnCloseNonMatch3UI, () => settingsController.ExitNonMatch3UIEvent -= OnCloseNonMatch3UI);
-        subControllerEvents.Add(() => settingsController.OnExitGameEvent += levelFailedController.DisplayLevelRetry, () => settingsController.OnExitGameEvent -= levelFailedController.DisplayLevelRetry);
+        subControllerEvents.On(ending.TapToSkipEnding,
+            h => levelClearedController.TapToSkipEvent += h, h => levelClearedController.TapToSkipEvent -= h);
+        subControllerEvents.On(objectivesController.AnimateCoinsFlying,
+            h => levelClearedController.UpdateObjectiveCoinsEvent += h, h => levelClearedController.UpdateObjectiveCoinsEvent -= h);
+        subControllerEvents.On(OnOpenNonMatch3UI,
+            h => cheatsController.EnterNonMatch3UIEvent += h, h => cheatsController.EnterNonMatch3UIEvent -= h);
+        subControllerEvents.On(OnCloseNonMatch3UI,
+            h => cheatsController.ExitNonMatch3UIEvent += h, h => cheatsController.ExitNonMatch3UIEvent -= h);
+        subControllerEvents.On(EnterCheatMode,
+            h => cheatsController.EnterCheatBoardModeEvent += h, h => cheatsController.EnterCheatBoardModeEvent -= h);
+        subControllerEvents.On(ExitCheatMode,
+            h => cheatsController.ExitCheatBoardModeEvent += h, h => cheatsController.ExitCheatBoardModeEvent -= h);
+        subControllerEvents.On(cheatUse.TriggerCheat,
+            h => cheatsController.TriggerCheatEvent += h, h => cheatsController.TriggerCheatEvent -= h);
+        subControllerEvents.On(OnOpenNonMatch3UI,
+            h => settingsController.EnterNonMatch3UIEvent += h, h => settingsController.EnterNonMatch3UIEvent -= h);
+        subControllerEvents.On(OnCloseNonMatch3UI,
+            h => settingsController.ExitNonMatch3UIEvent += h, h => settingsController.ExitNonMatch3UIEvent -= h);
+        subControllerEvents.On(levelFailedController.DisplayLevelRetry,
+            h => settingsController.OnExitGameEvent += h, h => settingsController.OnExitGameEvent -= h);
     }
 }

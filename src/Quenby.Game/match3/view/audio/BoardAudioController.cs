@@ -43,28 +43,36 @@ public sealed class BoardAudioController : IBoardAudio
 
     void Subscribe()
     {
-        subscriptions.Add(() => objectivesController.BannerDropCompletedEvent += OnBannerDropped, () => objectivesController.BannerDropCompletedEvent -= OnBannerDropped);
-        subscriptions.Add(() => objectivesController.ObjectiveCompletedEvent += OnObjectiveCompleted, () => objectivesController.ObjectiveCompletedEvent -= OnObjectiveCompleted);
-        subscriptions.Add(() => levelClearedController.DisplayLevelCleared += OnLevelCleared, () => levelClearedController.DisplayLevelCleared -= OnLevelCleared);
-        subscriptions.Add(() => boardController.BoardStateChanged += OnBoardStateChanged, () => boardController.BoardStateChanged -= OnBoardStateChanged);
-        subscriptions.Add(() => boardController.StartShuffleEvent += OnShuffleStarted, () => boardController.StartShuffleEvent -= OnShuffleStarted);
-        subscriptions.Add(() => boardController.NoMoreMoveEvent += OnNoMoreMoves, () => boardController.NoMoreMoveEvent -= OnNoMoreMoves);
-        subscriptions.Add(() => boardController.Matched3ComboCountChanged += OnComboCountChanged, () => boardController.Matched3ComboCountChanged -= OnComboCountChanged);
-        subscriptions.Add(() => boardController.PieceSelected += OnPieceSelected, () => boardController.PieceSelected -= OnPieceSelected);
-        subscriptions.Add(() => boardController.PiecesFallingStopped += OnPiecesLanded, () => boardController.PiecesFallingStopped -= OnPiecesLanded);
-        subscriptions.Add(() => boardController.PowerUpTransformed += OnPowerupFormed, () => boardController.PowerUpTransformed -= OnPowerupFormed);
-        subscriptions.Add(() => boardController.PowerupActivationStarted += OnPowerupStarted, () => boardController.PowerupActivationStarted -= OnPowerupStarted);
-        subscriptions.Add(() => boardController.PowerUpActivated += OnPowerupActivated, () => boardController.PowerUpActivated -= OnPowerupActivated);
-        subscriptions.Add(() => boardController.PowerUpCombined += OnPowerupsCombined, () => boardController.PowerUpCombined -= OnPowerupsCombined);
-        subscriptions.Add(() => boardController.LamiTargetingStarted += OnLamiTargetingStarted, () => boardController.LamiTargetingStarted -= OnLamiTargetingStarted);
-        subscriptions.Add(() => boardController.ChickFlyToTarget += OnChickTakesOff, () => boardController.ChickFlyToTarget -= OnChickTakesOff);
-        subscriptions.Add(() => boardController.OnMovesConvertEvent += OnMoveConverted, () => boardController.OnMovesConvertEvent -= OnMoveConverted);
-        subscriptions.Add(() => boardController.BoosterSpawning += OnBoosterSpawning, () => boardController.BoosterSpawning -= OnBoosterSpawning);
-        subscriptions.Add(() => boardController.CheatActivated += OnCheatActivated, () => boardController.CheatActivated -= OnCheatActivated);
-        subscriptions.Add(() => boardController.AnimateDestroyStarted += OnDestroyStarted, () => boardController.AnimateDestroyStarted -= OnDestroyStarted);
-        subscriptions.Add(() => swapController.StartSwap += OnSwapStarted, () => swapController.StartSwap -= OnSwapStarted);
-        subscriptions.Add(() => cheatsController.TriggerCheatEvent += OnCheatHit, () => cheatsController.TriggerCheatEvent -= OnCheatHit);
-        subscriptions.Add(() => levelFailedController.OnPurchaseRetryEvent += OnRetryPurchased, () => levelFailedController.OnPurchaseRetryEvent -= OnRetryPurchased);
+        subscriptions.On(OnBannerDropped,
+            h => objectivesController.BannerDropCompletedEvent += h, h => objectivesController.BannerDropCompletedEvent -= h);
+        subscriptions.On(OnObjectiveCompleted,
+            h => objectivesController.ObjectiveCompletedEvent += h, h => objectivesController.ObjectiveCompletedEvent -= h);
+        subscriptions.On(OnLevelCleared,
+            h => levelClearedController.DisplayLevelCleared += h, h => levelClearedController.DisplayLevelCleared -= h);
+        subscriptions.On(OnBoardStateChanged, h => boardController.BoardStateChanged += h, h => boardController.BoardStateChanged -= h);
+        subscriptions.On(OnShuffleStarted, h => boardController.StartShuffleEvent += h, h => boardController.StartShuffleEvent -= h);
+        subscriptions.On(OnNoMoreMoves, h => boardController.NoMoreMoveEvent += h, h => boardController.NoMoreMoveEvent -= h);
+        subscriptions.On(OnComboCountChanged,
+            h => boardController.Matched3ComboCountChanged += h, h => boardController.Matched3ComboCountChanged -= h);
+        subscriptions.On(OnPieceSelected, h => boardController.PieceSelected += h, h => boardController.PieceSelected -= h);
+        subscriptions.On(OnPiecesLanded, h => boardController.PiecesFallingStopped += h, h => boardController.PiecesFallingStopped -= h);
+        subscriptions.On(OnPowerupFormed, h => boardController.PowerUpTransformed += h, h => boardController.PowerUpTransformed -= h);
+        subscriptions.On(OnPowerupStarted,
+            h => boardController.PowerupActivationStarted += h, h => boardController.PowerupActivationStarted -= h);
+        subscriptions.On(OnPowerupActivated, h => boardController.PowerUpActivated += h, h => boardController.PowerUpActivated -= h);
+        subscriptions.On(OnPowerupsCombined, h => boardController.PowerUpCombined += h, h => boardController.PowerUpCombined -= h);
+        subscriptions.On(OnLamiTargetingStarted,
+            h => boardController.LamiTargetingStarted += h, h => boardController.LamiTargetingStarted -= h);
+        subscriptions.On(OnChickTakesOff, h => boardController.ChickFlyToTarget += h, h => boardController.ChickFlyToTarget -= h);
+        subscriptions.On(OnMoveConverted, h => boardController.OnMovesConvertEvent += h, h => boardController.OnMovesConvertEvent -= h);
+        subscriptions.On(OnBoosterSpawning, h => boardController.BoosterSpawning += h, h => boardController.BoosterSpawning -= h);
+        subscriptions.On(OnCheatActivated, h => boardController.CheatActivated += h, h => boardController.CheatActivated -= h);
+        subscriptions.On(OnDestroyStarted,
+            h => boardController.AnimateDestroyStarted += h, h => boardController.AnimateDestroyStarted -= h);
+        subscriptions.On(OnSwapStarted, h => swapController.StartSwap += h, h => swapController.StartSwap -= h);
+        subscriptions.On(OnCheatHit, h => cheatsController.TriggerCheatEvent += h, h => cheatsController.TriggerCheatEvent -= h);
+        subscriptions.On(OnRetryPurchased,
+            h => levelFailedController.OnPurchaseRetryEvent += h, h => levelFailedController.OnPurchaseRetryEvent -= h);
     }
 
     public void Dispose() => subscriptions.Clear();

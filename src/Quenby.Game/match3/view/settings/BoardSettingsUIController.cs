@@ -38,9 +38,11 @@ public sealed class BoardSettingsUIController : BaseUIController
 
     protected override void RegisterActions()
     {
-        subscriptions.Add(() => settingsView?.OnSettingsButtonClickedEvent += OnSettingsButtonClicked, () => settingsView?.OnSettingsButtonClickedEvent -= OnSettingsButtonClicked);
-        subscriptions.Add(() => settingsView?.OnBGMToggleEvent += controller.OnToggleBGMValue, () => settingsView?.OnBGMToggleEvent -= controller.OnToggleBGMValue);
-        subscriptions.Add(() => settingsView?.OnSFXToggleEvent += controller.OnToggleSFXValue, () => settingsView?.OnSFXToggleEvent -= controller.OnToggleSFXValue);
-        subscriptions.Add(() => settingsView?.OnQuitButtonClickedEvent += controller.OnQuitButtonClicked, () => settingsView?.OnQuitButtonClickedEvent -= controller.OnQuitButtonClicked);
+        subscriptions.On(OnSettingsButtonClicked,
+            h => settingsView?.OnSettingsButtonClickedEvent += h, h => settingsView?.OnSettingsButtonClickedEvent -= h);
+        subscriptions.On(controller.OnToggleBGMValue, h => settingsView?.OnBGMToggleEvent += h, h => settingsView?.OnBGMToggleEvent -= h);
+        subscriptions.On(controller.OnToggleSFXValue, h => settingsView?.OnSFXToggleEvent += h, h => settingsView?.OnSFXToggleEvent -= h);
+        subscriptions.On(controller.OnQuitButtonClicked,
+            h => settingsView?.OnQuitButtonClickedEvent += h, h => settingsView?.OnQuitButtonClickedEvent -= h);
     }
 }

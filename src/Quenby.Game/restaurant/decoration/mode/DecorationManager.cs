@@ -59,12 +59,20 @@ public sealed partial class DecorationManager : FeatureController
         };
         decorationInfoController = new DecorationInfoController(lobby);
 
-        subscriptions.Add(() => PlayerDataEvents.OnRestaurantFurnitureCollectedEvent += OnRestaurantFurnitureCollected, () => PlayerDataEvents.OnRestaurantFurnitureCollectedEvent -= OnRestaurantFurnitureCollected);
-        subscriptions.Add(() => PlayerDataEvents.OnRestaurantFurnitureTileUpdateEvent += world.UpdateFurnitureAssetTile, () => PlayerDataEvents.OnRestaurantFurnitureTileUpdateEvent -= world.UpdateFurnitureAssetTile);
-        subscriptions.Add(() => PlayerDataEvents.OnRestaurantWallFloorUpdateEvent += UpdateDirtyAssetsVisibility, () => PlayerDataEvents.OnRestaurantWallFloorUpdateEvent -= UpdateDirtyAssetsVisibility);
-        subscriptions.Add(() => PlayerDataEvents.OnRestaurantUnlockedEvent += OnRestaurantUnlocked, () => PlayerDataEvents.OnRestaurantUnlockedEvent -= OnRestaurantUnlocked);
-        subscriptions.Add(() => PlayerDataEvents.OnDecoSwapFeatureTutorialCompletedEvent += ResetRedDotStatusForCollectionItem, () => PlayerDataEvents.OnDecoSwapFeatureTutorialCompletedEvent -= ResetRedDotStatusForCollectionItem);
-        subscriptions.Add(() => SceneTransitionEventNotifier.OnAfterSceneUnloaded += ResetInputGates, () => SceneTransitionEventNotifier.OnAfterSceneUnloaded -= ResetInputGates);
+        subscriptions.On(OnRestaurantFurnitureCollected,
+            h => PlayerDataEvents.OnRestaurantFurnitureCollectedEvent += h, h => PlayerDataEvents.OnRestaurantFurnitureCollectedEvent -= h);
+        subscriptions.On(world.UpdateFurnitureAssetTile,
+            h => PlayerDataEvents.OnRestaurantFurnitureTileUpdateEvent += h,
+            h => PlayerDataEvents.OnRestaurantFurnitureTileUpdateEvent -= h);
+        subscriptions.On(UpdateDirtyAssetsVisibility,
+            h => PlayerDataEvents.OnRestaurantWallFloorUpdateEvent += h, h => PlayerDataEvents.OnRestaurantWallFloorUpdateEvent -= h);
+        subscriptions.On(OnRestaurantUnlocked,
+            h => PlayerDataEvents.OnRestaurantUnlockedEvent += h, h => PlayerDataEvents.OnRestaurantUnlockedEvent -= h);
+        subscriptions.On(ResetRedDotStatusForCollectionItem,
+            h => PlayerDataEvents.OnDecoSwapFeatureTutorialCompletedEvent += h,
+            h => PlayerDataEvents.OnDecoSwapFeatureTutorialCompletedEvent -= h);
+        subscriptions.On(ResetInputGates,
+            h => SceneTransitionEventNotifier.OnAfterSceneUnloaded += h, h => SceneTransitionEventNotifier.OnAfterSceneUnloaded -= h);
         RestaurantInputHandler.StartUp();
     }
 
@@ -127,7 +135,6 @@ public sealed partial class DecorationManager : FeatureController
     {
         base.Dispose();
         RestoreWallpaper();
-        subscriptions.Clear();
         world.Dispose();
         panel.Dispose();
     }

@@ -124,19 +124,29 @@ public sealed partial class DecorationUIController : BaseUIController
 
     protected override void RegisterActions()
     {
-        subscriptions.Add(() => decorationView?.OnUndoButtonClickedEvent += onUndoWholeRestaurant, () => decorationView?.OnUndoButtonClickedEvent -= onUndoWholeRestaurant);
-        subscriptions.Add(() => decorationView?.OnHelpButtonClickedEvent += onHelpButtonClicked, () => decorationView?.OnHelpButtonClickedEvent -= onHelpButtonClicked);
-        subscriptions.Add(() => decorationView?.OnSaveButtonClickedEvent += onSaveChangesClicked, () => decorationView?.OnSaveButtonClickedEvent -= onSaveChangesClicked);
-        subscriptions.Add(() => decorationView?.OnModeToggledEvent += onModeToggledEvent, () => decorationView?.OnModeToggledEvent -= onModeToggledEvent);
-        subscriptions.Add(() => decorationView?.OnPanelButtonClickedEvent += OnPanelButtonClicked, () => decorationView?.OnPanelButtonClickedEvent -= OnPanelButtonClicked);
-        subscriptions.Add(() => decorationView?.OnSortTypeChanged += onSelectSortType, () => decorationView?.OnSortTypeChanged -= onSelectSortType);
-        subscriptions.Add(() => decorationEditView?.OnFlipButtonClickedEvent += onFlipButtonClicked, () => decorationEditView?.OnFlipButtonClickedEvent -= onFlipButtonClicked);
-        subscriptions.Add(() => decorationEditView?.OnFlipRefusedEvent += onFlipRefused, () => decorationEditView?.OnFlipRefusedEvent -= onFlipRefused);
-        subscriptions.Add(() => decorationEditView?.OnConfirmButtonClickedEvent += ExitFurnitureEditMode, () => decorationEditView?.OnConfirmButtonClickedEvent -= ExitFurnitureEditMode);
-        subscriptions.Add(() => decorationEditView?.OnUndoButtonClickedEvent += onUndoButtonClicked, () => decorationEditView?.OnUndoButtonClickedEvent -= onUndoButtonClicked);
-        subscriptions.Add(() => decorationEditView?.OnEditViewBeginDragEvent += OnBeginDrag, () => decorationEditView?.OnEditViewBeginDragEvent -= OnBeginDrag);
-        subscriptions.Add(() => decorationEditView?.OnEditViewDraggedEvent += onEditViewDragged, () => decorationEditView?.OnEditViewDraggedEvent -= onEditViewDragged);
-        subscriptions.Add(() => decorationEditView?.OnEditViewEndDragEvent += OnEndDrag, () => decorationEditView?.OnEditViewEndDragEvent -= OnEndDrag);
+        subscriptions.On(onUndoWholeRestaurant,
+            h => decorationView?.OnUndoButtonClickedEvent += h, h => decorationView?.OnUndoButtonClickedEvent -= h);
+        subscriptions.On(onHelpButtonClicked,
+            h => decorationView?.OnHelpButtonClickedEvent += h, h => decorationView?.OnHelpButtonClickedEvent -= h);
+        subscriptions.On(onSaveChangesClicked,
+            h => decorationView?.OnSaveButtonClickedEvent += h, h => decorationView?.OnSaveButtonClickedEvent -= h);
+        subscriptions.On(onModeToggledEvent, h => decorationView?.OnModeToggledEvent += h, h => decorationView?.OnModeToggledEvent -= h);
+        subscriptions.On(OnPanelButtonClicked,
+            h => decorationView?.OnPanelButtonClickedEvent += h, h => decorationView?.OnPanelButtonClickedEvent -= h);
+        subscriptions.On(onSelectSortType, h => decorationView?.OnSortTypeChanged += h, h => decorationView?.OnSortTypeChanged -= h);
+        subscriptions.On(onFlipButtonClicked,
+            h => decorationEditView?.OnFlipButtonClickedEvent += h, h => decorationEditView?.OnFlipButtonClickedEvent -= h);
+        subscriptions.On(onFlipRefused, h => decorationEditView?.OnFlipRefusedEvent += h, h => decorationEditView?.OnFlipRefusedEvent -= h);
+        subscriptions.On(ExitFurnitureEditMode,
+            h => decorationEditView?.OnConfirmButtonClickedEvent += h, h => decorationEditView?.OnConfirmButtonClickedEvent -= h);
+        subscriptions.On(onUndoButtonClicked,
+            h => decorationEditView?.OnUndoButtonClickedEvent += h, h => decorationEditView?.OnUndoButtonClickedEvent -= h);
+        subscriptions.On(OnBeginDrag,
+            h => decorationEditView?.OnEditViewBeginDragEvent += h, h => decorationEditView?.OnEditViewBeginDragEvent -= h);
+        subscriptions.On(onEditViewDragged,
+            h => decorationEditView?.OnEditViewDraggedEvent += h, h => decorationEditView?.OnEditViewDraggedEvent -= h);
+        subscriptions.On(OnEndDrag,
+            h => decorationEditView?.OnEditViewEndDragEvent += h, h => decorationEditView?.OnEditViewEndDragEvent -= h);
     }
 
     static string SortOption(string name) => Localization.Get($"General_{name[0]}{name[1..].ToLowerInvariant()}_Header");
