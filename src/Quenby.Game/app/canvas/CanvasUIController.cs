@@ -8,7 +8,8 @@ public sealed class CanvasUIController : BaseUIController
     public CanvasUIController()
     {
         GetAssets();
-        SceneTransitionEventNotifier.OnBeforeSceneUnload += OnTransitionCompleted;
+        lifetime.On(OnTransitionCompleted,
+            h => SceneTransitionEventNotifier.OnBeforeSceneUnload += h, h => SceneTransitionEventNotifier.OnBeforeSceneUnload -= h);
     }
 
     public UICanvasView? View { get; private set; }
@@ -33,7 +34,6 @@ public sealed class CanvasUIController : BaseUIController
     public override void Dispose()
     {
         base.Dispose();
-        SceneTransitionEventNotifier.OnBeforeSceneUnload -= OnTransitionCompleted;
         View = null;
     }
 

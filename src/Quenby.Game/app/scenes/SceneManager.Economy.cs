@@ -24,19 +24,26 @@ public abstract partial class SceneManager
 
     protected void CreateLives()
     {
-        livesController = new LivesController(this) { OpenSeasonPassActivationAction = () => OpenEventByEventType(GameEventType.SEASON_PASS) };
-
-        // The slot is filled first, because a countdown may ask to be stopped in its very first tick.
-        livesController.StartCoroutineEvent += (routine, ifHUD) => StartRoutine(livesTimerSlots[ifHUD] = routine);
-        livesController.EndCoroutineEvent += ifHUD => StopRoutine(livesTimerSlots.GetValueOrDefault(ifHUD));
-        livesController.Initialize();
+        var lives = livesController = new LivesController(this) { OpenSeasonPassActivationAction = OpenSeasonPass };
+        subscriptions.On(StartLivesRoutine, h => lives.StartCoroutineEvent += h, h => lives.StartCoroutineEvent -= h);
+        subscriptions.On(StopLivesRoutine, h => lives.EndCoroutineEvent += h, h => lives.EndCoroutineEvent -= h);
+        lives.Initialize();
     }
 
     protected ShopController CreateShop()
     {
         var shop = Register(new ShopController(this));
-        shop.StartCoroutineEvent += routine => StartRoutine(routine);
-        shop.EndCoroutineEvent += StopRoutine;
+        subscriptions.On(StartShopRoutine, h => shop.StartCoroutineEvent += h, h => shop.StartCoroutineEvent -= h);
+        subscriptions.On<Action<IEnumerator>>(StopRoutine, h => shop.EndCoroutineEvent += h, h => shop.EndCoroutineEvent -= h);
         return shop;
     }
+
+    void OpenSeasonPass() => OpenEventByEventType(GameEventType.SEASON_PASS);
+
+    /// <summary>The slot is filled first, because a countdown may ask to be stopped in its very first tick.</summary>
+    void StartLivesRoutine(IEnumerator routine, bool ifHUD) => StartRoutine(livesTimerSlots[ifHUD] = routine);
+
+    void StopLivesRoutine(bool ifHUD) => StopRoutine(livesTimerSlots.GetValueOrDefault(ifHUD));
+
+    void StartShopRoutine(IEnumerator routine) => StartRoutine(routine);
 }

@@ -49,7 +49,6 @@ public abstract partial class SceneManager : BaseManager
     public override void Dispose()
     {
         base.Dispose();
-        subscriptions.Clear();
 
         // One controller that fails must not leave the others subscribed to static events.
         foreach (var controller in controllerMap.Values.ToArray())
@@ -62,6 +61,7 @@ public abstract partial class SceneManager : BaseManager
         Drop(ref tooltipController);
         boostersController?.Dispose();
         boostersController = null;
+        subscriptions.Clear();
     }
 
     public void SetMainCamera()

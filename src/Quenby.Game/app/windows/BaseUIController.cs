@@ -14,6 +14,8 @@ public abstract class BaseUIController : BaseViewController
     protected BaseUIWindow? uiWindow;
     /// <summary>What <see cref="RegisterActions"/> binds while the window is open; unregistering and disposing let go of it.</summary>
     protected readonly Subscriptions subscriptions = new();
+    /// <summary>What the controller listens to from its making; <see cref="Dispose"/> lets go of it.</summary>
+    protected readonly Subscriptions lifetime = new();
 
     readonly Dictionary<string, Sprite?> spriteCache = [];
 
@@ -62,6 +64,7 @@ public abstract class BaseUIController : BaseViewController
         spriteCache.Clear();
         CloseView();
         subscriptions.Clear();
+        lifetime.Clear();
         uiWindow = null;
     }
 

@@ -1,7 +1,7 @@
 namespace Quenby;
 
 /// <summary>Choosing and buying the boosters that are taken into a level.</summary>
-public sealed partial class BoostersController
+public sealed partial class BoostersController : IDisposable
 {
     const string PurchaseReason = "Purchased a Booster";
 
@@ -9,6 +9,7 @@ public sealed partial class BoostersController
     const float BelowTheLevelRibbon = 90;
 
     readonly SceneManager manager;
+    readonly Subscriptions subscriptions = new();
     Action<int, bool>? boosterSelectedStateAction;
     Action? onBoostersPurchaseViewOpenAction, onBoostersPurchaseViewClosedAction;
     Action<BoosterType>? updateBoosterTimerViewStateAction, showTipsMessagePopupAction;
@@ -16,12 +17,13 @@ public sealed partial class BoostersController
     public BoostersController(SceneManager manager)
     {
         this.manager = manager;
-        PlayerDataEvents.OnPlayerReceivedUnlimitedBoosterEvent += SetUnlimitedBooster;
+        subscriptions.On(SetUnlimitedBooster,
+            h => PlayerDataEvents.OnPlayerReceivedUnlimitedBoosterEvent += h, h => PlayerDataEvents.OnPlayerReceivedUnlimitedBoosterEvent -= h);
     }
 
     public static bool IfAbleToPurchaseBooster(int amount) => PlayerDataInfo.PlayerCoins >= amount;
 
-    public void Dispose() => PlayerDataEvents.OnPlayerReceivedUnlimitedBoosterEvent -= SetUnlimitedBooster;
+    public void Dispose() => subscriptions.Clear();
 
     public void SetBoosterSelectedStateAction(Action<int, bool>? action) => boosterSelectedStateAction = action;
 

@@ -18,7 +18,6 @@ public sealed class TopHUDUIController : BaseUIController
     bool isClosed;
 
     /// <summary>What the bar hears for as long as it lives, not only while it is shown.</summary>
-    readonly Subscriptions lifetime = new();
 
     public TopHUDUIController(FeatureController controller, int coins, Action onLivesPlus, Action onExit) : base(controller)
     {
@@ -50,7 +49,6 @@ public sealed class TopHUDUIController : BaseUIController
     public override void Dispose()
     {
         base.Dispose();
-        lifetime.Clear();
         lobbyTopHUDView = null;
     }
 

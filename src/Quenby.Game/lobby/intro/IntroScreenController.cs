@@ -22,7 +22,7 @@ public sealed class IntroScreenController : FeatureController
             PrivacyPolicyClicked = OpenTerms,
         };
         uiController.SetVersionText($"v{Application.Version}");
-        authentication.OnUserChanged += OnAuthUserChanged;
+        subscriptions.On(OnAuthUserChanged, h => authentication.OnUserChanged += h, h => authentication.OnUserChanged -= h);
         RefreshLoginButtons();
         if (IsTOSDisplayRequired())
             DisplayTOS();
@@ -41,7 +41,6 @@ public sealed class IntroScreenController : FeatureController
     {
         base.Dispose();
         uiController.Dispose();
-        authentication.OnUserChanged -= OnAuthUserChanged;
     }
 
     void OpenTerms() => manager?.OpenPageHandler(Settings.Current.termsHost, "/terms", "Pages/terms.html");

@@ -14,13 +14,13 @@ public sealed class IntroScreenUIController : BaseUIController
     public IntroScreenUIController(FeatureController controller) : base(controller)
     {
         GetAssets();
-        SceneTransitionEventNotifier.OnNextSceneReady += CloseView;
+        lifetime.On(CloseView,
+            h => SceneTransitionEventNotifier.OnNextSceneReady += h, h => SceneTransitionEventNotifier.OnNextSceneReady -= h);
     }
 
     public override void Dispose()
     {
         base.Dispose();
-        SceneTransitionEventNotifier.OnNextSceneReady -= CloseView;
     }
 
     public void SetVersionText(string text) => view?.versionText.Text = text;

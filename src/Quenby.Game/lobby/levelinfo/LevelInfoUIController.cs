@@ -13,7 +13,8 @@ public sealed class LevelInfoUIController : BaseUIController
     {
         uiWindow = levelInfoView = view;
         GetAssets();
-        SceneTransitionEventNotifier.OnNextSceneLoaded += CloseView;
+        lifetime.On(CloseView,
+            h => SceneTransitionEventNotifier.OnNextSceneLoaded += h, h => SceneTransitionEventNotifier.OnNextSceneLoaded -= h);
     }
 
     public override void DisplayView()
@@ -41,7 +42,6 @@ public sealed class LevelInfoUIController : BaseUIController
     public override void Dispose()
     {
         base.Dispose();
-        SceneTransitionEventNotifier.OnNextSceneLoaded -= CloseView;
         levelInfoView = null;
     }
 
@@ -99,12 +99,13 @@ public sealed class LevelInfoUIController : BaseUIController
     {
         levelInfoView?.OnCloseDelegate = CloseView;
         levelInfoView?.OnCloseDelegate += () => updateFeatureTimeSpentAction?.Invoke(FeatureEntryMethod.LEVEL_INFO);
-        levelInfoView?.OnBoosterSelectedEvent += OnBoosterSelectedDelegate;
+        subscriptions.On(OnBoosterSelectedDelegate,
+            h => levelInfoView?.OnBoosterSelectedEvent += h, h => levelInfoView?.OnBoosterSelectedEvent -= h);
     }
 
     protected override void UnregisterActions()
     {
         levelInfoView?.OnCloseDelegate = null;
-        levelInfoView?.OnBoosterSelectedEvent -= OnBoosterSelectedDelegate;
+        base.UnregisterActions();
     }
 }

@@ -33,7 +33,6 @@ public sealed partial class LobbyManager : SceneManager
     public override void Dispose()
     {
         base.Dispose();
-        IAPManager.Get()?.OnInitializedEvent -= SetupShop;
         Drop(ref topHUDController);
         Drop(ref lobbyController);
         Drop(ref tipsPopupMessageController);
@@ -69,7 +68,8 @@ public sealed partial class LobbyManager : SceneManager
             h => PlayerDataEvents.UpdateTopHUDVisibilityForTutorialEvent += h,
             h => PlayerDataEvents.UpdateTopHUDVisibilityForTutorialEvent -= h);
         lobbyController = new LobbyController(this);
-        events.OnUpdateEventsButtonDisplay += lobbyController.SetupEventsButtonDisplay;
+        subscriptions.On(lobbyController.SetupEventsButtonDisplay,
+            h => events.OnUpdateEventsButtonDisplay += h, h => events.OnUpdateEventsButtonDisplay -= h);
         decorationManager = new DecorationManager(this);
         outOfStarsController = Register(new OutOfStarsController(this));
         collectionsController = Register(new CollectionsController(this));
@@ -80,8 +80,9 @@ public sealed partial class LobbyManager : SceneManager
         preregistrationController = Register(new PreregistrationController(this));
 
         // The gift's popup comes before the tutorial's window.
-        preregistrationController.OnHideTutorialEvent += tutorialController.HideUI;
-        preregistrationController.OnShowTutorialEvent += tutorialController.DisplayUI;
+        var gift = preregistrationController;
+        subscriptions.On(tutorialController.HideUI, h => gift.OnHideTutorialEvent += h, h => gift.OnHideTutorialEvent -= h);
+        subscriptions.On(tutorialController.DisplayUI, h => gift.OnShowTutorialEvent += h, h => gift.OnShowTutorialEvent -= h);
         (lobbyAIManager = Scenes.FindObject(LobbyWorld.CrowdObject)!.Require<LobbyAIManager>()).Initialize(this);
         gameEventController = new GameEventController(this, withView: true, lobbyController);
         PlayerDataEvents.TriggerMatch3ForTutorialEvent += OpenLevelInfo;
@@ -118,7 +119,7 @@ public sealed partial class LobbyManager : SceneManager
             SetupShop();
         else
         {
-            store.OnInitializedEvent += SetupShop;
+            subscriptions.On(SetupShop, h => store.OnInitializedEvent += h, h => store.OnInitializedEvent -= h);
             store.Initialize();
         }
     }

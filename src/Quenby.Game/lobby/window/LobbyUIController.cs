@@ -52,7 +52,8 @@ public sealed partial class LobbyUIController : BaseUIController
         lobbyView = CreateWindow<LobbyView>(ASSET_ID);
 
         // Not among the window's bindings: the clouds also part behind a dialogue, while the window is closed.
-        cloudsScreenView?.AnimationCompleted += OnCloudsParted;
+        if (cloudsScreenView is { } clouds)
+            lifetime.On(OnCloudsParted, h => clouds.AnimationCompleted += h, h => clouds.AnimationCompleted -= h);
         CreateEventPools();
         IsReady = true;
     }

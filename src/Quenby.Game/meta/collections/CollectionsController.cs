@@ -22,7 +22,7 @@ public sealed class CollectionsController : FeatureController
     public CollectionsController(LobbyManager manager) : base(manager)
     {
         lobbyManager = manager;
-        PlayerDataEvents.OnCollectItemEvent += UpdateSet;
+        subscriptions.On(UpdateSet, h => PlayerDataEvents.OnCollectItemEvent += h, h => PlayerDataEvents.OnCollectItemEvent -= h);
         CollectionUnlocks.InitializeEventCollections();
         // A newer game may bring pieces whose forerunner this save owns already; nothing else would offer them.
         CollectionUnlocks.UpdateTaskCollectionItems();
@@ -74,7 +74,6 @@ public sealed class CollectionsController : FeatureController
         if (Disposed)
             return;
         base.Dispose();
-        PlayerDataEvents.OnCollectItemEvent -= UpdateSet;
         catalogueUIController.Dispose();
         recipeSetController.Dispose();
         furnitureSetController.Dispose();

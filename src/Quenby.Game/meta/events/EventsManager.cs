@@ -12,6 +12,8 @@ public sealed partial class EventsManager : BaseManager
     /// <summary>The kinds whose scene is loaded or loading, each with the event that was running when it was asked for.</summary>
     readonly Dictionary<GameEventType, string?> eventsOpened = [];
 
+    readonly Subscriptions subscriptions = new();
+
     Routine? refreshEventCoroutine;
     Operation? loadSceneTask;
 
@@ -20,8 +22,9 @@ public sealed partial class EventsManager : BaseManager
     public override void Initialize()
     {
         UpdateActiveEvents();
-        GameEventsDispatcher.OnClaimPiggyBankCoinsAction += UpdateActiveEvents;
-        Scenes.SceneUnloaded += OnUnloadScene;
+        subscriptions.On(UpdateActiveEvents,
+            h => GameEventsDispatcher.OnClaimPiggyBankCoinsAction += h, h => GameEventsDispatcher.OnClaimPiggyBankCoinsAction -= h);
+        subscriptions.On(OnUnloadScene, h => Scenes.SceneUnloaded += h, h => Scenes.SceneUnloaded -= h);
         ProcessEventRefresh();
     }
 
@@ -30,8 +33,7 @@ public sealed partial class EventsManager : BaseManager
         base.Dispose();
         StopAutoOpenEventCoroutine();
         OnUpdateEventsButtonDisplay = null;
-        GameEventsDispatcher.OnClaimPiggyBankCoinsAction -= UpdateActiveEvents;
-        Scenes.SceneUnloaded -= OnUnloadScene;
+        subscriptions.Clear();
     }
 
     /// <summary>Ignored while that event is open or any is loading.</summary>

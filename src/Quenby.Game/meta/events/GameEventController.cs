@@ -33,7 +33,8 @@ public sealed class GameEventController : FeatureController
         : base(manager)
     {
         (isInitializeView, this.lobbyController) = (withView, lobbyController);
-        lobbyController?.CloudAnimationCompleted += OnCloudAnimationCompleted;
+        subscriptions.On(OnCloudAnimationCompleted,
+            h => lobbyController?.CloudAnimationCompleted += h, h => lobbyController?.CloudAnimationCompleted -= h);
         allController = Array.ConvertAll(hosted, create => create(this));
         RefreshNextUpdate();
     }
@@ -54,7 +55,6 @@ public sealed class GameEventController : FeatureController
         base.Dispose();
         foreach (var controller in allController)
             controller.Dispose();
-        lobbyController?.CloudAnimationCompleted -= OnCloudAnimationCompleted;
     }
 
     void RefreshNextUpdate()

@@ -13,23 +13,23 @@ public sealed partial class LivesController
     int lastLifeCount;
     bool ifShopOpened, isLeavingScene;
 
+    /// <summary>What the out-of-lives window listens to while it is open.</summary>
+    readonly Subscriptions followingLives = new();
+
     bool IsInLevel => manager is Match3GameManager;
 
     public void DisplayOutOfLivesPurchaseWindow()
     {
         StopFollowingLives();
-        PlayerDataEvents.OnPlayerLivesChange += UpdateAlertWindowBodyText;
-        PlayerDataEvents.OnSeasonPassActivatedEvent += OnSeasonPassActivated;
+        followingLives.On(UpdateAlertWindowBodyText, h => PlayerDataEvents.OnPlayerLivesChange += h, h => PlayerDataEvents.OnPlayerLivesChange -= h);
+        followingLives.On(OnSeasonPassActivated,
+            h => PlayerDataEvents.OnSeasonPassActivatedEvent += h, h => PlayerDataEvents.OnSeasonPassActivatedEvent -= h);
         DisplayLivesPurchaseView();
         UpdateTopHUDStateHandler(WindowState.LIVES_PURCHASE);
         ifShopOpened = false;
     }
 
-    void StopFollowingLives()
-    {
-        PlayerDataEvents.OnPlayerLivesChange -= UpdateAlertWindowBodyText;
-        PlayerDataEvents.OnSeasonPassActivatedEvent -= OnSeasonPassActivated;
-    }
+    void StopFollowingLives() => followingLives.Clear();
 
     void DisplayLivesPurchaseView()
     {

@@ -11,8 +11,9 @@ public sealed partial class LivesController : FeatureController
 
     public LivesController(SceneManager manager) : base(manager)
     {
-        PlayerDataEvents.OnPlayerRechargeLives += SetFullLives;
-        PlayerDataEvents.OnPlayerReceivedUnlimitedLivesEvent += SetUnlimitedLives;
+        subscriptions.On(SetFullLives, h => PlayerDataEvents.OnPlayerRechargeLives += h, h => PlayerDataEvents.OnPlayerRechargeLives -= h);
+        subscriptions.On(SetUnlimitedLives,
+            h => PlayerDataEvents.OnPlayerReceivedUnlimitedLivesEvent += h, h => PlayerDataEvents.OnPlayerReceivedUnlimitedLivesEvent -= h);
         uiController = new LivesUIController(manager)
         {
             OnLivesPurchaseClosedAction = OnLivesPurchaseWindowClose,
@@ -87,8 +88,6 @@ public sealed partial class LivesController : FeatureController
         base.Dispose();
         uiController.Dispose();
         OpenSeasonPassActivationAction = null;
-        PlayerDataEvents.OnPlayerRechargeLives -= SetFullLives;
-        PlayerDataEvents.OnPlayerReceivedUnlimitedLivesEvent -= SetUnlimitedLives;
         StopFollowingLives();
         if (PlayerDataUtils.Initialized)
             PlayerDataUtils.UpdateLivesOnLastExit();

@@ -24,8 +24,10 @@ public sealed partial class ShopController : FeatureController
             onToggleTab = UpdateShopContentsOnToggleChange,
             OnShopClosed = OnViewClosed,
         };
-        IAPManager.Instance.OnPurchaseCompleteEvent += OnSuccessfulIAPPurchase;
-        IAPManager.Instance.OnPurchaseFailedEvent += OnUnsuccessfulIAPPurchase;
+        subscriptions.On(OnSuccessfulIAPPurchase,
+            h => IAPManager.Instance.OnPurchaseCompleteEvent += h, h => IAPManager.Get()?.OnPurchaseCompleteEvent -= h);
+        subscriptions.On(OnUnsuccessfulIAPPurchase,
+            h => IAPManager.Instance.OnPurchaseFailedEvent += h, h => IAPManager.Get()?.OnPurchaseFailedEvent -= h);
         RefreshShop();
     }
 
@@ -83,8 +85,6 @@ public sealed partial class ShopController : FeatureController
             return;
         base.Dispose();
         shopUIController.Dispose();
-        IAPManager.Get()?.OnPurchaseCompleteEvent -= OnSuccessfulIAPPurchase;
-        IAPManager.Get()?.OnPurchaseFailedEvent -= OnUnsuccessfulIAPPurchase;
     }
 
     static void LogFailure(string productId, PurchaseFailureReason reason) => Log.Info($"Purchase of {productId} has failed due to {reason}");

@@ -19,8 +19,10 @@ public sealed partial class TaskController : BaseTaskController
     {
         taskInfoController = new TaskInfoController(manager);
         BindWindow();
-        PlayerDataEvents.OnFirstCatalogueItemCollectedEvent += ShowFeatureUnlockedPopup;
-        PlayerDataEvents.OnTaskAICompletedAnimationEvent += LogFastForwardEvent;
+        subscriptions.On(ShowFeatureUnlockedPopup,
+            h => PlayerDataEvents.OnFirstCatalogueItemCollectedEvent += h, h => PlayerDataEvents.OnFirstCatalogueItemCollectedEvent -= h);
+        subscriptions.On(LogFastForwardEvent,
+            h => PlayerDataEvents.OnTaskAICompletedAnimationEvent += h, h => PlayerDataEvents.OnTaskAICompletedAnimationEvent -= h);
         RecoverInterruptedCompletion();
         RebuildLists();
     }
@@ -88,8 +90,6 @@ public sealed partial class TaskController : BaseTaskController
         base.Dispose();
         taskInfoController.Dispose();
         DropDayBar();
-        PlayerDataEvents.OnFirstCatalogueItemCollectedEvent -= ShowFeatureUnlockedPopup;
-        PlayerDataEvents.OnTaskAICompletedAnimationEvent -= LogFastForwardEvent;
         Preferences.SetInt(PlaybackSpeedKey, (int)currentPlaybackSpeed);
         UpdateCurrentTimeScale(PLAYBACK_SPEED.ORIGINAL);
     }

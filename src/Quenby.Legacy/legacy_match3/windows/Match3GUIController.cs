@@ -15,7 +15,6 @@ public sealed class Match3GUIController : BaseUIController
     public CheatsInformationView? cheatsInformationView;
 
     readonly LevelData model;
-    readonly Subscriptions lifetime = new();
     readonly List<int> levelObjectivesCurrentCountList = [];
     readonly UIFXController flights = new();
     InGameHomeView? inGameHomeView;
@@ -51,7 +50,6 @@ public sealed class Match3GUIController : BaseUIController
     {
         CloseView();
         base.Dispose();
-        lifetime.Clear();
         inGameHomeView = null;
     }
 

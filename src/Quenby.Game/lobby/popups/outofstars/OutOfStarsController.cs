@@ -62,13 +62,14 @@ public sealed class OutOfStarsUIController : BaseUIController
 
     protected override void RegisterActions()
     {
-        outOfStarsView?.PlayMatch3GameClickedEvent += playMatch3GameClicked;
+        subscriptions.On(playMatch3GameClicked,
+            h => outOfStarsView?.PlayMatch3GameClickedEvent += h, h => outOfStarsView?.PlayMatch3GameClickedEvent -= h);
         outOfStarsView?.OnCloseDelegate = (Action)CloseView + SetOriginalAsMainWindow;
     }
 
     protected override void UnregisterActions()
     {
-        outOfStarsView?.PlayMatch3GameClickedEvent -= playMatch3GameClicked;
+        base.UnregisterActions();
         outOfStarsView?.OnCloseDelegate = null;
     }
 

@@ -8,8 +8,8 @@ public sealed partial class BoardController
     public void AddView(IBoardDisplay view)
     {
         boardView = view;
-        view.OnLoadAssetCompletedEvent += RegisterViewEvents;
-        view.OnLoadAssetCompletedEvent += InitializeViewData;
+        subControllerEvents.On(RegisterViewEvents, h => view.OnLoadAssetCompletedEvent += h, h => view.OnLoadAssetCompletedEvent -= h);
+        subControllerEvents.On(InitializeViewData, h => view.OnLoadAssetCompletedEvent += h, h => view.OnLoadAssetCompletedEvent -= h);
         audioController.AddBoardView(view);
         view.Initialize(level, board, CalculateBoardOutline(board.Segments), gameTiles, entityInitialCount);
     }

@@ -35,7 +35,10 @@ public sealed class BoardAudioController : IBoardAudio
         Subscribe();
     }
 
-    public void AddBoardView(IBoardDisplay boardView) => boardView.OnLoadAssetCompletedEvent += () => Play("SFX_Gamestart");
+    public void AddBoardView(IBoardDisplay boardView) =>
+        subscriptions.On(PlayGameStart, h => boardView.OnLoadAssetCompletedEvent += h, h => boardView.OnLoadAssetCompletedEvent -= h);
+
+    void PlayGameStart() => Play("SFX_Gamestart");
 
     public void UpdateIfCanPlayBoardSfx(bool ifCanPlay) => ifCanPlayBoardSfx = ifCanPlay;
 

@@ -26,9 +26,14 @@ public sealed class BoardCheatsUIController : BaseUIController
     public void AddCheatsPurchaseView(BoardCheatsPurchaseView view)
     {
         boardCheatsPurchaseView = view;
-        view.OnPurchaseOneCheatButtonClickedAction += () => onPurchaseOneCheatEvent?.Invoke();
-        view.OnPurchaseThreeCheatButtonClickedAction += () => onCheatPurchaseThreeEvent?.Invoke();
+        lifetime.On(OnPurchaseOne, h => view.OnPurchaseOneCheatButtonClickedAction += h, h => view.OnPurchaseOneCheatButtonClickedAction -= h);
+        lifetime.On(OnPurchaseThree,
+            h => view.OnPurchaseThreeCheatButtonClickedAction += h, h => view.OnPurchaseThreeCheatButtonClickedAction -= h);
     }
+
+    void OnPurchaseOne() => onPurchaseOneCheatEvent?.Invoke();
+
+    void OnPurchaseThree() => onCheatPurchaseThreeEvent?.Invoke();
 
     public void UpdateCheatsQuantity(int hammer, int glove, int microwave) =>
         boardCheatsView?.UpdateCheatsQuantity(hammer, glove, microwave);
@@ -110,10 +115,8 @@ public sealed class BoardCheatsUIController : BaseUIController
     protected override void RegisterActions()
     {
         boardCheatsView?.OnCloseDelegate = HideSelectedCheatInfo;
-        boardCheatsView?.OnCheatSelectedEvent += OnCheatSelected;
+        subscriptions.On(OnCheatSelected, h => boardCheatsView?.OnCheatSelectedEvent += h, h => boardCheatsView?.OnCheatSelectedEvent -= h);
     }
-
-    protected override void UnregisterActions() => boardCheatsView?.OnCheatSelectedEvent -= OnCheatSelected;
 
     void OnCheatSelected(CheatType type)
     {

@@ -19,8 +19,9 @@ public sealed class BoardObjectivesController : FeatureController, ILevelObjecti
         (this.level, startNumMoves, this.difficulty) = (level, numMoves, difficulty);
         counts = new ObjectiveCounts(levelObjectives);
         boardObjectivesUIController = new BoardObjectivesUIController(this);
-        boardObjectivesUIController.BannerDropCompletedEvent += () => BannerDropCompletedEvent?.Invoke();
-        boardObjectivesUIController.BannerCompleteMovementEvent += () => bannerCompleteMovementEvent?.Invoke();
+        var banner = boardObjectivesUIController;
+        subscriptions.On(OnBannerDropped, h => banner.BannerDropCompletedEvent += h, h => banner.BannerDropCompletedEvent -= h);
+        subscriptions.On(OnBannerGone, h => banner.BannerCompleteMovementEvent += h, h => banner.BannerCompleteMovementEvent -= h);
     }
 
     public event Action? BannerDropCompletedEvent;
@@ -50,6 +51,10 @@ public sealed class BoardObjectivesController : FeatureController, ILevelObjecti
     public void DisplayObjectivesBanner() => boardObjectivesUIController.DisplayObjectivesBanner();
 
     public void RegisterBannerCompleteMovementEvent(Action? callback) => bannerCompleteMovementEvent = callback;
+
+    void OnBannerDropped() => BannerDropCompletedEvent?.Invoke();
+
+    void OnBannerGone() => bannerCompleteMovementEvent?.Invoke();
 
     /// <summary>Counts a piece for the rules; the panel follows in <see cref="PostUpdateObjectiveCount"/>, when it has arrived.</summary>
     public bool PreUpdateObjectiveCount(string id, bool ifIncrementObjectiveCount) => counts.Count(id, ifIncrementObjectiveCount);

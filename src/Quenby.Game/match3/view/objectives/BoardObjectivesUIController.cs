@@ -80,15 +80,12 @@ public sealed class BoardObjectivesUIController : BaseUIController
 
     protected override void RegisterActions()
     {
-        objectivesBannerView?.BannerDropCompletedEvent += OnBannerDropped;
-        objectivesBannerView?.BannerCompleteMovementEvent += OnBannerGone;
+        subscriptions.On(OnBannerDropped,
+            h => objectivesBannerView?.BannerDropCompletedEvent += h, h => objectivesBannerView?.BannerDropCompletedEvent -= h);
+        subscriptions.On(OnBannerGone,
+            h => objectivesBannerView?.BannerCompleteMovementEvent += h, h => objectivesBannerView?.BannerCompleteMovementEvent -= h);
     }
 
-    protected override void UnregisterActions()
-    {
-        objectivesBannerView?.BannerDropCompletedEvent -= OnBannerDropped;
-        objectivesBannerView?.BannerCompleteMovementEvent -= OnBannerGone;
-    }
 
     protected override void ReturnAssetsToPool()
     {

@@ -21,7 +21,8 @@ public sealed class PiggyBankController : FeatureController
             viewOpened = OnViewOpened,
             viewClosed = OnViewClosed,
         };
-        IAPManager.Instance.OnPurchaseCompleteEvent += OnPurchaseCompleted;
+        subscriptions.On(OnPurchaseCompleted,
+            h => IAPManager.Instance.OnPurchaseCompleteEvent += h, h => IAPManager.Get()?.OnPurchaseCompleteEvent -= h);
     }
 
     public override string FeatureId => FEATURE_ID;
@@ -39,7 +40,6 @@ public sealed class PiggyBankController : FeatureController
     {
         base.Dispose();
         uiController.Dispose();
-        IAPManager.Get()?.OnPurchaseCompleteEvent -= OnPurchaseCompleted;
     }
 
     void OnViewOpened()

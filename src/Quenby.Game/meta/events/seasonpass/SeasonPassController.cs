@@ -26,7 +26,8 @@ public sealed class SeasonPassController : FeatureController
         LoadPlayerData();
 
         seasonPassPurchaseController = new SeasonPassPurchaseController(host, season, purchaseView) { OnViewClosedAction = OnClosePurchaseView };
-        seasonPassPurchaseController.OnActivatedPremiumPass += OnActivatedSeasonPass;
+        var purchase = seasonPassPurchaseController;
+        subscriptions.On(OnActivatedSeasonPass, h => purchase.OnActivatedPremiumPass += h, h => purchase.OnActivatedPremiumPass -= h);
         var progress = SeasonPassProgress.Of(season, PlayerDataInfo.SeasonPassCurrentLevel, PlayerDataInfo.SeasonPassTotalProgress);
         seasonPassUIController = new SeasonPassUIController(this, view, infoView, season, progress, milestoneInfos)
         {

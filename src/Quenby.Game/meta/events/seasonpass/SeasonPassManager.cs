@@ -10,6 +10,7 @@ public sealed partial class SeasonPassManager : BaseManager
     BaseUIWindow seasonPassInfoView = null!, eventExpiredView = null!;
     SceneManager? host;
     SeasonPassController? seasonPassController;
+    readonly Subscriptions subscriptions = new();
 
     public override void Initialize()
     {
@@ -26,13 +27,14 @@ public sealed partial class SeasonPassManager : BaseManager
 
         seasonPassController = new SeasonPassController(host, season, seasonPassView, seasonPassInfoView, seasonPassPurchaseView);
         ProcessSeasonPassDisplay(seasonPassController, isNewSeason);
-        GameEventsDispatcher.OnEventEndedAction += OnSeasonPassEnded;
+        subscriptions.On(OnSeasonPassEnded,
+            h => GameEventsDispatcher.OnEventEndedAction += h, h => GameEventsDispatcher.OnEventEndedAction -= h);
     }
 
     public override void Dispose()
     {
         base.Dispose();
-        GameEventsDispatcher.OnEventEndedAction -= OnSeasonPassEnded;
+        subscriptions.Clear();
         seasonPassController?.Dispose();
         seasonPassController = null;
     }

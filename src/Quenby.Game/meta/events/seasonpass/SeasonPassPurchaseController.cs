@@ -15,8 +15,10 @@ public sealed class SeasonPassPurchaseController : FeatureController
         this.season = season;
         view.OnPurchaseButtonClickedAction = OnPurchaseSeasonPass;
         seasonPassPurchaseUIController = new SeasonPassPurchaseUIController(this, view, season) { OnViewClosedAction = () => OnViewClosedAction?.Invoke() };
-        IAPManager.Instance.OnPurchaseCompleteEvent += OnSuccessfulPurchaseSeasonPass;
-        IAPManager.Instance.OnPurchaseFailedEvent += OnFailPurchaseSeasonPass;
+        subscriptions.On(OnSuccessfulPurchaseSeasonPass,
+            h => IAPManager.Instance.OnPurchaseCompleteEvent += h, h => IAPManager.Get()?.OnPurchaseCompleteEvent -= h);
+        subscriptions.On(OnFailPurchaseSeasonPass,
+            h => IAPManager.Instance.OnPurchaseFailedEvent += h, h => IAPManager.Get()?.OnPurchaseFailedEvent -= h);
     }
 
     public event Action? OnActivatedPremiumPass;
@@ -43,8 +45,6 @@ public sealed class SeasonPassPurchaseController : FeatureController
     {
         base.Dispose();
         seasonPassPurchaseUIController.Dispose();
-        IAPManager.Get()?.OnPurchaseCompleteEvent -= OnSuccessfulPurchaseSeasonPass;
-        IAPManager.Get()?.OnPurchaseFailedEvent -= OnFailPurchaseSeasonPass;
     }
 
     static void OnFailPurchaseSeasonPass(StoreProduct product, PurchaseFailureReason reason) => Log.Info("OnFailPurchaseSeasonPass");

@@ -37,6 +37,8 @@ public sealed partial class DecorationRestaurantViewController : BaseViewControl
     readonly OrderedDictionary<string, List<FurnitureGridLayoutInfo>> restaurantFurnitureGridLayout = [];
     readonly List<FurnitureEntity> furnitureEntities = [];
     readonly SelectionSystem? selectionSystem = SelectionSystem.Get();
+    /// <summary>What this controller listens to, from its making or its first display until its <see cref="Dispose"/>.</summary>
+    readonly Subscriptions subscriptions = new();
     RoomGridTiles gridTiles;
     bool ifInDecorMode, furnitureChanged;
     int moveCount, successfulSave, resetAllCount, flipCount;
@@ -47,7 +49,8 @@ public sealed partial class DecorationRestaurantViewController : BaseViewControl
         decorationInitializeController = new DecorationInitializeController(GetObjectAsset);
         decorationMoveController = new DecorationMoveController(GetObjectAsset);
         decorationSwapController = new DecorationSwapController(GetObjectAsset);
-        selectionSystem?.OnSelected += OnFurnitureSelected;
+        if (selectionSystem is { } selection)
+            subscriptions.On(OnFurnitureSelected, h => selection.OnSelected += h, h => selection.OnSelected -= h);
         GetAssets();
     }
 
@@ -72,32 +75,50 @@ public sealed partial class DecorationRestaurantViewController : BaseViewControl
     {
         if (restaurantTilemapControllers.Count == 0)
             return;
-        decorationInitializeController.InitializeFurnitureEvent += InitializeFurnitureEntity;
-        decorationInitializeController.InitializeRestaurantEvent += InitializeRestaurantLayoutGridInfo;
-        decorationInitializeController.UpdateFurnitureGridLayoutEvent += (id, grids) => restaurantFurnitureGridLayout[id].AddRange(grids);
-        decorationInitializeController.OnInitializeFurnitureGridComplete += InitializeFurnitureGridComplete;
-        decorationInitializeController.InitializeFurnitureAssets(restaurantTilemapControllers, gridTiles);
+        var (initialize, move, swap) = (decorationInitializeController, decorationMoveController, decorationSwapController);
+        subscriptions.On(InitializeFurnitureEntity,
+            h => initialize.InitializeFurnitureEvent += h, h => initialize.InitializeFurnitureEvent -= h);
+        subscriptions.On(InitializeRestaurantLayoutGridInfo,
+            h => initialize.InitializeRestaurantEvent += h, h => initialize.InitializeRestaurantEvent -= h);
+        subscriptions.On<Action<string, List<FurnitureGridLayoutInfo>>>(UpdateRestaurantLayoutGridInfo,
+            h => initialize.UpdateFurnitureGridLayoutEvent += h, h => initialize.UpdateFurnitureGridLayoutEvent -= h);
+        subscriptions.On(InitializeFurnitureGridComplete,
+            h => initialize.OnInitializeFurnitureGridComplete += h, h => initialize.OnInitializeFurnitureGridComplete -= h);
+        initialize.InitializeFurnitureAssets(restaurantTilemapControllers, gridTiles);
 
-        decorationMoveController.SetTilemapManager(restaurantTilemapControllers);
-        decorationMoveController.OnSetFurnitureTileAssetEvent += UpdateSelectedFurnitureTileAsset;
-        decorationMoveController.OnRemoveFurnitureFromUpdateListEvent += OnFurnitureRestored;
-        decorationMoveController.UpdateSelectedFurnitureEntity += UpdateCurrentSelectedFurniture;
-        decorationMoveController.UpdateFurnitureEditViewPositionEvent += onUpdateFurnitureEditViewPosition;
-        decorationMoveController.UpdateRestaurantLayoutGridEvent += UpdateRestaurantLayoutGridInfo;
-        decorationMoveController.OnPlaceRefused += (place, reason) => onPlaceRefused?.Invoke(place, reason);
-        decorationSwapController.OnUpdateFurnitureTileAssetEvent += UpdateSelectedFurnitureTileAsset;
-        decorationSwapController.OnUpdateWallpaperTileAssetEvent += UpdateWallpaperTileAsset;
-        decorationSwapController.UpdateSelectedFurnitureEntity += UpdateCurrentSelectedFurniture;
+        move.SetTilemapManager(restaurantTilemapControllers);
+        subscriptions.On(UpdateSelectedFurnitureTileAsset,
+            h => move.OnSetFurnitureTileAssetEvent += h, h => move.OnSetFurnitureTileAssetEvent -= h);
+        subscriptions.On(OnFurnitureRestored,
+            h => move.OnRemoveFurnitureFromUpdateListEvent += h, h => move.OnRemoveFurnitureFromUpdateListEvent -= h);
+        subscriptions.On(UpdateCurrentSelectedFurniture,
+            h => move.UpdateSelectedFurnitureEntity += h, h => move.UpdateSelectedFurnitureEntity -= h);
+        subscriptions.On(onUpdateFurnitureEditViewPosition,
+            h => move.UpdateFurnitureEditViewPositionEvent += h, h => move.UpdateFurnitureEditViewPositionEvent -= h);
+        subscriptions.On<Action<string, Placement>>(UpdateRestaurantLayoutGridInfo,
+            h => move.UpdateRestaurantLayoutGridEvent += h, h => move.UpdateRestaurantLayoutGridEvent -= h);
+        subscriptions.On(UpdateSelectedFurnitureTileAsset,
+            h => swap.OnUpdateFurnitureTileAssetEvent += h, h => swap.OnUpdateFurnitureTileAssetEvent -= h);
+        subscriptions.On(UpdateWallpaperTileAsset,
+            h => swap.OnUpdateWallpaperTileAssetEvent += h, h => swap.OnUpdateWallpaperTileAssetEvent -= h);
+        subscriptions.On(UpdateCurrentSelectedFurniture,
+            h => swap.UpdateSelectedFurnitureEntity += h, h => swap.UpdateSelectedFurnitureEntity -= h);
+        subscriptions.On(OnPlaceRefused, h => move.OnPlaceRefused += h, h => move.OnPlaceRefused -= h);
         onUpdateDirtyAssetsVisibility?.Invoke();
     }
 
+    /// <summary>Lets go of the selection, the rooms' taps and what <see cref="DisplayView"/> bound, and of every callback slot.</summary>
     public override void Dispose()
     {
         base.Dispose();
-        selectionSystem?.OnSelected -= OnFurnitureSelected;
-        foreach (var room in restaurantTilemapControllers.Values)
-            room.OnTilemapTapEvent -= PlayerInputOnTilemapAction;
+        subscriptions.Clear();
         restaurantTilemapControllers.Clear();
+        (onUpdateDirtyAssetsVisibility, playerInputOnTilemapAction, onUpdateFurnitureEditViewPosition) = (null, null, null);
+        (onSetFurnitureButtonsActiveStatus, onSetFlipButtonInteractableStatus, onFurnitureEntitySelected) = (null, null, null);
+        (onFurnitureLongPressBegin, onFurnitureLongPressComplete, onAlertChairOrTablePlacementNotice) = (null, null, null);
+        (onUpdateFurnitureGridInfo, onResetFurnitureListToUpdate, onAddFurnitureToFurnitureListToUpdate) = (null, null, null);
+        (onRemoveFurnitureFromFurnitureListToUpdate, onUpdateWallpaper, onDecoExit, onLockedWallpaperSelected) = (null, null, null, null);
+        onPlaceRefused = null;
     }
 
     /// <summary>Builds every room again from the save, which drops all unsaved changes.</summary>
@@ -151,7 +172,7 @@ public sealed partial class DecorationRestaurantViewController : BaseViewControl
         var town = GetSceneObjectAsset(RestaurantSceneTemplate.ASSET_RESTAURANT_ID)?.SetActive(true);
         foreach (var room in town?.GetAllInChildren<RestaurantTilemapController>() ?? [])
         {
-            room.OnTilemapTapEvent += PlayerInputOnTilemapAction;
+            subscriptions.On(PlayerInputOnTilemapAction, h => room.OnTilemapTapEvent += h, h => room.OnTilemapTapEvent -= h);
             restaurantTilemapControllers.Add(room.restaurantId, room);
             SetRestaurantBlockerViewVisibility(room.restaurantId);
         }
@@ -185,6 +206,8 @@ public sealed partial class DecorationRestaurantViewController : BaseViewControl
         PoolManager.Instance.CreateSceneObjectPool<T>(
             () => GetSceneObjectAsset(address), SMOKE_VFX_INITIAL_POOL_SIZE, SMOKE_VFX_MAX_POOL_SIZE);
 
+    void OnPlaceRefused(Vector3 place, RefusedPlace reason) => onPlaceRefused?.Invoke(place, reason);
+
     void PlayerInputOnTilemapAction(string restaurantId, Vector2 screen) => playerInputOnTilemapAction?.Invoke(restaurantId, screen);
 
     void InitializeRestaurantLayoutGridInfo()
@@ -202,6 +225,9 @@ public sealed partial class DecorationRestaurantViewController : BaseViewControl
     /// <summary>
     /// Frees the cells that the piece had, on both walls, and claims its new ones. On the floor a neighbour keeps what it has.
     /// </summary>
+    void UpdateRestaurantLayoutGridInfo(string restaurantId, List<FurnitureGridLayoutInfo> grids) =>
+        restaurantFurnitureGridLayout[restaurantId].AddRange(grids);
+
     void UpdateRestaurantLayoutGridInfo(string restaurantId, Placement placement)
     {
         var (grids, group) = (restaurantFurnitureGridLayout[restaurantId], ConfigManager.GetFurnitureGroupType(placement.FurnitureId));

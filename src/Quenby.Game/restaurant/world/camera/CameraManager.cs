@@ -15,6 +15,7 @@ public sealed class CameraManager : BaseManager
     public InputManager inputManager = null!;
     public Camera camera = null!;
 
+    readonly Subscriptions subscriptions = new();
     CameraMovementController cameraMovementController = null!;
     Vector3 cameraInitialPosition, dragOrigin, targetPosition;
     float pointerHoldDownTime;
@@ -29,14 +30,14 @@ public sealed class CameraManager : BaseManager
     public override void Initialize()
     {
         cameraMovementController = new CameraMovementController(camera, sprite.WorldBounds);
-        Screen.Resized += KeepInsideWorld;
+        subscriptions.On(KeepInsideWorld, h => Screen.Resized += h, h => Screen.Resized -= h);
         KeepInsideWorld();
     }
 
     public override void Dispose()
     {
         base.Dispose();
-        Screen.Resized -= KeepInsideWorld;
+        subscriptions.Clear();
         Tween.KillAll(this);
     }
 
