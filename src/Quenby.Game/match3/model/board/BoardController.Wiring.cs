@@ -22,7 +22,9 @@ public sealed partial class BoardController
         view.Object.SetActive(false);
     }
 
-    /// <summary>The in-level booster purchase window, the level-cleared and level-complete windows, the level-failed window and the tutorial's.</summary>
+    /// <summary>
+    /// The in-level booster purchase window, the level-cleared and level-complete windows, the level-failed window and the tutorial's.
+    /// </summary>
     public void AddView<TWindow>(TWindow window) where TWindow : IBoardWindow => features.AddWindow(window);
 
     public void AddView(BaseUIWindow tapToExecuteView) => levelClearedController.AddTapToExecuteView(tapToExecuteView);
@@ -102,27 +104,20 @@ public sealed partial class BoardController
 
     void RegisterSubControllerEvents()
     {
+        var (cleared, cheats, settings) = (levelClearedController, cheatsController, settingsController);
         gravityController.GravityPathCompletedCallback = OnGravityDropCompleted;
         objectivesController.RegisterBannerCompleteMovementEvent(() => UpdateCurrentBoardMode(BoardState.TUTORIAL));
-        subControllerEvents.On(ending.TapToSkipEnding,
-            h => levelClearedController.TapToSkipEvent += h, h => levelClearedController.TapToSkipEvent -= h);
+        subControllerEvents.On(ending.TapToSkipEnding, h => cleared.TapToSkipEvent += h, h => cleared.TapToSkipEvent -= h);
         subControllerEvents.On(objectivesController.AnimateCoinsFlying,
-            h => levelClearedController.UpdateObjectiveCoinsEvent += h, h => levelClearedController.UpdateObjectiveCoinsEvent -= h);
-        subControllerEvents.On(OnOpenNonMatch3UI,
-            h => cheatsController.EnterNonMatch3UIEvent += h, h => cheatsController.EnterNonMatch3UIEvent -= h);
-        subControllerEvents.On(OnCloseNonMatch3UI,
-            h => cheatsController.ExitNonMatch3UIEvent += h, h => cheatsController.ExitNonMatch3UIEvent -= h);
-        subControllerEvents.On(EnterCheatMode,
-            h => cheatsController.EnterCheatBoardModeEvent += h, h => cheatsController.EnterCheatBoardModeEvent -= h);
-        subControllerEvents.On(ExitCheatMode,
-            h => cheatsController.ExitCheatBoardModeEvent += h, h => cheatsController.ExitCheatBoardModeEvent -= h);
-        subControllerEvents.On(cheatUse.TriggerCheat,
-            h => cheatsController.TriggerCheatEvent += h, h => cheatsController.TriggerCheatEvent -= h);
-        subControllerEvents.On(OnOpenNonMatch3UI,
-            h => settingsController.EnterNonMatch3UIEvent += h, h => settingsController.EnterNonMatch3UIEvent -= h);
-        subControllerEvents.On(OnCloseNonMatch3UI,
-            h => settingsController.ExitNonMatch3UIEvent += h, h => settingsController.ExitNonMatch3UIEvent -= h);
+            h => cleared.UpdateObjectiveCoinsEvent += h, h => cleared.UpdateObjectiveCoinsEvent -= h);
+        subControllerEvents.On(OnOpenNonMatch3UI, h => cheats.EnterNonMatch3UIEvent += h, h => cheats.EnterNonMatch3UIEvent -= h);
+        subControllerEvents.On(OnCloseNonMatch3UI, h => cheats.ExitNonMatch3UIEvent += h, h => cheats.ExitNonMatch3UIEvent -= h);
+        subControllerEvents.On(EnterCheatMode, h => cheats.EnterCheatBoardModeEvent += h, h => cheats.EnterCheatBoardModeEvent -= h);
+        subControllerEvents.On(ExitCheatMode, h => cheats.ExitCheatBoardModeEvent += h, h => cheats.ExitCheatBoardModeEvent -= h);
+        subControllerEvents.On(cheatUse.TriggerCheat, h => cheats.TriggerCheatEvent += h, h => cheats.TriggerCheatEvent -= h);
+        subControllerEvents.On(OnOpenNonMatch3UI, h => settings.EnterNonMatch3UIEvent += h, h => settings.EnterNonMatch3UIEvent -= h);
+        subControllerEvents.On(OnCloseNonMatch3UI, h => settings.ExitNonMatch3UIEvent += h, h => settings.ExitNonMatch3UIEvent -= h);
         subControllerEvents.On(levelFailedController.DisplayLevelRetry,
-            h => settingsController.OnExitGameEvent += h, h => settingsController.OnExitGameEvent -= h);
+            h => settings.OnExitGameEvent += h, h => settings.OnExitGameEvent -= h);
     }
 }

@@ -46,36 +46,30 @@ public sealed class BoardAudioController : IBoardAudio
 
     void Subscribe()
     {
-        subscriptions.On(OnBannerDropped,
-            h => objectivesController.BannerDropCompletedEvent += h, h => objectivesController.BannerDropCompletedEvent -= h);
-        subscriptions.On(OnObjectiveCompleted,
-            h => objectivesController.ObjectiveCompletedEvent += h, h => objectivesController.ObjectiveCompletedEvent -= h);
-        subscriptions.On(OnLevelCleared,
-            h => levelClearedController.DisplayLevelCleared += h, h => levelClearedController.DisplayLevelCleared -= h);
-        subscriptions.On(OnBoardStateChanged, h => boardController.BoardStateChanged += h, h => boardController.BoardStateChanged -= h);
-        subscriptions.On(OnShuffleStarted, h => boardController.StartShuffleEvent += h, h => boardController.StartShuffleEvent -= h);
-        subscriptions.On(OnNoMoreMoves, h => boardController.NoMoreMoveEvent += h, h => boardController.NoMoreMoveEvent -= h);
-        subscriptions.On(OnComboCountChanged,
-            h => boardController.Matched3ComboCountChanged += h, h => boardController.Matched3ComboCountChanged -= h);
-        subscriptions.On(OnPieceSelected, h => boardController.PieceSelected += h, h => boardController.PieceSelected -= h);
-        subscriptions.On(OnPiecesLanded, h => boardController.PiecesFallingStopped += h, h => boardController.PiecesFallingStopped -= h);
-        subscriptions.On(OnPowerupFormed, h => boardController.PowerUpTransformed += h, h => boardController.PowerUpTransformed -= h);
-        subscriptions.On(OnPowerupStarted,
-            h => boardController.PowerupActivationStarted += h, h => boardController.PowerupActivationStarted -= h);
-        subscriptions.On(OnPowerupActivated, h => boardController.PowerUpActivated += h, h => boardController.PowerUpActivated -= h);
-        subscriptions.On(OnPowerupsCombined, h => boardController.PowerUpCombined += h, h => boardController.PowerUpCombined -= h);
-        subscriptions.On(OnLamiTargetingStarted,
-            h => boardController.LamiTargetingStarted += h, h => boardController.LamiTargetingStarted -= h);
-        subscriptions.On(OnChickTakesOff, h => boardController.ChickFlyToTarget += h, h => boardController.ChickFlyToTarget -= h);
-        subscriptions.On(OnMoveConverted, h => boardController.OnMovesConvertEvent += h, h => boardController.OnMovesConvertEvent -= h);
-        subscriptions.On(OnBoosterSpawning, h => boardController.BoosterSpawning += h, h => boardController.BoosterSpawning -= h);
-        subscriptions.On(OnCheatActivated, h => boardController.CheatActivated += h, h => boardController.CheatActivated -= h);
-        subscriptions.On(OnDestroyStarted,
-            h => boardController.AnimateDestroyStarted += h, h => boardController.AnimateDestroyStarted -= h);
-        subscriptions.On(OnSwapStarted, h => swapController.StartSwap += h, h => swapController.StartSwap -= h);
-        subscriptions.On(OnCheatHit, h => cheatsController.TriggerCheatEvent += h, h => cheatsController.TriggerCheatEvent -= h);
-        subscriptions.On(OnRetryPurchased,
-            h => levelFailedController.OnPurchaseRetryEvent += h, h => levelFailedController.OnPurchaseRetryEvent -= h);
+        var (objectives, cleared, board) = (objectivesController, levelClearedController, boardController);
+        var (swaps, cheats, failed) = (swapController, cheatsController, levelFailedController);
+        subscriptions.On(OnBannerDropped, h => objectives.BannerDropCompletedEvent += h, h => objectives.BannerDropCompletedEvent -= h);
+        subscriptions.On(OnObjectiveCompleted, h => objectives.ObjectiveCompletedEvent += h, h => objectives.ObjectiveCompletedEvent -= h);
+        subscriptions.On(OnLevelCleared, h => cleared.DisplayLevelCleared += h, h => cleared.DisplayLevelCleared -= h);
+        subscriptions.On(OnBoardStateChanged, h => board.BoardStateChanged += h, h => board.BoardStateChanged -= h);
+        subscriptions.On(OnShuffleStarted, h => board.StartShuffleEvent += h, h => board.StartShuffleEvent -= h);
+        subscriptions.On(OnNoMoreMoves, h => board.NoMoreMoveEvent += h, h => board.NoMoreMoveEvent -= h);
+        subscriptions.On(OnComboCountChanged, h => board.Matched3ComboCountChanged += h, h => board.Matched3ComboCountChanged -= h);
+        subscriptions.On(OnPieceSelected, h => board.PieceSelected += h, h => board.PieceSelected -= h);
+        subscriptions.On(OnPiecesLanded, h => board.PiecesFallingStopped += h, h => board.PiecesFallingStopped -= h);
+        subscriptions.On(OnPowerupFormed, h => board.PowerUpTransformed += h, h => board.PowerUpTransformed -= h);
+        subscriptions.On(OnPowerupStarted, h => board.PowerupActivationStarted += h, h => board.PowerupActivationStarted -= h);
+        subscriptions.On(OnPowerupActivated, h => board.PowerUpActivated += h, h => board.PowerUpActivated -= h);
+        subscriptions.On(OnPowerupsCombined, h => board.PowerUpCombined += h, h => board.PowerUpCombined -= h);
+        subscriptions.On(OnLamiTargetingStarted, h => board.LamiTargetingStarted += h, h => board.LamiTargetingStarted -= h);
+        subscriptions.On(OnChickTakesOff, h => board.ChickFlyToTarget += h, h => board.ChickFlyToTarget -= h);
+        subscriptions.On(OnMoveConverted, h => board.OnMovesConvertEvent += h, h => board.OnMovesConvertEvent -= h);
+        subscriptions.On(OnBoosterSpawning, h => board.BoosterSpawning += h, h => board.BoosterSpawning -= h);
+        subscriptions.On(OnCheatActivated, h => board.CheatActivated += h, h => board.CheatActivated -= h);
+        subscriptions.On(OnDestroyStarted, h => board.AnimateDestroyStarted += h, h => board.AnimateDestroyStarted -= h);
+        subscriptions.On(OnSwapStarted, h => swaps.StartSwap += h, h => swaps.StartSwap -= h);
+        subscriptions.On(OnCheatHit, h => cheats.TriggerCheatEvent += h, h => cheats.TriggerCheatEvent -= h);
+        subscriptions.On(OnRetryPurchased, h => failed.OnPurchaseRetryEvent += h, h => failed.OnPurchaseRetryEvent -= h);
     }
 
     public void Dispose() => subscriptions.Clear();
