@@ -79,7 +79,7 @@ public sealed class ListeningTests
         "Quenby.TopHUDView.OnWake → Quenby.ItemPanelView.OnPlusButtonClickedEvent",
         "Quenby.TutorialHintView.Build → Quenby.BaseButton.onButtonClicked",
         "Quenby.TutorialNarrativeView.OnWake → Quenby.BaseButton.onButtonClicked",
-        // Still to be moved into a bag.
+        // Still to be moved into a bag: components that undo these by hand when they go, and the crowd wiring its characters.
         "Quenby.BaseAICharacterController.OnWake → Quenby.SceneTransitionEventNotifier.OnTransitionStarting",
         "Quenby.BaseAICharacterController.OnWake → Quenby.TilemapPathfinder.OnRestaurantTilesUpdate",
         "Quenby.DecorationManager.UpdateFinalPositionOfCameraIfNeededForTutorial → Quenby.SelectableItem.Selected",
