@@ -29,6 +29,8 @@ public sealed class TimedEventsTests
             Assert.Equal(Enumerable.Range(0, side.Count()), side.Select(entry => entry.Button.Index).Order());
         Assert.All(entries.Where(entry => entry.Scene != null), entry => Assert.Equal(entry.Kind, TimedEvents.InScene(entry.Scene!)));
         Assert.Equal(NONE, TimedEvents.InScene(LobbyManager.SceneName));
+        var openings = entries.Where(entry => entry.Scene != null).Select(entry => entry.OpeningKey).ToList();
+        Assert.Equal(openings.Order().Distinct(), openings);
     }
 
     [Fact]

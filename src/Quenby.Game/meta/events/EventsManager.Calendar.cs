@@ -3,9 +3,6 @@ namespace Quenby;
 // What is running now, and what has to happen next.
 public sealed partial class EventsManager
 {
-    // Queue keys are Unix seconds, so these are always due and come first, in this order.
-    const long DailyLoginKey = 0, PiggyBankKey = 3, SeasonPassKey = 4;
-
     readonly Dictionary<GameEventType, string> activeEventTypeAndId = [];
     readonly Dictionary<string, long> eventEndTimeMap = [];
 
@@ -48,7 +45,8 @@ public sealed partial class EventsManager
         PlayerDataUtils.UnlockDailyLogin();
         activeEventTypeAndId[GameEventType.DAILY_LOGIN] = TimedEvents.DailyLogin.FeatureId!;
         var midnight = TimerHelper.LocalDateTimeToUnixTimeStamp(TimerHelper.GetNextDayResetTimeWithUnix(now));
-        ScheduleOpening(GameEventType.DAILY_LOGIN, DailyLoginController.IfPlayerLoggedInOnCurrentDayBefore() ? midnight : DailyLoginKey);
+        var key = DailyLoginController.IfPlayerLoggedInOnCurrentDayBefore() ? midnight : TimedEvents.DailyLogin.OpeningKey;
+        ScheduleOpening(GameEventType.DAILY_LOGIN, key);
     }
 
     /// <summary>A bank's dates are shifted by the player's offset from UTC, as is the time left that its window shows.</summary>
@@ -64,7 +62,7 @@ public sealed partial class EventsManager
         activeEventTypeAndId[GameEventType.PIGGY_BANK] = running.Id;
         refreshEventTimeQueue.Enqueue(eventEndTimeMap[running.Id] = EndOf(running), GameEventType.PIGGY_BANK);
         if (!PlayerDataUtils.GetPiggyEventViewed(running.Id))
-            ScheduleOpening(GameEventType.PIGGY_BANK, PiggyBankKey);
+            ScheduleOpening(GameEventType.PIGGY_BANK, TimedEvents.PiggyBank.OpeningKey);
     }
 
     /// <summary>The pass also opens when no season is running any more, to settle the last one.</summary>
@@ -75,7 +73,7 @@ public sealed partial class EventsManager
         if (running != null)
             (activeEventTypeAndId[GameEventType.SEASON_PASS], eventEndTimeMap[running.Id]) = (running.Id, running.EndDate);
         if (running != null ? IfNewSeason(running.Id) : PlayerDataInfo.IfSeasonPassActive)
-            ScheduleOpening(GameEventType.SEASON_PASS, SeasonPassKey);
+            ScheduleOpening(GameEventType.SEASON_PASS, TimedEvents.SeasonPass.OpeningKey);
     }
 
     void ScheduleOpening(GameEventType type, long key) => refreshEventTimeQueue.Enqueue(eventsToAutoOpen[type] = key, type);

@@ -24,6 +24,11 @@ public sealed record TimedEvent(GameEventType Kind, string? FeatureId, string? S
     /// <summary>Runs when the player taps its button, once the event has been asked to open.</summary>
     public Action? OnTapped { get; init; }
 
+    /// <summary>
+    /// The scheduler's key for opening it by itself. Keys are Unix seconds, so a small one is always due, and the smallest opens first.
+    /// </summary>
+    public long OpeningKey { get; init; }
+
     /// <summary>The sprite of what a won level earns it, which flies to its button in the lobby; null if it earns nothing.</summary>
     public string? Currency { get; init; }
 }

@@ -12,6 +12,7 @@ public static class TimedEvents
         GameEventType.DAILY_LOGIN, DailyLoginController.FEATURE_ID, DailyLoginManager.SceneName, new(EventButtonSide.Left, 0))
     {
         Badge = static _ => PlayerDataInfo.IfNewDailyLoginMilestoneToClaim,
+        OpeningKey = 0,
     };
 
     /// <summary>Its button shows the same pig for every bank, and says when the bank is full in place of the time left.</summary>
@@ -23,6 +24,7 @@ public static class TimedEvents
             PlayerDataUtils.GetPiggyMilestoneNotifyViewed(id) < ConfigManager.GetPiggyBankEventConfigById(id)?.GetReachedMilestoneIndex(),
         IsFull = static id => ConfigManager.GetPiggyBankEventConfigById(id)?.PiggyBankFull() == true,
         Currency = PiggyBankCurrency,
+        OpeningKey = 3,
     };
 
     /// <summary>Its red dot stays from a level gained until the button is next tapped.</summary>
@@ -32,6 +34,7 @@ public static class TimedEvents
         Badge = static _ => Preferences.GetInt(GameEventsDispatcher.SeasonPassDotKey) == 1,
         OnTapped = static () => Preferences.SetInt(GameEventsDispatcher.SeasonPassDotKey, 0),
         Currency = SeasonPassCurrency,
+        OpeningKey = 4,
     };
 
     /// <summary>In the order in which they are scheduled.</summary>
