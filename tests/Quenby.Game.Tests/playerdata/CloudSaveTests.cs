@@ -159,6 +159,31 @@ public class CloudSaveTests
         Assert.Equal([("loser's", "pack")], kept.ShopPurchaseData.OwedPurchases);
     }
 
+    [Theory]
+    [InlineData(StorageKind.CloudDocument)]
+    [InlineData(StorageKind.SavedGames)]
+    public void Every_account_save_that_a_device_replaces_at_sign_in_is_kept_in_the_cloud(StorageKind kind)
+    {
+        using var game = Bare.Start(settings => settings.storageKind = kind);
+        game.SignInWithGoogle();
+
+        foreach (var level in (int[])[48, 60])
+            game.Await(PlayerDataManager.KeepRemoteAsPreviousAsync(Json.Read<PlayerData>(SaveText(level, 0))));
+
+        var storage = ConfigManager.GetPlayerDataStorageConfig();
+        var kept = kind == StorageKind.SavedGames
+            ? Json.Read<Dictionary<string, string>>(Encoding.UTF8.GetString(SavedGameData(game, storage.GooglePlayGamesConfig.Filename + "-previous")))
+            : game.Await(Services.Documents.GetAsync(storage.CloudDocumentConfig.Collection + "-previous", Services.Auth.CurrentUser!.UserId))!;
+        Assert.Equal([48, 60], kept.Values.Select(save => Json.Read<PlayerData>(save).ProfileData.Level).Order());
+        Assert.Equal(2, game.Logged.Count(entry => entry.Message.Contains("which is kept in the cloud as the")));
+    }
+
+    static byte[] SavedGameData(Play game, string name)
+    {
+        var opened = game.Await(Services.SavedGames.OpenAsync(name)).Game!;
+        return game.Await(Services.SavedGames.ReadAsync(opened)).Data!;
+    }
+
     [Fact]
     public void Another_users_document_is_out_of_reach()
     {

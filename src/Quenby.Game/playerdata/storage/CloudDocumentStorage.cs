@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quenby;
 
 /// <summary>Keeps the save as the one field of the user's document in the cloud database.</summary>
@@ -61,11 +59,14 @@ public sealed class CloudDocumentStorage : IPlayerDataStorage
     /// <summary>In the user's document of a collection of its own, one field a save, named for the time that it was replaced.</summary>
     public async Task<string> KeepPreviousAsync(string data)
     {
-        var (collection, userId, field) = (config.Collection + PreviousSuffix, UserId, Clock.UtcNow.ToString("O", CultureInfo.InvariantCulture));
-        var kept = await Services.Documents.GetAsync(collection, userId);
-        while (!await Services.Documents.ReplaceIfUnchangedAsync(collection, userId, kept, new(kept ?? []) { [field] = data }))
-            kept = await Services.Documents.GetAsync(collection, userId);
-        return $"the field {field} of the document {userId} in the collection {collection}";
+        var (collection, userId) = (config.Collection + PreviousSuffix, UserId);
+        while (true)
+        {
+            var kept = await Services.Documents.GetAsync(collection, userId);
+            var field = IPlayerDataStorage.NewPreviousEntry(kept ?? []);
+            if (await Services.Documents.ReplaceIfUnchangedAsync(collection, userId, kept, new(kept ?? []) { [field] = data }))
+                return $"the field {field} of the document {userId} in the collection {collection}";
+        }
     }
 
     Dictionary<string, string> Document(string data) => new() { [config.DataKey] = data };

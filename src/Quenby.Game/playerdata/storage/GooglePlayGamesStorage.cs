@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace Quenby;
@@ -59,7 +58,7 @@ public sealed class GooglePlayGamesStorage : IPlayerDataStorage
         if (game == null || bytes == null)
             throw new ServiceException($"The saved game {name} could not be opened: {status}");
         var kept = bytes.Length == 0 ? [] : Json.Read<Dictionary<string, string>>(Encoding.UTF8.GetString(bytes));
-        var entry = Clock.UtcNow.ToString("O", CultureInfo.InvariantCulture);
+        var entry = IPlayerDataStorage.NewPreviousEntry(kept);
         kept[entry] = data;
         (status, _) = await Services.SavedGames.CommitAsync(game, Encoding.UTF8.GetBytes(Json.Write(kept)), TimeSpan.Zero, "Replaced saves");
         return status == SavedGameStatus.Success ? $"the entry {entry} of the saved game {name}"

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quenby;
 
 public readonly record struct InitResult(bool IsSuccess, string? Error = null);
@@ -36,4 +38,14 @@ public interface IPlayerDataStorage
 
     /// <summary>Keeps a save that is about to be replaced by one of another device, beside the earlier ones so kept; answers where.</summary>
     Task<string> KeepPreviousAsync(string data);
+
+    /// <summary>A name for one more save so kept: the time, and a number after it if another was kept at the same moment.</summary>
+    static string NewPreviousEntry(Dictionary<string, string> kept)
+    {
+        var time = Clock.UtcNow.ToString("O", CultureInfo.InvariantCulture);
+        var entry = time;
+        for (var number = 2; kept.ContainsKey(entry); number++)
+            entry = $"{time}-{number}";
+        return entry;
+    }
 }
