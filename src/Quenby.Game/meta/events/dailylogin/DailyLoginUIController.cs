@@ -1,7 +1,7 @@
 namespace Quenby;
 
 /// <summary>Fills the calendar's days with reward icons from the lobby's pool.</summary>
-public sealed class DailyLoginUIController : BaseUIController
+public sealed class DailyLoginUIController : EventWindowUIController
 {
     const string ASSET_ICON_TEXT_DISPLAY = "IconTextDisplay2";
     const int UI_ICON_TEXT_INITIAL_POOL_SIZE = 8, UI_ICON_TEXT_MAX_POOL_SIZE = 12;
@@ -51,20 +51,7 @@ public sealed class DailyLoginUIController : BaseUIController
         dailyLoginView.ClaimCurrentLoginItem(day - 1);
     }
 
-    public override void CloseView()
-    {
-        if (Disposed)
-            return;
-        base.CloseView();
-        updateTopHUDWindowStateAction?.Invoke(WindowState.LOBBY);
-        OnViewClosed?.Invoke();
-    }
-
-    public override void Dispose()
-    {
-        ReturnAssetsToPool();
-        base.Dispose();
-    }
+    protected override void OnClosed() => OnViewClosed?.Invoke();
 
     protected override void GetAssets()
     {

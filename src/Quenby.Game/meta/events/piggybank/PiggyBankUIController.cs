@@ -1,7 +1,7 @@
 namespace Quenby;
 
 /// <summary>Shows one piggy bank in its window.</summary>
-public sealed class PiggyBankUIController : BaseUIController
+public sealed class PiggyBankUIController : EventWindowUIController
 {
     public const string INFO_WINDOW_ASSET_ID = "BurgerBankInfoWindow";
     public const string ASSET_PIGGY_BANK_MILESTONE_ITEM = "BurgerMilestoneItem";
@@ -51,20 +51,7 @@ public sealed class PiggyBankUIController : BaseUIController
         viewOpened?.Invoke();
     }
 
-    public override void CloseView()
-    {
-        if (Disposed)
-            return;
-        base.CloseView();
-        updateTopHUDWindowStateAction?.Invoke(WindowState.LOBBY);
-        viewClosed?.Invoke();
-    }
-
-    public override void Dispose()
-    {
-        ReturnAssetsToPool();
-        base.Dispose();
-    }
+    protected override void OnClosed() => viewClosed?.Invoke();
 
     protected override void GetAssets()
     {

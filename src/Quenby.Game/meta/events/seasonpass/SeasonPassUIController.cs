@@ -1,7 +1,7 @@
 namespace Quenby;
 
 /// <summary>Fills the season's window: its head, the bar under the ladder and the bonus bank at the end.</summary>
-public sealed partial class SeasonPassUIController : BaseUIController
+public sealed partial class SeasonPassUIController : EventWindowUIController
 {
     public const string WINDOW_HEADER = "_Header";
 
@@ -53,20 +53,9 @@ public sealed partial class SeasonPassUIController : BaseUIController
         seasonPassView.RefreshScrollList();
     }
 
-    public override void CloseView()
-    {
-        if (Disposed || !IsUIWindowOpened())
-            return;
-        base.CloseView();
-        updateTopHUDWindowStateAction?.Invoke(WindowState.LOBBY);
-        OnViewClosed?.Invoke();
-    }
+    protected override bool CanClose => IsUIWindowOpened();
 
-    public override void Dispose()
-    {
-        ReturnAssetsToPool();
-        base.Dispose();
-    }
+    protected override void OnClosed() => OnViewClosed?.Invoke();
 
     protected override void RegisterActions() =>
         (seasonPassView.OnCloseDelegate, seasonPassView.OnInfoButtonClickedAction, seasonPassView.OnActivateButtonClickedAction) =
