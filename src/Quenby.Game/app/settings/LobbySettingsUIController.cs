@@ -69,22 +69,16 @@ public sealed class LobbySettingsUIController : BaseUIController
         subscriptions.On(OnLocaleChosen, h => settingsView.OnLocaleChangedEvent += h, h => settingsView.OnLocaleChangedEvent -= h);
     }
 
-    void OnBGMToggled(bool isOn)
-    {
-        toggleBGMValue?.Invoke(isOn);
-        if (isOn)
-            settingsView?.PlayBGMOnAnimation();
-        else
-            settingsView?.PlayBGMOffAnimation();
-    }
+    void OnBGMToggled(bool isOn) => Toggled(toggleBGMValue, isOn, view => isOn ? view.PlayBGMOnAnimation : view.PlayBGMOffAnimation);
 
-    void OnSFXToggled(bool isOn)
+    void OnSFXToggled(bool isOn) => Toggled(toggleSFXValue, isOn, view => isOn ? view.PlaySFXOnAnimation : view.PlaySFXOffAnimation);
+
+    /// <summary>Passes a switch's new value on, then plays the switch's animation for it.</summary>
+    void Toggled(Action<bool>? passOn, bool isOn, Func<LobbySettingsView, Action> animation)
     {
-        toggleSFXValue?.Invoke(isOn);
-        if (isOn)
-            settingsView?.PlaySFXOnAnimation();
-        else
-            settingsView?.PlaySFXOffAnimation();
+        passOn?.Invoke(isOn);
+        if (settingsView != null)
+            animation(settingsView)();
     }
 
     void OnLocaleChosen(Locale locale)
