@@ -10,15 +10,15 @@ public sealed class PlayerDataIOController
     public const string FILE_EXTENSION = ".json";
     public const string BACKUP_EXTENSION = ".backup";
     public const string AES_IV_KEY = "AES_IV";
-    public const string KEY_CHECK_KEY = "SaveKeyCheck";
 
     const int KeyBytes = 32;
-    const int PrefixLength = 3;
+    const int PrefixLength = Settings.SaveKeyPrefixLength;
     const int VectorBytes = 16;
     const string FirstBlock = $"{{\"{nameof(PlayerData.CurrencyData)}\":";
     const byte PrintableFrom = 0x20, PrintableTo = 0x7F;
     const int BlocksTried = 4;
     const int CheckBytes = 8;
+    const string KeyCheckKey = "SaveKeyCheck";
 
     // Strict, so that a garbled block inside a text is found rather than read as odd characters.
     static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
@@ -274,7 +274,7 @@ public sealed class PlayerDataIOController
 
     // What the key of the saves was made from, as a short hash of each of its two pieces, noted before every write: so that a
     // save that no longer opens is known to be damaged when the key is the same, and else which piece changed.
-    void NoteKey() => Preferences.SetString(KEY_CHECK_KEY, Convert.ToBase64String(keyCheck));
+    void NoteKey() => Preferences.SetString(KeyCheckKey, Convert.ToBase64String(keyCheck));
 
     static byte[] KeyCheck(string prefix, string deviceId) => [.. Hash(prefix), .. Hash(deviceId)];
 
@@ -283,7 +283,7 @@ public sealed class PlayerDataIOController
     static byte[]? StoredKeyCheck()
     {
         var check = new byte[2 * CheckBytes];
-        var read = Convert.TryFromBase64String(Preferences.GetString(KEY_CHECK_KEY), check, out var length) && length == check.Length;
+        var read = Convert.TryFromBase64String(Preferences.GetString(KeyCheckKey), check, out var length) && length == check.Length;
         return read ? check : null;
     }
 
