@@ -79,24 +79,6 @@ public sealed class ListeningTests
         "Quenby.TopHUDView.OnWake → Quenby.ItemPanelView.OnPlusButtonClickedEvent",
         "Quenby.TutorialHintView.Build → Quenby.BaseButton.onButtonClicked",
         "Quenby.TutorialNarrativeView.OnWake → Quenby.BaseButton.onButtonClicked",
-        // Still to be moved into a bag: components that undo these by hand when they go, and the crowd wiring its characters.
-        "Quenby.BaseAICharacterController.OnWake → Quenby.SceneTransitionEventNotifier.OnTransitionStarting",
-        "Quenby.BaseAICharacterController.OnWake → Quenby.TilemapPathfinder.OnRestaurantTilesUpdate",
-        "Quenby.DecorationManager.UpdateFinalPositionOfCameraIfNeededForTutorial → Quenby.SelectableItem.Selected",
-        "Quenby.Engine.Label.OnActivated → Quenby.Engine.Localization.LocaleChanged",
-        "Quenby.LanguageSelectBehaviour.OnStart → Quenby.Engine.Localization.LocaleChanged",
-        "Quenby.LevelInfoManager.Initialize → Quenby.Engine.Scenes.SceneLoaded",
-        "Quenby.LobbyAIManager.CreateController → Quenby.BaseAICharacterController.OnAIUnitDespawn",
-        "Quenby.LobbyAIManager.CreateController → Quenby.BaseAICharacterController.OnReturnSmokeVfxEvent",
-        "Quenby.LobbyAIManager.CreateController → Quenby.BaseAICharacterController.OnSetSmokeVfxEvent",
-        "Quenby.LobbyAIManager.InitializeAIControllers → Quenby.TaskAIController.OnReturnDelayedAnimSpeechActionBubbleEvent",
-        "Quenby.LobbyAIManager.InitializeAIControllers → Quenby.TaskAIController.OnReturnDelayedAnimToolActionBubbleEvent",
-        "Quenby.LobbyAIManager.InitializeAIControllers → Quenby.TaskAIController.OnReturnSpeechActionBubbleEvent",
-        "Quenby.LobbyAIManager.InitializeAIControllers → Quenby.TaskAIController.OnReturnToolActionBubbleEvent",
-        "Quenby.LobbyAIManager.InitializeAIControllers → Quenby.TaskAIController.OnSetActionBubbleEvent",
-        "Quenby.SceneBGMPlayer.OnAfterSceneUnloaded → Quenby.SceneTransitionEventNotifier.OnNextSceneReady",
-        "Quenby.SceneBGMPlayer.OnStart → Quenby.SceneTransitionEventNotifier.OnAfterSceneUnloaded",
-        "Quenby.TutorialElement.OnWake → Quenby.TutorialController.ModifyTutorialElementForTutorialStep",
     ];
 
     [Fact]

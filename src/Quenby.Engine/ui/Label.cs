@@ -3,12 +3,13 @@ using System.Runtime.CompilerServices;
 namespace Quenby.Engine;
 
 /// <summary>Text in a UI rectangle. Its <see cref="Visual.Color"/> is the colour of the letters.</summary>
-public class Label : Visual, ILayout
+public class Label : Visual, ILayout, IDisposable
 {
     /// <summary>A field, so that one of its values can be changed in place.</summary>
     public TextStyle Style = new();
 
     readonly TextBlock block = new();
+    readonly Subscriptions whileActive = new();
     string text = "";
     string? key;
 
@@ -72,11 +73,15 @@ public class Label : Visual, ILayout
 
     protected override void OnActivated()
     {
-        Localization.LocaleChanged += OnLocaleChanged;
+        whileActive.On<Action<Locale>>(OnLocaleChanged, h => Localization.LocaleChanged += h, h => Localization.LocaleChanged -= h);
         Translate();
     }
 
-    protected override void OnDeactivated() => Localization.LocaleChanged -= OnLocaleChanged;
+    protected override void OnDeactivated() => whileActive.Clear();
+
+    protected override void OnDestroy() => Dispose();
+
+    public void Dispose() => whileActive.Dispose();
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected internal override void Draw(Painter painter)

@@ -1,11 +1,12 @@
 namespace Quenby;
 
 /// <summary>A scene's music. It fades out on the lasting audio manager while the next scene's fades in.</summary>
-public sealed class SceneBGMPlayer(AudioClipRandomizer audioClipsWithWeight) : Component
+public sealed class SceneBGMPlayer(AudioClipRandomizer audioClipsWithWeight) : Component, IDisposable
 {
     public float fadeInDuration = 1.2f;
     public float fadeOutDuration = 0.8f;
 
+    readonly Subscriptions sceneChange = new();
     AudioManager? audioManager;
     AudioData? audioData;
     bool disposed;
@@ -15,8 +16,7 @@ public sealed class SceneBGMPlayer(AudioClipRandomizer audioClipsWithWeight) : C
         if (disposed)
             return;
         disposed = true;
-        SceneTransitionEventNotifier.OnAfterSceneUnloaded -= OnAfterSceneUnloaded;
-        SceneTransitionEventNotifier.OnNextSceneReady -= Dispose;
+        sceneChange.Clear();
         if (audioManager.IsAlive())
             audioManager.BGMFade(audioData, 1, 0, fadeOutDuration, AudioManager.OnCompletedStop);
         else
@@ -28,14 +28,16 @@ public sealed class SceneBGMPlayer(AudioClipRandomizer audioClipsWithWeight) : C
         audioManager = AudioManager.Instance;
         audioData = audioManager.PlayBGM(audioClipsWithWeight.Get());
         audioManager.BGMFade(audioData, 0, 1, fadeInDuration, null);
-        SceneTransitionEventNotifier.OnAfterSceneUnloaded += OnAfterSceneUnloaded;
+        sceneChange.On(OnAfterSceneUnloaded,
+            h => SceneTransitionEventNotifier.OnAfterSceneUnloaded += h, h => SceneTransitionEventNotifier.OnAfterSceneUnloaded -= h);
     }
 
     protected override void OnDestroy() => Dispose();
 
     void OnAfterSceneUnloaded()
     {
-        SceneTransitionEventNotifier.OnAfterSceneUnloaded -= OnAfterSceneUnloaded;
-        SceneTransitionEventNotifier.OnNextSceneReady += Dispose;
+        sceneChange.Clear();
+        sceneChange.On(Dispose,
+            h => SceneTransitionEventNotifier.OnNextSceneReady += h, h => SceneTransitionEventNotifier.OnNextSceneReady -= h);
     }
 }

@@ -1,8 +1,10 @@
 namespace Quenby;
 
 /// <summary>Keeps the drop-down on its object in step with the selected language, both ways.</summary>
-public sealed class LanguageSelectBehaviour : Component
+public sealed class LanguageSelectBehaviour : Component, IDisposable
 {
+    readonly Subscriptions subscriptions = new();
+
     Dropdown Dropdown => Object.Require<Dropdown>();
 
     protected override void OnStart()
@@ -10,10 +12,12 @@ public sealed class LanguageSelectBehaviour : Component
         Dropdown.SetOptions(Localization.AvailableLocales.Select(locale => locale.Code.ToUpperInvariant()));
         ShowLocale(Localization.SelectedLocale);
         Dropdown.Changed.Add(index => Localization.Select(Localization.AvailableLocales[index]));
-        Localization.LocaleChanged += ShowLocale;
+        subscriptions.On<Action<Locale>>(ShowLocale, h => Localization.LocaleChanged += h, h => Localization.LocaleChanged -= h);
     }
 
-    protected override void OnDestroy() => Localization.LocaleChanged -= ShowLocale;
+    protected override void OnDestroy() => Dispose();
+
+    public void Dispose() => subscriptions.Dispose();
 
     void ShowLocale(Locale locale) => Dropdown.SetSilently(Localization.AvailableLocales.ToList().IndexOf(locale));
 }

@@ -8,14 +8,16 @@ public sealed class LevelInfoManager(LevelInfoView levelInfoView) : BaseManager
     /// <summary>Under the host's popups, since the purchase alert, the shop and the lives window all open from here.</summary>
     const int Depth = CanvasDepth.Popups - 1;
 
+    readonly Subscriptions waitingForScene = new();
     LevelInfoController? levelInfoController;
 
-    public override void Initialize() => Scenes.SceneLoaded += OnSceneLoaded;
+    public override void Initialize() => waitingForScene.On<Action<Scene, LoadMode>>(OnSceneLoaded,
+        h => Scenes.SceneLoaded += h, h => Scenes.SceneLoaded -= h);
 
     public override void Dispose()
     {
         base.Dispose();
-        Scenes.SceneLoaded -= OnSceneLoaded;
+        waitingForScene.Clear();
         levelInfoController?.Dispose();
         levelInfoController = null;
     }
@@ -24,7 +26,7 @@ public sealed class LevelInfoManager(LevelInfoView levelInfoView) : BaseManager
     {
         if (scene != Object.Scene || Scenes.Find<SceneManager>() is not { } host)
             return;
-        Scenes.SceneLoaded -= OnSceneLoaded;
+        waitingForScene.Clear();
         levelInfoController = new LevelInfoController(host, levelInfoView);
         levelInfoController.DisplayUI();
     }

@@ -8,10 +8,11 @@ public interface ITutorialElement
 }
 
 /// <summary>Marks a widget as the target of tutorial steps: their hints point at it, and it is lifted above their dimming.</summary>
-public sealed class TutorialElement(string[] tutorialStepIdList) : Component, ITutorialElement
+public sealed class TutorialElement(string[] tutorialStepIdList) : Component, ITutorialElement, IDisposable
 {
     static readonly List<TutorialElement> awake = [];
 
+    readonly Subscriptions subscriptions = new();
     Canvas canvas = null!;
     bool overrideSortingSwitched = true;
 
@@ -81,7 +82,8 @@ public sealed class TutorialElement(string[] tutorialStepIdList) : Component, IT
         if (PlayerDataInfo.IsTutorialCompleted)
             return;
         awake.Add(this);
-        TutorialController.ModifyTutorialElementForTutorialStep += UpdateSortingOrder;
+        subscriptions.On<Action<string, bool>>(UpdateSortingOrder, h => TutorialController.ModifyTutorialElementForTutorialStep += h,
+            h => TutorialController.ModifyTutorialElementForTutorialStep -= h);
     }
 
     protected override void OnTick()
@@ -95,10 +97,12 @@ public sealed class TutorialElement(string[] tutorialStepIdList) : Component, IT
     /// <summary>A recycled cell that its window disables must not stay lifted.</summary>
     protected override void OnDeactivated() => canvas.OverrideSorting &= Enabled;
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Dispose();
+
+    public void Dispose()
     {
         awake.Remove(this);
-        TutorialController.ModifyTutorialElementForTutorialStep -= UpdateSortingOrder;
+        subscriptions.Dispose();
     }
 
     bool Lists(string stepId) => Array.IndexOf(tutorialStepIdList, stepId) >= 0;

@@ -68,7 +68,7 @@ public sealed partial class DecorationManager
         if (target is null)
             return null;
         TutorialTarget = target;
-        target.Selected += OnTutorialTargetSelected;
+        subscriptions.On(OnTutorialTargetSelected, h => target.Selected += h, h => target.Selected -= h);
         return target.Object.Position + new Vector3(target.IfFurnitureRotated() ? FlippedStoveShift : 0, 0, 0);
     }
 

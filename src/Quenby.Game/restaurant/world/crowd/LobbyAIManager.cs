@@ -6,6 +6,7 @@ public sealed partial class LobbyAIManager : Component, IDisposable
     public CameraManager cameraManager = null!;
 
     readonly HashSet<Vector2Int> occupiedCoords = [];
+    readonly Subscriptions subscriptions = new();
     LobbyAIViewController? lobbyAIViewController;
     LobbyAIUIController? lobbyAIUIController;
 
@@ -63,6 +64,7 @@ public sealed partial class LobbyAIManager : Component, IDisposable
 
     public void Dispose()
     {
+        subscriptions.Dispose();
         lobbyAIViewController?.Dispose();
         lobbyAIUIController?.Dispose();
     }
@@ -74,11 +76,17 @@ public sealed partial class LobbyAIManager : Component, IDisposable
         PlayerAIController = CreateController<PlayerAIController>(OnAIUnitDespawn);
         TaskAIController = CreateController<TaskAIController>(OnAIUnitDespawn);
 
-        TaskAIController.OnSetActionBubbleEvent += OnSetActionBubbleUI;
-        TaskAIController.OnReturnToolActionBubbleEvent += bubbles.CloseToolActionBubble;
-        TaskAIController.OnReturnSpeechActionBubbleEvent += bubbles.CloseSpeechActionBubble;
-        TaskAIController.OnReturnDelayedAnimToolActionBubbleEvent += bubbles.CloseToolActionBubbleWithDelay;
-        TaskAIController.OnReturnDelayedAnimSpeechActionBubbleEvent += bubbles.CloseSpeechActionBubbleWithDelay;
+        var tasks = TaskAIController;
+        subscriptions.On<Action<Vector3, string, string>>(OnSetActionBubbleUI,
+            h => tasks.OnSetActionBubbleEvent += h, h => tasks.OnSetActionBubbleEvent -= h);
+        subscriptions.On(bubbles.CloseToolActionBubble,
+            h => tasks.OnReturnToolActionBubbleEvent += h, h => tasks.OnReturnToolActionBubbleEvent -= h);
+        subscriptions.On(bubbles.CloseSpeechActionBubble,
+            h => tasks.OnReturnSpeechActionBubbleEvent += h, h => tasks.OnReturnSpeechActionBubbleEvent -= h);
+        subscriptions.On(bubbles.CloseToolActionBubbleWithDelay,
+            h => tasks.OnReturnDelayedAnimToolActionBubbleEvent += h, h => tasks.OnReturnDelayedAnimToolActionBubbleEvent -= h);
+        subscriptions.On(bubbles.CloseSpeechActionBubbleWithDelay,
+            h => tasks.OnReturnDelayedAnimSpeechActionBubbleEvent += h, h => tasks.OnReturnDelayedAnimSpeechActionBubbleEvent -= h);
         TaskAIController.SetOnMoveCameraEvent(cameraManager.MoveCameraToPosition);
         TaskAIController.SetOnPlayRestaurantSparkleSfx(View.PlayRestaurantSparkleSfx);
     }
@@ -87,10 +95,17 @@ public sealed partial class LobbyAIManager : Component, IDisposable
     {
         var controller = Object.CreateChild(typeof(T).Name).Add<T>();
         controller.Initialize(this);
-        controller.OnAIUnitDespawn += onDespawn;
-        controller.OnSetSmokeVfxEvent += View.GenerateSmokeVfxAtLocation;
-        controller.OnReturnSmokeVfxEvent += View.OnReturnSmokeVfxObject;
+        ListenTo(controller, onDespawn);
         return controller;
+    }
+
+    void ListenTo(BaseAICharacterController controller, Action<string, SceneObject> onDespawn)
+    {
+        subscriptions.On(onDespawn, h => controller.OnAIUnitDespawn += h, h => controller.OnAIUnitDespawn -= h);
+        subscriptions.On<Action<TaskSmokeType, Vector3>>(View.GenerateSmokeVfxAtLocation,
+            h => controller.OnSetSmokeVfxEvent += h, h => controller.OnSetSmokeVfxEvent -= h);
+        subscriptions.On<Action<TaskSmokeType, Vector3>>(View.OnReturnSmokeVfxObject,
+            h => controller.OnReturnSmokeVfxEvent += h, h => controller.OnReturnSmokeVfxEvent -= h);
     }
 
     void OnSetActionBubbleUI(Vector3 position, string toolCategory, string speechText)
