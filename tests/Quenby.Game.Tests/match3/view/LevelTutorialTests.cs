@@ -122,14 +122,20 @@ public class LevelTutorialTests
         Assert.NotEqual(BoardState.CHEAT, bot.State);
     }
 
+    /// <summary>The level whose tutorial hands each tool over.</summary>
+    public static readonly TheoryData<int, CheatType> ToolLessons = new()
+    {
+        { 9, CheatType.HAMMER },
+        { 13, CheatType.MICROWAVE },
+        { 17, CheatType.GLOVE },
+    };
+
     /// <summary>A tool that a chest gave early waits in stock, and says which level teaches it.</summary>
     [Theory]
-    [InlineData(8, CheatType.HAMMER)]
-    [InlineData(12, CheatType.MICROWAVE)]
-    [InlineData(16, CheatType.GLOVE)]
-    public void A_tool_cannot_be_used_on_the_level_before_its_lesson(int number, CheatType tool)
+    [MemberData(nameof(ToolLessons))]
+    public void A_tool_cannot_be_used_on_the_level_before_its_lesson(int lesson, CheatType tool)
     {
-        using var game = Play.AtLevel(number);
+        using var game = Play.AtLevel(lesson - 1);
         var bot = new LevelBot(game);
         PlayerDataUtils.AddCheat(tool, 1);
         Assert.True(bot.WaitForTurn());
@@ -137,18 +143,16 @@ public class LevelTutorialTests
         bot.Pick(tool);
         var said = game.Find<TooltipView>().Object.GetAllInChildren<Label>().ConvertAll(label => label.Text);
 
-        Assert.Contains(said, text => text.Contains($"{number + 1}"));
+        Assert.Contains(said, text => text.Contains($"{lesson}"));
         Assert.Equal((1, BoardState.NORMAL, false), (PlayerDataInfo.GetCheatAmountByType(tool), bot.State, game.Sees("ToolInfo")));
         Assert.True(game.Sees($"{Name(tool)}/Lock"));
     }
 
     [Theory]
-    [InlineData(9, CheatType.HAMMER)]
-    [InlineData(13, CheatType.MICROWAVE)]
-    [InlineData(17, CheatType.GLOVE)]
-    public void A_tool_is_taught_for_free_to_a_player_who_holds_none(int number, CheatType tool)
+    [MemberData(nameof(ToolLessons))]
+    public void A_tool_is_taught_for_free_to_a_player_who_holds_none(int lesson, CheatType tool)
     {
-        using var game = Play.AtLevel(number);
+        using var game = Play.AtLevel(lesson);
         var bot = new LevelBot(game);
         var moves = bot.Board.GetMovesLeftCount();
 
