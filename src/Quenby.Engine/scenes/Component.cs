@@ -7,6 +7,7 @@ namespace Quenby.Engine;
 public abstract class Component
 {
     List<Routine>? routines;
+    Subscriptions? listening;
     bool enabled = true;
     bool awake;
     bool finishing;
@@ -32,6 +33,12 @@ public abstract class Component
 
     internal bool Started { get; set; }
     internal Phases Listed { get; set; }
+
+    /// <summary>
+    /// What the component listens to for as long as it lives, most often the parts of its own object: it is let go of when the
+    /// component is destroyed, after <see cref="OnDestroy"/>. Made on first use.
+    /// </summary>
+    protected Subscriptions Listening => listening ??= new();
 
     /// <summary>Runs the routine up to its first wait. It ends for good when the object is deactivated.</summary>
     public Routine StartRoutine(IEnumerator steps)
@@ -120,6 +127,7 @@ public abstract class Component
         Reconcile();
         if (awake)
             Lifecycle.Call(this, static self => self.OnDestroy());
+        listening?.Clear();
         StopAllRoutines();
         IsDestroyed = true;
     }

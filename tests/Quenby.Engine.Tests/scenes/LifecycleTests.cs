@@ -99,6 +99,23 @@ public sealed class LifecycleTests : RunningEngine
         AssertNoted("a.wake a.on a.quit quitting a.off a.destroy");
     }
 
+    [Fact]
+    public void A_component_listens_through_deactivations_and_lets_go_when_it_is_destroyed()
+    {
+        var listener = Scenes.Active.Add(new SceneObject("Listener").Having(new Listener(() => Note("heard"))));
+        Step();
+        listener.SetActive(false).SetActive(true);
+        Bell?.Invoke();
+
+        listener.DestroyNow();
+        Bell?.Invoke();
+
+        AssertNoted("heard");
+        Assert.Null(Bell);
+    }
+
+    static event Action? Bell;
+
     SceneObject Probed(string name) => new SceneObject(name).Having(new Probe(what => Note($"{name}.{what}")));
 
     sealed class Probe(Action<string> note) : Component
@@ -110,6 +127,12 @@ public sealed class LifecycleTests : RunningEngine
         protected override void OnDeactivated() => note("off");
         protected override void OnDestroy() => note("destroy");
         protected internal override void OnQuit() => note("quit");
+    }
+
+    /// <summary>Listens to the bell from its waking, as a pooled effect listens to its particles.</summary>
+    sealed class Listener(Action heard) : Component
+    {
+        protected override void OnWake() => Listening.On(heard, h => Bell += h, h => Bell -= h);
     }
 
     sealed class Thrower : Component
