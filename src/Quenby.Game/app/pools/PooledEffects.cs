@@ -36,7 +36,7 @@ public abstract class OneShotVfx : Component
     /// <summary>Replaces every subscriber.</summary>
     public void SetOnParticleSystemStoppedEvent(Action? action) => onParticleSystemStoppedEvent = action;
 
-    protected override void OnWake() => Object.Require<Particles>().Stopped += () => onParticleSystemStoppedEvent?.Invoke();
+    protected override void OnWake() => Listening.OnStopped(Object.Require<Particles>(), () => onParticleSystemStoppedEvent?.Invoke());
 }
 
 /// <summary>Tells its subscribers, once each, that the particle effect has stopped.</summary>
@@ -46,7 +46,7 @@ public sealed class ParticleSystemHandler : Component
 
     public event Action? OnParticleSystemStoppedEvent;
 
-    protected override void OnWake() => Object.Require<Particles>().Stopped += OnParticleSystemStopped;
+    protected override void OnWake() => Listening.OnStopped(Object.Require<Particles>(), OnParticleSystemStopped);
 
     void OnParticleSystemStopped()
     {

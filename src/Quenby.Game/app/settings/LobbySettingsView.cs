@@ -46,7 +46,8 @@ public sealed class LobbySettingsView : BaseUIWindow
         customerSupportButton.SetOnClickAction(() => OnCustomerSupportButtonClickedEvent?.Invoke());
         deleteAccountButton.SetOnClickAction(() => OnDeleteAccountButtonClickedEvent?.Invoke());
         foreach (var button in localizeButtons)
-            button.OnLocalizeButtonClicked += locale => OnLocaleChangedEvent?.Invoke(locale);
+            Listening.On<Action<Locale>>(locale => OnLocaleChangedEvent?.Invoke(locale),
+                h => button.OnLocalizeButtonClicked += h, h => button.OnLocalizeButtonClicked -= h);
     }
 
     protected override void OnActivated()

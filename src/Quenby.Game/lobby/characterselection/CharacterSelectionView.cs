@@ -27,7 +27,7 @@ public sealed class CharacterSelectionView : BaseUIWindow
     protected override void OnWake()
     {
         nameInput.Changed.Add(text => OnInputNameValueChangedEvent?.Invoke(text));
-        confirmButton.onButtonClicked += () => OnConfirmButtonClickedEvent?.Invoke();
+        Listening.OnClick(confirmButton, () => OnConfirmButtonClickedEvent?.Invoke());
 
         // Enter does what the button does, and nothing while the button is grey.
         nameInput.Submitted.Add(_ =>

@@ -42,8 +42,8 @@ public sealed partial class CutsceneView : BaseUIWindow
     protected override void OnWake()
     {
         skipCutsceneButton.SetText(Localization.Get(LocalizationTableIds.OPENING_CUTSCENE, "General_Btn_Skip"));
-        skipCutsceneButton.onButtonClicked += OnSkipButtonClicked;
-        timeline.Finished += OnSkipButtonClicked;
+        Listening.OnClick(skipCutsceneButton, OnSkipButtonClicked);
+        Listening.On(OnSkipButtonClicked, h => timeline.Finished += h, h => timeline.Finished -= h);
     }
 
     [Template(CutsceneUIController.ASSET_ID, AssetLabels.Cutscene)]

@@ -59,11 +59,14 @@ public sealed class TopHUDView : BaseUIWindow
 
     protected override void OnWake()
     {
-        livesItemPanelView.OnPlusButtonClickedEvent += () => OnLivesPlusButtonClickedEvent?.Invoke();
-        coinsItemPanelView.OnPlusButtonClickedEvent += () => OnCoinPlusButtonClickedEvent?.Invoke();
-        starsItemPanelView.OnPlusButtonClickedEvent += () => OnStarsPanelClickedEvent?.Invoke();
-        settingsButton.onButtonClicked += () => OnSettingsButtonClickedEvent?.Invoke();
+        OnPlus(livesItemPanelView, () => OnLivesPlusButtonClickedEvent?.Invoke());
+        OnPlus(coinsItemPanelView, () => OnCoinPlusButtonClickedEvent?.Invoke());
+        OnPlus(starsItemPanelView, () => OnStarsPanelClickedEvent?.Invoke());
+        Listening.OnClick(settingsButton, () => OnSettingsButtonClickedEvent?.Invoke());
     }
+
+    void OnPlus(ItemPanelView panel, Action handler) =>
+        Listening.On(handler, h => panel.OnPlusButtonClickedEvent += h, h => panel.OnPlusButtonClickedEvent -= h);
 
     [Template(TopHUDUIController.ASSET_ID, AssetLabels.Common)]
     static SceneObject Build() => Kit.Layer<TopHUDView>(CanvasOrder.HUD, view =>

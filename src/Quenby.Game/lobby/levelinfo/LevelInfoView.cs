@@ -165,7 +165,8 @@ public sealed class LevelInfoView : BaseUIWindow
                 Ui.Image("Icon_Infinity", 56).At(Anchor.Left, 22),
                 Kit.Body("", 26).Stretched(new Insets(50, 4, 10, 4)).As(out holder.unlimitedTimerTextComponent))).Pressable(out _)
                     .As(out holder.button);
-        holder.OnButtonSelected += _ => OnBoosterSelectedEvent?.Invoke(index, (int)type);
+        Listening.On<Action<BoostersHolderView>>(_ => OnBoosterSelectedEvent?.Invoke(index, (int)type),
+            h => holder.OnButtonSelected += h, h => holder.OnButtonSelected -= h);
         boostersItemHolders.Add(holder);
         return cell;
     }

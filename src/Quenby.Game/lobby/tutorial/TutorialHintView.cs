@@ -59,7 +59,7 @@ public sealed class TutorialHintView : TutorialView
         if (step.IsPlayerAutonomy)
         {
             Kit.GreenButton(Text.Key("Tutorial_Btn_GotIt"), out var stepFinishedButton, 200, 84).Named("GotIt").SetParent(words);
-            stepFinishedButton.onButtonClicked += view.FinishStep;
+            view.Listening.OnClick(stepFinishedButton, view.FinishStep);
             view.spotlight.Object.Add<Button>().Clicked.Add(view.FinishStep);
         }
         if (view.Gesture == HintGesture.Scroll)

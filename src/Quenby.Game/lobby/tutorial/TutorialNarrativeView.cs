@@ -36,7 +36,7 @@ public sealed class TutorialNarrativeView : TutorialView
     protected override void OnWake()
     {
         stepFinishedButton.Clicked.Add(OnTapped);
-        skipNarrativeButton.onButtonClicked += () => onNarrativeSkipEvent?.Invoke();
+        Listening.OnClick(skipNarrativeButton, () => onNarrativeSkipEvent?.Invoke());
     }
 
     protected override void OnLateTick()

@@ -46,19 +46,19 @@ public sealed class LobbyView : BaseUIWindow
 
     protected override void OnWake()
     {
-        playButton.onButtonClicked += () => OnPlayButtonClickedEvent?.Invoke();
-        decorButton.onButtonClicked += () => OnDecorButtonClickedEvent?.Invoke(decorButton.Object);
-        shopButton.onButtonClicked += () => OnOpenWindowEventWithFeatureEntry?.Invoke("Shop", FeatureEntryMethod.LOBBY);
-        taskButton.onButtonClicked += () =>
+        Listening.OnClick(playButton, () => OnPlayButtonClickedEvent?.Invoke());
+        Listening.OnClick(decorButton, () => OnDecorButtonClickedEvent?.Invoke(decorButton.Object));
+        Listening.OnClick(shopButton, () => OnOpenWindowEventWithFeatureEntry?.Invoke("Shop", FeatureEntryMethod.LOBBY));
+        Listening.OnClick(taskButton, () =>
         {
             OnTaskButtonClickedEvent?.Invoke(taskButton.Object);
             OnOpenWindowEvent?.Invoke("Task");
-        };
-        collectionButton.onButtonClicked += () =>
+        });
+        Listening.OnClick(collectionButton, () =>
         {
             OnCollectionButtonClickedEvent?.Invoke(collectionButton.Object);
             OnOpenWindowEvent?.Invoke("Collections");
-        };
+        });
     }
 
     [Template(LobbyUIController.ASSET_ID, AssetLabels.Lobby)]

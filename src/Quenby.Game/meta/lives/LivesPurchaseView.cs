@@ -59,9 +59,9 @@ public sealed class LivesPurchaseView : BaseUIWindow
 
     protected override void OnWake()
     {
-        purchaseLivesButton.onButtonClicked += () => OnPurchaseLivesAction?.Invoke();
-        playNowButton.onButtonClicked += () => OnPlayNowAction?.Invoke();
-        seasonPassActivateButton.onButtonClicked += () => OnActivateSeasonPassClickedAction?.Invoke();
+        Listening.OnClick(purchaseLivesButton, () => OnPurchaseLivesAction?.Invoke());
+        Listening.OnClick(playNowButton, () => OnPlayNowAction?.Invoke());
+        Listening.OnClick(seasonPassActivateButton, () => OnActivateSeasonPassClickedAction?.Invoke());
     }
 
     [Template(LivesUIController.LIVES_PURCHASE_ASSET_ID, AssetLabels.Common)]

@@ -24,7 +24,7 @@ public sealed class MilestoneView : BaseButton
     protected override void OnWake()
     {
         base.OnWake();
-        onButtonClicked += () => OnClaimButtonClickedEvent?.Invoke(index_);
+        Listening.OnClick(this, () => OnClaimButtonClickedEvent?.Invoke(index_));
     }
 
     protected override void OnDeactivated()

@@ -7,7 +7,7 @@ public sealed class OutOfStarsView : BaseUIWindow
 
     public event Action? PlayMatch3GameClickedEvent;
 
-    protected override void OnWake() => playMatch3GameButton.onButtonClicked += () => PlayMatch3GameClickedEvent?.Invoke();
+    protected override void OnWake() => Listening.OnClick(playMatch3GameButton, () => PlayMatch3GameClickedEvent?.Invoke());
 
     [Template(OutOfStarsUIController.ASSET_ID, AssetLabels.Lobby)]
     static SceneObject BuildStandard() => Build("General_OutOfStars");

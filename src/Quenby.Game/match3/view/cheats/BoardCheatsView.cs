@@ -68,6 +68,10 @@ public sealed class BoardCheatsView : BaseUIWindow
     protected override void OnWake()
     {
         base.OnWake();
-        foreach (var (type, cell) in Cells) cell.OnButtonSelected += _ => OnCheatSelectedEvent?.Invoke(type);
+        foreach (var (type, cell) in Cells)
+        {
+            Listening.On<Action<CheatsHolderView>>(_ => OnCheatSelectedEvent?.Invoke(type),
+                h => cell.OnButtonSelected += h, h => cell.OnButtonSelected -= h);
+        }
     }
 }

@@ -37,12 +37,12 @@ public sealed class BoardEffects : Component
     {
         var root = recipe().SetActive(false).SetParent(Object);
         var effect = new Effect(root, root.GetAllInChildren<Particles>(includeInactive: true));
-        effect.Layers[0].Stopped += () =>
+        Listening.OnStopped(effect.Layers[0], () =>
         {
             root.SetActive(false);
             stock.Playing.Remove(effect);
             stock.Spare.Push(effect);
-        };
+        });
         return effect;
     }
 

@@ -8,7 +8,7 @@ public sealed class ParticleSystemHandler : Component
     /// <summary>Called once, just before the object is destroyed.</summary>
     public Action? unloadCallback;
 
-    protected override void OnWake() => Object.Require<Particles>().Stopped += OnStopped;
+    protected override void OnWake() => Listening.OnStopped(Object.Require<Particles>(), OnStopped);
 
     protected override void OnDeactivated() => Unload();
 

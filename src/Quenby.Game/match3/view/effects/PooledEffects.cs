@@ -5,7 +5,7 @@ public abstract class PooledVfx<TSelf> : Component where TSelf : PooledVfx<TSelf
 {
     public virtual void PlayAt(Vector3 position) => Object.LocalPosition = position;
 
-    protected override void OnWake() => Object.Require<Particles>().Stopped += () => BoardPools.Return((TSelf)this);
+    protected override void OnWake() => Listening.OnStopped(Object.Require<Particles>(), () => BoardPools.Return((TSelf)this));
 }
 
 /// <summary>One of a row of effects that go off one after the other.</summary>

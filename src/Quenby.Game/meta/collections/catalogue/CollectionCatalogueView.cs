@@ -18,7 +18,8 @@ public sealed class CollectionCatalogueView : BaseUIWindow
     public void SetupScrollList(Template? book, Action<int, CollectionSetHolder> scrollCellData)
     {
         scrollRect.MakeCell = book == null ? null : book.Build;
-        scrollRect.CellShown += (cell, index) => scrollCellData(index, cell.Require<CollectionSetHolder>());
+        Listening.On<Action<SceneObject, int>>((cell, index) => scrollCellData(index, cell.Require<CollectionSetHolder>()),
+            h => scrollRect.CellShown += h, h => scrollRect.CellShown -= h);
     }
 
     public void SetSortOptions(IEnumerable<string> sortOptions, int selected)
@@ -57,8 +58,8 @@ public sealed class CollectionCatalogueView : BaseUIWindow
 
     protected override void OnWake()
     {
-        helpBtn.onButtonClicked += () => OnHelpButtonClickedEvent?.Invoke();
-        collectAllBtn.onButtonClicked += () => OnCollectAllRewards?.Invoke();
+        Listening.OnClick(helpBtn, () => OnHelpButtonClickedEvent?.Invoke());
+        Listening.OnClick(collectAllBtn, () => OnCollectAllRewards?.Invoke());
         sortDropdown.Changed.Add(index => OnSortTypeChanged?.Invoke(index));
         catalogueTabContainer.onToggleAction = collectionId => OnChangeCatalogue?.Invoke(collectionId);
     }

@@ -44,7 +44,7 @@ public sealed class CollectionSetHolder : UIItemHolder
 
     protected override void OnWake()
     {
-        button.onButtonClicked += () => OnSetClicked?.Invoke(this);
+        Listening.OnClick(button, () => OnSetClicked?.Invoke(this));
         lockedView.onUnlockAnimationCompleteEvent = () => OnUnlockAnimationCompleteEvent?.Invoke(this);
     }
 

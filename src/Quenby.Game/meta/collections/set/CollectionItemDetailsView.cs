@@ -1,11 +1,13 @@
 namespace Quenby;
 
 /// <summary>The book's right page: the selected item, its story, and the one thing that can be done about it.</summary>
-public sealed class CollectionItemDetailsView : Component
+public sealed class CollectionItemDetailsView : Component, IDisposable
 {
     const float Width = 660;
     const float ActionY = -280, ActionHeight = 160;
 
+    /// <summary>The submit handler of the step shown, which goes when another item is shown.</summary>
+    readonly Subscriptions submitting = new();
     Label itemDetailName = null!, itemDetailDescription = null!, howToUnlockText = null!;
     Image itemDetailIcon = null!;
     SceneObject picture = null!, itemPlateContainer = null!, itemObtainedIcon = null!, itemLockedInfo = null!, onTheMenu = null!;
@@ -62,10 +64,16 @@ public sealed class CollectionItemDetailsView : Component
             SetItemTaskInfo(info.CurrentStep, onSubmit);
     }
 
+    public void Dispose() => submitting.Dispose();
+
+    protected override void OnDestroy() => Dispose();
+
     void SetItemTaskInfo(TaskItemConfig? step, Action<TaskItemConfig, SceneObject> onSubmit)
     {
+        submitting.Clear();
         itemTaskInfo.InitializeTaskItem(null, step?.LocalizedName() ?? "", step, isPlateActive: false);
         if (step != null)
-            itemTaskInfo.OnSubmitTaskButtonClickedEvent += () => onSubmit(step, itemTaskInfo.GetSubmitTaskButtonObject());
+            submitting.On(() => onSubmit(step, itemTaskInfo.GetSubmitTaskButtonObject()),
+                h => itemTaskInfo.OnSubmitTaskButtonClickedEvent += h, h => itemTaskInfo.OnSubmitTaskButtonClickedEvent -= h);
     }
 }

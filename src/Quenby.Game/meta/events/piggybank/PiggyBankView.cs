@@ -45,9 +45,9 @@ public sealed class PiggyBankView : BaseUIWindow
 
     protected override void OnWake()
     {
-        FreeClaim.Button.onButtonClicked += () => FreeClaimButtonClicked?.Invoke(FreeClaim.Button.Object);
-        PaidClaim.Button.onButtonClicked += () => PaidClaimButtonClicked?.Invoke(PaidClaim.Button.Object);
-        helpButton.onButtonClicked += () => HelpButtonClicked?.Invoke();
+        Listening.OnClick(FreeClaim.Button, () => FreeClaimButtonClicked?.Invoke(FreeClaim.Button.Object));
+        Listening.OnClick(PaidClaim.Button, () => PaidClaimButtonClicked?.Invoke(PaidClaim.Button.Object));
+        Listening.OnClick(helpButton, () => HelpButtonClicked?.Invoke());
     }
 
     protected override void OnActivated()

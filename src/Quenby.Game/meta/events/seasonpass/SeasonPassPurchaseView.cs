@@ -34,7 +34,7 @@ public sealed class SeasonPassPurchaseView : BaseUIWindow
 
     public void SetTimerText(string text) => timerText.Text = text;
 
-    protected override void OnWake() => purchaseButton.onButtonClicked += () => OnPurchaseButtonClickedAction?.Invoke();
+    protected override void OnWake() => Listening.OnClick(purchaseButton, () => OnPurchaseButtonClickedAction?.Invoke());
 
     static SceneObject Perk(string icon, Text text, out Label label) => Kit.Well(640, 142).With(
         Ui.Image(icon, 160, 124).At(Anchor.Left, 96),

@@ -50,7 +50,8 @@ public sealed class SeasonPassView : BaseUIWindow
     {
         scrollList.MakeCell = () => lend().Object;
         scrollList.ReturnCell = cell => giveBack(cell.Require<SeasonPassMilestoneView>());
-        scrollList.CellShown += (cell, index) => fill(index, cell.Require<SeasonPassMilestoneView>());
+        Listening.On<Action<SceneObject, int>>((cell, index) => fill(index, cell.Require<SeasonPassMilestoneView>()),
+            h => scrollList.CellShown += h, h => scrollList.CellShown -= h);
     }
 
     /// <summary>Blank cells after the milestones make room for the bank.</summary>
@@ -88,8 +89,8 @@ public sealed class SeasonPassView : BaseUIWindow
 
     protected override void OnWake()
     {
-        infoButton.onButtonClicked += () => OnInfoButtonClickedAction?.Invoke();
-        activatePassButton.onButtonClicked += () => OnActivateButtonClickedAction?.Invoke();
+        Listening.OnClick(infoButton, () => OnInfoButtonClickedAction?.Invoke());
+        Listening.OnClick(activatePassButton, () => OnActivateButtonClickedAction?.Invoke());
         scrollList.Moved.Add(_ => progressBar.At(-scrollList.Offset, 0));
     }
 

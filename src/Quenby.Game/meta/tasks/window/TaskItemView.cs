@@ -37,7 +37,7 @@ public sealed class TaskItemView : Component
 
     public SceneObject GetSubmitTaskButtonObject() => submitTaskButton.Object;
 
-    protected override void OnWake() => submitTaskButton.onButtonClicked += () => OnSubmitTaskButtonClickedEvent?.Invoke();
+    protected override void OnWake() => Listening.OnClick(submitTaskButton, () => OnSubmitTaskButtonClickedEvent?.Invoke());
 
     static SceneObject PayButton(TaskItemView view, string[] tutorialSteps) =>
         TutorialElement.Mark(Kit.PriceButton(Hue.Green, "Icon_Currency_Star", out view.submitTaskButton, 232, 96).Named("Pay"), tutorialSteps);

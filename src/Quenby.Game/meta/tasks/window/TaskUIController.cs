@@ -20,6 +20,8 @@ public sealed class TaskUIController : BaseUIController
     readonly string playerIconId;
     readonly Action closeTipsPopupMessageHandlerAction;
     readonly List<TaskItemView> taskItemViewList = [];
+    /// <summary>The submit handlers on the cards, which go when the cards are filled again or given back.</summary>
+    readonly Subscriptions cardSubmits = new();
     TaskView? taskView;
     TaskSkipView? taskSkipView;
     bool ifNavigatingToCollections;
@@ -125,6 +127,7 @@ public sealed class TaskUIController : BaseUIController
 
     protected override void ReturnAssetsToPool()
     {
+        cardSubmits.Clear();
         foreach (var card in taskItemViewList)
             PoolManager.Get()?.Return(card);
         taskItemViewList.Clear();
@@ -139,6 +142,7 @@ public sealed class TaskUIController : BaseUIController
 
     void SetTaskItemViewContents(List<TaskItem> items)
     {
+        cardSubmits.Clear();
         while (taskItemViewList.Count < items.Count && PoolManager.Instance.GetObject<TaskItemView>() is { } lent)
             taskItemViewList.Add(lent);
         foreach (var (index, card) in taskItemViewList.Index())
@@ -154,7 +158,8 @@ public sealed class TaskUIController : BaseUIController
     void SetTaskItemView(TaskItemView card, TaskItem item)
     {
         card.InitializeTaskItem(GetSprite(item.GetTaskIconId()), item.GetTaskLocalizedName(), item, item.TaskRewardType == TaskRewardType.RECIPE);
-        card.OnSubmitTaskButtonClickedEvent += () => onSubmitTaskButtonClicked?.Invoke(item.Id);
+        cardSubmits.On(() => onSubmitTaskButtonClicked?.Invoke(item.Id),
+            h => card.OnSubmitTaskButtonClickedEvent += h, h => card.OnSubmitTaskButtonClickedEvent -= h);
         card.Object.Named(item.Id);
     }
 }

@@ -50,8 +50,8 @@ public sealed class TaskView : BaseUIWindow
     protected override void OnWake()
     {
         taskTabContainer.onToggleAction = (type, tab) => OnChangeTaskCategoryEvent?.Invoke(type, tab) == true;
-        helpButton.onButtonClicked += () => OnHelpButtonClickedEvent?.Invoke();
-        collectionsButton.onButtonClicked += () => OnCollectionButtonClickedEvent?.Invoke();
+        Listening.OnClick(helpButton, () => OnHelpButtonClickedEvent?.Invoke());
+        Listening.OnClick(collectionsButton, () => OnCollectionButtonClickedEvent?.Invoke());
     }
 
     protected override void OnActivated()

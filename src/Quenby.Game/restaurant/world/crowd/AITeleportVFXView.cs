@@ -9,7 +9,7 @@ public sealed class AITeleportVFXView : Component
 
     public void SetOnParticleSystemFinishedPlayingAction(Action<AITeleportVFXView> callback) => onFinished = callback;
 
-    protected override void OnWake() => particles.Stopped += () => onFinished?.Invoke(this);
+    protected override void OnWake() => Listening.OnStopped(particles, () => onFinished?.Invoke(this));
 
     protected override void OnDeactivated() => onFinished = null;
 }

@@ -14,7 +14,7 @@ public sealed class InputVFXView : BaseUIWindow
         touchFXParticleSystem.Play();
     }
 
-    protected override void OnWake() => touchFXParticleSystem.Stopped += () => onParticleSystemFinishedPlaying?.Invoke();
+    protected override void OnWake() => Listening.OnStopped(touchFXParticleSystem, () => onParticleSystemFinishedPlaying?.Invoke());
 
     [Template(InputVFXUIController.VFX_ASSET_ID, AssetLabels.Common)]
     static SceneObject Build()
