@@ -26,6 +26,9 @@ public sealed partial class Match3LevelView : BaseView
     public float TILE_WIDTH_WITH_STROKE = 0.825f;
     public Vector2 firstTileTopLeftCornerPos = new(-2.81f, 3.74f);
 
+    /// <summary>What the board hears from each piece on it, let go of when the piece is removed.</summary>
+    readonly Dictionary<PieceView, Subscriptions> pieceEvents = [];
+
     float pieceDropTime, pieceSwapTime;
     ObjectPooler pooler = null!;
 
@@ -122,8 +125,9 @@ public sealed partial class Match3LevelView : BaseView
         Request(assetReference, effect =>
         {
             effect.LocalPosition = position;
-            effect.GetInChildren<ParticleSystemHandler>()?.OnParticleSystemStoppedEvent += () =>
-                OnUnloadObjectEvent?.Invoke(assetReference);
+            if (effect.GetInChildren<ParticleSystemHandler>() is { } particles)
+                Listening.On(() => OnUnloadObjectEvent?.Invoke(assetReference),
+                    h => particles.OnParticleSystemStoppedEvent += h, h => particles.OnParticleSystemStoppedEvent -= h);
             callback(effect);
         }, onFailed);
 
@@ -195,7 +199,13 @@ public sealed partial class Match3LevelView : BaseView
         pooler = Scenes.Find<ObjectPooler>()!;
     }
 
-    protected override void OnDestroy() => Tween.KillAll();
+    protected override void OnDestroy()
+    {
+        Tween.KillAll();
+        foreach (var heard in pieceEvents.Values)
+            heard.Clear();
+        pieceEvents.Clear();
+    }
 
     T TakeFromPool<T>(ElementConfig.ElementType type) where T : BoardItemView => pooler.GetPooledObject(type.ToString())!.Require<T>();
 
@@ -212,19 +222,18 @@ public sealed partial class Match3LevelView : BaseView
 
         var view = pieceViews[col, row] =
             CreatePieceView(row, col, sprite, GetTilePosition(col, row), tileDirection, animatorOverrideController);
-        view.OnPowerUpTriggered += HandlePowerUpTriggered;
-        view.OnPieceSwap += HandlePieceSwap;
-        view.OnPieceSelected += SetSelectedPiece;
-        view.OnPieceDoubleClicked += HandlePieceDoubleClicked;
+        var heard = pieceEvents[view] = new Subscriptions();
+        heard.On<Action<int, int>>(HandlePowerUpTriggered, h => view.OnPowerUpTriggered += h, h => view.OnPowerUpTriggered -= h);
+        heard.On<Action<int, int, Vector3>>(HandlePieceSwap, h => view.OnPieceSwap += h, h => view.OnPieceSwap -= h);
+        heard.On<Action<int, int>>(SetSelectedPiece, h => view.OnPieceSelected += h, h => view.OnPieceSelected -= h);
+        heard.On<Action<int, int>>(HandlePieceDoubleClicked, h => view.OnPieceDoubleClicked += h, h => view.OnPieceDoubleClicked -= h);
         return view;
     }
 
     void DetachHandlers(PieceView view)
     {
-        view.OnPowerUpTriggered -= HandlePowerUpTriggered;
-        view.OnPieceSwap -= HandlePieceSwap;
-        view.OnPieceSelected -= SetSelectedPiece;
-        view.OnPieceDoubleClicked -= HandlePieceDoubleClicked;
+        if (pieceEvents.Remove(view, out var heard))
+            heard.Clear();
     }
 
     void HandlePowerUpTriggered(int row, int col) => OnPieceRemovedByCollider?.Invoke(new Vector2Int(col, row));

@@ -27,15 +27,16 @@ public sealed class Match3LevelViewController : BaseUIController
 
         viewEvents.On(GetAsset, h => shown.OnLoadObjectEvent += h, h => shown.OnLoadObjectEvent -= h);
         viewEvents.On(UnloadAsset, h => shown.OnUnloadObjectEvent += h, h => shown.OnUnloadObjectEvent -= h);
-        Relay(OnCameraStartMoveAction, handler => shown.OnCameraStartMove += handler, handler => shown.OnCameraStartMove -= handler);
-        Relay(OnCameraEndMoveAction, handler => shown.OnCameraEndMove += handler, handler => shown.OnCameraEndMove -= handler);
-        Relay(OnPieceSelectedAction, handler => shown.OnPieceSelected += handler, handler => shown.OnPieceSelected -= handler);
-        Relay(OnPieceSwapAction, handler => shown.OnPieceSwap += handler, handler => shown.OnPieceSwap -= handler);
-        Relay(OnPieceDoubleClickedAction, handler => shown.OnPieceDoubleClicked += handler, handler => shown.OnPieceDoubleClicked -= handler);
-        Relay(OnFinishSwappingAction, handler => shown.OnFinishSwapping += handler, handler => shown.OnFinishSwapping -= handler);
-        Relay(OnFinishFallingAction, handler => shown.OnFinishFalling += handler, handler => shown.OnFinishFalling -= handler);
-        Relay(OnInitializedAction, handler => shown.OnInitialized += handler, handler => shown.OnInitialized -= handler);
-        Relay(OnPieceRemovedByColliderAction, handler => shown.OnPieceRemovedByCollider += handler, handler => shown.OnPieceRemovedByCollider -= handler);
+        // Each handler as it stands now, which is the same one that the close takes back; adding or removing none does nothing.
+        viewEvents.On(OnCameraStartMoveAction, h => shown.OnCameraStartMove += h, h => shown.OnCameraStartMove -= h);
+        viewEvents.On(OnCameraEndMoveAction, h => shown.OnCameraEndMove += h, h => shown.OnCameraEndMove -= h);
+        viewEvents.On(OnPieceSelectedAction, h => shown.OnPieceSelected += h, h => shown.OnPieceSelected -= h);
+        viewEvents.On(OnPieceSwapAction, h => shown.OnPieceSwap += h, h => shown.OnPieceSwap -= h);
+        viewEvents.On(OnPieceDoubleClickedAction, h => shown.OnPieceDoubleClicked += h, h => shown.OnPieceDoubleClicked -= h);
+        viewEvents.On(OnFinishSwappingAction, h => shown.OnFinishSwapping += h, h => shown.OnFinishSwapping -= h);
+        viewEvents.On(OnFinishFallingAction, h => shown.OnFinishFalling += h, h => shown.OnFinishFalling -= h);
+        viewEvents.On(OnInitializedAction, h => shown.OnInitialized += h, h => shown.OnInitialized -= h);
+        viewEvents.On(OnPieceRemovedByColliderAction, h => shown.OnPieceRemovedByCollider += h, h => shown.OnPieceRemovedByCollider -= h);
         shown.Show();
     }
 
@@ -55,15 +56,12 @@ public sealed class Match3LevelViewController : BaseUIController
         view = null;
     }
 
-    /// <summary>Hands the view the handler as it stands now, and keeps that same one to take back at close.</summary>
-    void Relay<THandler>(THandler? handler, Action<THandler> subscribe, Action<THandler> unsubscribe) where THandler : Delegate
+    /// <summary>Held until the controller is disposed.</summary>
+    public void RegisterOnCheatEndAnimation(Action onCheatEndAnimAction)
     {
-        if (handler is null)
-            return;
-        viewEvents.Add(() => subscribe(handler), () => unsubscribe(handler));
+        if (view is { } shown)
+            lifetime.On(onCheatEndAnimAction, h => shown.OnCheatEndAnimation += h, h => shown.OnCheatEndAnimation -= h);
     }
-
-    public void RegisterOnCheatEndAnimation(Action onCheatEndAnimAction) => view?.OnCheatEndAnimation += onCheatEndAnimAction;
 
     public void BuildTile(
         int row, int col, Vector2 tileDirection, bool ifExitPoint, string pieceIconId, OrderedDictionary<string, int> elementIconsList,

@@ -93,7 +93,8 @@ public sealed class PieceView : BoardItemView
         SetAnimatorController(originalAnimatorController);
         PauseAnimations();
         eventPieceIcon?.Object.SetActive(false);
-        Object.Require<TriggerSensor>().Entered += OnTriggerEntered;
+        var sensor = Object.Require<TriggerSensor>();
+        Listening.On<Action<string>>(OnTriggerEntered, h => sensor.Entered += h, h => sensor.Entered -= h);
     }
 
     protected override void OnDeactivated()

@@ -84,8 +84,8 @@ public sealed partial class Match3LevelController
         }
 
         settingsController = new Match3SettingsController(this);
-        reshuffleController = new Match3ReshuffleController(this);
-        reshuffleController.OnInstantEndGameEvent += FailWithoutOffer;
+        var reshuffle = reshuffleController = new Match3ReshuffleController(this);
+        subscriptions.On(FailWithoutOffer, h => reshuffle.OnInstantEndGameEvent += h, h => reshuffle.OnInstantEndGameEvent -= h);
         return true;
     }
 

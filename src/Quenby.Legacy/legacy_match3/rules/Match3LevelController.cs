@@ -37,20 +37,21 @@ public sealed partial class Match3LevelController : FeatureController
         (this.gameManager, this.boardVFXController) = (gameManager, boardVFXController);
         LoadConfigs();
         levelViewController = CreateViewController();
-        boardVFXController.PreDestroySelectedPiece += cell =>
-            levelViewController.UpdateSelectedCachedPieceState(cell, PieceState.PRE_DESTROY);
-        boardVFXController.UpdateSelectedPieceSprite += UpdatePieceViewSprite;
+        subscriptions.On(MarkPreDestroyed,
+            h => boardVFXController.PreDestroySelectedPiece += h, h => boardVFXController.PreDestroySelectedPiece -= h);
+        subscriptions.On<Action<Vector2Int, Sprite?>>(UpdatePieceViewSprite,
+            h => boardVFXController.UpdateSelectedPieceSprite += h, h => boardVFXController.UpdateSelectedPieceSprite -= h);
 
         var level = LevelLoadingManager.LoadForPlay(PlayerDataInfo.PlayerLevel);
         (levelData, ifLevelExists) = (level ?? new LevelData(), level is not null);
         if (!ifLevelExists)
             Log.Error($"There is no level {PlayerDataInfo.PlayerLevel}.");
 
-        guiController = new Match3GUIController(levelData, this);
-        guiController.OnAutoplaySkip += OnAutoplaySkip;
-        guiController.OnCheatHammerSelected += OnCheatHammerSelected;
-        guiController.OnCheatGloveSelected += OnCheatGloveSelected;
-        guiController.OnCheatMicrowaveSelected += OnCheatMicrowaveSelected;
+        var gui = guiController = new Match3GUIController(levelData, this);
+        subscriptions.On(OnAutoplaySkip, h => gui.OnAutoplaySkip += h, h => gui.OnAutoplaySkip -= h);
+        subscriptions.On(OnCheatHammerSelected, h => gui.OnCheatHammerSelected += h, h => gui.OnCheatHammerSelected -= h);
+        subscriptions.On(OnCheatGloveSelected, h => gui.OnCheatGloveSelected += h, h => gui.OnCheatGloveSelected -= h);
+        subscriptions.On(OnCheatMicrowaveSelected, h => gui.OnCheatMicrowaveSelected += h, h => gui.OnCheatMicrowaveSelected -= h);
     }
 
     public override string FeatureId => FEATURE_ID;
@@ -122,6 +123,8 @@ public sealed partial class Match3LevelController : FeatureController
             tile.Holds(pieceType)
             && (pieceType == PieceType.COMMON || (pieceType == PieceType.POWERUPS && tile.IfPieceIsPowerupType(powerUp)))),
     ];
+
+    void MarkPreDestroyed(Vector2Int cell) => levelViewController.UpdateSelectedCachedPieceState(cell, PieceState.PRE_DESTROY);
 
     Match3LevelViewController CreateViewController() => new()
     {

@@ -52,13 +52,17 @@ public sealed class GameManager : SceneManager
     protected override void SetupFeatureSystems()
     {
         base.SetupFeatureSystems();
-        boardVFXController = new Match3BoardVFXController();
-        boardVFXController.StartRoutineEvent += routine => StartRoutine(routine);
-        boardVFXController.DestroyEvent += effect => effect.Destroy();
+        var effects = boardVFXController = new Match3BoardVFXController();
+        subscriptions.On(StartEffectRoutine, h => effects.StartRoutineEvent += h, h => effects.StartRoutineEvent -= h);
+        subscriptions.On(DestroyEffect, h => effects.DestroyEvent += h, h => effects.DestroyEvent -= h);
         levelController = Register(new Match3LevelController(this, boardVFXController, levelViewAssetRef));
         Register(new ShopController(this));
         ifFeatureControllersReady = true;
     }
+
+    static void DestroyEffect(SceneObject effect) => effect.Destroy();
+
+    void StartEffectRoutine(IEnumerator routine) => StartRoutine(routine);
 
     protected override void SetupInitialViews()
     {

@@ -31,7 +31,8 @@ public sealed class InGameHomeView : BaseUIWindow
         UpdateMovesText(movesLeft);
         BuildLevelObjectives(levelObjectives);
         foreach (var (holder, onSelected) in cheatsItemHolders.Zip([onCheatHammerSelected, onCheatGloveSelected, onCheatMicrowaveSelected]))
-            holder.OnButtonSelected += _ => onSelected?.Invoke();
+            Listening.On<Action<CheatsHolderView>>(_ => onSelected?.Invoke(),
+                h => holder.OnButtonSelected += h, h => holder.OnButtonSelected -= h);
         StartRoutine(RegisterPositions());
     }
 

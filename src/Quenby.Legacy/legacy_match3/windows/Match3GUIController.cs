@@ -25,6 +25,9 @@ public sealed class Match3GUIController : BaseUIController
     LevelFailedView? levelFailedView;
     BaseUIWindow? levelCompleteView;
 
+    /// <summary>What the level-failed window is bound to while it is shown.</summary>
+    readonly Subscriptions failedWindow = new();
+
     public Match3GUIController(LevelData model, FeatureController controller) : base(controller)
     {
         this.model = model;
@@ -50,6 +53,7 @@ public sealed class Match3GUIController : BaseUIController
     {
         CloseView();
         base.Dispose();
+        failedWindow.Clear();
         inGameHomeView = null;
     }
 
@@ -79,17 +83,17 @@ public sealed class Match3GUIController : BaseUIController
             return;
 
         view.Show();
-        view.ClearEvents();
-        view.OnLoadIconEvent += LoadIcon;
-        view.OnQuitContinue += onRetryAction;
-        view.OnContinue += () =>
+        failedWindow.Clear();
+        failedWindow.On<IconRequest>(LoadIcon, h => view.OnLoadIconEvent += h, h => view.OnLoadIconEvent -= h);
+        failedWindow.On(onRetryAction, h => view.OnQuitContinue += h, h => view.OnQuitContinue -= h);
+        failedWindow.On(() =>
         {
             if (!onContinueAction())
                 return;
 
             view.ClearEvents();
             view.Hide();
-        };
+        }, h => view.OnContinue += h, h => view.OnContinue -= h);
         view.Initialize(remainingObjectivesIconIds, retryInfo);
         ShowCoins();
     }
@@ -176,14 +180,20 @@ public sealed class Match3GUIController : BaseUIController
         levelCompleteView = CreateWindow<BaseUIWindow>(ASSET_LEVEL_COMPLETE);
         levelFailedView = CreateWindow<LevelFailedView>(ASSET_LEVEL_FAILED);
         uiWindow = inGameHomeView = CreateWindow<InGameHomeView>(ASSET_INGAME_HOME_VIEW);
-        inGameHomeView?.Object.SendToBack();
-        inGameHomeView?.OnLoadIconEvent += LoadIcon;
-        inGameHomeView?.RegisterUIPositionEvent += (id, position, _) => flights.SetPosition(id, position);
+        if (inGameHomeView is not { } home)
+            return;
+        home.Object.SendToBack();
+        lifetime.On<IconRequest>(LoadIcon, h => home.OnLoadIconEvent += h, h => home.OnLoadIconEvent -= h);
+        lifetime.On(PlaceFlights, h => home.RegisterUIPositionEvent += h, h => home.RegisterUIPositionEvent -= h);
     }
 
-    protected override void RegisterActions() => inGameHomeView?.OnTapToSkip += SkipAutoplay;
+    protected override void RegisterActions()
+    {
+        if (inGameHomeView is { } home)
+            subscriptions.On(SkipAutoplay, h => home.OnTapToSkip += h, h => home.OnTapToSkip -= h);
+    }
 
-    protected override void UnregisterActions() => inGameHomeView?.OnTapToSkip -= SkipAutoplay;
+    void PlaceFlights(UIPositions id, Vector2 position, bool _) => flights.SetPosition(id, position);
 
     void ShowCoins() => levelFailedView?.UpdateCurrency($"{PlayerDataInfo.PlayerCoins}");
 

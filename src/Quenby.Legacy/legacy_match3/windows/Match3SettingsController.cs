@@ -41,9 +41,9 @@ public sealed class Match3SettingsController : BaseUIController
         if (CreateWindow<InGameSettingsSliderView>(ASSET_IN_GAME_SETTINGS_SLIDER) is not { } view)
             return;
 
-        view.OnBgmToggleEvent += UpdateBgmSoundSettings;
-        view.OnSfxToggleEvent += UpdateSfxSoundSettings;
-        view.OnQuitButtonClickedEvent += OnQuitButtonClicked;
+        lifetime.On(UpdateBgmSoundSettings, h => view.OnBgmToggleEvent += h, h => view.OnBgmToggleEvent -= h);
+        lifetime.On(UpdateSfxSoundSettings, h => view.OnSfxToggleEvent += h, h => view.OnSfxToggleEvent -= h);
+        lifetime.On(OnQuitButtonClicked, h => view.OnQuitButtonClickedEvent += h, h => view.OnQuitButtonClickedEvent -= h);
         view.Object.SendToBack();
         view.Show();
         inGameSettingsSliderView = view;

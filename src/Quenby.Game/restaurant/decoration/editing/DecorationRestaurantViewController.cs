@@ -257,9 +257,9 @@ public sealed partial class DecorationRestaurantViewController : BaseViewControl
             UpdateWallAndFloorDarkenedState(piece);
         else
             piece.SetIfDarkenSprite(!PlayerDataInfo.IfRestaurantUnlocked(roomId));
-        piece.OnFurnitureDragEvent += OnFurnitureDrag;
-        piece.OnFurnitureEndDragEvent += OnFurnitureEndMove;
-        piece.OnFurnitureDeselectedEvent += OnFurnitureDeselected;
+        subscriptions.On(OnFurnitureDrag, h => piece.OnFurnitureDragEvent += h, h => piece.OnFurnitureDragEvent -= h);
+        subscriptions.On(OnFurnitureEndMove, h => piece.OnFurnitureEndDragEvent += h, h => piece.OnFurnitureEndDragEvent -= h);
+        subscriptions.On(OnFurnitureDeselected, h => piece.OnFurnitureDeselectedEvent += h, h => piece.OnFurnitureDeselectedEvent -= h);
         furnitureEntities.Add(piece);
     }
 
