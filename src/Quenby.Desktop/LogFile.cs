@@ -9,9 +9,10 @@ sealed class LogFile : IDisposable
 
     readonly Queue<string> early = [];
     readonly Lock gate = new();
+    readonly Subscriptions listening = new();
     string? path;
 
-    public LogFile() => Log.Written += Write;
+    public LogFile() => listening.On<Action<LogEntry>>(Write, h => Log.Written += h, h => Log.Written -= h);
 
     /// <summary>What was logged before the data folder was ours is kept until this call.</summary>
     public void WriteTo(string file)
@@ -24,7 +25,7 @@ sealed class LogFile : IDisposable
         }
     }
 
-    public void Dispose() => Log.Written -= Write;
+    public void Dispose() => listening.Dispose();
 
     [SuppressMessage("ApiDesign", "RS0030", Justification = "A log line tells the machine's time, whatever the game's calendar says.")]
     void Write(LogEntry entry)

@@ -15,6 +15,7 @@ sealed class PlayerWindow : Display
     readonly WindowInput input;
     readonly FramePacer pacer;
     readonly CancellationToken stop;
+    readonly Subscriptions windowEvents = new();
     SoundDevice? sound;
     Vector2Int lastSize;
 
@@ -26,7 +27,7 @@ sealed class PlayerWindow : Display
         IsMouseVisible = true;
         Window.Title = "Quenby";
         Window.AllowUserResizing = true;
-        Window.TextInput += (_, typed) => Keyboard.ReportTyped(typed.Character);
+        windowEvents.On<EventHandler<TextInputEventArgs>>(ReportTyped, h => Window.TextInput += h, h => Window.TextInput -= h);
         Sdl.SetMinimumSize(Window.Handle, SmallestSize.x, SmallestSize.y);
     }
 
@@ -51,6 +52,7 @@ sealed class PlayerWindow : Display
         Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"Frames came {rate:0.0} a second over the last {seconds:0.0} seconds, paced for {heldTo:0.0}."));
         sound?.Dispose();
+        windowEvents.Clear();
     }
 
     protected override void Update(GameTime gameTime)
@@ -73,4 +75,6 @@ sealed class PlayerWindow : Display
     }
 
     protected override void Draw(GameTime gameTime) => Renderer.Draw(GameLoop.Draw());
+
+    static void ReportTyped(object? window, TextInputEventArgs typed) => Keyboard.ReportTyped(typed.Character);
 }

@@ -39,6 +39,7 @@ static class Program
     static void Run(LogFile log)
     {
         var stop = new CancellationTokenSource();
+        using var sceneEvents = new Subscriptions();
         using var interrupt = StopOn(PosixSignal.SIGINT, stop);
         using var terminate = StopOn(PosixSignal.SIGTERM, stop);
         using var hangUp = StopOn(PosixSignal.SIGHUP, stop);
@@ -61,7 +62,7 @@ static class Program
             window.ShowSplash(splash.GetAwaiter().GetResult());
             boot.GetAwaiter().GetResult();
             log.WriteTo(DataFolder.PathOf(LogName));
-            Scenes.SceneLoaded += (scene, _) => Log.Info($"Opened the scene {scene.Name}.");
+            sceneEvents.On<Action<Scene, LoadMode>>(LogScene, h => Scenes.SceneLoaded += h, h => Scenes.SceneLoaded -= h);
             window.Run();
         }
         catch (Exception crash)
@@ -75,6 +76,8 @@ static class Program
         }
         Log.Info(QuitNotice);
     }
+
+    static void LogScene(Scene scene, LoadMode mode) => Log.Info($"Opened the scene {scene.Name}.");
 
     static void Quit(Task boot)
     {

@@ -40,6 +40,7 @@ sealed class Renderer : IDisposable
     readonly DrawList bars = new();
     readonly DrawList part = new();
     readonly DrawList copy = new();
+    readonly Subscriptions deviceEvents = new();
     RenderTarget2D? kept;
 
     /// <summary>Whether the kept picture is the last frame's.</summary>
@@ -50,7 +51,7 @@ sealed class Renderer : IDisposable
         this.device = device;
         effect = new SpriteEffect(device);
         textures = new TextureCache(device);
-        device.DeviceReset += (_, _) => isKeptCurrent = false;
+        deviceEvents.On<EventHandler<EventArgs>>(ForgetKept, h => device.DeviceReset += h, h => device.DeviceReset -= h);
     }
 
     /// <summary>How many frames were drawn whole, and how many only in part, since the start.</summary>
@@ -63,6 +64,7 @@ sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        deviceEvents.Dispose();
         effect.Dispose();
         sampler.Dispose();
         kept?.Dispose();
@@ -106,6 +108,9 @@ sealed class Renderer : IDisposable
         }
         textures.EndFrame(frame);
     }
+
+    /// <summary>A reset device has lost what it held, the kept picture with it.</summary>
+    void ForgetKept(object? device, EventArgs reset) => isKeptCurrent = false;
 
     void Keep(Point size)
     {

@@ -35,17 +35,9 @@ public sealed class ListeningTests
         "Quenby.TutorialController.ListenToBus → Quenby.PlayerDataEvents.TriggerNextStepForTutorialEvent",
         "Quenby.TutorialController.ListenToBus → Quenby.PlayerDataEvents.TriggerTutorialStepFromIdEvent",
         "Quenby.TutorialController.ListenToBus → Quenby.PlayerDataEvents.UpdateSortingOrderForTutorialElementsEvent",
-        // They last as long as the process or the persistent object that makes them.
-        "Quenby.AuthenticationManager.OnActivated → Quenby.Platform.ICloudAuth.StateChanged",
-        "Quenby.CloudAppleAuthentication..ctor → Quenby.Platform.IAppleSignIn.CredentialsRevoked",
-        "Quenby.Desktop.LogFile..ctor → Quenby.Engine.Log.Written",
-        "Quenby.Desktop.PlayerWindow..ctor → Microsoft.Xna.Framework.GameWindow.TextInput",
-        "Quenby.Desktop.Program.Run → Quenby.Engine.Scenes.SceneLoaded",
-        "Quenby.Desktop.Renderer..ctor → Microsoft.Xna.Framework.Graphics.GraphicsDevice.DeviceReset",
+        // The one handler of the exceptions that nothing caught, hooked by a static constructor, which runs once a process: letting
+        // it go at a shutdown would lose the crashes of every later run that the process boots.
         "Quenby.Platform.LocalCrashReporting..cctor → System.AppDomain.UnhandledException",
-        "Quenby.Platform.LocalProductAnalytics..ctor → Quenby.Engine.Application.Exited",
-        "Quenby.PlayerDataManager.Initialize → Quenby.Engine.Application.FocusChanged",
-        "Quenby.PlayerDataManager.Initialize → Quenby.Engine.Application.Quitting",
     ];
 
     [Fact]

@@ -9,7 +9,10 @@ public static partial class PlayerDataManager
     static PlayerData? playerData;
     static LostSaves? lostSaves;
 
-    static PlayerDataManager() => Statics.Track(typeof(PlayerDataManager));
+    /// <summary>What the live save listens to from <see cref="Initialize"/> until the engine shuts down.</summary>
+    static readonly Subscriptions running = new();
+
+    static PlayerDataManager() => Statics.Track(typeof(PlayerDataManager), running.Clear);
 
     static PlayerDataIOController LocalFile => playerDataIOController ??= new PlayerDataIOController();
     static PlayerData Live => playerData ?? throw new InvalidOperationException("No save is loaded.");
@@ -26,8 +29,8 @@ public static partial class PlayerDataManager
         // Unobserved: every later cloud operation prepares the storage again and reports its own failure.
         _ = InitRemote();
         var loaded = LoadPlayerData();
-        Application.Quitting += OnQuitGame;
-        Application.FocusChanged += OnFocusChanged;
+        running.On(OnQuitGame, h => Application.Quitting += h, h => Application.Quitting -= h);
+        running.On<Action<bool>>(OnFocusChanged, h => Application.FocusChanged += h, h => Application.FocusChanged -= h);
         ReplacePlayerData(loaded);
     }
 

@@ -18,11 +18,12 @@ public interface IProductAnalyticsInstance
     void LogEvent(string name, params IReadOnlyList<(string Name, object? Value)> properties);
 }
 
-public sealed class LocalProductAnalytics : IProductAnalytics
+public sealed class LocalProductAnalytics : IProductAnalytics, IDisposable
 {
     readonly Dictionary<string, Instance> instances = [];
+    readonly Subscriptions untilExit = new();
 
-    public LocalProductAnalytics() => Application.Exited += Flush;
+    public LocalProductAnalytics() => untilExit.On(FlushAtExit, h => Application.Exited += h, h => Application.Exited -= h);
 
     public AnalyticsLog Recorded { get; } = new("product");
 
@@ -35,6 +36,15 @@ public sealed class LocalProductAnalytics : IProductAnalytics
     {
         foreach (var instance in instances.Values)
             instance.Flush();
+    }
+
+    public void Dispose() => untilExit.Dispose();
+
+    /// <summary>The game's end is the service's: it hears of no later one.</summary>
+    void FlushAtExit()
+    {
+        Flush();
+        untilExit.Clear();
     }
 
     sealed class Instance(AnalyticsLog log, TimeSpan period) : IProductAnalyticsInstance

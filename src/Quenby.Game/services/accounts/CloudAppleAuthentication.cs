@@ -6,17 +6,24 @@ namespace Quenby;
 public sealed class AppleAuthenticationException(AppleAuthorizationError code) : Exception($"Apple authentication failed with error: {code}");
 
 /// <summary>Sign-in with an Apple id: the device's own where it has one, else the cloud service's.</summary>
-public sealed class CloudAppleAuthentication : IAuthentication
+public sealed class CloudAppleAuthentication : IAuthentication, IDisposable
 {
     public const string ProviderID = ProviderIds.Apple;
 
     const int NonceBytes = 32;
 
     readonly IAppleSignIn? appleAuthManager = Services.Apple.IsSupported ? Services.Apple : null;
+    readonly Subscriptions listening = new();
 
-    public CloudAppleAuthentication() => appleAuthManager?.CredentialsRevoked += OnCredentialsRevoked;
+    public CloudAppleAuthentication()
+    {
+        if (appleAuthManager is { } device)
+            listening.On<Action<string>>(OnCredentialsRevoked, h => device.CredentialsRevoked += h, h => device.CredentialsRevoked -= h);
+    }
 
     public event Action<string>? WhenCredentialsRevoked;
+
+    public void Dispose() => listening.Dispose();
 
     public static byte[] GenerateRawNonce(int byteCount) => RandomNumberGenerator.GetBytes(byteCount);
 
