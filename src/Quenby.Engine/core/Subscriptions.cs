@@ -25,6 +25,12 @@ public sealed class Subscriptions : IDisposable
         undoings.Add(() => remove(handler));
     }
 
+    /// <summary>Adds <paramref name="listener"/> to a widget's signal now and removes it at <see cref="Clear"/>.</summary>
+    public void On(Signal signal, Action listener) => Add(() => signal.Add(listener), () => signal.Remove(listener));
+
+    /// <inheritdoc cref="On(Signal, Action)"/>
+    public void On<T>(Signal<T> signal, Action<T> listener) => Add(() => signal.Add(listener), () => signal.Remove(listener));
+
     /// <summary>Undoes every subscription, newest first, and forgets them; a second call does nothing.</summary>
     public void Clear()
     {

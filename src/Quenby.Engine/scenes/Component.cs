@@ -7,7 +7,7 @@ namespace Quenby.Engine;
 public abstract class Component
 {
     List<Routine>? routines;
-    Subscriptions? listening;
+    Subscriptions? listening, whileActive;
     bool enabled = true;
     bool awake;
     bool finishing;
@@ -39,6 +39,12 @@ public abstract class Component
     /// component is destroyed, after <see cref="OnDestroy"/>. Made on first use.
     /// </summary>
     protected Subscriptions Listening => listening ??= new();
+
+    /// <summary>
+    /// What the component listens to while it runs, filled in <see cref="OnActivated"/>: it is let go of at each deactivation, just
+    /// before <see cref="OnDeactivated"/>, and when the component is destroyed. Made on first use.
+    /// </summary>
+    protected Subscriptions WhileActive => whileActive ??= new();
 
     /// <summary>Runs the routine up to its first wait. It ends for good when the object is deactivated.</summary>
     public Routine StartRoutine(IEnumerator steps)
@@ -116,6 +122,8 @@ public abstract class Component
         IsRunning = shouldRun;
         if (shouldRun)
             Lifecycle.Enlist(this);
+        else
+            whileActive?.Clear();
         Lifecycle.Call(this, shouldRun ? static self => self.OnActivated() : static self => self.OnDeactivated());
     }
 
@@ -128,6 +136,7 @@ public abstract class Component
         if (awake)
             Lifecycle.Call(this, static self => self.OnDestroy());
         listening?.Clear();
+        whileActive?.Clear();
         StopAllRoutines();
         IsDestroyed = true;
     }

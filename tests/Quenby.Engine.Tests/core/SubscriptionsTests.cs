@@ -40,6 +40,26 @@ public sealed class SubscriptionsTests
         Assert.Null(Numbers);
     }
 
+    [Fact]
+    public void A_widget_signal_hears_its_listener_until_the_bag_is_cleared_and_keeps_its_wiring_and_other_listeners()
+    {
+        var heard = new List<string>();
+        var (clicked, picked) = (new Signal(), new Signal<int>());
+        clicked.Wire(() => heard.Add("wired"));
+        picked.Add(value => heard.Add($"kept {value}"));
+        var bag = new Subscriptions();
+        bag.On(clicked, () => heard.Add("clicked"));
+        bag.On(picked, value => heard.Add($"picked {value}"));
+        clicked.Raise();
+        picked.Raise(1);
+
+        bag.Clear();
+        clicked.Raise();
+        picked.Raise(2);
+
+        Assert.Equal(["wired", "clicked", "kept 1", "picked 1", "wired", "kept 2"], heard);
+    }
+
     static event Action<int>? Numbers;
 
     static void Count() { }

@@ -114,6 +114,23 @@ public sealed class LifecycleTests : RunningEngine
         Assert.Null(Bell);
     }
 
+    [Fact]
+    public void A_component_listens_while_it_runs_and_lets_go_at_each_deactivation()
+    {
+        var listener = Scenes.Active.Add(new SceneObject("Listener").Having(new ActiveListener(() => Note("heard"))));
+        Step();
+        Bell?.Invoke();
+        listener.SetActive(false);
+        Bell?.Invoke();
+        listener.SetActive(true);
+        Bell?.Invoke();
+
+        listener.DestroyNow();
+
+        AssertNoted("heard heard");
+        Assert.Null(Bell);
+    }
+
     static event Action? Bell;
 
     SceneObject Probed(string name) => new SceneObject(name).Having(new Probe(what => Note($"{name}.{what}")));
@@ -133,6 +150,12 @@ public sealed class LifecycleTests : RunningEngine
     sealed class Listener(Action heard) : Component
     {
         protected override void OnWake() => Listening.On(heard, h => Bell += h, h => Bell -= h);
+    }
+
+    /// <summary>Listens to the bell while it is active, as a window listens to its close button.</summary>
+    sealed class ActiveListener(Action heard) : Component
+    {
+        protected override void OnActivated() => WhileActive.On(heard, h => Bell += h, h => Bell -= h);
     }
 
     sealed class Thrower : Component
