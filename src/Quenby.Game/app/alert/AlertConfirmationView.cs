@@ -1,7 +1,7 @@
 namespace Quenby;
 
 /// <summary>The alert window. Its panel is as tall as whatever it has to show.</summary>
-public sealed class AlertConfirmationView : BaseUIWindow
+public sealed class AlertConfirmationView : BaseUIWindow, IDisposable
 {
     const float PanelWidth = 900;
     const float PanelY = -20;
@@ -17,6 +17,8 @@ public sealed class AlertConfirmationView : BaseUIWindow
     GridLayout itemContainer = null!;
     Image middleButtonIconImage = null!;
     Toggle toggle = null!;
+    /// <summary>The one listener of the toggle, which the window's opener gives.</summary>
+    readonly Subscriptions checking = new();
 
     public override void Show()
     {
@@ -51,9 +53,9 @@ public sealed class AlertConfirmationView : BaseUIWindow
     {
         toggleRow.SetActive(shown);
         toggle.SetSilently(false);
-        toggle.Changed.Clear();
+        checking.Clear();
         if (onChecked != null)
-            toggle.Changed.Add(onChecked);
+            checking.On(toggle.Changed, onChecked);
     }
 
     public void SetMiddleButtonIconStatus(bool shown) => middleButtonIconImage.Object.SetActive(shown);
@@ -79,10 +81,14 @@ public sealed class AlertConfirmationView : BaseUIWindow
     protected override void OnDeactivated()
     {
         base.OnDeactivated();
-        toggle.Changed.Clear();
+        checking.Clear();
         foreach (var button in (BaseButton[])[leftButton, middleButton, rightButton])
             button.SetOnClickAction(null);
     }
+
+    protected override void OnDestroy() => Dispose();
+
+    public void Dispose() => checking.Dispose();
 
     static void ShowText(Label label, string? text)
     {

@@ -15,9 +15,7 @@ public sealed class ToggleSFXPlayer(SoundClip? onAudioClip, SoundClip? offAudioC
 
     public void SetEnableSFX(bool enable) => isEnableSFX = enable;
 
-    protected override void OnActivated() => Object.Require<Toggle>().Changed.Add(OnChanged);
-
-    protected override void OnDeactivated() => Object.Require<Toggle>().Changed.Remove(OnChanged);
+    protected override void OnActivated() => WhileActive.On(Object.Require<Toggle>().Changed, OnChanged);
 
     void OnChanged(bool isOn)
     {

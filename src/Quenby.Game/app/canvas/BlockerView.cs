@@ -11,15 +11,11 @@ public sealed class BlockerView : Component
 
     public void OnBlockerClicked() => onBlockerClickedEvent?.Invoke();
 
-    protected override void OnWake() => (blockerButton ??= Object.GetOrAdd<Button>()).Clicked.Add(OnBlockerClicked);
+    protected override void OnWake() => Listening.On((blockerButton ??= Object.GetOrAdd<Button>()).Clicked, OnBlockerClicked);
 
     protected override void OnActivated() => RestaurantInputHandler.IncrementBlockerActiveCount();
 
     protected override void OnDeactivated() => RestaurantInputHandler.DecrementBlockerActiveCount();
 
-    protected override void OnDestroy()
-    {
-        blockerButton?.Clicked.Clear();
-        onBlockerClickedEvent = null;
-    }
+    protected override void OnDestroy() => onBlockerClickedEvent = null;
 }

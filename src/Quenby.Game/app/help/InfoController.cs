@@ -35,8 +35,7 @@ public abstract class InfoController : FeatureController
             IsReady = true;
         }
 
-        protected override void RegisterActions() => uiWindow?.OnCloseDelegate += CloseView;
-
-        protected override void UnregisterActions() => uiWindow?.OnCloseDelegate -= CloseView;
+        protected override void RegisterActions() =>
+            subscriptions.On(CloseView, h => uiWindow?.OnCloseDelegate += h, h => uiWindow?.OnCloseDelegate -= h);
     }
 }

@@ -11,7 +11,7 @@ public sealed class LanguageSelectBehaviour : Component, IDisposable
     {
         Dropdown.SetOptions(Localization.AvailableLocales.Select(locale => locale.Code.ToUpperInvariant()));
         ShowLocale(Localization.SelectedLocale);
-        Dropdown.Changed.Add(index => Localization.Select(Localization.AvailableLocales[index]));
+        subscriptions.On(Dropdown.Changed, index => Localization.Select(Localization.AvailableLocales[index]));
         subscriptions.On<Action<Locale>>(ShowLocale, h => Localization.LocaleChanged += h, h => Localization.LocaleChanged -= h);
     }
 

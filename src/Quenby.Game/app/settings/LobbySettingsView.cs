@@ -41,8 +41,8 @@ public sealed class LobbySettingsView : BaseUIWindow
 
     protected override void OnWake()
     {
-        bgmToggle.Changed.Add(isOn => OnBGMToggleValueChangedEvent?.Invoke(isOn));
-        sfxToggle.Changed.Add(isOn => OnSFXToggleValueChangedEvent?.Invoke(isOn));
+        Listening.On(bgmToggle.Changed, isOn => OnBGMToggleValueChangedEvent?.Invoke(isOn));
+        Listening.On(sfxToggle.Changed, isOn => OnSFXToggleValueChangedEvent?.Invoke(isOn));
         customerSupportButton.SetOnClickAction(() => OnCustomerSupportButtonClickedEvent?.Invoke());
         deleteAccountButton.SetOnClickAction(() => OnDeleteAccountButtonClickedEvent?.Invoke());
         foreach (var button in localizeButtons)

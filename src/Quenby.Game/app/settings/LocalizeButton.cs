@@ -9,5 +9,5 @@ public sealed class LocalizeButton(Locale locale, Toggle toggle) : Component
 
     public void SetToggleStatus(bool isOn) => toggle.IsOn = isOn;
 
-    protected override void OnWake() => Object.Require<Button>().Clicked.Add(() => OnLocalizeButtonClicked?.Invoke(locale));
+    protected override void OnWake() => Listening.On(Object.Require<Button>().Clicked, () => OnLocalizeButtonClicked?.Invoke(locale));
 }

@@ -36,7 +36,7 @@ public sealed class VersionManager : Component
     IEnumerator CheckVersion()
     {
         if (versionAlertWindow != null)
-            versionAlertWindow.UpdateButton.Clicked.Add(OpenAppstore);
+            Listening.On(versionAlertWindow.UpdateButton.Clicked, OpenAppstore);
         else
             Log.Error("versionAlertWindow not found");
 

@@ -51,7 +51,8 @@ public class BaseUIWindow : BaseView
 
     protected override void OnActivated()
     {
-        closeButton?.Clicked.Add(OnCloseButtonClicked);
+        if (closeButton != null)
+            WhileActive.On(closeButton.Clicked, OnCloseButtonClicked);
         if (ifBlockerCanCloseWindow)
             blocker?.SetOnBlockerClickedAction(OnCloseButtonClicked);
         if (blocker is null)
@@ -64,7 +65,6 @@ public class BaseUIWindow : BaseView
     protected override void OnDeactivated()
     {
         OnCloseDelegate = null;
-        closeButton?.Clicked.Remove(OnCloseButtonClicked);
         blocker?.SetOnBlockerClickedAction(null);
         if (blocker is not null)
             WindowStack.Closed(this);

@@ -26,11 +26,11 @@ public sealed class CharacterSelectionView : BaseUIWindow
 
     protected override void OnWake()
     {
-        nameInput.Changed.Add(text => OnInputNameValueChangedEvent?.Invoke(text));
+        Listening.On(nameInput.Changed, text => OnInputNameValueChangedEvent?.Invoke(text));
         Listening.OnClick(confirmButton, () => OnConfirmButtonClickedEvent?.Invoke());
 
         // Enter does what the button does, and nothing while the button is grey.
-        nameInput.Submitted.Add(_ =>
+        Listening.On(nameInput.Submitted, _ =>
         {
             if (confirmButton.button.Interactable)
                 OnConfirmButtonClickedEvent?.Invoke();

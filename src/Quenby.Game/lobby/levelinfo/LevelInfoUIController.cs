@@ -97,8 +97,7 @@ public sealed class LevelInfoUIController : BaseUIController
 
     protected override void RegisterActions()
     {
-        levelInfoView?.OnCloseDelegate = CloseView;
-        levelInfoView?.OnCloseDelegate += () => updateFeatureTimeSpentAction?.Invoke(FeatureEntryMethod.LEVEL_INFO);
+        levelInfoView?.OnCloseDelegate = (Action)CloseView + (() => updateFeatureTimeSpentAction?.Invoke(FeatureEntryMethod.LEVEL_INFO));
         subscriptions.On(OnBoosterSelectedDelegate,
             h => levelInfoView?.OnBoosterSelectedEvent += h, h => levelInfoView?.OnBoosterSelectedEvent -= h);
     }

@@ -60,7 +60,7 @@ public sealed class TutorialHintView : TutorialView
         {
             Kit.GreenButton(Text.Key("Tutorial_Btn_GotIt"), out var stepFinishedButton, 200, 84).Named("GotIt").SetParent(words);
             view.Listening.OnClick(stepFinishedButton, view.FinishStep);
-            view.spotlight.Object.Add<Button>().Clicked.Add(view.FinishStep);
+            view.Listening.On(view.spotlight.Object.Add<Button>().Clicked, view.FinishStep);
         }
         if (view.Gesture == HintGesture.Scroll)
             view.spotlight.Opening.Blocking().SortedAt(PopupDepth.TutorialPointer - 1)

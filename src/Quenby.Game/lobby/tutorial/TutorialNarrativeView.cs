@@ -35,7 +35,7 @@ public sealed class TutorialNarrativeView : TutorialView
 
     protected override void OnWake()
     {
-        stepFinishedButton.Clicked.Add(OnTapped);
+        Listening.On(stepFinishedButton.Clicked, OnTapped);
         Listening.OnClick(skipNarrativeButton, () => onNarrativeSkipEvent?.Invoke());
     }
 

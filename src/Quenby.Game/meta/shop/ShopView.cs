@@ -47,7 +47,7 @@ public sealed class ShopView : BaseUIWindow
         scrollingCo = StartRoutine(SmoothScroll(Math.Clamp(position, 0, 1)));
     }
 
-    protected override void OnWake() => scrollRect.Moved.Add(OnMoved);
+    protected override void OnWake() => Listening.On(scrollRect.Moved, OnMoved);
 
     [Template(ShopUIController.ASSET_ID, AssetLabels.Common)]
     static SceneObject Build() => Kit.Popup<ShopView>(CanvasOrder.UI_OVER_HUD_OVERLAY, view =>

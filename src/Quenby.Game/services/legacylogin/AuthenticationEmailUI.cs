@@ -41,10 +41,10 @@ public sealed class AuthenticationEmailUI : Component
 
     protected override void OnWake()
     {
-        buttonSignIn.Clicked.Add(OnClickSignIn);
-        buttonRegister.Clicked.Add(OnClickRegister);
-        linkToSignIn.Clicked.Add(DisplaySignIn);
-        linkToRegister.Clicked.Add(DisplayRegister);
+        Listening.On(buttonSignIn.Clicked, OnClickSignIn);
+        Listening.On(buttonRegister.Clicked, OnClickRegister);
+        Listening.On(linkToSignIn.Clicked, DisplaySignIn);
+        Listening.On(linkToRegister.Clicked, DisplayRegister);
     }
 
     void OnClickSignIn() => Submit(

@@ -44,14 +44,20 @@ public sealed class AuthenticationUIManager : Component
 
     protected override void OnWake()
     {
-        buttonFacebook?.Clicked.Add(OnFacebookClicked.Raise);
-        buttonGooglePlay?.Clicked.Add(OnGooglePlayClicked.Raise);
-        buttonGoogle?.Clicked.Add(OnGoogleClicked.Raise);
-        buttonGameCenter?.Clicked.Add(OnGameCenterClicked.Raise);
-        buttonApple?.Clicked.Add(OnAppleClicked.Raise);
-        buttonEmail?.Clicked.Add(OnEmailClicked.Raise);
-        buttonGuest?.Clicked.Add(OnGuestClicked.Raise);
+        Relay(buttonFacebook, OnFacebookClicked);
+        Relay(buttonGooglePlay, OnGooglePlayClicked);
+        Relay(buttonGoogle, OnGoogleClicked);
+        Relay(buttonGameCenter, OnGameCenterClicked);
+        Relay(buttonApple, OnAppleClicked);
+        Relay(buttonEmail, OnEmailClicked);
+        Relay(buttonGuest, OnGuestClicked);
         DisplayButtons();
+    }
+
+    void Relay(Button? button, Signal clicked)
+    {
+        if (button != null)
+            Listening.On(button.Clicked, clicked.Raise);
     }
 
     protected override void OnStart() => buttonSaveProgress?.Object.SetActive(false);

@@ -25,21 +25,17 @@ public sealed class InGameSettingsSliderView : BaseUIWindow
         base.OnActivated();
         ifSliderCurrentlyOpen = false;
         if (OnBgmToggleEvent is not null)
-            bgmToggle.Changed.Add(OnBgmToggleEvent);
+            WhileActive.On(bgmToggle.Changed, OnBgmToggleEvent);
         if (OnSfxToggleEvent is not null)
-            sfxToggle.Changed.Add(OnSfxToggleEvent);
+            WhileActive.On(sfxToggle.Changed, OnSfxToggleEvent);
         if (OnQuitButtonClickedEvent is not null)
-            quitButton.Clicked.Add(OnQuitButtonClickedEvent);
-        settingsButton.Clicked.Add(OnSettingsButtonClicked);
+            WhileActive.On(quitButton.Clicked, OnQuitButtonClickedEvent);
+        WhileActive.On(settingsButton.Clicked, OnSettingsButtonClicked);
     }
 
     protected override void OnDeactivated()
     {
         base.OnDeactivated();
         (OnBgmToggleEvent, OnSfxToggleEvent, OnQuitButtonClickedEvent) = (null, null, null);
-        bgmToggle.Changed.Clear();
-        sfxToggle.Changed.Clear();
-        quitButton.Clicked.Clear();
-        settingsButton.Clicked.Clear();
     }
 }

@@ -13,15 +13,13 @@ public sealed class InGameSettingsView : BaseUIWindow
     {
         base.OnActivated();
         if (OnExitButtonClickedEvent is not null)
-            exitButton.Clicked.Add(OnExitButtonClickedEvent);
-        continueButton.Clicked.Add(Hide);
+            WhileActive.On(exitButton.Clicked, OnExitButtonClickedEvent);
+        WhileActive.On(continueButton.Clicked, Hide);
     }
 
     protected override void OnDeactivated()
     {
         base.OnDeactivated();
         OnExitButtonClickedEvent = null;
-        exitButton.Clicked.Clear();
-        continueButton.Clicked.Clear();
     }
 }

@@ -46,9 +46,11 @@ public sealed class UISlider(Slider slider) : Component
 
     protected override void OnWake()
     {
-        slider.Changed.Add(OnValueChanged);
-        addButton?.Clicked.Add(Increase);
-        minusButton?.Clicked.Add(Decrease);
+        Listening.On(slider.Changed, OnValueChanged);
+        if (addButton != null)
+            Listening.On(addButton.Clicked, Increase);
+        if (minusButton != null)
+            Listening.On(minusButton.Clicked, Decrease);
         RefreshBtnInteractable();
     }
 

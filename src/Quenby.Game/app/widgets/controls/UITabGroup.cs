@@ -8,7 +8,7 @@ public class UITab : Component
     public Image? icon;
     public SoundClip? audioClip;
 
-    public void SetTabAction(Action<int> action) => tabButton.Clicked.Add(() =>
+    public void SetTabAction(Action<int> action) => Listening.On(tabButton.Clicked, () =>
     {
         action(Object.SiblingIndex);
         AudioManager.Play(audioClip);

@@ -7,13 +7,16 @@ public interface ICollectionCellSource
 }
 
 /// <summary>One cell of a collection or decoration catalogue.</summary>
-public sealed class CollectionsHolderView : ItemHolderView, IListCell
+public sealed class CollectionsHolderView : ItemHolderView, IListCell, IDisposable
 {
     public Button button = null!;
     public SceneObject? unobtainedBackground, unobtainedOverlay, lockObject, inUseObject, currencyObject;
     public Image? iconImage;
     public Label? currencyText;
     public UINotificationRedDot? redDotNotification;
+
+    /// <summary>The click handler of the item that the cell shows now.</summary>
+    readonly Subscriptions clicks = new();
 
     public int CollectionItemIndex { get; private set; }
 
@@ -28,10 +31,10 @@ public sealed class CollectionsHolderView : ItemHolderView, IListCell
     public void InitializeButtonClickedEvent(Action? clickedEvent)
     {
         if (clickedEvent != null)
-            button.Clicked.Add(clickedEvent);
+            clicks.On(button.Clicked, clickedEvent);
     }
 
-    public void RemoveButtonClickListeners() => button.Clicked.Clear();
+    public void RemoveButtonClickListeners() => clicks.Clear();
 
     public void SetObtainedStatus(bool ifObtained)
     {
@@ -63,4 +66,8 @@ public sealed class CollectionsHolderView : ItemHolderView, IListCell
     void IListCell.ShowIndex(int index) => ScrollCellIndex(index);
 
     protected override void OnDeactivated() => RemoveButtonClickListeners();
+
+    protected override void OnDestroy() => Dispose();
+
+    public void Dispose() => clicks.Dispose();
 }

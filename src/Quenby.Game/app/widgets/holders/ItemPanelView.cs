@@ -36,8 +36,10 @@ public sealed class ItemPanelView : Component
     // The texts start empty in the template: a panel may be filled before it first wakes.
     protected override void OnWake()
     {
-        panelButton?.Clicked.Add(OnClicked);
-        plusButton?.Clicked.Add(OnClicked);
+        if (panelButton != null)
+            Listening.On(panelButton.Clicked, OnClicked);
+        if (plusButton != null)
+            Listening.On(plusButton.Clicked, OnClicked);
     }
 
     void OnClicked() => OnPlusButtonClickedEvent?.Invoke();

@@ -36,9 +36,7 @@ public abstract class StockHolderView<TSelf> : UIItemHolder where TSelf : StockH
 
     public virtual void OnBoosterButtonClicked() => OnButtonSelected?.Invoke((TSelf)this);
 
-    protected override void OnActivated() => button.Clicked.Add(OnBoosterButtonClicked);
-
-    protected override void OnDeactivated() => button.Clicked.Remove(OnBoosterButtonClicked);
+    protected override void OnActivated() => WhileActive.On(button.Clicked, OnBoosterButtonClicked);
 }
 
 /// <summary>A booster offered before a level; while it is unlimited it shows a timer instead of an amount.</summary>

@@ -26,7 +26,7 @@ public sealed class BoardCheatsPurchaseView : BaseUIWindow, IBoardWindow
     protected override void OnWake()
     {
         base.OnWake();
-        leftButton.Clicked.Add(() => OnPurchaseOneCheatButtonClickedAction?.Invoke());
-        rightButton.Clicked.Add(() => OnPurchaseThreeCheatButtonClickedAction?.Invoke());
+        Listening.On(leftButton.Clicked, () => OnPurchaseOneCheatButtonClickedAction?.Invoke());
+        Listening.On(rightButton.Clicked, () => OnPurchaseThreeCheatButtonClickedAction?.Invoke());
     }
 }

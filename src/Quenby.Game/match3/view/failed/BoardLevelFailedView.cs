@@ -21,6 +21,6 @@ public sealed class BoardLevelFailedView : ObjectiveCellsWindow, IBoardWindow
     protected override void OnWake()
     {
         base.OnWake();
-        purchaseButton.Clicked.Add(() => onPurchaseButtonClickedEvent?.Invoke());
+        Listening.On(purchaseButton.Clicked, () => onPurchaseButtonClickedEvent?.Invoke());
     }
 }

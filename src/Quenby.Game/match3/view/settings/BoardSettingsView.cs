@@ -18,9 +18,9 @@ public sealed class BoardSettingsView : BaseUIWindow
     protected override void OnWake()
     {
         base.OnWake();
-        settingsButton.Clicked.Add(() => OnSettingsButtonClickedEvent?.Invoke());
-        bgmToggle.Changed.Add(isOn => OnBGMToggleEvent?.Invoke(isOn));
-        sfxToggle.Changed.Add(isOn => OnSFXToggleEvent?.Invoke(isOn));
-        quitButton.Clicked.Add(() => OnQuitButtonClickedEvent?.Invoke());
+        Listening.On(settingsButton.Clicked, () => OnSettingsButtonClickedEvent?.Invoke());
+        Listening.On(bgmToggle.Changed, isOn => OnBGMToggleEvent?.Invoke(isOn));
+        Listening.On(sfxToggle.Changed, isOn => OnSFXToggleEvent?.Invoke(isOn));
+        Listening.On(quitButton.Clicked, () => OnQuitButtonClickedEvent?.Invoke());
     }
 }

@@ -60,7 +60,7 @@ public sealed class CollectionCatalogueView : BaseUIWindow
     {
         Listening.OnClick(helpBtn, () => OnHelpButtonClickedEvent?.Invoke());
         Listening.OnClick(collectAllBtn, () => OnCollectAllRewards?.Invoke());
-        sortDropdown.Changed.Add(index => OnSortTypeChanged?.Invoke(index));
+        Listening.On(sortDropdown.Changed, index => OnSortTypeChanged?.Invoke(index));
         catalogueTabContainer.onToggleAction = collectionId => OnChangeCatalogue?.Invoke(collectionId);
     }
 

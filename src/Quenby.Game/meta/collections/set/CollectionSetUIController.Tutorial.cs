@@ -23,13 +23,12 @@ public sealed partial class CollectionSetUIController
         view.scrollRect.Enabled = !isFirstLesson;
         if (isFirstLesson)
             PlayerDataEvents.AskTutorialElementToUpdateTutorialPosition += UpdatePositionOfTutorial;
-        view.scrollRect.Moved.Add(OnListMoved);
+        subscriptions.On(view.scrollRect.Moved, OnListMoved);
     }
 
     void StopTutorial()
     {
         PlayerDataEvents.ResetAskTutorialElementToUpdateTutorialPosition();
-        setView?.scrollRect.Moved.Remove(OnListMoved);
         setView?.scrollRect.IsHeld = false;
         targetItemRectForSideTutorial = null;
     }

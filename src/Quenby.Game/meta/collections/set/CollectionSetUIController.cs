@@ -106,6 +106,7 @@ public sealed partial class CollectionSetUIController : BaseUIController
     {
         setView?.OnCloseDelegate = null;
         StopTutorial();
+        base.UnregisterActions();
     }
 
     void ScrollCellData(int index, CollectionsHolderView cell)

@@ -91,7 +91,7 @@ public sealed class SeasonPassView : BaseUIWindow
     {
         Listening.OnClick(infoButton, () => OnInfoButtonClickedAction?.Invoke());
         Listening.OnClick(activatePassButton, () => OnActivateButtonClickedAction?.Invoke());
-        scrollList.Moved.Add(_ => progressBar.At(-scrollList.Offset, 0));
+        Listening.On(scrollList.Moved, _ => progressBar.At(-scrollList.Offset, 0));
     }
 
     static SceneObject Legend()
