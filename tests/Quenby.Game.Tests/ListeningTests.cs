@@ -5,7 +5,10 @@ using System.Reflection.Emit;
 
 namespace Quenby.Tests;
 
-/// <summary>Holds the shipped code to one way of listening: each event subscription goes through its owner's bag.</summary>
+/// <summary>
+/// Holds the shipped code to one way of listening: each event subscription, and each listener added to a widget's signal, goes
+/// through its owner's bag.
+/// </summary>
 public sealed class ListeningTests
 {
     const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic
@@ -17,6 +20,9 @@ public sealed class ListeningTests
         .ToDictionary(code => code.Value, code => code.OperandType);
 
     const string Adder = "add_", Remover = "remove_";
+
+    /// <summary>A widget's events, whose listeners are added and removed by plain methods.</summary>
+    static readonly Type[] Signals = [typeof(Signal), typeof(Signal<>)];
 
     static readonly Lazy<string[]> Fixtures = new(() => [.. BareSubscriptions(typeof(Listener).Assembly)]);
 
@@ -77,6 +83,12 @@ public sealed class ListeningTests
     [InlineData(nameof(Listener.BaggedWithAListeningHandler), false)]
     [InlineData(nameof(Listener.ListensWhenHeard), true)]
     [InlineData(nameof(Listener.BaggedButUndoneElsewhere), true)]
+    [InlineData(nameof(Listener.BareSignal), true)]
+    [InlineData(nameof(Listener.BareValueSignal), true)]
+    [InlineData(nameof(Listener.BaggedSignal), false)]
+    [InlineData(nameof(Listener.BaggedValueSignal), false)]
+    [InlineData(nameof(Listener.WiredSignal), false)]
+    [InlineData(nameof(Listener.BaggedSignalButUndoneElsewhere), true)]
     public void The_reader_tells_a_bagged_subscription_from_a_bare_one(string fixture, bool isBare)
     {
         var owner = $"{typeof(Listener).FullName}.{fixture} → ";
@@ -84,9 +96,10 @@ public sealed class ListeningTests
     }
 
     /// <summary>
-    /// Each subscription to an event that an assembly makes outside a bag, once per method and event: an adder called anywhere
-    /// but in a bag's subscribing delegate whose undoing calls the matching remover. An event that hands its handlers on to
-    /// another one subscribes nothing of its own.
+    /// Each subscription to an event or a signal that an assembly makes outside a bag, once per method and event: an adder (or a
+    /// signal's <see cref="Signal.Add"/>) called anywhere but in a bag's subscribing delegate whose undoing calls the matching
+    /// remover. An event that hands its handlers on to another one subscribes nothing of its own; a signal's template wiring is
+    /// no subscription.
     /// </summary>
     static IEnumerable<string> BareSubscriptions(Assembly assembly)
     {
@@ -141,10 +154,20 @@ public sealed class ListeningTests
             if (called.Name is nameof(Subscriptions.Add) or nameof(Subscriptions.On) && delegates is [.., var subscribe, var undo])
                 reading.Bagged.Add((subscribe, undo));
         }
-        else if (EventOf(called, Adder) is { } added)
+        else if ((EventOf(called, Adder) ?? SignalOf(called, nameof(Signal.Add))) is { } added)
             reading.Added.Add(added);
-        else if (EventOf(called, Remover) is { } removed)
+        else if ((EventOf(called, Remover) ?? SignalOf(called, nameof(Signal.Remove))) is { } removed)
             reading.Removed.Add(removed);
+    }
+
+    /// <summary>
+    /// The widget's signal type to which the method adds a listener or from which it removes one; none when it does neither. Which
+    /// signal it is the IL does not say near the call: the handler's own making can come between.
+    /// </summary>
+    static string? SignalOf(MethodBase method, string accessor)
+    {
+        var type = method.DeclaringType!;
+        return method.Name == accessor && Signals.Contains(type.IsGenericType ? type.GetGenericTypeDefinition() : type) ? Name(type) : null;
     }
 
     /// <summary>A method that the IL names, in the generic context of the method whose IL it is.</summary>
@@ -211,6 +234,10 @@ public sealed class ListeningTests
 
         public event Action? Other;
 
+        public Signal Clicked { get; } = new();
+
+        public Signal<int> Picked { get; } = new();
+
         public void Bare() => Changed += Heard;
 
         public void Bagged() => bag.Add(() => Changed += Heard, () => Changed -= Heard);
@@ -254,6 +281,18 @@ public sealed class ListeningTests
 
         public void BaggedButUndoneElsewhere() => bag.Add(() => Changed += Heard, () => Other -= Heard);
 
+        public void BareSignal() => Clicked.Add(Heard);
+
+        public void BareValueSignal() => Picked.Add(_ => Other?.Invoke());
+
+        public void BaggedSignal() => bag.On(Clicked, Heard);
+
+        public void BaggedValueSignal() => bag.On(Picked, HeardValue);
+
+        public void WiredSignal() => Clicked.Wire(Heard);
+
+        public void BaggedSignalButUndoneElsewhere() => bag.Add(() => Clicked.Add(Heard), () => Picked.Remove(HeardValue));
+
         public void Raise() => Changed?.Invoke();
 
         public void Dispose() => bag.Dispose();
@@ -263,6 +302,8 @@ public sealed class ListeningTests
         static void Later(Action action) => action();
 
         void Heard() { }
+
+        void HeardValue(int value) { }
 
     }
 }
