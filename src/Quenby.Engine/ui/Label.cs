@@ -3,13 +3,12 @@ using System.Runtime.CompilerServices;
 namespace Quenby.Engine;
 
 /// <summary>Text in a UI rectangle. Its <see cref="Visual.Color"/> is the colour of the letters.</summary>
-public class Label : Visual, ILayout, IDisposable
+public class Label : Visual, ILayout
 {
     /// <summary>A field, so that one of its values can be changed in place.</summary>
     public TextStyle Style = new();
 
     readonly TextBlock block = new();
-    readonly Subscriptions whileActive = new();
     string text = "";
     string? key;
 
@@ -73,15 +72,9 @@ public class Label : Visual, ILayout, IDisposable
 
     protected override void OnActivated()
     {
-        whileActive.On<Action<Locale>>(OnLocaleChanged, h => Localization.LocaleChanged += h, h => Localization.LocaleChanged -= h);
+        WhileActive.On<Action<Locale>>(OnLocaleChanged, h => Localization.LocaleChanged += h, h => Localization.LocaleChanged -= h);
         Translate();
     }
-
-    protected override void OnDeactivated() => whileActive.Clear();
-
-    protected override void OnDestroy() => Dispose();
-
-    public void Dispose() => whileActive.Dispose();
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected internal override void Draw(Painter painter)

@@ -1,7 +1,7 @@
 namespace Quenby;
 
 /// <summary>Knows who is signed in. A new sign-in is linked to that user rather than replacing them.</summary>
-public sealed class AuthenticationManager : AuthSingleton<AuthenticationManager>, IDisposable
+public sealed class AuthenticationManager : AuthSingleton<AuthenticationManager>
 {
     internal static readonly string[] FacebookPermissions = ["email", "public_profile", "user_friends"];
 
@@ -9,7 +9,6 @@ public sealed class AuthenticationManager : AuthSingleton<AuthenticationManager>
     readonly IAuthentication googleAuthentication = new CloudGoogleAuthentication();
     readonly IAuthentication gameCenterAuthentication = new CloudGameCenterAuthentication();
     readonly IAuthentication anonymousAuthentication = new CloudAnonymousAuthentication();
-    readonly Subscriptions whileActive = new();
 
     /// <summary>First raised on the frame after the manager is made, with the restored user or none.</summary>
     public event Action<CloudUser?>? OnUserChanged;
@@ -40,14 +39,8 @@ public sealed class AuthenticationManager : AuthSingleton<AuthenticationManager>
         await Services.Auth.DeleteUserAsync(user);
     }
 
-    public void Dispose() => whileActive.Dispose();
-
     protected override void OnActivated() =>
-        whileActive.On(OnStateChanged, h => Services.Auth.StateChanged += h, h => Services.Auth.StateChanged -= h);
-
-    protected override void OnDeactivated() => whileActive.Clear();
-
-    protected override void OnDestroy() => Dispose();
+        WhileActive.On(OnStateChanged, h => Services.Auth.StateChanged += h, h => Services.Auth.StateChanged -= h);
 
     void OnStateChanged()
     {

@@ -1,27 +1,22 @@
 namespace Quenby;
 
 /// <summary>Starts the legacy sign-in, passes its requests to the screen, and moves on to the lobby after a login.</summary>
-public sealed class LoginManager : Component, IDisposable
+public sealed class LoginManager : Component
 {
     public AuthenticationUIManager screen = null!;
 
-    readonly Subscriptions subscriptions = new();
     OldAuthenticationManager accounts = null!;
 
     protected override void OnWake()
     {
         accounts = OldAuthenticationManager.Instance;
-        subscriptions.On<OldAuthenticationManager.AuthResult>(AuthenticationCallback,
+        Listening.On<OldAuthenticationManager.AuthResult>(AuthenticationCallback,
             h => accounts.AuthenticationEvent += h, h => accounts.AuthenticationEvent -= h);
-        subscriptions.On(screen.DisplayButtons, h => accounts.DisplayLoginButtons += h, h => accounts.DisplayLoginButtons -= h);
-        subscriptions.On<OldAuthenticationManager.DisplayEmailPanel>(OnEmailPanelEvent,
+        Listening.On(screen.DisplayButtons, h => accounts.DisplayLoginButtons += h, h => accounts.DisplayLoginButtons -= h);
+        Listening.On<OldAuthenticationManager.DisplayEmailPanel>(OnEmailPanelEvent,
             h => accounts.DisplayEmailPanelEvent += h, h => accounts.DisplayEmailPanelEvent -= h);
         accounts.Initialize();
     }
-
-    protected override void OnDestroy() => Dispose();
-
-    public void Dispose() => subscriptions.Dispose();
 
     static void AuthenticationCallback(bool success, string message, AuthenticationType type)
     {

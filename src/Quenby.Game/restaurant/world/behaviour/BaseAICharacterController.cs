@@ -1,7 +1,7 @@
 namespace Quenby;
 
 /// <summary>Walks characters through their queues of actions. Subclasses decide what the actions are.</summary>
-public abstract partial class BaseAICharacterController : Component, IDisposable
+public abstract partial class BaseAICharacterController : Component
 {
     const float BASE_CHARACTER_SPEED = 0.8f;
     const float MIN_RANGE_FOR_CHAR_SPEED = 0.6f;
@@ -14,7 +14,6 @@ public abstract partial class BaseAICharacterController : Component, IDisposable
     protected readonly Dictionary<int, AIEntity> characterAIEntities = [];
     protected readonly Dictionary<int, BaseAISkeletonUnit> characterAISkeletonUnits = [];
     protected LobbyAIManager lobbyAIManager = null!;
-    readonly Subscriptions subscriptions = new();
 
     /// <summary>Carries the restaurant's id and the character's object.</summary>
     public event Action<string, SceneObject>? OnAIUnitDespawn;
@@ -48,15 +47,11 @@ public abstract partial class BaseAICharacterController : Component, IDisposable
 
     protected override void OnWake()
     {
-        subscriptions.On(OnRestaurantTilesUpdate, h => TilemapPathfinder.OnRestaurantTilesUpdate += h,
+        Listening.On(OnRestaurantTilesUpdate, h => TilemapPathfinder.OnRestaurantTilesUpdate += h,
             h => TilemapPathfinder.OnRestaurantTilesUpdate -= h);
-        subscriptions.On(TranstionStarting, h => SceneTransitionEventNotifier.OnTransitionStarting += h,
+        Listening.On(TranstionStarting, h => SceneTransitionEventNotifier.OnTransitionStarting += h,
             h => SceneTransitionEventNotifier.OnTransitionStarting -= h);
     }
-
-    protected override void OnDestroy() => Dispose();
-
-    public void Dispose() => subscriptions.Dispose();
 
     protected static bool TossCoin() => Rng.Value > 0.5f;
 
