@@ -19,7 +19,8 @@ public interface IJsonHooks
 /// <summary>
 /// Reads and writes records by their fields, private and inherited ones too, under their exact names and never by
 /// their properties. Unknown keys are ignored and absent keys keep the constructor's values. So does a null for a
-/// field that is not nullable. Enums are written as numbers; a hand-written file may also give their names.
+/// field that is not nullable. A field marked [JsonRequired] fails the read when its key is absent. Enums are written
+/// as numbers; a hand-written file may also give their names.
 /// </summary>
 public static class Json
 {

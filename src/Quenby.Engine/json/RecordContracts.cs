@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Quenby.Engine;
@@ -59,6 +60,7 @@ sealed class RecordContracts : DefaultJsonTypeInfoResolver
             var member = contract.CreateJsonPropertyInfo(field.FieldType, IsVector(type) ? field.Name.ToLowerInvariant() : field.Name);
             member.Get = field.GetValue;
             member.Set = (record, value) => Assign(field, record, value);
+            member.IsRequired = field.IsDefined(typeof(JsonRequiredAttribute));
             contract.Properties.Add(member);
         }
     }

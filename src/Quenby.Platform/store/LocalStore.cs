@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Quenby.Platform;
 
 /// <summary>A store in which no money moves. Prices come from a catalogue file, and purchases go through a ledger on disk.</summary>
@@ -35,6 +37,29 @@ public sealed class LocalStore : LocalService, IStore, IStoreController
     {
         (this.configuration, this.listener) = (configuration, listener);
         Connect().Forget();
+    }
+
+    /// <summary>
+    /// The first pack of a catalogue whose price names no amount, or one below nothing, with that price. A catalogue that
+    /// cannot be read has none: the store then says that it has no products.
+    /// </summary>
+    public static (string Pack, string Price)? UnusablePrice(string catalogue)
+    {
+        Dictionary<string, string> prices;
+        try
+        {
+            prices = Json.Read<Dictionary<string, string>>(catalogue);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+        foreach (var (pack, price) in prices)
+        {
+            if (!price.Any(char.IsAsciiDigit) || price.Contains('-') || price.Contains('\u2212'))
+                return (pack, price);
+        }
+        return null;
     }
 
     public StoreProduct? FindProduct(string productId) => products.GetValueOrDefault(productId);

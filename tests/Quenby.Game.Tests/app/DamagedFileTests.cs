@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Match3;
 
 namespace Quenby.Game.Tests;
@@ -37,6 +38,63 @@ public sealed class DamagedFileTests : IDisposable
 
         File.Delete(file);
         Assert.Equal(3, game.Click("General_Btn_Retry").EnterLobby().Level);
+    }
+
+    // Every value that the game pays, charges or divides by, set where it would take from the player or pay for nothing.
+    [Theory]
+    [InlineData(ShopConfigs.FilePath, "ShopPackageContentConfigs[1].PackageItemsList[0].quantity", "-50000", "PackageItemsList[0].quantity")]
+    [InlineData(ShopConfigs.FilePath, "ShopPackageContentConfigs[1].PackageItemsList", "[]", "PackageItemsList")]
+    [InlineData(LocalStore.CataloguePath, "junior_pack", "\"-$5.99\"", "junior_pack")]
+    [InlineData(LocalStore.CataloguePath, "coin_pack_2", "\"\"", "coin_pack_2")]
+    [InlineData(PiggyBankEventConfigs.FilePath, "", "{}", "PiggyBankEventConfigsList")]
+    [InlineData(PiggyBankEventConfigs.FilePath, "PiggyBankEventConfigsList[0]", "{}", "milestones")]
+    [InlineData(PiggyBankEventConfigs.FilePath, "PiggyBankEventConfigsList[0].milestones[0]", "0", "milestones[0]")]
+    [InlineData(PiggyBankEventConfigs.FilePath, "PiggyBankEventConfigsList[0].paidMilestones[1]", "-7000", "paidMilestones[1]")]
+    [InlineData(PiggyBankEventConfigs.FilePath, "PiggyBankEventConfigsList[0].claimIAP", "[]", "claimIAP")]
+    [InlineData(PiggyBankEventConfigs.FilePath, "PiggyBankEventConfigsList[0].coinCollectionMultiplier", "-0.5", "coinCollectionMultiplier")]
+    [InlineData(PiggyBankEventConfigs.FilePath, "PiggyBankEventConfigsList[0].cooldownDurationS", "-1", "cooldownDurationS")]
+    [InlineData(DailyLoginConfigs.FilePath, "dailyLoginConfigs[0].dailyRewards[0].rewards[0].quantity", "-200", "rewards[0].quantity")]
+    [InlineData(DailyLoginConfigs.FilePath, "dailyLoginMilestoneConfigs[0].milestonesValues[0]", "0", "milestonesValues[0]")]
+    [InlineData(DailyLoginConfigs.FilePath, "dailyLoginMilestoneRewardsConfigs[0].milestoneRewards[0].quantity", "0", "milestoneRewards[0].quantity")]
+    [InlineData(SeasonPassConfigs.FilePath, "seasonPassConfigs[0].milestoneRewards[1].freeRewardsList[0].quantity", "-1", "freeRewardsList[0].quantity")]
+    [InlineData(SeasonPassConfigs.FilePath, "seasonPassConfigs[0].milestoneRewards[1].paidRewardsList[0].quantity", "-1000", "paidRewardsList[0].quantity")]
+    [InlineData(SeasonPassConfigs.FilePath, "seasonPassConfigs[0].milestoneRewards[1].milestonePoints", "0", "milestonePoints")]
+    [InlineData(SeasonPassConfigs.FilePath, "seasonPassConfigs[0].bankLimit", "-120", "bankLimit")]
+    [InlineData(SeasonPassConfigs.FilePath, "seasonPassPremiumRewardConfigs[0].maxLives", "0", "maxLives")]
+    [InlineData(TaskConfigs.FilePath, "taskRewardSetConfigsList[0].taskRewardItemInfoList[0].quantity", "-150", "taskRewardItemInfoList[0].quantity")]
+    [InlineData(TaskConfigs.FilePath, "mainTaskConfigsList[1].taskRequirementsQuantity", "-3", "taskRequirementsQuantity")]
+    [InlineData(FurnitureConfigs.FilePath, "FurnitureRewardsConfigList[0].quantity", "-150", "quantity")]
+    [InlineData(FurnitureConfigs.FilePath, "FurnitureSetConfigList[0].furnitureSetMilestones[0].milestone", "0", "milestone")]
+    [InlineData(RecipeConfigs.FilePath, "RecipeRewardsConfigsList[0].rewardQuantity", "-150", "rewardQuantity")]
+    [InlineData(RecipeConfigs.FilePath, "RecipeSetConfigsList[0].recipeSetMilestones[0].milestone", "0", "milestone")]
+    [InlineData(Match3GeneralConfigs.FilePath, "LevelRewards[0].Rewards.Coins", "-100", "Coins")]
+    [InlineData(Match3GeneralConfigs.FilePath, "PowerUpAutoplayCoinReward[0].RewardCoins", "-3", "RewardCoins")]
+    [InlineData(Match3GeneralConfigs.FilePath, "RemainingMovesMultipliers[0].Multiplier", "-8", "Multiplier")]
+    public void A_value_that_would_take_from_the_player_is_refused_by_file_and_key(string path, string edit, string value, string key)
+    {
+        game.ExpectError("The save is left as it is").Quit();
+        var save = File.ReadAllBytes(SavePath);
+        Damage(path, Edited(path, edit, value));
+
+        game.Restart().Find(LoadingFailure.ContentKey);
+
+        Assert.Equal(save, File.ReadAllBytes(SavePath));
+        Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains(path) && entry.Message.Contains(key));
+    }
+
+    /// <summary>The shipped file with one value replaced, found by a path such as "list[2].key"; an empty path replaces it all.</summary>
+    static string Edited(string path, string edit, string value)
+    {
+        var root = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFiles.DefaultRoot, path + ".json")))!;
+        if (edit == "")
+            return value;
+        var steps = edit.Replace("]", "").Split('.', '[');
+        var parent = steps[..^1].Aggregate(root, (node, step) => int.TryParse(step, out var index) ? node[index]! : node[step]!);
+        if (int.TryParse(steps[^1], out var last))
+            parent[last] = JsonNode.Parse(value);
+        else
+            parent[steps[^1]] = JsonNode.Parse(value);
+        return root.ToJsonString();
     }
 
     [Fact]

@@ -73,6 +73,7 @@ public static partial class ConfigManager
         Load(ref piggyBankConfigs, PiggyBankEventConfigs.FilePath);
         Load(ref dailyLoginConfigs, DailyLoginConfigs.FilePath);
         Load(ref seasonPassConfigs, SeasonPassConfigs.FilePath);
+        CheckStorePrices();
         IsComplete = !metEmptyFile;
     }
 
@@ -91,6 +92,15 @@ public static partial class ConfigManager
     public static AudioConfigs GetAudioConfigs() => audioConfigs;
 
     public static PlayerDataStorageConfig GetPlayerDataStorageConfig() => playerDataStorageConfig;
+
+    // The store reads its catalogue only when it connects, and one that cannot be read just keeps the shop closed; but a
+    // price that the shop would show and sell is held at start to the rule of the other configs.
+    static void CheckStorePrices()
+    {
+        if (readText(LocalStore.CataloguePath) is { } catalogue && LocalStore.UnusablePrice(catalogue) is var (pack, price))
+            throw new InvalidDataException(
+                $"Config {LocalStore.CataloguePath} cannot be read: {pack} is \"{price}\", and must be a price of 0 or more.");
+    }
 
     static void Load<T>(ref T holder, string path) where T : class, new()
     {

@@ -40,7 +40,7 @@ public sealed class FurnitureSetConfig : ICollectionSetConfig
 }
 
 /// <summary>A reward for owning a number of pieces of one set.</summary>
-public sealed class FurnitureMilestoneConfig
+public sealed class FurnitureMilestoneConfig : IJsonHooks
 {
     public string id = "";
     public string furnitureSetRewardId = "";
@@ -58,10 +58,13 @@ public sealed class FurnitureMilestoneConfig
     public string Id => id;
     public string FurnitureSetRewardId => furnitureSetRewardId;
     public int Milestone => milestone;
+
+    // The set pays this once that many of its pieces are owned, so a milestone of none would pay before any is.
+    void IJsonHooks.AfterRead() => ConfigValue.AtLeast(1, milestone);
 }
 
 /// <summary>One line of a furniture set reward.</summary>
-public sealed class FurnitureRewardsConfig
+public sealed class FurnitureRewardsConfig : IJsonHooks
 {
     public string id = "";
     public string itemId = "";
@@ -79,4 +82,6 @@ public sealed class FurnitureRewardsConfig
     public string Id => id;
     public string ItemId => itemId;
     public int Quantity => quantity;
+
+    void IJsonHooks.AfterRead() => ConfigValue.AtLeast(1, quantity);
 }

@@ -70,8 +70,8 @@ public class GameTaskItem : BaseTaskItem
     public int TaskRequirementsQuantity => taskRequirementsQuantity;
 }
 
-/// <summary>A step as the task file holds it.</summary>
-public sealed class TaskItemConfig : GameTaskItem
+/// <summary>A step as the task file holds it. The stars that it costs are checked here, where the file is read.</summary>
+public sealed class TaskItemConfig : GameTaskItem, IJsonHooks
 {
     public TaskItemConfig() { }
 
@@ -83,4 +83,6 @@ public sealed class TaskItemConfig : GameTaskItem
             id, nextTaskId, taskType, restaurantId, chapterNumber, taskNumber, totalSteps, stepNumber, taskRewardType,
             itemRewardId, taskName, taskIconName, taskRequirements, taskRequirementsQuantity)
     { }
+
+    void IJsonHooks.AfterRead() => ConfigValue.AtLeast(0, taskRequirementsQuantity);
 }

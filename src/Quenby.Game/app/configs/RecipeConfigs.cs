@@ -63,7 +63,7 @@ public sealed class RecipeSetConfig : ICollectionSetConfig
 }
 
 /// <summary>A reward for knowing a number of recipes of one set.</summary>
-public sealed class RecipeMilestoneConfig
+public sealed class RecipeMilestoneConfig : IJsonHooks
 {
     public string id = "";
     public string recipeSetRewardId = "";
@@ -81,10 +81,13 @@ public sealed class RecipeMilestoneConfig
     public string Id => id;
     public string RecipeSetRewardId => recipeSetRewardId;
     public int Milestone => milestone;
+
+    // The set pays this once that many of its recipes are known, so a milestone of none would pay before any is.
+    void IJsonHooks.AfterRead() => ConfigValue.AtLeast(1, milestone);
 }
 
 /// <summary>One line of a recipe set reward.</summary>
-public sealed class RecipeRewardsConfig
+public sealed class RecipeRewardsConfig : IJsonHooks
 {
     public string id = "";
     public string itemId = "";
@@ -102,4 +105,6 @@ public sealed class RecipeRewardsConfig
     public string Id => id;
     public string ItemId => itemId;
     public int RewardQuantity => rewardQuantity;
+
+    void IJsonHooks.AfterRead() => ConfigValue.AtLeast(1, rewardQuantity);
 }

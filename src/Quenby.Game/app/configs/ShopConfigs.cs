@@ -99,8 +99,14 @@ public sealed class ShopItemConfig
 }
 
 /// <summary>What one purchase pays; the first line is its headline amount.</summary>
-public sealed class ShopPackageContentConfig
+public sealed class ShopPackageContentConfig : IJsonHooks
 {
     public string Id = "";
     public List<RewardItemInfo> PackageItemsList = [];
+
+    void IJsonHooks.AfterRead()
+    {
+        ConfigValue.NotEmpty(PackageItemsList);
+        ConfigValue.Pays(PackageItemsList);
+    }
 }

@@ -102,7 +102,7 @@ public sealed class LevelReward
     }
 }
 
-public sealed class Rewards
+public sealed class Rewards : IJsonHooks
 {
     public int Coins;
     public int Stars;
@@ -110,16 +110,30 @@ public sealed class Rewards
     public void SetCoins(int coins) => Coins = coins;
 
     public void SetStars(int stars) => Stars = stars;
+
+    void IJsonHooks.AfterRead()
+    {
+        ConfigValue.AtLeast(0, Coins);
+        ConfigValue.AtLeast(0, Stars);
+    }
 }
 
-public sealed class PowerUpAutoplayReward
+public sealed class PowerUpAutoplayReward : IJsonHooks
 {
     public PowerUpType PowerUp;
     public int RewardCoins;
+
+    void IJsonHooks.AfterRead() => ConfigValue.AtLeast(0, RewardCoins);
 }
 
-public sealed class RemainingMovesMultiplier
+public sealed class RemainingMovesMultiplier : IJsonHooks
 {
     public int MovesLeft;
     public float Multiplier;
+
+    void IJsonHooks.AfterRead()
+    {
+        ConfigValue.AtLeast(0, MovesLeft);
+        ConfigValue.AtLeast(0f, Multiplier);
+    }
 }

@@ -47,7 +47,7 @@ public sealed class DailyLoginConfig
 }
 
 /// <summary>One day.</summary>
-public sealed class DailyLoginRewardsConfig
+public sealed class DailyLoginRewardsConfig : IJsonHooks
 {
     public List<RewardItemInfo> rewards = [];
 
@@ -58,11 +58,13 @@ public sealed class DailyLoginRewardsConfig
         this.rewards = rewards;
     }
 
+    void IJsonHooks.AfterRead() => ConfigValue.Pays(rewards);
+
     public List<RewardItemInfo> Rewards => rewards;
 }
 
 /// <summary>The counts of claimed days at which one track pays out.</summary>
-public sealed class DailyLoginMilestoneConfig
+public sealed class DailyLoginMilestoneConfig : IJsonHooks
 {
     public int id;
     public string milestoneRewardId = "";
@@ -77,12 +79,15 @@ public sealed class DailyLoginMilestoneConfig
         this.milestonesValues = milestonesValues;
     }
 
+    // The track pays at these counts of claimed days, which start at 1, so a lower one would never be paid.
+    void IJsonHooks.AfterRead() => ConfigValue.EachAtLeast(1, milestonesValues);
+
     public int Id => id;
     public string MilestoneRewardId => milestoneRewardId;
     public List<int> MilestonesValues => milestonesValues;
 }
 
-public sealed class DailyLoginMilestoneRewardsConfig
+public sealed class DailyLoginMilestoneRewardsConfig : IJsonHooks
 {
     public string id = "";
     public List<RewardItemInfo> milestoneRewards = [];
@@ -94,6 +99,8 @@ public sealed class DailyLoginMilestoneRewardsConfig
         this.id = id;
         this.milestoneRewards = milestoneRewards;
     }
+
+    void IJsonHooks.AfterRead() => ConfigValue.Pays(milestoneRewards);
 
     public string Id => id;
     public List<RewardItemInfo> MilestoneRewards => milestoneRewards;

@@ -1,35 +1,37 @@
+using System.Text.Json.Serialization;
+
 namespace Quenby;
 
 public enum PiggyBankCategory { None, Free, Paid, FreePaid }
 
-/// <summary>The piggy bank file.</summary>
+/// <summary>The piggy bank file. A file without its list is refused, since the banks would go without a word.</summary>
 public sealed class PiggyBankEventConfigs
 {
     public const string FilePath = "Data/Configs/PiggyBankConfig";
 
-    public List<PiggyBankEventConfig> PiggyBankEventConfigsList = [];
+    [JsonRequired] public List<PiggyBankEventConfig> PiggyBankEventConfigsList = [];
 
     public void SetConfigs(List<PiggyBankEventConfig> value) => PiggyBankEventConfigsList = value;
 }
 
 /// <summary>One piggy bank. Its milestones, paid amounts and products are read at the same positions.</summary>
-public sealed class PiggyBankEventConfig
+public sealed class PiggyBankEventConfig : IJsonHooks
 {
-    public string id = "";
-    public PiggyBankCategory category;
-    public int[] milestones = [];
+    [JsonRequired] public string id = "";
+    [JsonRequired] public PiggyBankCategory category;
+    [JsonRequired] public int[] milestones = [];
     public int[] paidMilestones = [];
-    public int cooldownDurationS;
-    public float coinCollectionMultiplier;
-    public long startEpoch;
-    public long endEpoch;
+    [JsonRequired] public int cooldownDurationS;
+    [JsonRequired] public float coinCollectionMultiplier;
+    [JsonRequired] public long startEpoch;
+    [JsonRequired] public long endEpoch;
     public string[] claimIAP = [];
     public string titleLocalizeId = "";
     public string noMilestoneDescriptionLocalizeId = "";
     public string firstMilestoneDescriptionLocalizeId = "";
     public string fullDescriptionLocalizeId = "";
     public string infoDescriptionLocalizeId = "";
-    public int claimRewardLimit;
+    [JsonRequired] public int claimRewardLimit;
 
     public PiggyBankEventConfig() { }
 
@@ -62,6 +64,21 @@ public sealed class PiggyBankEventConfig
     public DateTime EndDate => TimerHelper.UnixTimeStampToDateTime(endEpoch);
     public bool HasFreeClaim => category is PiggyBankCategory.Free or PiggyBankCategory.FreePaid;
     public bool HasPaidClaim => category is PiggyBankCategory.Paid or PiggyBankCategory.FreePaid;
+
+    // The bank's bar is drawn as a share of the last milestone, and a paid claim pays its amount for its product.
+    void IJsonHooks.AfterRead()
+    {
+        ConfigValue.NotEmpty(milestones);
+        ConfigValue.EachAtLeast(1, milestones);
+        ConfigValue.AtLeast(0, cooldownDurationS);
+        ConfigValue.AtLeast(0f, coinCollectionMultiplier);
+        ConfigValue.AtLeast(0, claimRewardLimit);
+        if (!HasPaidClaim)
+            return;
+        ConfigValue.SameCount(paidMilestones, milestones);
+        ConfigValue.SameCount(claimIAP, milestones);
+        ConfigValue.EachAtLeast(1, paidMilestones);
+    }
 
     /// <summary>Includes the player's progress, so it needs a live save.</summary>
     public override string ToString() =>

@@ -24,7 +24,7 @@ public sealed class SeasonPassConfigs
 }
 
 /// <summary>One season. Its dates are Unix seconds, both inclusive.</summary>
-public sealed class SeasonPassConfig
+public sealed class SeasonPassConfig : IJsonHooks
 {
     public string id = "";
     public long startDate;
@@ -57,10 +57,17 @@ public sealed class SeasonPassConfig
     public void UpdateMaxLevel(int value) => maxLevel = value;
 
     public void UpdateMilestones(List<SeasonPassMilestoneConfig> value) => milestoneRewards = value;
+
+    // Won coins are clamped between nothing and the bank's limit.
+    void IJsonHooks.AfterRead()
+    {
+        ConfigValue.AtLeast(0, bankLimit);
+        ConfigValue.AtLeast(0, maxLevel);
+    }
 }
 
 /// <summary>One level of the ladder; its points count from the level before.</summary>
-public sealed class SeasonPassMilestoneConfig
+public sealed class SeasonPassMilestoneConfig : IJsonHooks
 {
     public int milestoneLevel;
     public int milestonePoints;
@@ -88,10 +95,19 @@ public sealed class SeasonPassMilestoneConfig
 
     public void UpdateConfig(List<RewardItemInfo> paid, List<RewardItemInfo> free, bool isPremium) =>
         (paidRewardsList, freeRewardsList, isPremiumReward) = (paid, free, isPremium);
+
+    // A level is reached by its own points, so one past the first with none would be paid along with the level before.
+    void IJsonHooks.AfterRead()
+    {
+        ConfigValue.AtLeast(0, milestoneLevel);
+        ConfigValue.AtLeast(milestoneLevel == 0 ? 0 : 1, milestonePoints);
+        ConfigValue.Pays(paidRewardsList);
+        ConfigValue.Pays(freeRewardsList);
+    }
 }
 
 /// <summary>What a season's premium pass looks like, and the lives it allows.</summary>
-public sealed class SeasonPassPremiumRewardConfig
+public sealed class SeasonPassPremiumRewardConfig : IJsonHooks
 {
     public string id = "";
     public string iconId = "";
@@ -109,4 +125,6 @@ public sealed class SeasonPassPremiumRewardConfig
     public string Id => id;
     public string IconId => iconId;
     public int MaxLives => maxLives;
+
+    void IJsonHooks.AfterRead() => ConfigValue.AtLeast(1, maxLives);
 }

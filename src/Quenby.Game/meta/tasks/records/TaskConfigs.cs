@@ -81,7 +81,7 @@ public sealed class TaskRewardConfig
 }
 
 /// <summary>A named list of rewards.</summary>
-public sealed class TaskRewardSetConfig
+public sealed class TaskRewardSetConfig : IJsonHooks
 {
     public string id = "";
     public List<RewardItemInfo> taskRewardItemInfoList = [];
@@ -98,4 +98,6 @@ public sealed class TaskRewardSetConfig
     public List<RewardItemInfo> TaskRewardItemInfoList => taskRewardItemInfoList;
 
     public void AddTaskRewardItemInfo(RewardItemInfo rewardItemInfo) => taskRewardItemInfoList.Add(rewardItemInfo);
+
+    void IJsonHooks.AfterRead() => ConfigValue.Pays(taskRewardItemInfoList);
 }
