@@ -16,6 +16,10 @@ public sealed class Settings
     /// <summary>The save's key is made for a prefix of exactly this many ASCII characters.</summary>
     public const int SaveKeyPrefixLength = 3;
 
+    // Pages and files are fetched from these, and a page from them is handed to the desktop's opener, which would open a file
+    // or run a program as readily as it shows a web page.
+    static readonly string[] Hosts = [nameof(contentHost), nameof(helpCentreHost), nameof(termsHost)];
+
     static Settings? current;
 
     readonly List<SettingProblem> problems = [];
@@ -131,13 +135,20 @@ public sealed class Settings
         }
         if (type.IsEnum && !Enum.IsDefined(type, value))
             return null;
-        return entry.Name == nameof(saveKeyPrefix) && !IsSaveKeyPrefix((string)value) ? null : value;
+        if (entry.Name == nameof(saveKeyPrefix) && !IsSaveKeyPrefix((string)value))
+            return null;
+        return Hosts.Contains(entry.Name) && !IsWebHost((string)value) ? null : value;
     }
 
     static SettingFault FaultOf(FieldInfo field) => field.Name == nameof(saveKeyPrefix) ? SettingFault.NotThreeAscii
+        : Hosts.Contains(field.Name) ? SettingFault.NotWebAddress
         : field.FieldType == typeof(bool) ? SettingFault.NotTrueOrFalse
         : field.FieldType.IsEnum ? SettingFault.NotOneOf
         : SettingFault.NotText;
 
     static bool IsSaveKeyPrefix(string prefix) => prefix.Length == SaveKeyPrefixLength && Ascii.IsValid(prefix);
+
+    /// <summary>Empty, for the page that ships with the game; a host, reached by HTTPS; or an http or https address.</summary>
+    static bool IsWebHost(string host) => host == "" || Uri.TryCreate(Web.Address(host, "/"), UriKind.Absolute, out var address)
+        && address.Scheme is "http" or "https" && address.Host != "";
 }

@@ -20,7 +20,10 @@ public static class Application
     public static bool IsFocused { get; private set; } = true;
     public static bool IsQuitRequested { get; private set; }
 
-    /// <summary>Supplied by the host; gets http, https and file addresses, and answers, once tried, whether a browser took it.</summary>
+    /// <summary>
+    /// Supplied by the host; gets http and https addresses and the game's own pages, and answers, once tried, whether a
+    /// browser took it.
+    /// </summary>
     public static Func<Uri, Task<bool>>? Browser { get; set; }
 
     /// <summary>Asks the host to end the game after this frame.</summary>
@@ -41,8 +44,26 @@ public static class Application
         return Task.FromResult(false);
     }
 
-    /// <summary>Opens an http, https or file address, and answers whether a browser took it.</summary>
-    public static Task<bool> OpenPage(Uri page) => Browser?.Invoke(page) ?? Task.FromResult(false);
+    /// <summary>
+    /// Opens an http or https address, or a page that ships with the game, and answers whether a browser took it. Anything
+    /// else is refused, since the desktop's opener would as readily open any file or run a program.
+    /// </summary>
+    public static Task<bool> OpenPage(Uri page)
+    {
+        if (page.Scheme is "http" or "https" || IsShipped(page))
+            return Browser?.Invoke(page) ?? Task.FromResult(false);
+        Log.Warning($"Only web pages and the game's own pages are opened, not {page.AbsoluteUri}");
+        return Task.FromResult(false);
+    }
+
+    static bool IsShipped(Uri page)
+    {
+        if (!page.IsFile)
+            return false;
+        var file = Path.GetFullPath(page.LocalPath);
+        return ContentFiles.Roots.Any(root =>
+            file.StartsWith(Path.TrimEndingDirectorySeparator(root) + Path.DirectorySeparatorChar, StringComparison.Ordinal));
+    }
 
     internal static void RaiseFocusChanged(bool focused)
     {

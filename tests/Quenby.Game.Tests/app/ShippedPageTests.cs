@@ -54,6 +54,59 @@ public sealed class ShippedPageTests : IDisposable
         Assert.Contains(game.Logged, entry => entry.Message.Contains("exit code 3"));
     }
 
+    [Theory]
+    [InlineData("Terms", "termsHost", "Pages/terms.html")]
+    [InlineData("Settings_Btn_Support", "helpCentreHost", "Pages/support.html")]
+    public void A_page_host_that_is_no_web_address_keeps_its_default_and_is_named(string button, string setting, string page)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        Write(Path.Combine(folder, "xdg-open"), Opener);
+        Environment.SetEnvironmentVariable("PATH", folder + Path.PathSeparator + path);
+        var data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
+        File.WriteAllText(Path.Combine(data, Settings.FileName), $$"""{"{{setting}}": "file://{{folder}}"}""");
+        var options = new PlayOptions { Browser = SystemBrowser.Open, DataDirectory = data };
+
+        using var game = (button == "Terms" ? Play.New(options) : Play.From(Saves.AfterTutorial, options)).ExpectError(Settings.FileName);
+        var notice = game.AwaitScene<HomeManager>().Find<AlertConfirmationView>().Object.GetAllInChildren<Label>();
+        Assert.Contains(notice, label => label.Text.Contains(setting));
+        game.Click("Middle");
+        if (button != "Terms")
+            game.EnterLobby().Click("TopHUD/Settings");
+        game.Click(button);
+
+        var opened = Path.Combine(folder, "opened");
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(opened), TimeSpan.FromSeconds(10)), "nothing was opened");
+        Assert.Equal(new Uri(Path.GetFullPath(ContentFiles.Locate(page)!)).AbsoluteUri, File.ReadAllText(opened));
+    }
+
+    // The last guard: whatever reaches it, only these are handed to the desktop's opener.
+    [Theory]
+    [InlineData("https://help.quenby.example/hc/en-us/requests/new", true)]
+    [InlineData("Pages/support.html", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("ftp://help.quenby.example/", false)]
+    public async Task Only_a_web_page_or_a_page_of_the_game_reaches_the_desktop_opener(string address, bool opens)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        Write(Path.Combine(folder, "xdg-open"), Opener);
+        Environment.SetEnvironmentVariable("PATH", folder + Path.PathSeparator + path);
+        var page = address.Contains(':') ? new Uri(address) : new Uri(Path.GetFullPath(ContentFiles.Locate(address)!));
+        var browser = Application.Browser;
+        Application.Browser = SystemBrowser.Open;
+        try
+        {
+            Assert.Equal(opens, await Application.OpenPage(page));
+        }
+        finally
+        {
+            Application.Browser = browser;
+        }
+        var opened = Path.Combine(folder, "opened");
+        Assert.Equal(opens ? page.AbsoluteUri : null, File.Exists(opened) ? File.ReadAllText(opened) : null);
+    }
+
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     static void Write(string file, string text)
     {
