@@ -5,6 +5,9 @@ namespace Quenby.Playtest;
 /// <summary>The board will never move again.</summary>
 public sealed class StallException(string message) : PlayException(message);
 
+/// <summary>How the bot chooses its moves: the strong player takes about the best one, the newcomer any fair one that helps the goals.</summary>
+public enum Player { Strong, Newcomer }
+
 /// <summary>Plays the level that a running game shows, by pointer alone, following its tutorial if it has one.</summary>
 public sealed class LevelBot(Play game, int seed = 1)
 {
@@ -15,6 +18,8 @@ public sealed class LevelBot(Play game, int seed = 1)
 
     /// <summary>Moves without waiting for the board to rest, to shake out faults of timing.</summary>
     public bool IsHasty { get; init; }
+
+    public Player Player { get; init; }
 
     public BoardController Board => field ??= WaitForBoard();
     public BoardState State => Board.GetCurrentBoardState();
@@ -36,7 +41,7 @@ public sealed class LevelBot(Play game, int seed = 1)
             // A piece that has fallen a long way bounces far from its tile.
             if (!game.Within(ComponentConfig.BounceDuration * 2, () => !Board.IsAtRest || BoardAudit.FindFault(Board) == null))
                 throw new PlayException(Report(BoardAudit.FindFault(Board)!));
-            if (new MoveChooser(Board, random).Choose() is { } move)
+            if (new MoveChooser(Board, random).Choose(Player) is { } move)
                 Make(move);
             else if (Board.IsAtRest)
                 throw new StallException(Report("There is no move."));

@@ -11,12 +11,13 @@ static class Levels
 
     static readonly int[] Percentiles = [10, 25, 40, 50, 60, 70, 80, 90, 100];
 
-    [Verb("levels", "[--from A] [--to B] [--only A,B,C] [--runs N] [--seed S] [--jobs J] [--hasty] [--tune]")]
+    [Verb("levels", "[--from A] [--to B] [--only A,B,C] [--runs N] [--seed S] [--jobs J] [--player strong|newcomer] [--hasty] [--tune]")]
     static bool Run(Arguments arguments)
     {
         var (from, to) = (arguments.Number("from", 1), arguments.Number("to", ContentFiles.ListTexts(Level.FilePath).Count));
         var numbers = arguments.Option("only")?.Split(',').Select(int.Parse).ToList() ?? [.. Enumerable.Range(from, Math.Max(0, to - from + 1))];
-        var plan = new Plan(arguments.Number("runs", 1), arguments.Number("seed", 1), arguments.Flag("hasty"), arguments.Flag("tune"));
+        var plan = new Plan(arguments.Number("runs", 1), arguments.Number("seed", 1), PlayerOf(arguments.Option("player")),
+            arguments.Flag("hasty"), arguments.Flag("tune"));
         var jobs = Math.Clamp(arguments.Number("jobs", Environment.ProcessorCount), 1, Math.Max(1, numbers.Count));
         var isWorker = arguments.Flag("worker");
         arguments.End();
@@ -32,6 +33,13 @@ static class Levels
         Print(rows, plan);
         return rows.Count == numbers.Count && rows.TrueForAll(row => row.Stalls + row.Errors == 0);
     }
+
+    static Player PlayerOf(string? name) => name switch
+    {
+        null or "strong" => Player.Strong,
+        "newcomer" => Player.Newcomer,
+        _ => throw new UsageException("--player takes strong or newcomer."),
+    };
 
     static Row Measure(int number, Plan plan)
     {
@@ -69,7 +77,7 @@ static class Levels
     {
         var options = new PlayOptions { Seed = seed * 1000 + row.Level, ExtraContent = tuned is null ? [] : [tuned.FullName] };
         using var game = Play.AtLevel(row.Level, options);
-        var bot = new LevelBot(game, seed) { IsHasty = plan.IsHasty };
+        var bot = new LevelBot(game, seed) { IsHasty = plan.IsHasty, Player = plan.Player };
         var extra = plan.IsTuning ? TuningMoves : 0;
         if (bot.PlayUntilDecided())
         {
@@ -91,13 +99,13 @@ static class Levels
                 $"{row.Level,5} {row.Difficulty,5} {row.Limit,5} {100 * left.Count / plan.Runs,4}% {left.DefaultIfEmpty().Average(),5:0.0} {row.Stalls,6} {row.Errors,6}"
                 + (plan.IsTuning ? "  " + string.Concat(needed.Select(moves => $"{(moves > 0 ? moves : "-"),4}")) : ""));
         }
-        Console.WriteLine($"{rows.Count} levels, {plan.Runs} runs each, at {rows.Sum(row => row.GameSeconds) / rows.Sum(row => row.RealSeconds):0} times real time a process: "
+        Console.WriteLine($"{rows.Count} levels, {plan.Runs} runs each by the {plan.Player.ToString().ToLowerInvariant()} player, at {rows.Sum(row => row.GameSeconds) / rows.Sum(row => row.RealSeconds):0} times real time a process: "
             + $"{rows.Sum(row => row.Stalls)} stalls, {rows.Sum(row => row.Errors)} errors");
     }
 
-    sealed record Plan(int Runs, int Seed, bool IsHasty, bool IsTuning)
+    sealed record Plan(int Runs, int Seed, Player Player, bool IsHasty, bool IsTuning)
     {
-        public string Flags => (IsHasty ? "--hasty " : "") + (IsTuning ? "--tune" : "");
+        public string Flags => (Player == Player.Newcomer ? "--player newcomer " : "") + (IsHasty ? "--hasty " : "") + (IsTuning ? "--tune" : "");
     }
 
     /// <summary>One level's results, with the moves that each win took.</summary>

@@ -23,4 +23,22 @@ public class CampaignTests
 
         bot.PlayLevel();
     }
+
+    /// <summary>A Lami of blue on the left, three red on the right: only the red help the goals.</summary>
+    [Theory]
+    [InlineData(Player.Strong, "__M__RRYR/##Y######")]
+    [InlineData(Player.Newcomer, "BBYBB___Y/##B######")]
+    public void The_newcomer_plays_for_the_goals_where_the_strong_player_takes_the_biggest_match(Player player, string after)
+    {
+        for (var seed = 1; seed <= 3; seed++)
+        {
+            using var level = new SketchedLevel("BBYBBRRYR/##B######", goals: "red 9");
+            var bot = new LevelBot(level.Game, seed) { Player = player };
+
+            Assert.True(bot.WaitForTurn());
+            bot.Make(new MoveChooser(level.Board, new Random(seed)).Choose(player)!.Value);
+
+            Assert.Equal(after, level.Settle().Picture);
+        }
+    }
 }
