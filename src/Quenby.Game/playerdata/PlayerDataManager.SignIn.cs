@@ -1,6 +1,6 @@
 namespace Quenby;
 
-/// <summary>Which save a sign-in keeps, and where the one that it replaces is kept.</summary>
+/// <summary>Which save a sign-in or Play keeps, and where the one that it replaces is kept.</summary>
 public static partial class PlayerDataManager
 {
     const string ReplacedLabel = "replaced";
@@ -8,8 +8,17 @@ public static partial class PlayerDataManager
     /// <summary>Whether the conflict rule keeps the save of the account just signed in to over the one on this device.</summary>
     public static bool IsAheadOfLiveSave(PlayerData accountSave) => Progress(accountSave).CompareTo(Progress(Live)) > 0;
 
-    /// <summary>Keeps a copy of the save on this device beside its file, for the account's save to replace it.</summary>
-    public static void KeepLiveSaveAside(PlayerData accountSave)
+    /// <summary>
+    /// Makes the account's save the live one, as the existing-save alert's Proceed does at sign-in and at Play, keeping a
+    /// copy of the save on this device beside its file first.
+    /// </summary>
+    public static void ReplaceWithAccountSave(PlayerData accountSave)
+    {
+        KeepLiveSaveAside(accountSave);
+        ReplacePlayerData(accountSave);
+    }
+
+    static void KeepLiveSaveAside(PlayerData accountSave)
     {
         SaveData();
         var kept = LocalFile.KeepCopy(PLAYERDATA_FILE_NAME, ReplacedLabel);

@@ -64,6 +64,25 @@ public sealed class SharedAccountTests : IDisposable
         Assert.Equal([bought], PlayerDataInfo.PlayerShopPurchaseData.PaidTransactionIds);
     }
 
+    [Fact]
+    public void Play_on_a_device_behind_the_account_keeps_its_own_save_beside_the_file()
+    {
+        using (var behind = Play.From(() => Saves.Veteran(level: 20, storySteps: 10, coins: 77_777), Device("behind")))
+            SignIn(behind);
+        using (var ahead = Play.From(Saves.MidGame, Device("ahead")))
+            SignIn(ahead);
+
+        using var game = Play.New(Device("behind"));
+        game.AwaitScene<HomeManager>().Click("Play").Click("Proceed").AwaitLobby();
+        Assert.Equal(48, game.Level);
+
+        var save = Path.Combine(game.DataDirectory, PlayerDataManager.PLAYERDATA_FILE_NAME + PlayerDataIOController.FILE_EXTENSION);
+        Assert.Contains(game.Logged, entry => entry.Message.Contains($"at level 20, which is kept as {save}.replaced-1."));
+        game.Quit();
+        File.Copy(save + ".replaced-1", save, overwrite: true);
+        Assert.Equal((20, 77_777), (game.Restart().AwaitScene<HomeManager>().Level, game.Coins));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -134,8 +134,7 @@ public sealed class IntroScreenController : FeatureController
         if (accountSave != null && PlayerDataManager.IsAheadOfLiveSave(accountSave))
         {
             await ShowConfirmationPopup();
-            PlayerDataManager.KeepLiveSaveAside(accountSave);
-            PlayerDataManager.ReplacePlayerData(accountSave);
+            PlayerDataManager.ReplaceWithAccountSave(accountSave);
         }
         else if (accountSave != null)
             await PlayerDataManager.KeepRemoteAsPreviousAsync(accountSave);
@@ -153,7 +152,7 @@ public sealed class IntroScreenController : FeatureController
         if (cloudSave == null)
             return;
         await ShowConfirmationPopup();
-        PlayerDataManager.ReplacePlayerData(cloudSave);
+        PlayerDataManager.ReplaceWithAccountSave(cloudSave);
     }
 
     Task ShowConfirmationPopup()
