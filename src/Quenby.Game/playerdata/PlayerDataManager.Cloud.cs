@@ -11,6 +11,12 @@ public static partial class PlayerDataManager
 
     const string QuitUpload = "the upload of the save to the cloud";
 
+    /// <summary>What an upload reports when the cloud save is ahead of it and already holds all of its purchases.</summary>
+    public const string CloudSaveKept = "The cloud save is ahead of this device, and is kept.";
+
+    /// <summary>What an upload reports when the cloud save ahead of it is kept, and has taken over the purchases that only it held.</summary>
+    public const string CloudSaveKeptOwingPurchases = "The cloud save is ahead of this device, and is kept, owing this device's purchases.";
+
     static Throttler? saveThrottler;
     static CancellationTokenSource? deadline;
     static Task? lastUpload;
@@ -191,13 +197,27 @@ public static partial class PlayerDataManager
         LogPresence(PlayerDataStorageManager.Existing, nameof(PlayerDataStorageManager));
         var userId = Services.Auth.CurrentUser?.UserId;
         var remote = await ReadRemoteAsync() is { } remoteText ? ReadOrNone(remoteText) : null;
-        if (remote != null && Progress(remote).CompareTo(progress) > 0)
-            return new SaveResult(false, "The cloud save is ahead of this device, and is kept.");
         if (userId != Services.Auth.CurrentUser?.UserId)
             return new SaveResult(false, "Another user signed in during the save.");
+        if (remote != null && Progress(remote).CompareTo(progress) > 0)
+            return await KeepRemoteOwingPurchasesOf(remote, text);
         if (remote?.ShopPurchaseData is { } remoteShop && await TakeOverPurchasesAsync(remoteShop) is { } merged)
             (text, progress) = merged;
         return await Storage.SaveAsync(text, TimeSpan.FromMilliseconds(progress.PlayTime), null);
+    }
+
+    /// <summary>
+    /// The cloud save that is ahead stays, but takes over, as owed, the purchases that only the text of this upload holds, so
+    /// that another device signing in meanwhile is paid them. The upload still reports that the cloud save is kept.
+    /// </summary>
+    static async Task<SaveResult> KeepRemoteOwingPurchasesOf(PlayerData remote, string text)
+    {
+        if (ReadOrNone(text)?.ShopPurchaseData is not { } ours || (remote.ShopPurchaseData ??= new()).TakeOverPurchasesOf(ours) == 0)
+            return new SaveResult(false, CloudSaveKept);
+        Log.Info("The cloud save is ahead of this device and is kept; it is owed the purchases that only this device's save holds.");
+        var handedOver = await Storage.SaveAsync(Json.Write(remote), TimeSpan.FromMilliseconds(Progress(remote).PlayTime), null);
+        return handedOver.IsSuccess || handedOver.Error == CloudSaveKept ? new SaveResult(false, CloudSaveKeptOwingPurchases)
+            : new SaveResult(false, $"The cloud save is ahead of this device, and its purchases could not be handed over: {handedOver.Error}");
     }
 
     /// <summary>The live save's new text, if it took over purchases from the cloud's; it is on disk when this ends.</summary>

@@ -64,6 +64,51 @@ public sealed class SharedAccountTests : IDisposable
         Assert.Equal([bought], PlayerDataInfo.PlayerShopPurchaseData.PaidTransactionIds);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_purchase_whose_upload_loses_to_a_cloud_save_ahead_is_paid_once_to_a_new_device_and_not_again_to_the_buyer(bool crashes)
+    {
+        using (var buyer = Play.From(Saves.MidGame, Device("buyer")))
+            SignIn(buyer);
+        int coins;
+        using (var ahead = Play.From(() => Saves.Veteran(level: 49, storySteps: 44, coins: 6_500), Device("ahead")))
+            coins = SignIn(ahead).Coins;
+
+        string bought;
+        using (var buyer = PlayBehind(Play.New(Device("buyer"))))
+        {
+            if (crashes)
+                PlayBehind(buyer.Click("Coins").Click($"{Pack}/Price").Click("PurchaseSheet/Buy").Wait(0.2f).Crash().Restart());
+            else
+                Buy(buyer);
+            buyer.Until(() => PlayerDataInfo.PlayerShopPurchaseData.PaidTransactionIds.Count == 1);
+            bought = PlayerDataInfo.PlayerShopPurchaseData.PaidTransactionIds[0];
+            Assert.False(buyer.Await(PlayerDataManager.SaveRemoteAsync()).IsSuccess);
+            Assert.Equal(48, buyer.Level);
+        }
+
+        using (var fresh = Play.New(Device("fresh")))
+        {
+            SignIn(fresh.Click("Continue")).EnterLobby().Wait(2);
+            Assert.Equal([bought], PlayerDataInfo.PlayerShopPurchaseData.PaidTransactionIds);
+            Assert.Equal((49, coins + PackCoins), (fresh.Level, fresh.Coins));
+        }
+
+        using var again = Play.New(Device("buyer"));
+        Assert.Equal(coins + PackCoins, again.AwaitScene<HomeManager>().Click("Play").Click("Proceed").Coins);
+        again.AwaitLobby().Wait(2);
+        Assert.Equal([bought], PlayerDataInfo.PlayerShopPurchaseData.PaidTransactionIds);
+        Assert.DoesNotContain(again.Logged, entry => entry.Message.Contains($"of {bought}, which a replaced save held"));
+    }
+
+    /// <summary>The cloud is out of reach at Play, so this device plays on behind the account's save.</summary>
+    static Play PlayBehind(Play game)
+    {
+        ((LocalService)Services.Documents).FailNext();
+        return game.EnterLobby();
+    }
+
     [Fact]
     public void Play_on_a_device_behind_the_account_keeps_its_own_save_beside_the_file()
     {

@@ -94,11 +94,12 @@ static class CrashVictim
             PlayerDataUtils.AddCurrency(PlayerCurrencyType.STARS, 1);
             // Taken first, since the save only gains purchases: every one of them is in the text that is uploaded.
             var held = Held(PlayerDataInfo.PlayerShopPurchaseData);
-            if (game.Await(PlayerDataManager.SaveRemoteAsync()).IsSuccess)
-            {
+            var upload = game.Await(PlayerDataManager.SaveRemoteAsync());
+            if (upload.IsSuccess)
                 Tell(News.Saved, game.Stars);
+            // A cloud save that is ahead stays, but holds every purchase of the upload that it refused.
+            if (upload.IsSuccess || upload.Error is PlayerDataManager.CloudSaveKept or PlayerDataManager.CloudSaveKeptOwingPurchases)
                 Tell(News.Uploaded, held);
-            }
 
             // Purchases that another device made show their rewards when they are paid here.
             CloseRewards(game);

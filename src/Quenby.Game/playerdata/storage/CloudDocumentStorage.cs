@@ -5,7 +5,7 @@ public sealed class CloudDocumentStorage : IPlayerDataStorage
 {
     const int MostRounds = 20;
     const string PreviousSuffix = "-previous";
-    const string TheirsKept = "The cloud save is ahead of this device, and is kept.";
+    const string TheirsKept = PlayerDataManager.CloudSaveKept;
 
     CloudDocumentConfig config = new();
     IPlayerDataStorage.SaveConflictSolver conflictSolver = (_, second) => second;
