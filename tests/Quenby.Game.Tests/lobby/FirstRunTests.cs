@@ -46,12 +46,9 @@ public sealed class FirstRunTests
     }
 
     [Theory]
-    [InlineData("two words", "Home_Error_InvalidCharacters_Desc")]
-    [InlineData("Zoë", "Home_Error_InvalidCharacters_Desc")]
     [InlineData("xMODERATORx", "Home_Error_ProhibitedWords_Desc")]
-    [InlineData("SeventeenLetters1", null)]
     [InlineData("", null)]
-    [InlineData("two words", "Home_Error_InvalidCharacters_Desc", true)]
+    [InlineData("xMODERATORx", "Home_Error_ProhibitedWords_Desc", true)]
     [InlineData("", null, true)]
     public void A_bad_name_is_refused(string name, string? complaint, bool byEnter = false)
     {
@@ -62,6 +59,25 @@ public sealed class FirstRunTests
         Assert.True(complaint == null || game.Sees(Localization.Get(complaint)));
         Assert.Equal(MockManager.SceneName, Scenes.Active.Name);
         Assert.True(string.IsNullOrEmpty(PlayerDataInfo.PlayerName));
+    }
+
+    [Theory]
+    [InlineData("two words", "twowords")]
+    [InlineData("Zoë_9", "Zo9")]
+    [InlineData("SeventeenLetters1", "SeventeenLetters")]
+    [InlineData("Mina7", "Mina7")]
+    public void The_name_field_refuses_as_typed_what_its_rule_forbids_and_lights_the_rule(string typed, string kept)
+    {
+        using var game = Play.New().LeaveTitleScreen().Click("Name").Type(typed).Wait(0.1f);
+        var rule = game.Find("Home_CharacterSelect_Rule").Require<Label>();
+        bool Lit() => rule.Color != Palette.Ink;
+
+        Assert.Equal((kept, typed != kept), (game.Find("CharacterSelection/Name").Require<TextField>().Text, Lit()));
+        game.Wait(2);
+        Assert.False(Lit());
+
+        game.Click("Confirm").AwaitScene<CutsceneManager>();
+        Assert.Equal(kept, PlayerDataInfo.PlayerName);
     }
 
     [Fact]

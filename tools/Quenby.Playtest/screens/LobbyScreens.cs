@@ -16,6 +16,8 @@ static class LobbyScreens
         Snap("intro-sign-in");
         game.Click("Close").LeaveTitleScreen().AwaitScene<MockManager>().Click("FEMALE").Type("Robin").Wait(1.2f);
         Snap("intro-character");
+        game.Type(" ").Wait(0.2f);
+        Snap("intro-character-refused");
 
         game.Click("Confirm");
         var timeline = game.Find<Timeline>();

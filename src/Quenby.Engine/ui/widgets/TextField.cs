@@ -22,6 +22,9 @@ public sealed class TextField : Control, IClickHandler
     /// <summary>Raised for every key that the field takes from the player.</summary>
     public Signal Typed { get; } = new();
 
+    /// <summary>Raised for every character that the field turns away: one it does not accept, or one past its length.</summary>
+    public Signal Refused { get; } = new();
+
     /// <summary>Left-aligned, filling the field.</summary>
     public Label Label { get; set; } = null!;
 
@@ -32,6 +35,9 @@ public sealed class TextField : Control, IClickHandler
     public SceneObject? Caret { get; set; }
 
     public int MaxLength { get; set; } = 64;
+
+    /// <summary>Which characters may be typed in; any, when not set.</summary>
+    public Func<char, bool>? Accepts { get; set; }
     public bool IsPassword { get; set; }
 
     public string Text
@@ -89,10 +95,15 @@ public sealed class TextField : Control, IClickHandler
                 Submit();
             else if (typed == '\b' && text.Length > 0)
                 Text = text[..StringInfo.ParseCombiningCharacters(text)[^1]];
-            else if (!char.IsControl(typed) && text.Length < MaxLength)
+            else if (char.IsControl(typed))
+                continue;
+            else if (text.Length < MaxLength && Accepts?.Invoke(typed) != false)
                 Text += typed;
             else
+            {
+                Refused.Raise();
                 continue;
+            }
             Typed.Raise();
         }
         if (Pointer.WasPressed && !Object.Rect.OnScreen.Contains(Pointer.Position))

@@ -7,7 +7,7 @@ public sealed partial class CharacterSelectionController : FeatureController
 {
     public const string FEATURE_ID = "CharacterSelection";
 
-    const int LongestName = 16;
+    public const int LongestName = 16;
 
     readonly CharacterSelectionUIController characterSelectionUIController;
     readonly List<string> filteredForbiddenWordsList = LoadFilteredForbiddenWordsList();

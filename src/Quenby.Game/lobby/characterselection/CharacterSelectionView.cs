@@ -12,6 +12,7 @@ public sealed class CharacterSelectionView : BaseUIWindow
     Particles changeEffect = null!;
     TextField nameInput = null!;
     Toggle maleToggle = null!;
+    ClipPlayer rule = null!;
 
     public void SelectMaleSilently() => maleToggle.SetSilently(true);
 
@@ -26,6 +27,8 @@ public sealed class CharacterSelectionView : BaseUIWindow
 
     protected override void OnWake()
     {
+        (nameInput.MaxLength, nameInput.Accepts) = (CharacterSelectionController.LongestName, char.IsAsciiLetterOrDigit);
+        Listening.On(nameInput.Refused, LightRule);
         Listening.On(nameInput.Changed, text => OnInputNameValueChangedEvent?.Invoke(text));
         Listening.OnClick(confirmButton, () => OnConfirmButtonClickedEvent?.Invoke());
 
@@ -38,6 +41,9 @@ public sealed class CharacterSelectionView : BaseUIWindow
     }
 
     protected override void OnStart() => nameInput.Focus();
+
+    /// <summary>A refused key shows the rule that refused it.</summary>
+    void LightRule() => rule.Play(RefusedClip);
 
     [Template(CharacterSelectionUIController.ASSET_CHARACTER_SELECT_WINDOW, AssetLabels.Home)]
     static SceneObject Build() => Kit.Layer<CharacterSelectionView>(CanvasOrder.GENERIC_UI_WINDOW, view =>
@@ -54,9 +60,23 @@ public sealed class CharacterSelectionView : BaseUIWindow
                 Ui.Row(48, view.Look(Gender.MALE, looks).As(out view.maleToggle), view.Look(Gender.FEMALE, looks)).At(0, 155),
                 Kit.Body(Text.Key("Home_CharacterSelect_Name"), 40, 620, 56).At(0, -20),
                 Kit.TextField(out view.nameInput, Text.Key("Home_CharacterSelect_Placeholder"), 620, 96).Named("Name").At(0, -106),
-                Kit.Body(Text.Key("Home_CharacterSelect_Rule"), 28, 620, 40).Faded(0.7f).At(0, -184),
+                Rule().As(out view.rule).At(0, -184),
                 Kit.GreenButton(Text.Key("Home_Btn_Confirm"), out view.confirmButton, 420, 128).Named("Confirm").At(0, -298)));
     });
+
+    const string RefusedClip = "Refused";
+    const float RuleAtRest = 0.7f;
+
+    static SceneObject Rule()
+    {
+        const float Lit = 1.6f;
+        var line = Kit.Body(Text.Key("Home_CharacterSelect_Rule"), 28, 620, 40).Named("Rule").Faded(RuleAtRest);
+        var label = line.Require<Label>();
+        return line.Having(new ClipPlayer { InRealTime = true }.Add(new Clip(RefusedClip, Lit)
+            .Tint(label, Palette.Ink, Palette.Red, (0, 1), (Lit * 0.7f, 1), (Lit, 0))
+            .Alpha(line, (0, 1), (Lit * 0.7f, 1), (Lit, RuleAtRest))
+            .Scale(line, (0, 1), (0.08f, 1.06f), (0.2f, 1))));
+    }
 
     SceneObject Look(Gender gender, ToggleGroup group)
     {
