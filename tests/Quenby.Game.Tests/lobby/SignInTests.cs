@@ -7,7 +7,7 @@ public sealed class SignInTests : IDisposable
     public SignInTests()
     {
         using var firstDevice = Play.From(Saves.MidGame, Options);
-        SignIn(firstDevice).Until(() => !firstDevice.Sees("SaveProgressPanel"));
+        SignIn(firstDevice).AwaitSignIn();
     }
 
     PlayOptions Options => new() { CloudDirectory = cloud.FullName };
@@ -23,7 +23,7 @@ public sealed class SignInTests : IDisposable
         game.Wait(0.5f).ClickAt(new Vector2(40, 40)).Wait(0.5f);
         Assert.Equal(1, game.Level);
 
-        game.Click("Middle").Until(() => !game.Sees("SaveProgressPanel"));
+        game.Click("Middle").AwaitSignIn();
         Assert.False(game.Sees("SaveProgress"));
         Assert.Equal(48, game.EnterLobby().Level);
     }
@@ -32,7 +32,7 @@ public sealed class SignInTests : IDisposable
     public void A_device_further_along_keeps_its_save_unasked_and_the_accounts_is_kept_as_the_clouds_previous_version()
     {
         using var game = Play.From(Saves.Finished, Options);
-        SignIn(game).Until(() => !game.Sees("SaveProgressPanel"));
+        SignIn(game).AwaitSignIn();
         Assert.Equal((100, 12_000), (game.Level, game.Coins));
         Assert.Equal(100, game.Await(PlayerDataManager.LoadRemoteAsync())!.ProfileData.Level);
 
@@ -49,7 +49,7 @@ public sealed class SignInTests : IDisposable
     {
         using var game = Play.From(() => Saves.Veteran(level: 20, storySteps: 10), Options);
         SignIn(game).Find(Localization.Get("Login_ExistingGameData_Desc"));
-        game.Click("Middle").Until(() => !game.Sees("SaveProgressPanel"));
+        game.Click("Middle").AwaitSignIn();
         Assert.Equal(48, game.Level);
 
         var save = Path.Combine(game.DataDirectory, PlayerDataManager.PLAYERDATA_FILE_NAME + PlayerDataIOController.FILE_EXTENSION);
@@ -93,6 +93,24 @@ public sealed class SignInTests : IDisposable
 
         Assert.False(game.Sees("SaveProgressPanel"));
         SignIn(game).Find(Localization.Get("Login_ExistingGameData_Desc"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sign_in_that_worked_says_so_and_the_settings_name_the_account_or_say_that_there_is_none(bool signIn)
+    {
+        using var game = Play.From(Saves.Finished, Options);
+        if (signIn)
+        {
+            SignIn(game).Find(Localization.Format(Localization.Get("Login_SignedIn_Desc"), "Google"));
+            game.Click("Middle");
+        }
+
+        game.EnterLobby().Click("TopHUD/Settings");
+
+        Assert.True(game.Sees(signIn ? Localization.Format(Localization.Get("Settings_Account_SignedIn"), "Google")
+            : Localization.Get("Settings_Account_Guest")));
     }
 
     static Play SignIn(Play game) => game.AwaitScene<HomeManager>().Click("SaveProgress").Click("Google");

@@ -195,7 +195,7 @@ public sealed class SharedAccountTests : IDisposable
             .Until(() => game.Sees("Proceed") || !game.Sees("SaveProgressPanel"));
         if (game.Sees("Proceed"))
             game.Click("Proceed");
-        return game.Until(() => !game.Sees("SaveProgressPanel"));
+        return game.AwaitSignIn();
     }
 
     static string Buy(Play game)

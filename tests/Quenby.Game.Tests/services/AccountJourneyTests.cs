@@ -22,14 +22,14 @@ public class AccountJourneyTests
     public void A_won_level_survives_a_restart_and_follows_the_account_to_an_empty_device()
     {
         using var game = Play.From(() => Saves.Veteran(level: 1, storySteps: 2));
-        SignInWithGoogle(game).Until(() => !game.Sees("SaveProgressPanel"));
+        SignInWithGoogle(game).AwaitSignIn();
         game.EnterLobby().WinNextLevel().Wait(6);
         var progress = Progress(game);
         Assert.Equal((2, 1), (game.Level, game.Stars));
 
         Assert.Equal(progress, Progress(game.Restart()));
 
-        SignInWithGoogle(game.OnAnotherDevice().Click("Continue")).Click("Proceed").Until(() => !game.Sees("SaveProgressPanel"));
+        SignInWithGoogle(game.OnAnotherDevice().Click("Continue")).Click("Proceed").AwaitSignIn();
         Assert.Equal(progress, Progress(game));
     }
 
@@ -55,7 +55,7 @@ public class AccountJourneyTests
     public void Some_play_leaves_its_events_in_the_three_analytics_files_and_no_token()
     {
         using var game = Play.From(() => Saves.Veteran(level: 1, storySteps: 2));
-        SignInWithGoogle(game).Until(() => !game.Sees("SaveProgressPanel"));
+        SignInWithGoogle(game).AwaitSignIn();
         game.EnterLobby().Wait(3).WinNextLevel();
         game.Click("Coins").Click("coin_pack_1/Price").Click("PurchaseSheet/Buy").Find<RewardsPopupView>();
         Assert.InRange(PlayerDataInfo.AnalyticsData.FeatureTimeSpentDict[FeatureEntryMethod.LOBBY], 3, 20);

@@ -25,6 +25,13 @@ public sealed partial class Play
         return Click("Play").Until(() => Scenes.Active.Name != HomeManager.SceneName);
     }
 
+    /// <summary>Waits for the sign-in under way to end well, and closes the notice that says so.</summary>
+    public Play AwaitSignIn()
+    {
+        var worked = Localization.Get("Login_SignedIn_Header");
+        return Until(() => Sees(worked), what: "the sign-in to be reported").Click("Middle").Until(() => !Sees(worked));
+    }
+
     /// <summary>Waits until the lobby has loaded and its clouds have parted.</summary>
     public Play AwaitLobby(bool closePopups = true)
     {

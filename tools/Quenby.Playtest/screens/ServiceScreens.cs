@@ -29,6 +29,17 @@ static class ServiceScreens
     }
 
     [Screens]
+    static void SignedIn()
+    {
+        using var game = Play.From(Saves.AfterTutorial).AwaitScene<HomeManager>();
+        game.Click("SaveProgress").Click("Google").Until(() => game.Sees(Localization.Get("Login_SignedIn_Header"))).Wait(0.6f);
+        Screenshots.Snap("intro-signed-in");
+
+        game.Click("Middle").EnterLobby().Click("Settings").Wait(0.6f);
+        Screenshots.Snap("settings-signed-in");
+    }
+
+    [Screens]
     static void SaveNotices()
     {
         const int NoSpaceLeft = 28;

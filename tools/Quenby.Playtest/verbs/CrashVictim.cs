@@ -70,7 +70,7 @@ static class CrashVictim
         {
             game.Click("SaveProgress").Click("Google").Until(() => game.Sees("Proceed") || !game.Sees("SaveProgressPanel"));
             ProceedIfAsked(game);
-            game.Until(() => !game.Sees("SaveProgressPanel"));
+            game.AwaitSignIn();
         }
         game.Click("Play").Until(() => game.Sees("Proceed") || Scenes.Active.Name != HomeManager.SceneName);
         ProceedIfAsked(game);

@@ -28,6 +28,7 @@ public sealed class LobbySettingsController : FeatureController
         lobbySettingsUIController.SetBGMToggleValue(!audioManager.IsBGMMuted());
         lobbySettingsUIController.SetSFXToggleValue(!audioManager.IsSFXMuted());
         lobbySettingsUIController.SetName(PlayerDataInfo.PlayerName);
+        lobbySettingsUIController.SetAccount(AuthenticationManager.Instance.CurrentUser);
         lobbySettingsUIController.UpdateLocaleSelectedDisplay(Localization.SelectedLocale);
         lobbySettingsUIController.DisplayView();
     }
@@ -53,6 +54,7 @@ public sealed class LobbySettingsController : FeatureController
             return;
         Preferences.SetString(LocalizationInitializer.LocalePreference, localeSelected.Code);
         Localization.Select(localeSelected);
+        lobbySettingsUIController.SetAccount(AuthenticationManager.Instance.CurrentUser);
         DisplayLanguageChangedWindow();
     }
 

@@ -13,7 +13,7 @@ public sealed class LobbySettingsView : BaseUIWindow
     Toggle bgmToggle = null!, sfxToggle = null!;
     Animator bgmAnimator = null!, sfxAnimator = null!;
     BaseButton customerSupportButton = null!, deleteAccountButton = null!;
-    Label localeTextDisplay = null!;
+    Label localeTextDisplay = null!, accountText = null!;
 
     public event Action? OnCustomerSupportButtonClickedEvent;
     public event Action? OnDeleteAccountButtonClickedEvent;
@@ -22,6 +22,8 @@ public sealed class LobbySettingsView : BaseUIWindow
     public event Action<Locale>? OnLocaleChangedEvent;
 
     public void SetName(string name) => nameInput.SetSilently(name);
+
+    public void SetAccountText(string text) => accountText.Text = text;
 
     public void SetLocaleUsedText(string text) => localeTextDisplay.Text = text;
 
@@ -61,11 +63,14 @@ public sealed class LobbySettingsView : BaseUIWindow
     }
 
     [Template(LobbySettingsUIController.ASSET_ID, AssetLabels.Common)]
-    static SceneObject Build() => Kit.Window<LobbySettingsView>(Text.Key("Settings_Header"), (1100, 880), view =>
-        Kit.ScrollView(out view.scrollRect, Axis.Vertical, ContentWidth + Gap, 720, Ui.Column(Gap,
+    static SceneObject Build() => Kit.Window<LobbySettingsView>(Text.Key("Settings_Header"), (1100, 944), view =>
+        Kit.ScrollView(out view.scrollRect, Axis.Vertical, ContentWidth + Gap, 784, Ui.Column(Gap,
             Ui.Row(24,
                 Kit.Body(Text.Key("Settings_Name"), 40),
                 Kit.TextField(out view.nameInput, "").Tune<TextField>(field => field.Interactable = false)),
+            Ui.Row(14,
+                Ui.Image("Icon_CloudSave", 56),
+                Kit.Body("", 30).Named("Account").Faded(0.8f).As(out view.accountText)),
             Ui.Row(Gap,
                 SoundRow("Music", out view.bgmToggle, out view.bgmAnimator),
                 SoundRow("Sound", out view.sfxToggle, out view.sfxAnimator)),

@@ -15,9 +15,9 @@ public sealed class IntroScreenController : FeatureController
         {
             PlayButtonClicked = () => WhenOnline(() => SignIn(PlayAsync)),
             LoginButtonClicked = OnLoginButtonClicked,
-            GoogleButtonClicked = () => SignIn(() => SaveProgress(authentication.GoogleAuthenticationAsync())),
-            FacebookButtonClicked = () => SignIn(() => SaveProgress(authentication.FacebookAuthenticationAsync())),
-            AppleButtonClicked = () => SignIn(() => SaveProgress(authentication.GameCenterAuthenticationAsync())),
+            GoogleButtonClicked = () => SignIn(() => SaveProgress(authentication.GoogleAuthenticationAsync(), ProviderIds.Google)),
+            FacebookButtonClicked = () => SignIn(() => SaveProgress(authentication.FacebookAuthenticationAsync(), ProviderIds.Facebook)),
+            AppleButtonClicked = () => SignIn(() => SaveProgress(authentication.GameCenterAuthenticationAsync(), ProviderIds.GameCenter)),
             TOSButtonClicked = OpenTerms,
             PrivacyPolicyClicked = OpenTerms,
         };
@@ -113,8 +113,11 @@ public sealed class IntroScreenController : FeatureController
         }
     }
 
-    /// <summary>A refused sign-in closes the panel; a failed read or upload leaves it open for another try.</summary>
-    async Task SaveProgress(Task<CloudUser> signIn)
+    /// <summary>
+    /// A refused sign-in closes the panel; a failed read or upload leaves it open for another try. One that worked says so,
+    /// since the panel and its button go without a word.
+    /// </summary>
+    async Task SaveProgress(Task<CloudUser> signIn, string providerId)
     {
         await Task.WhenAny(signIn);
         if (signIn.IsCompletedSuccessfully)
@@ -122,6 +125,8 @@ public sealed class IntroScreenController : FeatureController
         RefreshLoginButtons();
         uiController.SetSaveProgressPanelActive(false);
         await signIn;
+        manager?.DisplayAlertHandler(AlertConfirmationInfo.Notice(Localization.Get("Login_SignedIn_Header"),
+            Localization.Format(Localization.Get("Login_SignedIn_Desc"), Localization.Get(SignInMethodNames.KeyOf(providerId)!))));
     }
 
     /// <summary>
