@@ -24,6 +24,20 @@ public sealed class TaskTests
     }
 
     [Fact]
+    public void Once_a_step_is_acted_out_the_camera_eases_back_from_the_worker_to_the_whole_room()
+    {
+        using var game = Lobby(stars: 1);
+        var (camera, room) = (Camera.Main!, RoomsConfig.Load().rooms.Single(room => room.id == RestaurantIds.RESTAURANT_STARTER));
+        game.OpenTasks().Click($"{FridgeStep}/Pay").Until(game.Sees<TaskSkipView>).Wait(1);
+        Assert.True(camera.OrthographicSize < LobbyWorld.RoomViewSize);
+
+        game.Until(game.Sees<RewardsPopupView>).Wait(1);
+
+        Assert.Equal(LobbyWorld.RoomViewSize, camera.OrthographicSize, 0.01f);
+        Assert.InRange(Vector2.Distance(camera.View.Center, LobbyWorld.FramingOf(room)), 0, 0.5f);
+    }
+
+    [Fact]
     public void One_star_short_takes_nothing()
     {
         using var game = Lobby(stars: 0);

@@ -13,6 +13,7 @@ static class TaskScreens
         Snap(game.Click("Help"), "help");
         Snap(game.Click("TaskInfoWindow/Close").Click("MainTab").Click("Pay").Wait(2), "worker");
         Snap(game.SkipWorker(), "reward");
+        Snap(game.DismissRewards(), "after-worker");
     }
 
     [Screens]

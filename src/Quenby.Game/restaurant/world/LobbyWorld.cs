@@ -5,7 +5,8 @@ public static class LobbyWorld
 {
     public const string CrowdObject = "LobbyAIManager";
 
-    const float StartSize = 7;
+    /// <summary>The size of the camera's view that shows a whole room.</summary>
+    public const float RoomViewSize = 7;
 
     /// <summary>The walls rise behind a room, so its picture's middle lies above that of its floor.</summary>
     const float LookAboveFloor = 1;
@@ -22,7 +23,7 @@ public static class LobbyWorld
     {
         var town = RoomsConfig.Load();
         var start = FramingOf(startRoom?.Invoke(town.rooms) ?? town.rooms[0]);
-        var camera = SceneServices.MainCamera(StartSize, Color.TryParse(town.groundColor, out var ground) ? ground : null)
+        var camera = SceneServices.MainCamera(RoomViewSize, Color.TryParse(town.groundColor, out var ground) ? ground : null)
             .At(start.X, start.Y);
 
         // The camera's own clear colour paints the grass, so the background only marks out the world.

@@ -103,8 +103,10 @@ public sealed partial class TaskAIController : BaseAICharacterController
         {
             RevealFurniture(step);
             RemoveSmokeVfx(front, config.TaskSmokeType);
-            if (isLast)
-                step.OnEnd?.Invoke(workplace.Node.Cell);
+            if (!isLast)
+                return;
+            ShowWholeRoom(step);
+            step.OnEnd?.Invoke(workplace.Node.Cell);
         }
     }
 
@@ -126,6 +128,13 @@ public sealed partial class TaskAIController : BaseAICharacterController
             ? (RESTAURANT_CAM_POS_LIST[index], RESTAURANT_CAM_SIZE_LIST[index])
             : (unit.Object.Position + Vector3.UnitY, DEFAULT_CAMERA_SIZE);
         onMoveCameraEvent?.Invoke(point, size, CAMERA_MOVE_DURATION, null, null);
+    }
+
+    /// <summary>Once the step is acted out, the camera eases back out from the worker to the whole room.</summary>
+    void ShowWholeRoom(TaskStep step)
+    {
+        if (RoomsConfig.Load().rooms.Find(room => room.id == step.RestaurantId) is { } room)
+            onMoveCameraEvent?.Invoke(LobbyWorld.FramingOf(room).WithZ(), LobbyWorld.RoomViewSize, CAMERA_MOVE_DURATION, null, null);
     }
 
     sealed record TaskStep(string RestaurantId, string? UnlockedFurnitureId, Action<Vector2Int>? OnEnd);
