@@ -55,6 +55,21 @@ static class PuzzleScreens
         Snap(game.Wait(0.5f), "tutorial-lami");
     }
 
+    /// <summary>Every step of each lesson that shows a move, with Lami beside the board.</summary>
+    [Screens]
+    static void Lessons()
+    {
+        foreach (var number in new[] { 1, 2, 3, 4, 6, 8, 9, 13, 17 })
+        for (var step = 0; ; step++)
+        {
+            using var game = Play.AtLevel(number);
+            if (step >= Match3Tutorials.Load().GetTutorial(number)!.steps.Count)
+                break;
+            new LevelBot(game).FollowTutorialTo(step);
+            Snap(game.Wait(0.7f), $"lesson-{number}-{step}");
+        }
+    }
+
     [Screens]
     static void ToolTutorial()
     {

@@ -3,7 +3,7 @@ namespace Quenby;
 /// <summary>Puts a rigged character into a window or a scene. Characters face left unless told otherwise.</summary>
 public static class Characters
 {
-    const float WidthPerHeight = 0.62f;
+    public const float WidthPerHeight = 0.62f;
 
     /// <summary>A widget with the character standing on its lower edge.</summary>
     public static SceneObject Widget(

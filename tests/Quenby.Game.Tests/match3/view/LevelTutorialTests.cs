@@ -50,11 +50,11 @@ public class LevelTutorialTests
         Assert.True(bot.WaitForTurn());
     }
 
-    /// <summary>Lami's bubble leaves in sight the cells that a step lifts, the goals with the level number, and the tools.</summary>
+    /// <summary>Lami's bubble leaves in sight every cell of the board, the goals with the level number, and the tools.</summary>
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
-    public void A_hint_covers_neither_the_cells_it_points_at_nor_the_panels(int width, int height)
+    public void A_hint_covers_neither_the_board_nor_the_panels(int width, int height)
     {
         List<Match3LevelTutorial> lessons;
         using (Play.New())
@@ -71,13 +71,13 @@ public class LevelTutorialTests
                 var bubble = game.Find<Match3TutorialSpeechBubble>();
                 game.Wait(0.6f);
 
-                Rect[] kept = [.. step.tutorialTiles.Select(cell => CellOnScreen(bot.Tile(cell.x, cell.y))),
+                Rect[] kept = [.. bot.Board.CurrentTiles.Where(tile => tile.TileView != null).Select(CellOnScreen),
                     game.Find<BoardObjectivesView>().windowBackingImage.Object.Rect.OnScreen,
                     game.Find<BoardCheatsView>().windowBackingImage.Object.Rect.OnScreen];
                 foreach (var part in new[] { bubble.panel, bubble.lami }.Select(part => part.Rect.OnScreen))
                 {
                     Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(part), $"Level {lesson.level}, step {step.step}: {part} is off the screen");
-                    Assert.DoesNotContain(kept, clear => clear.Overlaps(part));
+                    Assert.False(Array.Exists(kept, clear => clear.Overlaps(part)), $"Level {lesson.level}, step {step.step}: {part} covers the board or a panel");
                 }
             }
         }
@@ -100,10 +100,11 @@ public class LevelTutorialTests
         }
     }
 
+    /// <summary>A cell is the unit square round its tile's position.</summary>
     static Rect CellOnScreen(GameTile tile)
     {
         var cell = tile.TileView!.Object;
-        return Rect.Between(cell.WorldToScreen(cell.Position), cell.WorldToScreen(cell.Position + new Vector3(1, -1, 0)));
+        return Rect.Between(cell.WorldToScreen(cell.Position - new Vector3(0.5f, 0.5f, 0)), cell.WorldToScreen(cell.Position + new Vector3(0.5f, 0.5f, 0)));
     }
 
     [Fact]

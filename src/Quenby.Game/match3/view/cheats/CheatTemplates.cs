@@ -11,7 +11,7 @@ static class CheatTemplates
     {
         view.windowBackings = BoardHud.Backings();
         return Ui.Full("Tools",
-            Ui.Image(BoardHud.NormalBacking, 224, 624).At(Anchor.Right, -150).As(out view.windowBackingImage).With(
+            Ui.Image(BoardHud.NormalBacking, 224, 624).At(Anchor.Right, -150).Having(new KeptInSight()).As(out view.windowBackingImage).With(
                 Cell(CheatType.HAMMER, out view.hammerCheatHolder).At(0, CellStep + 8),
                 Cell(CheatType.MICROWAVE, out view.ovenCheatHolder).At(0, 8),
                 Cell(CheatType.GLOVE, out view.gloveCheatHolder).At(0, 8 - CellStep)),

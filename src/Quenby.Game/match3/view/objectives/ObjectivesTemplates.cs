@@ -10,7 +10,7 @@ static class ObjectivesTemplates
         view.canvas = view.Object.Require<Canvas>();
         view.windowBackings = BoardHud.Backings();
         return Ui.Column(10,
-            Ui.Image(BoardHud.NormalBacking).Stretched().As(out view.windowBackingImage),
+            Ui.Image(BoardHud.NormalBacking).Stretched().Having(new KeptInSight()).As(out view.windowBackingImage),
             Ui.Row(12, Kit.Body(Text.Key("Match3_Hud_Level"), 44), Kit.Body("", 44).Named("Level").As(out view.levelText)),
             Ui.Image("Match3_MovesDial", 236).With(
                 Kit.Title("", 96, 170, 110, Hue.Blue).Named("Moves").At(0, 20).As(out view.movesText),

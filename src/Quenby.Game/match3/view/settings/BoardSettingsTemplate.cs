@@ -16,7 +16,8 @@ static class BoardSettingsTemplate
             Kit.RoundButton(Hue.Red, "Icon_Quit", out _, ButtonSize).Named("Quit").As(out view.quitButton),
         ];
         var tray = Ui.Box("Tray").With(controls).Hidden();
-        var cog = Kit.RoundButton(Hue.Blue, "Icon_Settings", out var button, ButtonSize + 12).Named("Settings").As(out view.settingsButton);
+        var cog = Kit.RoundButton(Hue.Blue, "Icon_Settings", out var button, ButtonSize + 12).Named("Settings").Having(new KeptInSight())
+            .As(out view.settingsButton);
         var corner = Ui.Box("Corner").At(Anchor.BottomRight, -90, 90).With(tray, cog);
         view.sliderAnimator =
             corner.Add<Animator>().Add(new Clip("Closed")).Add(Slide("Open", 0, 1)).Add(Slide("Close", 1, 0), next: "Closed");

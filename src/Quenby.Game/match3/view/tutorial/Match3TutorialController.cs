@@ -142,17 +142,17 @@ public sealed class Match3TutorialController : IBoardTutorial
             case Match3TutorialStepType.INTERACTIVE:
                 MoveClickCatcherBehindBoard?.Invoke();
                 ShowHand(step, view, gameTiles);
-                Say(step, new Vector2(1 / 2f, IsMostlyAboveMiddle(step) ? 1 / 4f : 3 / 4f));
+                Say(step, new Vector2(1 / 2f, IsMostlyAboveMiddle(step) ? 1 / 4f : 3 / 4f), gameTiles);
                 LiftTiles(step, gameTiles);
                 break;
             case Match3TutorialStepType.OBJECTIVE:
                 MoveClickCatcherInFrontBoard?.Invoke();
-                Say(step, new Vector2(1 / 3f, 2 / 7f), waitsForClick: true);
+                Say(step, new Vector2(1 / 3f, 2 / 7f), gameTiles, waitsForClick: true);
                 SetObjectiveSortingOrderLayer?.Invoke(ComponentConfig.SORTING_LAYER_TUTORIAL);
                 break;
             case Match3TutorialStepType.CHEAT:
                 FocusTutorialCheatIcon(step.cheatType);
-                Say(step, new Vector2(3 / 4f, 1 / 2f));
+                Say(step, new Vector2(3 / 4f, 1 / 2f), gameTiles);
                 break;
             case Match3TutorialStepType.ANIMATION:
                 MoveClickCatcherInFrontBoard?.Invoke();
@@ -164,11 +164,20 @@ public sealed class Match3TutorialController : IBoardTutorial
     static bool IsMostlyAboveMiddle(Match3TutorialStep step) =>
         step.tutorialTiles.Max(cell => cell.y) - MiddleRow < MiddleRow - step.tutorialTiles.Min(cell => cell.y);
 
-    void Say(Match3TutorialStep step, Vector2 shareOfScreen, bool waitsForClick = false)
+    /// <summary>The bubble keeps clear of the whole board, not only of the cells that the step lifts.</summary>
+    void Say(Match3TutorialStep step, Vector2 shareOfScreen, List<GameTile> gameTiles, bool waitsForClick = false)
     {
         if (string.IsNullOrEmpty(step.textId)) return;
         var text = LocalizationManager.GetLocalizedString(LocalizationTableIds.MATCH3_TUTORIAL, step.textId);
-        view?.ShowSpeechBubble(text, shareOfScreen * Screen.Size, waitsForClick);
+        var cells = gameTiles.Select(tile => tile.TileView).OfType<TileView>().Select(CellOnScreen).ToList();
+        view?.ShowSpeechBubble(text, shareOfScreen * Screen.Size, cells, waitsForClick);
+    }
+
+    /// <summary>A tile is a unit square round its position.</summary>
+    static Rect CellOnScreen(TileView tile)
+    {
+        var (cell, half) = (tile.Object, new Vector3(0.5f, 0.5f, 0));
+        return Rect.Between(cell.WorldToScreen(cell.Position - half), cell.WorldToScreen(cell.Position + half));
     }
 
     static void ShowHand(Match3TutorialStep step, Match3TutorialView view, List<GameTile> gameTiles)

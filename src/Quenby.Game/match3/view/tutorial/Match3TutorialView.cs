@@ -33,7 +33,8 @@ public sealed class Match3TutorialView : Component, IBoardWindow
 
     public void DeactivateHand() => tutorialHand.Hide();
 
-    public void ShowSpeechBubble(string text, Vector2 position, bool waitsForClick) => lamiSpeechBubble.Show(text, position, waitsForClick);
+    public void ShowSpeechBubble(string text, Vector2 position, IReadOnlyCollection<Rect> cells, bool waitsForClick) =>
+        lamiSpeechBubble.Show(text, position, cells, waitsForClick);
 
     public void HideSpeechBubble() => lamiSpeechBubble.Hide();
 
@@ -98,23 +99,29 @@ public sealed class Match3TutorialView : Component, IBoardWindow
 /// <summary>Lami and what she has to say, on an overlay canvas.</summary>
 public sealed class Match3TutorialSpeechBubble : Component
 {
-    const float SideStep = 140;
+    /// <summary>The height that Lami is built at.</summary>
+    public const float LamiHeight = 320;
 
-    static readonly Vector2 LamiSpot = new(410, 30);
+    /// <summary>Room between the text and the bubble's edges, on each side and in all; and for the hint under the text.</summary>
+    const float TextInset = 50, TextMargins = 50, HintRoom = 54, HintLift = 44;
 
     public Label displayText = null!;
     public SceneObject panel = null!, lami = null!, continueHint = null!;
 
-    public void Show(string text, Vector2 position, bool waitsForClick)
+    /// <summary>Stands as near the position as it can without covering a cell or a panel round the board; see <see cref="BubblePlacement"/>.</summary>
+    public void Show(string text, Vector2 position, IReadOnlyCollection<Rect> cells, bool waitsForClick)
     {
-        Object.SetActive(true).ScreenPosition = position;
-        // Off the middle, bubble and speaker keep clear of the panel that is being pointed out on that side.
-        var inward = MathF.Sign(Screen.Width / 2 - position.X);
-        var lamiSide = inward > 0 ? 1 : -1;
-        panel.At(inward * SideStep, 0);
-        lami.At(lamiSide * LamiSpot.X, LamiSpot.Y).Scaled(-lamiSide, 1);
+        var hint = waitsForClick ? HintRoom : 0;
+        var layout = BubblePlacement.Place(position, Screen.Size, cells, KeptInSight.OnScreen(), hint);
+        Object.SetActive(true).ScreenPosition = layout.Panel.Center;
+        var size = layout.Panel.Size;
+        panel.At(0, 0).Rect.Size = size;
+        var scale = layout.Lami.Height / LamiHeight;
+        var lamiOffset = layout.Lami.Center - layout.Panel.Center;
+        lami.At(lamiOffset.X, lamiOffset.Y).Scaled(layout.LamiOnLeft ? scale : -scale, scale);
+        displayText.Object.At(0, hint / 2).Rect.Size = new Vector2(size.X - 2 * TextInset, size.Y - TextMargins - hint);
         displayText.Text = text;
-        continueHint.SetActive(waitsForClick);
+        continueHint.SetActive(waitsForClick).At(0, HintLift - size.Y / 2);
     }
 
     public void Hide() => Object.SetActive(false);

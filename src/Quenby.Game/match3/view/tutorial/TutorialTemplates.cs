@@ -38,8 +38,9 @@ static class TutorialTemplates
     }
 
     static SceneObject Bubble() => Ui.Box("SpeechBubble").Having(out Match3TutorialSpeechBubble bubble).PoppingIn().With(
-        Ui.Image(BoardHud.NormalBacking, 680, 230).As(out bubble.panel).With(
-            Kit.Body("", 38, 560, 150).At(0, 5).As(out bubble.displayText),
-            Characters.Widget(out _, 320, CharacterSkins.Lami, AIAnimationId.AI_CHATTING, faceRight: true).As(out bubble.lami),
-            ContinueHint().At(0, -152).As(out bubble.continueHint)));
+        Ui.Image(BoardHud.NormalBacking, 860, 150).As(out bubble.panel).With(
+            Kit.Body("", 38, 760, 100).As(out bubble.displayText),
+            ContinueHint().Scaled(0.85f).As(out bubble.continueHint)),
+        Characters.Widget(out _, Match3TutorialSpeechBubble.LamiHeight, CharacterSkins.Lami, AIAnimationId.AI_CHATTING, faceRight: true)
+            .As(out bubble.lami));
 }
