@@ -163,6 +163,27 @@ public sealed class LevelInfoTests : IDisposable
         Assert.Equal(lives - 2, game.Lives);
     }
 
+    /// <summary>The lesson is given with the first go: a retry packs the booster again, quietly, beside the face of the player's character.</summary>
+    [Fact]
+    public void A_loss_at_a_booster_lesson_leaves_the_face_in_sight_and_speaks_of_no_first_one_again()
+    {
+        const BoosterType Chicks = BoosterType.TRIPLE_CHICK;
+        using var game = AtEditedLevel(5, next: 5, json => json["limit"] = 1).EnterLobby();
+        PlayerDataUtils.DeductBooster(Chicks, PlayerDataInfo.GetBoosterAmountByType(Chicks));
+        var firstOne = Localization.Format(Localization.Get("Match3_Booster_Lesson"), Localization.Get("Match3_Booster_Chick_Header"));
+        game.OpenLevelInfo().Find(firstOne);
+        game.Click("LevelInfo/Play");
+
+        Assert.False(new LevelBot(game).PlayLevel());
+        game.Click("Close").Find<LostLifeView>();
+        game.Wait(3);
+
+        var face = game.Find("LostLife/Character").Rect.OnScreen;
+        Assert.DoesNotContain(game.FindAll("Lesson/Body").Concat(game.FindAll("Tip/Body")), bubble => bubble.Rect.OnScreen.Overlaps(face));
+        Assert.False(game.Sees(firstOne));
+        Assert.Equal((1, true), (PlayerDataInfo.GetBoosterAmountByType(Chicks), game.Sees("TRIPLE_CHICK/Chosen")));
+    }
+
     [Fact]
     public void A_loss_opens_on_a_sad_face_that_turns_worried_then_cries()
     {

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static Quenby.Playtest.Screenshots;
 
 namespace Quenby.Playtest;
@@ -98,6 +99,38 @@ static class LobbyScreens
             if (level == 4)
                 game.Click(nameof(BoosterType.TRIPLE_CHICK)).Wait(0.5f);
             Snap(shot);
+        }
+    }
+
+    /// <summary>A booster's lesson level lost at its first go: the card that comes back over the level.</summary>
+    [Screens]
+    static void LessonLost()
+    {
+        const int Number = 5;
+        var content = Directory.CreateTempSubdirectory("quenby-content");
+        try
+        {
+            var file = $"{Match3.Level.FilePath}level{Number}.json";
+            var json = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFiles.DefaultRoot, file)))!;
+            json["limit"] = 1;
+            Directory.CreateDirectory(Path.Combine(content.FullName, Match3.Level.FilePath));
+            File.WriteAllText(Path.Combine(content.FullName, file), json.ToJsonString());
+            using var game = Play.From(() => Saves.Veteran(Number, storySteps: 9), new PlayOptions { ExtraContent = [content.FullName] }).EnterLobby();
+            foreach (var booster in LevelInfoView.Boosters)
+                PlayerDataUtils.DeductBooster(booster, PlayerDataInfo.GetBoosterAmountByType(booster));
+            game.OpenLevelInfo().Wait(0.8f);
+            Snap("level-info-lesson-first-go");
+            game.Click("LevelInfo/Play");
+            new LevelBot(game).PlayLevel();
+            game.Wait(0.5f);
+            Snap("lesson-out-of-moves");
+            game.Click("Close").Find<LostLifeView>();
+            game.Wait(3);
+            Snap("level-info-lesson-lost");
+        }
+        finally
+        {
+            content.Delete(recursive: true);
         }
     }
 

@@ -80,13 +80,18 @@ public sealed class LevelInfoController : FeatureController
         levelInfoUIController.Dispose();
     }
 
+    /// <summary>
+    /// Every go at the lesson level packs the booster, but only the first speaks of it: after a loss the bubble would stand
+    /// over the face of the player's character, and say again that this one is the first.
+    /// </summary>
     void GiveBoosterLesson()
     {
         var taught = Array.FindIndex(LevelInfoView.Boosters, booster => Lessons.LevelOf(booster) == level?.LevelNum);
         if (taught < 0 || manager?.GetBoostersController() is not { } boosters)
             return;
         boosters.GiveLesson(LevelInfoView.Boosters[taught], taught);
-        levelInfoUIController.ShowLesson(LevelInfoView.Boosters[taught]);
+        if (PlayerDataInfo.Match3Data.AttemptNumber == 0)
+            levelInfoUIController.ShowLesson(LevelInfoView.Boosters[taught]);
     }
 
     /// <summary>An element of several layers is shown by its last one.</summary>
