@@ -30,6 +30,22 @@ public sealed class TutorialTests
         Assert.False(game.Sees("LevelInfo/Close"));
     }
 
+    /// <summary>Play lies at the foot of the card, so Lami's line goes beside it rather than over the boosters above it.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_hint_on_the_first_level_card_leaves_the_boosters_in_sight(int width, int height)
+    {
+        using var game = Play.From(Saves.New, new PlayOptions { WindowSize = new Vector2Int(width, height) }).EnterLobby();
+        game.Wait(3).Click("Continue").Click("Skip").Until(game.Sees<TutorialHintView>).Wait(1);
+
+        var bubble = game.Find("Pointer/Bubble/Body").Rect.OnScreen;
+        Rect[] kept = [game.Find(Localization.Get("Match3_LevelInfo_Boosters")).Rect.OnScreen,
+            .. LevelInfoView.Boosters.Select(booster => game.Find(booster.ToString()).Rect.OnScreen), game.Find("LevelInfo/Play").Rect.OnScreen];
+        Assert.DoesNotContain(kept, part => part.Overlaps(bubble));
+        Assert.True(new Rect(Vector2.Zero, Screen.Size).Contains(bubble), $"{bubble} is off the screen");
+    }
+
     [Fact]
     public void The_lesson_that_asks_for_OK_lights_the_question_and_lets_only_OK_be_pressed()
     {

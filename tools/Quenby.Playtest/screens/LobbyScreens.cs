@@ -102,6 +102,15 @@ static class LobbyScreens
         }
     }
 
+    /// <summary>The first level's card, as the first talk hands over to it.</summary>
+    [Screens]
+    static void FirstLevelCard()
+    {
+        using var game = Play.From(Saves.New).EnterLobby();
+        game.Wait(3).Click("Continue").Click("Skip").Until(game.Sees<TutorialHintView>).Wait(1.5f);
+        Snap("level-info-first-hint");
+    }
+
     /// <summary>A booster's lesson level lost at its first go: the card that comes back over the level.</summary>
     [Screens]
     static void LessonLost()

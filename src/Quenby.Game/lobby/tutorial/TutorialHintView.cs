@@ -20,7 +20,7 @@ public sealed class TutorialHintView : TutorialView
     SceneObject hand = null!;
     Vector2? forcedPosition;
     RestaurantHints restaurant = null!;
-    bool isInRestaurant, isOnTaskCard;
+    bool isInRestaurant, isOnTaskCard, isUnderBoosters;
     float age;
 
     public HintGesture Gesture { get; private set; }
@@ -42,6 +42,7 @@ public sealed class TutorialHintView : TutorialView
         view.step = step;
         view.isInRestaurant = TutorialTargets.InTheRestaurant.Contains(step.Id);
         view.isOnTaskCard = TutorialTargets.TaskPay.Contains(step.Id) || TutorialTargets.TaskGoToCollections.Contains(step.Id);
+        view.isUnderBoosters = TutorialTargets.LevelInfoPlay.Contains(step.Id);
         view.shouldForcePosition = TutorialTargets.SetCell.Contains(step.Id);
         view.Gesture = TutorialTargets.DecorMove.Contains(step.Id) ? HintGesture.Drag
             : TutorialTargets.SetList.Contains(step.Id) ? HintGesture.Scroll
@@ -112,12 +113,17 @@ public sealed class TutorialHintView : TutorialView
         return lit;
     }
 
-    /// <summary>Buttons lie under the things that they act on, so the bubble goes below where it fits, or beside a task's card.</summary>
+    /// <summary>
+    /// Buttons lie under the things that they act on, so the bubble goes below where it fits, or beside a task's card, or
+    /// beside the level card's Play, which has the boosters right above it and no room below.
+    /// </summary>
     void PlaceBubble(Rect lit)
     {
         var clear = new Rect(lit.X, lit.Y - HandLength, lit.Width, lit.Height + HandLength + BubbleGap);
         if (isOnTaskCard)
             bubble.PointAt(lit.Grow(BubbleGap), TooltipOrientation.RIGHT_ARROW);
+        else if (isUnderBoosters)
+            bubble.PointAt(new Rect(lit.X, lit.Y - HandLength, lit.Width + HandLength, lit.Height + HandLength), TooltipOrientation.LEFT_ARROW);
         else
             bubble.PointAt(clear, clear.Y > bubble.Height ? TooltipOrientation.TOP_ARROW : TooltipOrientation.BOTTOM_ARROW);
     }
