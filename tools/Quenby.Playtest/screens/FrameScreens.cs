@@ -28,6 +28,30 @@ static class FrameScreens
         Snap(game, "loading-failure");
     }
 
+    /// <summary>Notices with more to say than the screen holds.</summary>
+    [Screens]
+    static void LongNotices()
+    {
+        var folder = Directory.CreateTempSubdirectory("quenby-notices");
+        try
+        {
+            var data = Directory.CreateDirectory(Path.Combine(folder.FullName, "settings")).FullName;
+            File.WriteAllText(Path.Combine(data, Settings.FileName), """
+                {"storageKind": 99, "platform": 7, "offline": "yes", "earlyBird": 1, "isEditor": "no", "saveKeyPrefix": "",
+                 "productName": 5, "contentHost": false, "termsHost": [], "reportHost": {}, "identity": 3}
+                """);
+            using (var game = Play.New(new PlayOptions { DataDirectory = data }).ExpectError(Settings.FileName).AwaitScene<HomeManager>())
+            {
+                Snap(game, "notice-long-settings");
+                Snap(game.Wheel(Play.Middle(game.Find("Texts").Parent!), -20), "notice-long-settings-scrolled");
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Screens]
     static void SavesThatCannotBeOpened()
     {

@@ -15,6 +15,7 @@ public sealed class AlertConfirmationView : BaseUIWindow, IDisposable
     BaseButton leftButton = null!, middleButton = null!, rightButton = null!;
     SceneObject panel = null!, itemRow = null!, toggleRow = null!, buttonRow = null!, rightButtonIcon = null!;
     GridLayout itemContainer = null!;
+    ScreenFit fit = null!;
     Image middleButtonIconImage = null!;
     Toggle toggle = null!;
     /// <summary>The one listener of the toggle, which the window's opener gives.</summary>
@@ -123,23 +124,25 @@ public sealed class AlertConfirmationView : BaseUIWindow, IDisposable
             Layout.Rebuild(face);
             face.Scaled(Math.Min(1, (button.Rect.Width - SideMargin) / Math.Max(1, face.Rect.Width)));
         }
+        fit.Fit();
     }
 
     [Template(AlertConfirmationUIController.ASSET_ALERT_WINDOW, AssetLabels.Common)]
     static SceneObject Build() => Kit.Popup<AlertConfirmationView>(CanvasOrder.UI_OVER_HUD_OVERLAY, view =>
     {
-        var panel = Ui.Column(30,
-                Kit.Body("", 40, ContentWidth).As(out view.topDescriptionText),
-                Ui.Row(24,
-                    Ui.Grid(1, Vector2.One, new Vector2(8)).As(out view.itemContainer),
-                    Kit.Body("", 40, ContentWidth).As(out view.middleDescriptionText)).As(out view.itemRow),
-                Kit.Body("", 36, ContentWidth).As(out view.bottomDescriptionText),
-                Ui.Row(18, Kit.Checkbox(out view.toggle), Kit.Body(Text.Key("General_Alert_DontShowAgain"), 32)).As(out view.toggleRow),
-                Buttons(view).As(out view.buttonRow),
-                Kit.Ribbon("", 700).At(Anchor.Top, 0, -8).OutOfLayout().As(out view.windowHeaderText),
-                Kit.CloseButton(out view.closeButton).At(Anchor.TopRight, -24, -26).OutOfLayout())
-            .Named("Panel").Sized(PanelWidth, 0).Padded(new Insets(0, 118, 0, 72)).At(0, PanelY)
-            .Having(new Image { Sprite = Sprites.Get("Kit_Panel"), BlocksPointer = true })
+        var panel = Kit.GrowingPanel(PanelWidth, ContentWidth, 30, new Insets(0, 118, 0, 72),
+                Kit.Ribbon("", 700).As(out view.windowHeaderText),
+                [
+                    Kit.Body("", 40, ContentWidth).As(out view.topDescriptionText),
+                    Ui.Row(24,
+                        Ui.Grid(1, Vector2.One, new Vector2(8)).As(out view.itemContainer),
+                        Kit.Body("", 40, ContentWidth).As(out view.middleDescriptionText)).As(out view.itemRow),
+                    Kit.Body("", 36, ContentWidth).As(out view.bottomDescriptionText),
+                    Ui.Row(18, Kit.Checkbox(out view.toggle), Kit.Body(Text.Key("General_Alert_DontShowAgain"), 32)).As(out view.toggleRow),
+                ],
+                Buttons(view).As(out view.buttonRow))
+            .With(Kit.CloseButton(out view.closeButton).At(Anchor.TopRight, -24, -26).OutOfLayout())
+            .At(0, PanelY).As(out view.fit)
             .As(out view.panel).PoppingIn();
 
         // A lesson that asks for the middle button lights the question that it answers.

@@ -39,6 +39,27 @@ public static partial class Kit
         return root.With(content(view));
     }
 
+    /// <summary>
+    /// A panel as tall as its column, for a notice whose texts are only known when it opens: the texts, then what stays
+    /// below them, such as the buttons, under a ribbon. Once the whole would not fit the screen the texts scroll, so that the
+    /// ribbon and the buttons stay in view.
+    /// </summary>
+    public static SceneObject GrowingPanel(
+        float width, float textWidth, float gap, Insets padding, SceneObject ribbon, SceneObject[] texts,
+        params ReadOnlySpan<SceneObject> below)
+    {
+        const float RibbonDip = 8, Gutter = 40;
+        var thickness = Gutter / 2;
+
+        var scroller = ScrollView(out var view, Axis.Vertical, textWidth + 2 * Gutter, 0, Ui.Column(gap, texts).Named("Texts")).With(
+            Scrollbar(out var bar, Axis.Vertical, 0).Stretched(new Insets(textWidth + Gutter + thickness / 2, 0, thickness / 2, 0)));
+        view.Scrollbar = bar;
+        return Ui.Column(gap, [scroller, .. below]).Named("Panel").Sized(width, 0).Padded(padding)
+            .Having(new Image { Sprite = Sprites.Get("Kit_Panel"), BlocksPointer = true })
+            .Having(new ScreenFit { Tall = view, Overhang = ribbon.Rect.Height / 2 - RibbonDip })
+            .With(ribbon.At(Anchor.Top, 0, -RibbonDip).OutOfLayout());
+    }
+
     /// <summary>The layer behind a window that swallows taps.</summary>
     public static SceneObject Dimmer(out BlockerView blocker, Color? color = null)
     {

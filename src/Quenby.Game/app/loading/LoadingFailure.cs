@@ -6,6 +6,7 @@ public static class LoadingFailure
     public const string SceneName = "LoadingFailure";
     public const string ContentKey = "General_Loading_Failed";
     public const string SaveKey = "General_Loading_SaveFailed";
+    const float TextWidth = 740;
 
     /// <summary>Replaces a scene that could not be built. Trying again leads to the title screen.</summary>
     public static void Open() => Scenes.Load(SceneName);
@@ -13,11 +14,12 @@ public static class LoadingFailure
     internal static SceneObject Notice(string messageKey, Action retry)
     {
         var notice = Ui.Fill(Palette.Dim).Named(nameof(LoadingFailure)).Blocking().With(
-            Kit.Panel(900, 460).PoppingIn().With(
-                Kit.Ribbon(Text.Key("General_Error_Heaer")).At(Anchor.Top, 0, -8),
-                Kit.Body(Text.Key(messageKey), 40, 740, 130).At(0, 40),
-                Ui.Row(30, Kit.BlueButton(Text.Key("General_Btn_Quit"), out var quit), Kit.GreenButton(Text.Key("General_Btn_Retry"), out var again))
-                    .At(0, -105)));
+            Kit.GrowingPanel(900, TextWidth, 30, new Insets(0, 110, 0, 64), Kit.Ribbon(Text.Key("General_Error_Heaer")),
+                [Kit.Body(Text.Key(messageKey), 40, TextWidth)],
+                Ui.Row(30,
+                    Kit.BlueButton(Text.Key("General_Btn_Quit"), out var quit),
+                    Kit.GreenButton(Text.Key("General_Btn_Retry"), out var again)))
+            .PoppingIn());
         quit.SetOnClickAction(Application.Quit);
         again.SetOnClickAction(() =>
         {
