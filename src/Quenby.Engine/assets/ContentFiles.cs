@@ -22,7 +22,7 @@ public static class ContentFiles
     public static string? ReadText(string path) => Locate(path, TextExtensions) is { } file ? File.ReadAllText(file) : null;
 
     /// <summary>The JSON record at a path without its extension, or null when there is none.</summary>
-    /// <exception cref="InvalidDataException">The file is damaged; the message names it.</exception>
+    /// <exception cref="ContentException">The file is damaged; the message and the fault name it.</exception>
     public static T? ReadRecord<T>(string path) where T : class
     {
         try
@@ -31,23 +31,33 @@ public static class ContentFiles
         }
         catch (Exception error) when (error is JsonException || AtomicFile.IsDiskError(error))
         {
-            throw new InvalidDataException($"{path} cannot be read: {error.Message}", error);
+            var fault = error is JsonException json ? ContentFault.At(path, json) : ContentFault.At(path);
+            throw new ContentException(fault, $"{path} cannot be read: {error.Message}", error);
         }
     }
 
     /// <summary>For a record that the game can do without: a damaged file is logged and counts as missing.</summary>
-    public static T? TryReadRecord<T>(string path) where T : class
+    public static T? TryReadRecord<T>(string path) where T : class => TryReadRecord<T>(path, out _);
+
+    /// <inheritdoc cref="TryReadRecord{T}(string)"/>
+    public static T? TryReadRecord<T>(string path, out ContentFault? fault) where T : class
     {
+        fault = null;
         try
         {
             return ReadRecord<T>(path);
         }
-        catch (InvalidDataException error)
+        catch (ContentException error)
         {
             Log.Error(error.Message);
+            fault = error.Fault;
             return null;
         }
     }
+
+    /// <summary>A text's path with the extension of the file that holds it, or of the file that it would be read from.</summary>
+    public static string NameOf(string path) =>
+        path + (Locate(path, TextExtensions) is { } file ? Path.GetExtension(file) : TextExtensions[0]);
 
     /// <summary>Where a content file lies on disk, or null.</summary>
     public static string? Locate(string path) => Locate(path, [""]);

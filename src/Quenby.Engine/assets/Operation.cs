@@ -15,6 +15,9 @@ public class Operation(string name)
     /// <summary>False once released.</summary>
     public bool IsValid { get; private set; } = true;
 
+    /// <summary>The error that the work ended in, if it did.</summary>
+    public Exception? Error { get; private set; }
+
     /// <summary>An operation that succeeds when all its members have, and fails if any did.</summary>
     public static Operation Group(string name, IReadOnlyList<Operation> members)
     {
@@ -42,6 +45,21 @@ public class Operation(string name)
     }
 
     public virtual void Release() => IsValid = false;
+
+    /// <summary>Runs the work, logging and keeping an error that it ends in as a failure.</summary>
+    internal bool Attempt(Func<bool> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            Error = error;
+            return false;
+        }
+    }
 
     internal void Finish(bool succeeded)
     {

@@ -117,12 +117,7 @@ public static class Scenes
     static Operation Request(string name, Func<bool> work)
     {
         var operation = new Operation(name);
-        requests.Enqueue(() =>
-        {
-            var succeeded = false;
-            Log.Guard(() => succeeded = work());
-            operation.Finish(succeeded);
-        });
+        requests.Enqueue(() => operation.Finish(operation.Attempt(work)));
         return operation;
     }
 

@@ -19,13 +19,16 @@ public sealed class DamagedFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData(CurrencyConfigs.FilePath, "{ cut short")]
-    [InlineData(SeasonPassConfigs.FilePath, "")]
-    [InlineData(CurrencyConfigs.FilePath, """{"maxLives": 5, "timeToRefillLivesInSeconds": 1200, "costToPurchaseAllLives": -700}""")]
-    [InlineData(CurrencyConfigs.FilePath, """{"maxLives": 5, "timeToRefillLivesInSeconds": 0, "costToPurchaseAllLives": 700}""")]
-    [InlineData(BoostersConfigs.FilePath, """{"rainbow": {"amount": 0, "cost": -1000, "iconId": "Icon_Booster_Lami"}}""")]
-    [InlineData(Match3GeneralConfigs.FilePath, """{"Retries": [{"Cost": -900, "ExtraMoves": 5}]}""")]
-    public void A_damaged_config_is_named_and_keeps_the_game_from_touching_the_save(string path, string text)
+    [InlineData(CurrencyConfigs.FilePath, "{ cut short", "")]
+    [InlineData(SeasonPassConfigs.FilePath, "", "")]
+    [InlineData(CurrencyConfigs.FilePath, """{"maxLives": 5, "timeToRefillLivesInSeconds": 1200, "costToPurchaseAllLives": -700}""",
+        "costToPurchaseAllLives")]
+    [InlineData(CurrencyConfigs.FilePath, """{"maxLives": 5, "timeToRefillLivesInSeconds": 0, "costToPurchaseAllLives": 700}""",
+        "timeToRefillLivesInSeconds")]
+    [InlineData(CurrencyConfigs.FilePath, """{"maxLives": "five"}""", "maxLives")]
+    [InlineData(BoostersConfigs.FilePath, """{"rainbow": {"amount": 0, "cost": -1000, "iconId": "Icon_Booster_Lami"}}""", "rainbow.cost")]
+    [InlineData(Match3GeneralConfigs.FilePath, """{"Retries": [{"Cost": -900, "ExtraMoves": 5}]}""", "Retries[0].Cost")]
+    public void A_damaged_config_is_named_and_keeps_the_game_from_touching_the_save(string path, string text, string key)
     {
         game.ExpectError("The save is left as it is").Quit();
         var save = File.ReadAllBytes(SavePath);
@@ -35,6 +38,7 @@ public sealed class DamagedFileTests : IDisposable
         game.Focus(false).Restart().Find(LoadingFailure.ContentKey);
         Assert.Equal(save, File.ReadAllBytes(SavePath));
         AssertLogged(path);
+        AssertShown(path, key);
 
         File.Delete(file);
         Assert.Equal(3, game.Click("General_Btn_Retry").EnterLobby().Level);
@@ -165,6 +169,7 @@ public sealed class DamagedFileTests : IDisposable
         game.ExpectError("Level 3 cannot be played").Restart().EnterLobby().Click("LobbyWindow/Play").Find(Localization.Get(LoadingFailure.ContentKey));
 
         AssertLogged("Level 3 cannot be played");
+        AssertShown(path);
         Assert.Equal((3, ConfigManager.GetMaxLives()), (game.Level, game.Lives));
         Assert.True(game.Click("Middle").Wait(0.5f).CanClick("LobbyWindow/Play"));
     }
@@ -176,6 +181,7 @@ public sealed class DamagedFileTests : IDisposable
 
         game.Restart().LeaveTitleScreen().Find(LoadingFailure.ContentKey);
         AssertLogged(RoomsConfig.FilePath);
+        AssertShown(RoomsConfig.FilePath);
 
         File.Delete(file);
         Assert.Equal(3, game.Click("General_Btn_Retry").EnterLobby().Level);
@@ -223,6 +229,13 @@ public sealed class DamagedFileTests : IDisposable
         File.WriteAllText(file, text);
         game.ExpectError(path);
         return file;
+    }
+
+    // The notice names the file as it lies in the content folder, and the key to blame where there is one.
+    static void AssertShown(string path, string key = "")
+    {
+        var shown = Scenes.FindAll<Label>().Select(label => label.Text).ToList();
+        Assert.Contains(shown, text => text.Contains(path + ".json") && (key == "" || text.Contains($"“{key}”")));
     }
 
     void AssertLogged(string part) => Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains(part));

@@ -28,7 +28,7 @@ static class FrameScreens
         Snap(game, "loading-failure");
     }
 
-    /// <summary>Notices with more to say than the screen holds.</summary>
+    /// <summary>Notices with more to say than the screen holds, and those that name the files to blame.</summary>
     [Screens]
     static void LongNotices()
     {
@@ -45,6 +45,24 @@ static class FrameScreens
                 Snap(game, "notice-long-settings");
                 Snap(game.Wheel(Play.Middle(game.Find("Texts").Parent!), -20), "notice-long-settings-scrolled");
             }
+
+            var content = folder.CreateSubdirectory("content").FullName;
+            void Damage(string path, string text) =>
+                File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(content, Path.GetDirectoryName(path)!)).FullName,
+                    Path.GetFileName(path) + ".json"), text);
+            foreach (var path in (string[])[ItemConfigs.FilePath, ShopConfigs.FilePath, CheatsConfigs.FilePath, VFXConfigs.FilePath,
+                         AudioConfigs.FilePath, TutorialConfigs.FilePath, CutsceneConfigs.FilePath, DailyLoginConfigs.FilePath])
+                Damage(path, "");
+            Damage(Match3GeneralConfigs.FilePath, """{"Retries": [{"Cost": -900, "ExtraMoves": 5}]}""");
+            var options = new PlayOptions { DataDirectory = folder.CreateSubdirectory("configs").FullName, ExtraContent = [content] };
+            using (var game = Play.New(options).ExpectError("Config ").ExpectError("The save is left as it is"))
+                Snap(game.Until(() => game.Sees(nameof(LoadingFailure))), "notice-damaged-configs");
+
+            Directory.Delete(content, recursive: true);
+            using var player = Play.From(Saves.AfterTutorial, options with { DataDirectory = null })
+                .ExpectError("cannot be played").ExpectError("cannot be read").EnterLobby();
+            Damage($"{Match3.Level.FilePath}{Match3.Level.FilePrefix}{player.Level}", """{"boards": "none"}""");
+            Snap(player.Click("LobbyWindow/Play"), "notice-damaged-level");
         }
         finally
         {

@@ -8,7 +8,8 @@ public static partial class ConfigManager
         foreach (var step in GetMainTaskConfigs().Concat(GetSideTaskConfigs()))
         {
             if (string.IsNullOrEmpty(step.Id) || !types.TryAdd(step.Id, step.TaskType))
-                throw new InvalidDataException($"Config {TaskConfigs.FilePath} has a missing or repeated task id \"{step.Id}\"");
+                throw new ContentException(ContentFault.At(TaskConfigs.FilePath, "id"),
+                    $"Config {TaskConfigs.FilePath} has a missing or repeated task id \"{step.Id}\"");
         }
         taskConfigs.UpdateTaskTypeMappingList(types);
     }

@@ -29,12 +29,15 @@ public static partial class ConfigManager
     static SeasonPassConfigs seasonPassConfigs = new();
 
     static Func<string, string?> readText = ContentFiles.ReadText;
-    static bool metEmptyFile;
+    static readonly List<ContentFault> faults = [];
 
-    static ConfigManager() => Statics.Track(typeof(ConfigManager));
+    static ConfigManager() => Statics.Track(typeof(ConfigManager), faults.Clear);
 
     /// <summary>Every file has been read, and none was empty.</summary>
     public static bool IsComplete { get; private set; }
+
+    /// <summary>The files of the last load that were empty, and the one that ended it, if one did.</summary>
+    public static IReadOnlyList<ContentFault> Faults => faults;
 
     public static void Initialize() => Initialize(ContentFiles.ReadText);
 
@@ -49,7 +52,22 @@ public static partial class ConfigManager
     /// <summary>A missing or broken file ends the load with an error; the files after it keep their defaults.</summary>
     public static void LoadConfig()
     {
-        IsComplete = metEmptyFile = false;
+        IsComplete = false;
+        faults.Clear();
+        try
+        {
+            LoadEach();
+        }
+        catch (ContentException error)
+        {
+            faults.Add(error.Fault);
+            throw;
+        }
+        IsComplete = faults.Count == 0;
+    }
+
+    static void LoadEach()
+    {
         Load(ref furnitureConfigs, FurnitureConfigs.FilePath);
         Load(ref itemConfigs, ItemConfigs.FilePath);
         Load(ref recipeConfigs, RecipeConfigs.FilePath);
@@ -74,7 +92,6 @@ public static partial class ConfigManager
         Load(ref dailyLoginConfigs, DailyLoginConfigs.FilePath);
         Load(ref seasonPassConfigs, SeasonPassConfigs.FilePath);
         CheckStorePrices();
-        IsComplete = !metEmptyFile;
     }
 
     public static void LoadRestaurantFurnitureConfigs() => Load(ref restaurantFurnitureConfigs, RestaurantFurnitureConfigs.FilePath);
@@ -98,17 +115,17 @@ public static partial class ConfigManager
     static void CheckStorePrices()
     {
         if (readText(LocalStore.CataloguePath) is { } catalogue && LocalStore.UnusablePrice(catalogue) is var (pack, price))
-            throw new InvalidDataException(
+            throw new ContentException(ContentFault.At(LocalStore.CataloguePath, pack),
                 $"Config {LocalStore.CataloguePath} cannot be read: {pack} is \"{price}\", and must be a price of 0 or more.");
     }
 
     static void Load<T>(ref T holder, string path) where T : class, new()
     {
-        var text = readText(path) ?? throw new FileNotFoundException($"Config {path} is missing");
+        var text = readText(path) ?? throw new ContentException(ContentFault.At(path), $"Config {path} is missing");
         if (text.Length == 0)
         {
             Log.Error($"Config {path} is empty");
-            metEmptyFile = true;
+            faults.Add(ContentFault.At(path));
             return;
         }
         try
@@ -117,7 +134,7 @@ public static partial class ConfigManager
         }
         catch (System.Text.Json.JsonException exception)
         {
-            throw new InvalidDataException($"Config {path} cannot be read: {exception.Message}", exception);
+            throw new ContentException(ContentFault.At(path, exception), $"Config {path} cannot be read: {exception.Message}", exception);
         }
     }
 }

@@ -10,21 +10,21 @@ public static class ConfigValue
     public static void AtLeast(int least, int value, [CallerArgumentExpression(nameof(value))] string key = "")
     {
         if (value < least)
-            throw new JsonException($"{key} is {value}, and must be at least {least}.");
+            Refuse(key, $"{key} is {value}, and must be at least {least}.");
     }
 
     /// <exception cref="JsonException">The value is below the least that its key takes.</exception>
     public static void AtLeast(float least, float value, [CallerArgumentExpression(nameof(value))] string key = "")
     {
         if (!(value >= least))
-            throw new JsonException($"{key} is {value}, and must be at least {least}.");
+            Refuse(key, $"{key} is {value}, and must be at least {least}.");
     }
 
     /// <exception cref="JsonException">The list has no entries.</exception>
     public static void NotEmpty<T>(IReadOnlyCollection<T> values, [CallerArgumentExpression(nameof(values))] string key = "")
     {
         if (values.Count == 0)
-            throw new JsonException($"{key} is empty, and must hold at least one entry.");
+            Refuse(key, $"{key} is empty, and must hold at least one entry.");
     }
 
     /// <exception cref="JsonException">One of the values is below the least that the key takes.</exception>
@@ -51,6 +51,10 @@ public static class ConfigValue
         [CallerArgumentExpression(nameof(values))] string key = "", [CallerArgumentExpression(nameof(beside))] string besideKey = "")
     {
         if (values.Count != beside.Count)
-            throw new JsonException($"{key} has {values.Count} entries, and must have as many as {besideKey}, {beside.Count}.");
+            Refuse(key, $"{key} has {values.Count} entries, and must have as many as {besideKey}, {beside.Count}.");
     }
+
+    /// <summary>The notice of a damaged config names the file from where it is read, and the key from here.</summary>
+    /// <exception cref="JsonException">Always.</exception>
+    public static void Refuse(string key, string why) => throw new RefusedValueException(key, why);
 }

@@ -6,16 +6,36 @@ public static class LoadingFailure
     public const string SceneName = "LoadingFailure";
     public const string ContentKey = "General_Loading_Failed";
     public const string SaveKey = "General_Loading_SaveFailed";
+    const string FileKey = "General_Loading_FailedFile", FileAndKeyKey = "General_Loading_FailedKey";
     const float TextWidth = 740;
 
-    /// <summary>Replaces a scene that could not be built. Trying again leads to the title screen.</summary>
-    public static void Open() => Scenes.Load(SceneName);
+    /// <summary>The file, if one is known, whose fault kept the last scene from being built.</summary>
+    static ContentFault? sceneFault;
 
-    internal static SceneObject Notice(string messageKey, Action retry)
+    static LoadingFailure() => Statics.Track(typeof(LoadingFailure));
+
+    /// <summary>
+    /// Replaces a scene that could not be built, naming the file to blame if the error does. Trying again leads to the title screen.
+    /// </summary>
+    public static void Open(Exception? cause = null)
+    {
+        sceneFault = ContentFault.Of(cause);
+        Scenes.Load(SceneName);
+    }
+
+    /// <summary>One line for each file, naming the key to blame where there is one.</summary>
+    public static string Lines(IEnumerable<ContentFault> faults) => string.Join("\n", faults.Select(fault => fault.Key == ""
+        ? Localization.Format(Localization.Get(FileKey), fault.File)
+        : Localization.Format(Localization.Get(FileAndKeyKey), fault.File, fault.Key)));
+
+    internal static SceneObject Notice(string messageKey, IReadOnlyList<ContentFault> faults, Action retry)
     {
         var notice = Ui.Fill(Palette.Dim).Named(nameof(LoadingFailure)).Blocking().With(
             Kit.GrowingPanel(900, TextWidth, 30, new Insets(0, 110, 0, 64), Kit.Ribbon(Text.Key("General_Error_Heaer")),
-                [Kit.Body(Text.Key(messageKey), 40, TextWidth)],
+                [
+                    Kit.Body(Text.Key(messageKey), 40, TextWidth),
+                    Kit.Body(Lines(faults), 34, TextWidth).Named("Files").SetActive(faults.Count > 0),
+                ],
                 Ui.Row(30,
                     Kit.BlueButton(Text.Key("General_Btn_Quit"), out var quit),
                     Kit.GreenButton(Text.Key("General_Btn_Retry"), out var again)))
@@ -46,6 +66,10 @@ public static class LoadingFailure
         SceneServices.EventSystem(),
         Ui.Canvas("Failure", CanvasMode.Overlay).With(
             Ui.Backdrop("Loading_Backdrop"),
-            Notice(ConfigManager.IsComplete && !PlayerDataInfo.Initialized ? SaveKey : ContentKey, StartOver)),
+            ConfigManager.IsComplete && !PlayerDataInfo.Initialized
+                ? Notice(SaveKey, [], StartOver)
+                : Notice(ContentKey, Faults(), StartOver)),
     ];
+
+    static List<ContentFault> Faults() => sceneFault is null ? [.. ConfigManager.Faults] : [.. ConfigManager.Faults, sceneFault];
 }

@@ -21,7 +21,7 @@ public class LoadingScreenView : BaseUIWindow
     public void HideImmediately() => Object.SetActive(false);
 
     /// <summary>Says that loading failed, and lets the player try again or quit.</summary>
-    public void ShowFailure(Action retry) => LoadingFailure.Notice(LoadingFailure.ContentKey, retry).SetParent(Object);
+    public void ShowFailure(Action retry) => LoadingFailure.Notice(LoadingFailure.ContentKey, [], retry).SetParent(Object);
 
     protected static void Fade(Visual? visual, float alpha)
     {

@@ -60,7 +60,7 @@ public abstract partial class SceneManager
         catch (Exception error)
         {
             Log.Exception(error);
-            LoadingFailure.Open();
+            LoadingFailure.Open(error);
             return false;
         }
     }

@@ -32,10 +32,10 @@ public static class SceneTransitionManager
     }
 
     // The old scene is gone by the time the new one turns out to be unbuildable.
-    static void ReportEmptyScreen(Operation _)
+    static void ReportEmptyScreen(Operation load)
     {
         if (Scenes.Loaded.Count == 0)
-            LoadingFailure.Open();
+            LoadingFailure.Open(load.Error);
     }
 }
 

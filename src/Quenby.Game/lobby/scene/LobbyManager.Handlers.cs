@@ -21,9 +21,12 @@ public sealed partial class LobbyManager
         else if (lastCleared >= 1 && LevelLoadingManager.LoadNewLevel(lastCleared) is { IfCurrentLevelIsLastLevel: true })
             DisplayAlertHandler(AlertConfirmationInfo.Notice(Localization.Get("General_NoticeTitle"),
                 Localization.Get("Match3_MoreLevels_Desc")));
-        else if (LevelLoadingManager.LoadPlayableLevel(ComponentConfig.FromJson()) == null)
-            DisplayAlertHandler(AlertConfirmationInfo.Notice(Localization.Get("General_Error_Heaer"),
-                Localization.Get(LoadingFailure.ContentKey)));
+        else if (LevelLoadingManager.LoadPlayableLevel(ComponentConfig.FromJson(), out var fault) == null)
+        {
+            var notice = AlertConfirmationInfo.Notice(Localization.Get("General_Error_Heaer"), Localization.Get(LoadingFailure.ContentKey));
+            notice.BottomDescriptionText = LoadingFailure.Lines([fault!]);
+            DisplayAlertHandler(notice);
+        }
         else
         {
             levelInfoLoadSceneTask = Scenes.Load(LevelInfoManager.SceneName, LoadMode.Additive);

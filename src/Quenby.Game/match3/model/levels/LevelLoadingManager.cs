@@ -16,14 +16,19 @@ public static class LevelLoadingManager
     public static Level? LoadNewLevel(int number) => ContentFiles.TryReadRecord<Level>(Level.FilePath + Level.FilePrefix + number);
 
     /// <summary>The level to play, if a board can be built from it; otherwise logs why not.</summary>
-    public static Level? LoadPlayableLevel(ComponentConfig? catalogue)
+    public static Level? LoadPlayableLevel(ComponentConfig? catalogue) => LoadPlayableLevel(catalogue, out _);
+
+    /// <summary>The level to play, or null and the file that keeps it from being played.</summary>
+    public static Level? LoadPlayableLevel(ComponentConfig? catalogue, out ContentFault? file)
     {
-        var level = LoadLevel();
+        var path = Level.FilePath + Level.FilePrefix + NumberToPlay;
+        var level = ContentFiles.TryReadRecord<Level>(path, out file);
         var fault = level == null ? "its file is missing or damaged"
             : catalogue == null ? "the catalogue is missing or damaged"
             : LevelValidator.FindFault(level, catalogue);
         if (fault == null)
             return level;
+        file ??= ContentFault.At(level != null && catalogue == null ? ComponentConfig.FilePath : path);
         Log.Error($"Level {NumberToPlay} cannot be played: {fault}");
         return null;
     }

@@ -10,7 +10,7 @@ public sealed class RoomsConfig
     public List<RoomConfig> rooms = [];
 
     public static RoomsConfig Load() =>
-        ContentFiles.ReadRecord<RoomsConfig>(FilePath) ?? throw new FileNotFoundException($"{FilePath} is missing");
+        ContentFiles.ReadRecord<RoomsConfig>(FilePath) ?? throw new ContentException(ContentFault.At(FilePath), $"{FilePath} is missing");
 }
 
 /// <summary>A room's floor runs <c>width</c> cells along x and <c>depth</c> cells along y from its front corner, <c>origin</c>.</summary>
