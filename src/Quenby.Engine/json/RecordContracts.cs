@@ -14,6 +14,10 @@ sealed class RecordContracts : DefaultJsonTypeInfoResolver
 
     static readonly ConcurrentDictionary<FieldInfo, NullabilityInfo> annotations = [];
 
+    // The serializer's own check of required keys names none of those it misses, so each record read counts off its own,
+    // and the first still absent at its end is refused by name.
+    static readonly ConditionalWeakTable<object, HashSet<string>> absent = [];
+
     public override JsonTypeInfo GetTypeInfo(Type type, JsonSerializerOptions options)
     {
         if (!IsRecord(type))
@@ -23,7 +27,8 @@ sealed class RecordContracts : DefaultJsonTypeInfoResolver
             .GetMethod(nameof(EmptyContract), BindingFlags.Static | BindingFlags.NonPublic)!
             .MakeGenericMethod(type)
             .Invoke(null, [options])!;
-        AddFields(contract, type);
+        var required = new List<string>();
+        AddFields(contract, type, required);
         if (!type.IsAbstract)
             contract.CreateObject = Creator(type);
         if (type.IsAssignableTo(typeof(IJsonHooks)))
@@ -31,7 +36,21 @@ sealed class RecordContracts : DefaultJsonTypeInfoResolver
             contract.OnSerializing = static record => ((IJsonHooks)record).BeforeWrite();
             contract.OnDeserialized = static record => ((IJsonHooks)record).AfterRead();
         }
+        if (required.Count > 0)
+        {
+            contract.OnDeserializing = record => absent.AddOrUpdate(record, [.. required]);
+            contract.OnDeserialized += record => RefuseAbsent(record, required);
+        }
         return contract;
+    }
+
+    static void RefuseAbsent(object record, List<string> required)
+    {
+        if (!absent.TryGetValue(record, out var missing))
+            return;
+        absent.Remove(record);
+        if (required.Find(missing.Contains) is { } key)
+            throw new RefusedValueException(key, $"{key} is missing, and must be given.");
     }
 
     // A collection with hooks fills fields of its own, and is stored by those rather than by its items.
@@ -50,19 +69,34 @@ sealed class RecordContracts : DefaultJsonTypeInfoResolver
         ? () => constructor.Invoke(null)
         : () => RuntimeHelpers.GetUninitializedObject(type);
 
-    static void AddFields(JsonTypeInfo contract, Type? type)
+    static void AddFields(JsonTypeInfo contract, Type? type, List<string> required)
     {
         if (type == null || IsFramework(type) && !IsVector(type))
             return;
-        AddFields(contract, type.BaseType);
+        AddFields(contract, type.BaseType, required);
         foreach (var field in type.GetFields(Own).Where(IsStored).OrderBy(field => field.MetadataToken))
         {
             var member = contract.CreateJsonPropertyInfo(field.FieldType, IsVector(type) ? field.Name.ToLowerInvariant() : field.Name);
+            var key = member.Name;
             member.Get = field.GetValue;
             member.Set = (record, value) => Assign(field, record, value);
-            member.IsRequired = field.IsDefined(typeof(JsonRequiredAttribute));
+            if (field.IsDefined(typeof(JsonRequiredAttribute)))
+            {
+                required.Add(key);
+                member.Set = (record, value) =>
+                {
+                    Assign(field, record, value);
+                    Given(record, key);
+                };
+            }
             contract.Properties.Add(member);
         }
+    }
+
+    static void Given(object record, string key)
+    {
+        if (absent.TryGetValue(record, out var missing))
+            missing.Remove(key);
     }
 
     static void Assign(FieldInfo field, object record, object? value)

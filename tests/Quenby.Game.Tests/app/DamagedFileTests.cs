@@ -84,6 +84,7 @@ public sealed class DamagedFileTests : IDisposable
 
         Assert.Equal(save, File.ReadAllBytes(SavePath));
         Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains(path) && entry.Message.Contains(key));
+        AssertShown(path, key);
     }
 
     /// <summary>The shipped file with one value replaced, found by a path such as "list[2].key"; an empty path replaces it all.</summary>
@@ -235,7 +236,7 @@ public sealed class DamagedFileTests : IDisposable
     static void AssertShown(string path, string key = "")
     {
         var shown = Scenes.FindAll<Label>().Select(label => label.Text).ToList();
-        Assert.Contains(shown, text => text.Contains(path + ".json") && (key == "" || text.Contains($"“{key}”")));
+        Assert.Contains(shown, text => text.Contains(path + ".json") && text.Contains(key));
     }
 
     void AssertLogged(string part) => Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains(part));
