@@ -18,6 +18,13 @@ public static class AtomicFile
 
     public static bool IsDiskError(Exception error) => error is IOException or UnauthorizedAccessException;
 
+    /// <summary>Whether a file could not be opened only because another process, or another handle, holds it: a state that passes.</summary>
+    public static bool IsHeldElsewhere(Exception error)
+    {
+        const int WouldBlockOnLinux = 11, WouldBlockOnMac = 35, SharingViolation = unchecked((int)0x80070020);
+        return error is IOException { HResult: WouldBlockOnLinux or WouldBlockOnMac or SharingViolation };
+    }
+
     /// <summary>Whether the error, or one that it wraps, says that the disk has no room left.</summary>
     public static bool IsDiskFull(Exception error)
     {

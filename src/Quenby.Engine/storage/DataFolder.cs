@@ -86,16 +86,10 @@ public static class DataFolder
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
-        catch (IOException error) when (IsHeldElsewhere(error))
+        catch (IOException error) when (AtomicFile.IsHeldElsewhere(error))
         {
             throw new DataFolderException($"Another copy of the game is already running on {root}.", error);
         }
-    }
-
-    static bool IsHeldElsewhere(IOException error)
-    {
-        const int WouldBlockOnLinux = 11, WouldBlockOnMac = 35, SharingViolation = unchecked((int)0x80070020);
-        return error.HResult is WouldBlockOnLinux or WouldBlockOnMac or SharingViolation;
     }
 
     static string ReadOrMakeDeviceId()

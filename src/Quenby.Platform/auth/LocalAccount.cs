@@ -27,7 +27,7 @@ sealed class LocalAccount(string userId)
     public static void Delete(string userId) => RecordFile.Delete(PathOf(userId));
 
     /// <summary>Keeps devices that sign in at the same moment from making two accounts for one credential.</summary>
-    public static IDisposable Exclusive() => RecordFile.Exclusive(Path.Combine(DataFolder.CloudRoot, Folder));
+    public static Task<IDisposable> ExclusiveAsync() => RecordFile.ExclusiveAsync(Path.Combine(DataFolder.CloudRoot, Folder));
 
     public static LocalAccount? OwnerOf(Credential credential)
     {

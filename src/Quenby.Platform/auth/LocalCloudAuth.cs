@@ -28,28 +28,28 @@ public sealed class LocalCloudAuth : LocalService, ICloudAuth
     public async Task<CloudUser> SignInAsync(Credential credential)
     {
         await Reach();
-        return Become(OwnerOrNewAccount(credential).User);
+        return Become((await OwnerOrNewAccount(credential)).User);
     }
 
     public async Task<CloudUser> LinkAsync(CloudUser user, Credential credential)
     {
         await Reach();
-        var linked = LinkedAccount(user, credential).User;
+        var linked = (await LinkedAccount(user, credential)).User;
         return CurrentUser?.UserId == user.UserId ? Become(linked) : linked;
     }
 
-    static LocalAccount OwnerOrNewAccount(Credential credential)
+    static async Task<LocalAccount> OwnerOrNewAccount(Credential credential)
     {
-        using var held = LocalAccount.Exclusive();
+        using var held = await LocalAccount.ExclusiveAsync();
         var account = LocalAccount.OwnerOf(credential);
         if (credential.ProviderId == ProviderIds.Email && account?.Accepts(credential) != true)
             throw new ServiceException("The e-mail address or the password is wrong.");
         return account ?? LocalAccount.New().Link(credential);
     }
 
-    static LocalAccount LinkedAccount(CloudUser user, Credential credential)
+    static async Task<LocalAccount> LinkedAccount(CloudUser user, Credential credential)
     {
-        using var held = LocalAccount.Exclusive();
+        using var held = await LocalAccount.ExclusiveAsync();
         if (LocalAccount.OwnerOf(credential) is { } owner && owner.User.UserId != user.UserId)
             throw new CredentialInUseException();
         var account = LocalAccount.Load(user.UserId) ?? throw new ServiceException("The account no longer exists.");

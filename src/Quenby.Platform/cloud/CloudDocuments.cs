@@ -40,15 +40,15 @@ public sealed class LocalCloudDocuments : LocalService, ICloudDocuments
     {
         var copy = new Dictionary<string, string>(fields);
         var path = await Locate(collection, id);
-        var isReplaced = false;
-        await Occupy(BackgroundWriter.Run(() =>
+        var replacing = RecordFile.ExclusiveInBackground(path, () =>
         {
-            using var held = RecordFile.Exclusive(path);
-            isReplaced = isStillAsRead(RecordFile.Read<Dictionary<string, string>>(path));
+            var isReplaced = isStillAsRead(RecordFile.Read<Dictionary<string, string>>(path));
             if (isReplaced)
                 AtomicFile.Write(path, Json.Write(copy));
-        }));
-        return isReplaced;
+            return isReplaced;
+        });
+        await Occupy(replacing);
+        return replacing.Result;
     }
 
     public async Task DeleteAsync(string collection, string id) => RecordFile.Delete(await Locate(collection, id));

@@ -31,7 +31,7 @@ public sealed class LocalSavedGames : LocalService, ISavedGames
 
         while (true)
         {
-            var (kept, conflict) = ReadGame(name);
+            var (kept, conflict) = await ReadGame(name);
             if (conflict is not var (conflictPath, other))
             {
                 var game = kept.Describe(name);
@@ -40,7 +40,7 @@ public sealed class LocalSavedGames : LocalService, ISavedGames
             }
             var resolved = await Resolve(name, kept, other, onConflict);
             // Another device may have settled it, or committed, meanwhile; then the next round settles what is there now.
-            using var held = RecordFile.Exclusive(GamePath(name));
+            using var held = await RecordFile.ExclusiveAsync(GamePath(name));
             if (RecordFile.Read<Version>(GamePath(name))?.id == kept.id && File.Exists(conflictPath))
             {
                 RecordFile.Write(GamePath(name), resolved);
@@ -65,7 +65,7 @@ public sealed class LocalSavedGames : LocalService, ISavedGames
         if (status != SavedGameStatus.Success)
             return (status, null);
         var version = new Version(data, playedTime, description);
-        using (RecordFile.Exclusive(GamePath(game.Name)))
+        using (await RecordFile.ExclusiveAsync(GamePath(game.Name)))
         {
             // As the service does: what another device committed meanwhile stays, and this version waits beside it for the next open.
             var current = RecordFile.Read<Version>(GamePath(game.Name));
@@ -93,9 +93,9 @@ public sealed class LocalSavedGames : LocalService, ISavedGames
         return ConflictPath(name, number);
     }
 
-    static (Version Kept, (string Path, Version Other)? Conflict) ReadGame(string name)
+    static async Task<(Version Kept, (string Path, Version Other)? Conflict)> ReadGame(string name)
     {
-        using var held = RecordFile.Exclusive(GamePath(name));
+        using var held = await RecordFile.ExclusiveAsync(GamePath(name));
         var kept = RecordFile.Read<Version>(GamePath(name)) ?? new Version([], TimeSpan.Zero, "");
         foreach (var path in ConflictPaths(name))
         {
