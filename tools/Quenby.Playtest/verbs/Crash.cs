@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Quenby.Playtest;
@@ -133,10 +134,10 @@ static class Crash
             using var killer = new Timer(_ => victim.Kill(), null, kill.IsEarly ? kill.Delay : Patience, Timeout.InfiniteTimeSpan);
             var watch = Stopwatch.StartNew();
             var hasArrived = false;
-            while (victim.StandardOutput.ReadLine()?.Split(' ', 2) is [var news, var detail])
+            foreach (var (news, detail) in Told(victim))
             {
-                Book(Enum.Parse<CrashVictim.News>(news), detail);
-                if (news == nameof(CrashVictim.News.Arrived) && !kill.IsEarly)
+                Book(news, detail);
+                if (news == CrashVictim.News.Arrived && !kill.IsEarly)
                 {
                     hasArrived = true;
                     lock (books)
@@ -156,8 +157,8 @@ static class Crash
         void Settle(string device)
         {
             using var victim = Workers.Start("crash", "--victim", device, "--cloud", cloud!, "--settle");
-            while (victim.StandardOutput.ReadLine()?.Split(' ', 2) is [var news, var detail])
-                Book(Enum.Parse<CrashVictim.News>(news), detail);
+            foreach (var (news, detail) in Told(victim))
+                Book(news, detail);
             if (!victim.WaitForExit(Patience))
                 victim.Kill();
             Require(victim.ExitCode == 0, $"{device}: the game did not settle.");
@@ -167,8 +168,8 @@ static class Crash
         {
             using (var reader = Workers.Start("crash", "--victim", Path.Combine(folder, "reader"), "--cloud", cloud!, "--read-cloud"))
             {
-                while (reader.StandardOutput.ReadLine()?.Split(' ', 2) is [var news, var detail])
-                    Book(Enum.Parse<CrashVictim.News>(news), detail);
+                foreach (var (news, detail) in Told(reader))
+                    Book(news, detail);
                 if (!reader.WaitForExit(Patience))
                     reader.Kill();
             }
@@ -232,6 +233,26 @@ static class Crash
                         Require(false, detail);
                         break;
                 }
+            }
+        }
+
+        /// <summary>
+        /// What a game tells, line by line. A kill can cut its last line short, as a long list of purchases is written in more
+        /// than one piece, so a line that its end did not reach is not taken.
+        /// </summary>
+        static IEnumerable<(CrashVictim.News News, string Detail)> Told(Process game)
+        {
+            var line = new StringBuilder();
+            for (var next = game.StandardOutput.Read(); next != -1; next = game.StandardOutput.Read())
+            {
+                if (next != '\n')
+                {
+                    line.Append((char)next);
+                    continue;
+                }
+                if (line.ToString().TrimEnd('\r').Split(' ', 2) is [var news, var detail])
+                    yield return (Enum.Parse<CrashVictim.News>(news), detail);
+                line.Clear();
             }
         }
 
