@@ -70,9 +70,10 @@ public static class AtomicFile
     public static void DeleteLeftovers(string folder) => Array.ForEach(Directory.GetFiles(folder, "*" + TemporaryExtension), File.Delete);
 
     /// <summary>Renames an unreadable file so that nothing overwrites it, and answers its new path.</summary>
-    public static string SetAside(string path)
+    /// <param name="label">Says why the file is set aside, in its new name: <c>save.json.damaged-1</c>.</param>
+    public static string SetAside(string path, string label = "damaged")
     {
-        var kept = FreePath(path, "damaged");
+        var kept = FreePath(path, label);
         File.Move(path, kept);
         return kept;
     }

@@ -11,6 +11,9 @@ public sealed class PlayerDataIOController
     public const string BACKUP_EXTENSION = ".backup";
     public const string AES_IV_KEY = "AES_IV";
 
+    /// <summary>Ends the name of a save set aside because another key opens it: whole, and back in play once renamed with that key.</summary>
+    public const string OTHER_KEY_LABEL = "other-key";
+
     const int KeyBytes = 32;
     const int PrefixLength = Settings.SaveKeyPrefixLength;
     const int VectorBytes = 16;
@@ -244,7 +247,8 @@ public sealed class PlayerDataIOController
 
     static string SetAside(Failure failure)
     {
-        var kept = AtomicFile.SetAside(failure.Path);
+        var kept = failure.Cause == SaveLossCause.Damaged ? AtomicFile.SetAside(failure.Path)
+            : AtomicFile.SetAside(failure.Path, OTHER_KEY_LABEL);
         Log.Error(failure.Cause switch
         {
             SaveLossCause.Damaged => $"A damaged save was kept as {kept}: {failure.Error}",

@@ -114,28 +114,54 @@ public sealed class DamagedFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("device id changed", "General_Loading_DeviceIdChanged")]
-    [InlineData("device id lost", "General_Loading_DeviceIdChanged")]
-    [InlineData("key prefix changed", "General_Loading_SaveKeyPrefixChanged")]
-    [InlineData("both empty", "General_Loading_SavesDamaged")]
-    [InlineData("both cut short", "General_Loading_SavesDamaged")]
-    [InlineData("both random bytes", "General_Loading_SavesDamaged")]
-    public void Saves_that_cannot_be_opened_are_kept_and_the_title_says_once_why_and_where(string damage, string cause)
+    [InlineData("device id changed", "General_Loading_DeviceIdChanged", "other-key-1")]
+    [InlineData("device id lost", "General_Loading_DeviceIdChanged", "other-key-1")]
+    [InlineData("key prefix changed", "General_Loading_SaveKeyPrefixChanged", "other-key-1")]
+    [InlineData("both empty", "General_Loading_SavesDamaged", "damaged-1")]
+    [InlineData("both cut short", "General_Loading_SavesDamaged", "damaged-1")]
+    [InlineData("both random bytes", "General_Loading_SavesDamaged", "damaged-1")]
+    public void Saves_that_cannot_be_opened_are_kept_and_the_title_says_once_why_where_and_how_to_have_them_back(
+        string damage, string cause, string keptAs)
     {
         game.ExpectError("was kept as").ExpectError("A new game begins").Focus(false).Quit();
         string[] files = [SavePath, SavePath + ".backup"];
         Damage(damage, files);
         var damaged = Array.ConvertAll(files, File.ReadAllBytes);
 
-        var kept = string.Join('\n', [game.DataDirectory, .. files.Select(file => Path.GetFileName(file) + ".damaged-1")]);
+        var kept = string.Join('\n', [game.DataDirectory, .. files.Select(file => $"{Path.GetFileName(file)}.{keptAs}")]);
         game.Restart().AwaitScene<HomeManager>().Find(Localization.Get(cause));
         Assert.True(game.Sees(kept));
+        Assert.True(game.Sees(Localization.Format(Localization.Get(cause + "_Restore"), $"PlayerSaveData.json.{keptAs}", "PlayerSaveData.json")));
 
         Assert.Equal(1, game.Level);
-        Assert.Equal(damaged, Array.ConvertAll(files, file => File.ReadAllBytes(file + ".damaged-1")));
-        Assert.All(files, file => AssertLogged(file + ".damaged-1"));
+        Assert.Equal(damaged, Array.ConvertAll(files, file => File.ReadAllBytes($"{file}.{keptAs}")));
+        Assert.All(files, file => AssertLogged($"{file}.{keptAs}"));
         game.Click("Middle").Restart().AwaitScene<HomeManager>().Wait(1);
         Assert.False(game.Sees(Localization.Get(cause)));
+    }
+
+    [Theory]
+    [InlineData("device id changed")]
+    [InlineData("key prefix changed")]
+    public void A_save_of_another_key_opens_again_as_the_notice_says_once_the_key_is_back_and_the_file_renamed(string damage)
+    {
+        game.ExpectError("was kept as").ExpectError("A new game begins").Focus(false).Quit();
+        var folder = game.DataDirectory;
+        var keyFiles = Array.ConvertAll([DataFolder.DeviceIdFileName, Settings.FileName], name => Path.Combine(folder, name));
+        var keyBefore = Array.ConvertAll(keyFiles, file => File.Exists(file) ? File.ReadAllBytes(file) : null);
+        Damage(damage, [SavePath, SavePath + ".backup"]);
+        game.Restart().AwaitScene<HomeManager>().Click("Middle").Quit();
+
+        for (var i = 0; i < keyFiles.Length; i++)
+        {
+            if (keyBefore[i] is { } bytes)
+                File.WriteAllBytes(keyFiles[i], bytes);
+            else
+                File.Delete(keyFiles[i]);
+        }
+        File.Move(SavePath + ".other-key-1", SavePath, overwrite: true);
+
+        Assert.Equal(3, game.Restart().EnterLobby().Level);
     }
 
     static void Damage(string damage, string[] files)

@@ -20,17 +20,25 @@ public sealed class HomeManager : SingleFeatureSceneManager<IntroScreenControlle
             DisplayAlertHandler(LostSavesNotice(lost));
     }
 
-    /// <summary>Why the saves could not be opened, and the folder and names that they are kept under, on lines of their own.</summary>
+    /// <summary>
+    /// Why the saves could not be opened, the folder and names that they are kept under on lines of their own, and how to have the
+    /// game back.
+    /// </summary>
     static AlertConfirmationInfo LostSavesNotice(LostSaves lost)
     {
-        var notice = AlertConfirmationInfo.Notice(Localization.Get("General_NoticeTitle"), Localization.Get(lost.Cause switch
+        var cause = lost.Cause switch
         {
             SaveLossCause.Damaged => "General_Loading_SavesDamaged",
             SaveLossCause.OtherDeviceId => "General_Loading_DeviceIdChanged",
             SaveLossCause.OtherKeyPrefix => "General_Loading_SaveKeyPrefixChanged",
             _ => "General_Loading_SaveKeyChanged",
-        }));
-        notice.BottomDescriptionText = string.Join('\n', [DataFolder.Root, .. lost.KeptAs.Select(Path.GetFileName)]);
+        };
+        var names = lost.KeptAs.Select(Path.GetFileName).ToArray();
+        var reopens = Array.Find(names, name => name!.Contains(PlayerDataIOController.OTHER_KEY_LABEL)) ?? names[0];
+        var notice = AlertConfirmationInfo.Notice(Localization.Get("General_NoticeTitle"), Localization.Get(cause));
+        notice.MiddleDescriptionText = string.Join('\n', [DataFolder.Root, .. names]);
+        notice.BottomDescriptionText = Localization.Format(Localization.Get(cause + "_Restore"), reopens,
+            PlayerDataManager.PLAYERDATA_FILE_NAME + PlayerDataIOController.FILE_EXTENSION);
         return notice;
     }
 
