@@ -86,9 +86,12 @@ public sealed class PointerRouter : Component
             Send<ILeaveHandler>(left, static (handler, pointer) => handler.OnLeave(pointer));
     }
 
+    // A pointer that stayed in its dead zone clicks what it pressed, even if that has moved from under it meanwhile, as the
+    // buttons of a window that is still popping in do.
     void Release()
     {
-        var clicked = clickable is not null && Nearest<IClickHandler>(Picking.At(Pointer.Position)) == clickable ? clickable : null;
+        var stayed = !Pointer.HasTravelled || Nearest<IClickHandler>(Picking.At(Pointer.Position)) == clickable;
+        var clicked = clickable is not null && stayed ? clickable : null;
         var (pointer, released, dropped) = (Event, pressed, dragged);
         // Forgotten first: a handler that switches the router off must not be released a second time.
         target = pressed = clickable = dragged = under = null;

@@ -27,6 +27,24 @@ public sealed class EventScheduleTests
         game.Until(() => sparkled && !game.Sees<ButtonFeedbackVfx>());
     }
 
+    [Fact]
+    public void Each_window_of_the_chain_after_level_five_closes_at_the_first_click_while_it_is_still_popping_in()
+    {
+        using var game = Play.From(() => Saves.Veteran(level: 5, storySteps: 9)).EnterLobby(closePopups: false).Wait(1);
+        var bot = new LevelBot(game.OpenLevelInfo().Click("LevelInfo/Play"));
+        while (!bot.PlayLevel())
+            game.Click("PlayOn");
+        game.Click("Collect");
+
+        foreach (var scene in (string[])["DailyLogin", "PiggyBank", "SeasonPass"])
+        {
+            var close = $"{scene}Canvas/Close";
+            game.Until(() => game.CanClick(close), what: $"the close of {scene}");
+            game.ClickAt(Play.Middle(game.FindAll(close).First(game.CanClick))).Wait(0.5f);
+            Assert.False(Scenes.IsLoaded(scene), $"{scene} is still open");
+        }
+    }
+
     [Theory]
     [InlineData(0, "")]
     [InlineData(1, "DailyLogin")]
