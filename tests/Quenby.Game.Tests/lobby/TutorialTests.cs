@@ -47,6 +47,21 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void A_click_that_ends_the_first_talk_does_not_fall_through_to_the_Play_that_appears_under_it()
+    {
+        using var game = Play.From(Saves.New).EnterLobby();
+        var middle = Screen.Size / 2;
+        while (game.Sees<TutorialNarrativeView>())
+            game.ClickAt(middle).Wait(0.2f);
+
+        var play = game.Find("LevelInfo/Play");
+        game.ClickAt(Play.Middle(play)).Wait(0.5f);
+        Assert.False(Scenes.IsLoaded("Match3Game"), "the level started before its card was seen");
+
+        game.Click("LevelInfo/Play").Until(() => Scenes.IsLoaded("Match3Game"));
+    }
+
+    [Fact]
     public void The_lesson_that_asks_for_OK_lights_the_question_and_lets_only_OK_be_pressed()
     {
         using var game = Play.New(new PlayOptions { FrameTime = 1 / 30f });

@@ -11,6 +11,9 @@ public sealed class TutorialHintView : TutorialView
     const float HandLength = 70;
     const float GestureSeconds = 1.6f;
 
+    /// <summary>A tap this soon after the target shows belongs to what came before, such as the end of a talk, not to the target.</summary>
+    const float HeedSeconds = 0.5f;
+
     /// <summary>Set where the target is one cell among many, which its window points out by position.</summary>
     public bool shouldForcePosition;
 
@@ -21,7 +24,8 @@ public sealed class TutorialHintView : TutorialView
     Vector2? forcedPosition;
     RestaurantHints restaurant = null!;
     bool isInRestaurant, isOnTaskCard, isUnderBoosters;
-    float age;
+    float age, shown;
+    Button? held;
 
     public HintGesture Gesture { get; private set; }
 
@@ -85,6 +89,7 @@ public sealed class TutorialHintView : TutorialView
             return;
         }
 
+        HoldTarget();
         var lit = PointHand(target);
         if (!isInRestaurant && TargetElement?.LitWith is { } around)
             lit = Around(lit, around);
@@ -99,6 +104,31 @@ public sealed class TutorialHintView : TutorialView
         // Advice on free play is taken as read once the player acts on it.
         if (step.IsPlayerAutonomy && Pointer.WasReleased && target.Contains(Pointer.PressPosition) && age > Clock.RealDelta)
             FinishStep();
+    }
+
+    protected override void OnDeactivated()
+    {
+        base.OnDeactivated();
+        Release();
+    }
+
+    // The target rests for its first moment on screen, so that the tap that ended a talk never reaches a button that appeared under it.
+    void HoldTarget()
+    {
+        if (shown >= HeedSeconds || Gesture != HintGesture.Tap || isInRestaurant || step.IsPlayerAutonomy)
+            return;
+        shown += Clock.RealDelta;
+        if (shown >= HeedSeconds)
+            Release();
+        else if ((held ??= TargetWidget?.GetInChildren<Button>()) is { } button)
+            button.IsResting = true;
+    }
+
+    void Release()
+    {
+        if (held.IsAlive())
+            held.IsResting = false;
+        held = null;
     }
 
     /// <summary>The area with the widget and whatever sticks out of it, such as a window's ribbon.</summary>
