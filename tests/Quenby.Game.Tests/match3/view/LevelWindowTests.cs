@@ -34,6 +34,17 @@ public class LevelWindowTests
     }
 
     [Fact]
+    public void The_panel_of_a_won_levels_ending_names_the_coins_that_it_counts()
+    {
+        using var level = new SketchedLevel("RRBR/####/LYGC", goals: "red 3", save: Saves.AfterTutorial);
+        var game = level.Move(3, 0, 2, 0).Game;
+        game.Until(() => level.Bot.State == BoardState.ENDING).Wait(0.5f);
+
+        Assert.True(game.Sees(Localization.Get("Match3_Hud_CoinsEarned")));
+        Assert.False(game.Sees(Localization.Get("Match3_Hud_Goal")));
+    }
+
+    [Fact]
     public void The_stars_earned_fly_into_the_star_counter()
     {
         using var level = new SketchedLevel("RRBR/####/LYGC", goals: "red 3", save: Saves.AfterTutorial);

@@ -40,6 +40,7 @@ public sealed class BoardObjectivesUIController : BaseUIController
     public void UpdateEndGameObjectivesView(int coins)
     {
         objectivesView?.HideAllObjectiveHolders();
+        objectivesView?.SetHeading("Match3_Hud_CoinsEarned");
         objectivesView?.InitializeObjectiveAtIndex(0, GetSprite("Icon_Currency_Coin"), DisplayHelper.FormatQuantity(coins));
     }
 

@@ -7,7 +7,7 @@ public sealed class BoardObjectivesView : ObjectiveCellsWindow
 
     static readonly Color FewMovesColor = Color.Hex(0xFFD24A);
 
-    public Label levelText = null!, movesText = null!;
+    public Label levelText = null!, movesText = null!, headingText = null!;
     public Canvas canvas = null!;
     public Image windowBackingImage = null!;
     public List<Sprite?> windowBackings = [];
@@ -15,6 +15,9 @@ public sealed class BoardObjectivesView : ObjectiveCellsWindow
     public void UpdateViewBacking(int index) => windowBackingImage.Sprite = windowBackings[Math.Clamp(index, 0, windowBackings.Count - 1)];
 
     public void SetLevelText(string text) => levelText.Text = text;
+
+    /// <summary>Names what the cells below count: the goals, or the coins of a won level's ending.</summary>
+    public void SetHeading(string key) => headingText.Key = key;
 
     public void SetMovesText(int movesLeft)
     {

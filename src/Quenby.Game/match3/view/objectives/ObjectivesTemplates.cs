@@ -15,7 +15,7 @@ static class ObjectivesTemplates
             Ui.Image("Match3_MovesDial", 236).With(
                 Kit.Title("", 96, 170, 110, Hue.Blue).Named("Moves").At(0, 20).As(out view.movesText),
                 Kit.Title(Text.Key("Match3_Hud_Moves"), 28, 120, 38, Hue.Blue).At(0, -42)),
-            Kit.Body(Text.Key("Match3_Hud_Goal"), 34),
+            Kit.Body(Text.Key("Match3_Hud_Goal"), 34).Named("Heading").As(out view.headingText),
             Ui.Column(10).WithCells(view, Cell))
             .Named("Objectives").Padded(new Insets(36, 36, 36, 52)).Sized(PanelWidth, 0).Pivoted(Anchor.Top).At(Anchor.Left, 244, 468);
     });
