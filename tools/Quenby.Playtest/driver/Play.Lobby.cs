@@ -17,9 +17,12 @@ public sealed partial class Play
         return AwaitLobby(closePopups);
     }
 
+    /// <summary>Reads the notice that the title may greet with, such as one of a level left the last time, and goes on.</summary>
     public Play LeaveTitleScreen()
     {
         AwaitScene<HomeManager>();
+        if (Sees<AlertConfirmationView>())
+            Click("Middle");
         if (Sees<TOSView>())
             Click("Continue");
         return Click("Play").Until(() => Scenes.Active.Name != HomeManager.SceneName);

@@ -158,6 +158,18 @@ static class LobbyScreens
         Snap("level-info-out-of-lives");
     }
 
+    [Screens]
+    static void LeftDuringALevel()
+    {
+        using var game = Play.From(() => Saves.Veteran(level: 10, storySteps: 9)).EnterLobby();
+        var bot = new LevelBot(game.OpenLevelInfo().Click("LevelInfo/Play"));
+        bot.WaitForTurn();
+        bot.Make(new MoveChooser(bot.Board, new Random(1)).Choose()!.Value);
+        bot.WaitForTurn();
+        game.Quit().Restart().AwaitScene<HomeManager>().Wait(1);
+        Snap("left-during-a-level");
+    }
+
     static int FirstLevelOf(int difficulty) =>
         Enumerable.Range(12, 88).First(level => Match3.LevelLoadingManager.LoadNewLevel(level)?.DifficultyLevel == difficulty);
 }

@@ -18,6 +18,8 @@ public sealed class HomeManager : SingleFeatureSceneManager<IntroScreenControlle
         base.SetupInitialViews();
         if (PlayerDataManager.TakeLostSavesNotice() is { } lost)
             DisplayAlertHandler(LostSavesNotice(lost));
+        else if (LeftLevelNotice.Take() is { } left)
+            DisplayAlertHandler(left);
     }
 
     /// <summary>

@@ -59,6 +59,7 @@ public sealed partial class LobbyManager : SceneManager
     protected override void SetupFeatureSystems()
     {
         base.SetupFeatureSystems();
+        PlayerDataUtils.SettleStakedLife();
         var events = CreateEventsManager();
         CreateLives();
         playerDisplaySuccessController = new PlayerDisplaySuccessController(this);

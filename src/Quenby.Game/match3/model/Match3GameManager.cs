@@ -120,6 +120,7 @@ public sealed class Match3GameManager : SceneManager
     protected override void SetupFeatureSystems()
     {
         base.SetupFeatureSystems();
+        PlayerDataUtils.SettleStakedLife();
         CreateEventsManager();
         gameEventController = new GameEventController(this, withView: false, lobbyController: null);
         boardController = new BoardController(this, level!, ComponentConfig!);

@@ -52,4 +52,8 @@ public static partial class PlayerDataUtils
     public static void IncrementLevelAttemptNumber() => Data.Match3Data.IncrementAttemptNumber();
     public static void ResetLevelAttemptNumber() => Data.Match3Data.ResetAttemptNumber();
     public static void ResetOngoingStreak() => Data.Match3Data.ResetOngoingStreak();
+    public static void StakeLifeOnLevel(int level) => Data.Match3Data.StakeLife(level);
+
+    /// <summary>The level with a life at stake ended in the game, or a new one begins.</summary>
+    public static void SettleStakedLife() => Data.Match3Data.StakeLife(0);
 }

@@ -8,6 +8,7 @@ public sealed class PlayerMatch3Data
     bool ongoingStreak;
     int streakNumber;
     int levelsClearedInThisSession;
+    int lifeStakedOnLevel;
     [NotStored] Dictionary<BoosterType, int> boostersPurchasedCountDict = [];
 
     public PlayerMatch3Data() => InitializeDictionaries();
@@ -16,6 +17,9 @@ public sealed class PlayerMatch3Data
     public bool OngoingStreak => ongoingStreak;
     public int StreakNumber => streakNumber;
     public int LevelsClearedInThisSession => levelsClearedInThisSession;
+
+    /// <summary>The level whose first move took a life and that has not ended since, or 0: one that the game was left in.</summary>
+    public int LifeStakedOnLevel => lifeStakedOnLevel;
     public Dictionary<BoosterType, int> BoostersPurchasedCountDict => boostersPurchasedCountDict;
 
     public static void InitData(PlayerData playerData) => playerData.Match3Data ??= new PlayerMatch3Data();
@@ -44,6 +48,7 @@ public sealed class PlayerMatch3Data
         streakNumber = 0;
     }
 
+    public void StakeLife(int level) => lifeStakedOnLevel = level;
     public void IncrementLevelsClearedInThisSession() => levelsClearedInThisSession++;
     public void ResetLevelsClearedInThisSession() => levelsClearedInThisSession = 0;
     public void IncrementBoosterPurchasedCountFromBoosterType(BoosterType type) => boostersPurchasedCountDict[type]++;

@@ -212,6 +212,30 @@ public class LevelWindowTests
         Assert.Equal(BoardState.NORMAL, level.Bot.State);
     }
 
+    [Theory]
+    [InlineData("game closed after a move", true)]
+    [InlineData("game closed before a move", false)]
+    [InlineData("level left after a move", false)]
+    public void Closing_the_game_during_a_level_that_took_a_life_is_told_once_at_the_next_start(string how, bool told)
+    {
+        using var game = Play.From(() => Saves.Veteran(level: 10, storySteps: 9)).EnterLobby();
+        var bot = new LevelBot(game.OpenLevelInfo().Click("LevelInfo/Play"));
+        bot.WaitForTurn();
+        if (how != "game closed before a move")
+            bot.Make(new MoveChooser(bot.Board, new Random(1)).Choose()!.Value);
+        bot.WaitForTurn();
+        if (how == "level left after a move")
+            game.Click("Settings").Wait(0.4f).Click("Quit").Click("Left").Find<LevelInfoView>();
+        var lives = game.Lives;
+        var notice = Localization.Format(Localization.Get("Match3_Lives_LeftLevel_Desc"), 10);
+
+        game.Quit().Restart().AwaitScene<HomeManager>().Wait(1);
+        Assert.Equal((told, lives), (game.Sees(notice), game.Lives));
+
+        game.Restart().AwaitScene<HomeManager>().Wait(1);
+        Assert.False(game.Sees(notice));
+    }
+
     [Fact]
     public void Quitting_in_the_middle_of_a_tutorial_is_confirmed_too_and_a_closed_question_leaves_the_tutorial_where_it_was()
     {

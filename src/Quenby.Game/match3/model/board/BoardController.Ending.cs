@@ -36,6 +36,7 @@ public sealed partial class BoardController
         SelectNoTile();
         levelClearedController.DisplayUI(levelController.MovesLeft);
         boardView.KillTweens();
+        PlayerDataUtils.SettleStakedLife();
         PlayerDataUtils.AddCurrency(PlayerCurrencyType.LIFE, 1);
     }
 

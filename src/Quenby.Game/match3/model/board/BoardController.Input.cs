@@ -205,8 +205,10 @@ public sealed partial class BoardController
                 return;
             if (PlayerDataInfo.PlayerLives == PlayerDataInfo.PlayerMaxLives)
                 PlayerDataUtils.UpdateLivesCollectionTimeStampsToNow();
-            if (levelNum > 1 && PlayerDataInfo.PlayerLives > 0)
-                PlayerDataUtils.DeductCurrency(PlayerCurrencyType.LIFE, 1);
+            if (levelNum <= 1 || PlayerDataInfo.PlayerLives <= 0)
+                return;
+            PlayerDataUtils.StakeLifeOnLevel(levelNum);
+            PlayerDataUtils.DeductCurrency(PlayerCurrencyType.LIFE, 1);
         }
     }
 }

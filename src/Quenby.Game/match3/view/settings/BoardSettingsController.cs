@@ -56,7 +56,12 @@ public sealed class BoardSettingsController : FeatureController, IBoardSettings
 
     public void ExitNonMatch3UI() => ExitNonMatch3UIEvent?.Invoke();
 
-    public void DisplayLevelRetry() => OnExitGameEvent?.Invoke();
+    /// <summary>The player gave the level up, and was told what it costs.</summary>
+    public void DisplayLevelRetry()
+    {
+        PlayerDataUtils.SettleStakedLife();
+        OnExitGameEvent?.Invoke();
+    }
 
     public void ReturnToLobby()
     {
