@@ -101,9 +101,8 @@ static class CrashVictim
             if (upload.IsSuccess || upload.Error is PlayerDataManager.CloudSaveKept or PlayerDataManager.CloudSaveKeptOwingPurchases)
                 Tell(News.Uploaded, held);
 
-            // Purchases that another device made show their rewards when they are paid here.
-            CloseRewards(game);
-            game.Click("Coins").Click($"{Pack}/Price").Click("PurchaseSheet/Buy").Until(game.Sees<RewardsPopupView>);
+            Buy(game);
+            game.Until(game.Sees<RewardsPopupView>);
         }
     }
 
@@ -128,6 +127,41 @@ static class CrashVictim
 
     /// <summary>The transactions whose goods the save holds or is owed.</summary>
     static string Held(PlayerShopPurchaseData shop) => string.Join(',', shop.PaidTransactionIds.Concat(shop.OwedPurchases.Select(owed => owed.TransactionId)));
+
+    /// <summary>
+    /// Opens the shop and buys the pack as a player would. A purchase that another device made is paid here when the cloud
+    /// copy brings it, at any frame: it closes the shop and shows its rewards, which this closes before starting again; and
+    /// a shop that is laid out again under the pointer has its offer found anew.
+    /// </summary>
+    static void Buy(Play game)
+    {
+        string[] steps = ["Coins", $"{Pack}/Price", "PurchaseSheet/Buy"];
+        for (var attempt = 1; ; attempt++)
+        {
+            CloseRewards(game);
+            if (steps.All(step => ClickUnlessInterrupted(game, step, lastAttempt: attempt == 5)))
+                return;
+        }
+    }
+
+    static bool ClickUnlessInterrupted(Play game, string step, bool lastAttempt)
+    {
+        for (var tries = 1; ; tries++)
+        {
+            game.Within(8, () => game.CanClick(step) || game.Sees<RewardsPopupView>());
+            if (!lastAttempt && (game.Sees<RewardsPopupView>() || step != "Coins" && !game.Sees<ShopView>()))
+                return false;
+            try
+            {
+                game.Click(step);
+                return true;
+            }
+            catch (PlayException) when (tries < 3)
+            {
+                // Laid out again, or covered a moment by a payment's rewards: look for it anew.
+            }
+        }
+    }
 
     static void CloseRewards(Play game)
     {
