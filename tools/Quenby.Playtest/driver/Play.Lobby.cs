@@ -53,10 +53,13 @@ public sealed partial class Play
     {
         const float NextPopupWait = 0.4f;
         static bool IsPopupOpen() => Scenes.Loaded.Count > 1 && !Scenes.IsLoaded(LevelInfoManager.SceneName);
+        // An event scene with nothing to show, such as a season that ends with nothing left to pay, goes by itself.
         while (Within(NextPopupWait, IsPopupOpen))
         {
-            var popup = Scenes.Loaded[^1];
-            Click(Sees<RewardsPopupView>() ? "TapToClose" : $"{popup.Name}Canvas/Close").Step();
+            var close = $"{Scenes.Loaded[^1].Name}Canvas/Close";
+            Until(() => !IsPopupOpen() || Sees<RewardsPopupView>() || Sees(close));
+            if (IsPopupOpen())
+                Click(Sees<RewardsPopupView>() ? "TapToClose" : close).Step();
         }
         return this;
     }

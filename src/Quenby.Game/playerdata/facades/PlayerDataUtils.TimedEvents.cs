@@ -40,12 +40,40 @@ public static partial class PlayerDataUtils
     public static bool IfCurrentDailyLoginMilestoneClaimed(int milestone) => DailyLogin.MilestoneDaysClaimedOnCurrentIteration.Contains(milestone);
     public static void UpdateLastDailyLoginClaimedTime(long newTime) => DailyLogin.UpdateLastDailyLoginClaimedTime(newTime);
 
-    /// <summary>Replaces the whole season record; an empty id leaves no season running.</summary>
-    public static void InitializeNewSeasonPassData(string? eventId)
+    /// <summary>Replaces the season record with a fresh one; an empty id leaves no season running. The seasons set aside stay.</summary>
+    public static void InitializeNewSeasonPassData(string? eventId) => ReplaceSeasonPassData(FreshSeasonPassData(eventId), SeasonPass.TakeSetAsideSeasons());
+
+    /// <summary>
+    /// Sets the current season record aside, when it is of a season that may still run, and makes the record set aside for
+    /// this season the current one, or a fresh one; answers whether one was set aside. Records of seasons that can no longer
+    /// run are dropped.
+    /// </summary>
+    public static bool SwitchSeasonPassData(string? eventId, Func<string, bool> mayRun)
     {
-        Data.SeasonPassData = new PlayerSeasonPassData();
-        SeasonPass.SetSeasonId(eventId ?? "");
-        SeasonPass.SetSeasonPassActiveStatus(!string.IsNullOrEmpty(eventId));
+        var (left, setAside) = (SeasonPass, SeasonPass.TakeSetAsideSeasons());
+        setAside.RemoveAll(season => season.SeasonId == left.SeasonId || !mayRun(season.SeasonId));
+        if (left.IfSeasonPassActive && mayRun(left.SeasonId))
+            setAside.Add(left);
+
+        var kept = string.IsNullOrEmpty(eventId) ? null : setAside.Find(season => season.SeasonId == eventId);
+        if (kept != null)
+            setAside.Remove(kept);
+        ReplaceSeasonPassData(kept ?? FreshSeasonPassData(eventId), setAside);
+        return kept != null;
+    }
+
+    static PlayerSeasonPassData FreshSeasonPassData(string? eventId)
+    {
+        var fresh = new PlayerSeasonPassData();
+        fresh.SetSeasonId(eventId ?? "");
+        fresh.SetSeasonPassActiveStatus(!string.IsNullOrEmpty(eventId));
+        return fresh;
+    }
+
+    static void ReplaceSeasonPassData(PlayerSeasonPassData current, List<PlayerSeasonPassData> setAside)
+    {
+        current.UpdateSetAsideSeasons(setAside);
+        Data.SeasonPassData = current;
     }
 
     public static void UpdateFreeRewardsMilestoneData(List<PlayerSeasonPassMilestoneData> milestones) => SeasonPass.UpdateFreeRewardsMilestoneData(milestones);
@@ -58,4 +86,16 @@ public static partial class PlayerDataUtils
     public static PlayerSeasonPassMilestoneData? GetSeasonPassPaidMilestoneDataById(int id) => SeasonPass.PaidRewardsMilestoneData.Find(milestone => milestone.Id == id);
     public static void SetSeasonPassFreeMilestoneStatus(int id, SeasonPassMilestoneStatus status) => GetSeasonPassFreeMilestoneDataById(id)?.UpdateMilestoneStatus(status);
     public static void SetSeasonPassPaidMilestoneStatus(int id, SeasonPassMilestoneStatus status) => GetSeasonPassPaidMilestoneDataById(id)?.UpdateMilestoneStatus(status);
+
+    /// <summary>Marks a milestone's track claimed, and records it when the save had no record of it.</summary>
+    public static void ClaimSeasonPassMilestone(int id, bool isFree)
+    {
+        var (track, saved) = isFree
+            ? (SeasonPass.FreeRewardsMilestoneData, GetSeasonPassFreeMilestoneDataById(id))
+            : (SeasonPass.PaidRewardsMilestoneData, GetSeasonPassPaidMilestoneDataById(id));
+        if (saved == null)
+            track.Add(new PlayerSeasonPassMilestoneData(id, SeasonPassMilestoneStatus.CLAIMED));
+        else
+            saved.UpdateMilestoneStatus(SeasonPassMilestoneStatus.CLAIMED);
+    }
 }

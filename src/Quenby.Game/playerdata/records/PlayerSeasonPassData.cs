@@ -12,7 +12,7 @@ public sealed class PlayerSeasonPassMilestoneData(int id = 0, SeasonPassMileston
     public void UpdateMilestoneStatus(SeasonPassMilestoneStatus value) => status = value;
 }
 
-/// <summary>The player's progress in the current season.</summary>
+/// <summary>The player's progress in the current season, and in the seasons left while they could still run again.</summary>
 public sealed class PlayerSeasonPassData
 {
     string seasonId = "";
@@ -24,6 +24,10 @@ public sealed class PlayerSeasonPassData
     List<PlayerSeasonPassMilestoneData> freeRewardsMilestoneData = [];
     List<PlayerSeasonPassMilestoneData> paidRewardsMilestoneData = [];
 
+    // The records of the seasons left behind, with what was bought, earned and paid in each: a clock that was ahead and is put
+    // right, or one put back, brings such a season round again. Only the current record holds any.
+    List<PlayerSeasonPassData> setAsideSeasons = [];
+
     public string SeasonId => seasonId;
     public bool IfSeasonPassActive => ifSeasonPassActive;
     public int TotalProgress => totalProgress;
@@ -32,6 +36,7 @@ public sealed class PlayerSeasonPassData
     public bool IfPremiumPass => ifPremiumPass;
     public List<PlayerSeasonPassMilestoneData> FreeRewardsMilestoneData => freeRewardsMilestoneData;
     public List<PlayerSeasonPassMilestoneData> PaidRewardsMilestoneData => paidRewardsMilestoneData;
+    public IReadOnlyList<PlayerSeasonPassData> SetAsideSeasons => setAsideSeasons;
 
     public static void InitData(PlayerData playerData) => playerData.SeasonPassData ??= new PlayerSeasonPassData();
 
@@ -45,4 +50,14 @@ public sealed class PlayerSeasonPassData
     public void UpdatePaidRewardsMilestoneData(List<PlayerSeasonPassMilestoneData> milestones) => paidRewardsMilestoneData = milestones;
     public void UnlockPremiumPass() => ifPremiumPass = true;
     public void ResetPremiumPass() => ifPremiumPass = false;
+
+    /// <summary>Hands the records set aside over to the record that takes this one's place.</summary>
+    public List<PlayerSeasonPassData> TakeSetAsideSeasons()
+    {
+        var taken = setAsideSeasons;
+        setAsideSeasons = [];
+        return taken;
+    }
+
+    public void UpdateSetAsideSeasons(List<PlayerSeasonPassData> seasons) => setAsideSeasons = seasons;
 }
