@@ -88,14 +88,24 @@ static class RecordFile
     static async Task<T> UntilFree<T>(string path, Func<Task<(bool IsHeld, T Result)>> attempt)
     {
         var givesUpAt = Clock.RealTime + LockPatienceSeconds;
-        while (true)
+        var isWaiting = false;
+        try
         {
-            var (isHeld, result) = await attempt();
-            if (isHeld)
-                return result;
-            if (Clock.RealTime >= givesUpAt)
-                throw HeldElsewhere(path);
-            await MainThread.Delay(LockRetryMS);
+            while (true)
+            {
+                var (isHeld, result) = await attempt();
+                if (isHeld)
+                    return result;
+                if (Clock.RealTime >= givesUpAt)
+                    throw HeldElsewhere(path);
+                isWaiting = isWaiting || CloudLocks.BeginWait(path);
+                await MainThread.Delay(LockRetryMS);
+            }
+        }
+        finally
+        {
+            if (isWaiting)
+                CloudLocks.EndWait(path);
         }
     }
 
@@ -140,4 +150,44 @@ static class RecordFile
     static ServiceException HeldElsewhere(string path) => new($"{path} is held by another device.");
 
     static T? ReadIfPresent<T>(string path) where T : class => File.Exists(path) ? Json.Read<T>(File.ReadAllText(path)) : null;
+}
+
+/// <summary>The files of the shared folder that this game waits to hold while another device keeps them.</summary>
+public static class CloudLocks
+{
+    static readonly List<string> awaited = [];
+
+    static CloudLocks() => Statics.Track(typeof(CloudLocks), () =>
+    {
+        lock (awaited)
+            awaited.Clear();
+    });
+
+    /// <summary>Each file once, in the order in which the waits for them began.</summary>
+    public static IReadOnlyList<string> Awaited
+    {
+        get
+        {
+            lock (awaited)
+                return [.. awaited.Distinct()];
+        }
+    }
+
+    /// <summary>Why work that reads or writes the shared folder has not ended, or null when it waits for no other device.</summary>
+    public static string? WhyWaiting() => Awaited is { Count: > 0 } files
+        ? $"{string.Join(" and ", files)} {(files.Count == 1 ? "is" : "are")} held by another device"
+        : null;
+
+    internal static bool BeginWait(string path)
+    {
+        lock (awaited)
+            awaited.Add(path);
+        return true;
+    }
+
+    internal static void EndWait(string path)
+    {
+        lock (awaited)
+            awaited.Remove(path);
+    }
 }

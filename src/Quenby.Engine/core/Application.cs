@@ -3,7 +3,7 @@ namespace Quenby.Engine;
 /// <summary>The running program as the game sees it: its focus, its end, and the way out to a browser.</summary>
 public static class Application
 {
-    static readonly List<(Task Work, string What)> finishing = [];
+    static readonly List<(Task Work, Func<string> What)> finishing = [];
 
     static Application() => Statics.Track(typeof(Application), finishing.Clear);
 
@@ -31,9 +31,10 @@ public static class Application
 
     /// <summary>
     /// Work that an orderly quit waits for, a short while at most, before anything is destroyed; <paramref name="what"/> names it
-    /// in the log if the quit stops waiting. Meant for <see cref="Quitting"/> listeners. A kill waits for nothing.
+    /// in the log if the quit stops waiting, and is asked only then, so that it can say what the work is still waiting for.
+    /// Meant for <see cref="Quitting"/> listeners. A kill waits for nothing.
     /// </summary>
-    public static void FinishBeforeExit(Task work, string what) => finishing.Add((work, what));
+    public static void FinishBeforeExit(Task work, Func<string> what) => finishing.Add((work, what));
 
     /// <summary>Opens an http or https address, and answers whether a browser took it; anything else is refused.</summary>
     public static Task<bool> OpenUrl(string? address)
@@ -74,7 +75,9 @@ public static class Application
     internal static void RaiseQuitting() => Log.GuardEach(Quitting);
 
     /// <summary>The names of the work that the quit is still waiting for.</summary>
-    internal static List<string> UnfinishedWork() => finishing.FindAll(entry => !entry.Work.IsCompleted).ConvertAll(entry => entry.What);
+    internal static bool HasUnfinishedWork() => finishing.Exists(entry => !entry.Work.IsCompleted);
+
+    internal static List<string> UnfinishedWork() => finishing.FindAll(entry => !entry.Work.IsCompleted).ConvertAll(entry => entry.What());
 
     internal static void RaiseExited() => Log.GuardEach(Exited);
 }

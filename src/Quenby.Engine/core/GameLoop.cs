@@ -141,12 +141,12 @@ public static class GameLoop
     static void FinishWork(Func<float> letTimePass)
     {
         var waited = 0f;
-        while (Application.UnfinishedWork() is { Count: > 0 } unfinished)
+        while (Application.HasUnfinishedWork())
         {
             if (waited >= QuitGrace)
             {
                 Log.Warning(string.Create(CultureInfo.InvariantCulture,
-                    $"Quit without waiting longer than {QuitGrace} s for {string.Join(" and ", unfinished)}."));
+                    $"Quit without waiting longer than {QuitGrace} s for {string.Join(" and ", Application.UnfinishedWork())}."));
                 return;
             }
             var seconds = letTimePass();

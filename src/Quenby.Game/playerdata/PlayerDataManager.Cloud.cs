@@ -159,7 +159,8 @@ public static partial class PlayerDataManager
         saveThrottler?.Cancel();
         deadline?.Cancel();
         deadline = null;
-        Application.FinishBeforeExit(UploadAtQuit(text, Progress(Live)), QuitUpload);
+        Application.FinishBeforeExit(UploadAtQuit(text, Progress(Live)),
+            () => CloudLocks.WhyWaiting() is { } why ? $"{QuitUpload}, which waits because {why}" : QuitUpload);
     }
 
     static async Task UploadAtQuit(string text, (int Level, long PlayTime) progress)

@@ -57,6 +57,31 @@ public sealed class CloudFaultTests : IDisposable
         Assert.Equal(50, game.Restart().Coins);
     }
 
+    // The quit's own cap of 2 s, and an upload that began 9 s before the quit, whose wait for the lock gives up at 10 s meanwhile.
+    [Theory]
+    [InlineData(StorageKind.CloudDocument, 0)]
+    [InlineData(StorageKind.CloudDocument, 9)]
+    [InlineData(StorageKind.SavedGames, 0)]
+    [InlineData(StorageKind.SavedGames, 9)]
+    public void A_quit_that_gives_up_on_a_held_lock_logs_the_file_and_why(StorageKind kind, float uploadingFor)
+    {
+        SignInAndUpload(kind);
+        var files = Directory.EnumerateFiles(game.CloudDirectory, "*.json", SearchOption.AllDirectories)
+            .Where(file => !file.Contains("accounts", StringComparison.Ordinal)).ToList();
+        Break("held by another device");
+        PlayerDataUtils.AddCurrency(PlayerCurrencyType.COINS, 50);
+        PlayerDataManager.UploadNow();
+        game.Wait(uploadingFor);
+        if (uploadingFor > 0)
+            game.ExpectError("held by another device");
+
+        game.Quit();
+
+        var said = game.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message).ToList();
+        Assert.Contains(said, message => message.Contains("held by another device", StringComparison.Ordinal)
+            && files.Exists(file => message.Contains(file, StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData(StorageKind.CloudDocument)]
     [InlineData(StorageKind.SavedGames)]
