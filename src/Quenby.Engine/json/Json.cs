@@ -40,6 +40,22 @@ public static class Json
     public static object Read(string text, Type type) =>
         JsonSerializer.Deserialize(text, type, reading) ?? throw new JsonException($"Expected a {type.Name} but found null.");
 
+    /// <summary>
+    /// Reads as <see cref="Read{T}"/> does, but a value that a record refuses, or a required key that it lacks, does not end the
+    /// read: each is listed, with its key from the root, so that a hand-written file can be mended in one go. The record read is
+    /// only of use when none is listed.
+    /// </summary>
+    /// <exception cref="JsonException">The text is malformed, has another shape, or is just "null".</exception>
+    public static T Read<T>(string text, out IReadOnlyList<RefusedValueException> refused) =>
+        (T)RecordContracts.Gathering(() => Read<T>(text)!, out refused);
+
+    /// <summary>
+    /// Refuses a value of the record being read, by its key within that record: the read fails, or, when it lists what it
+    /// refuses, goes on. Meant for <see cref="IJsonHooks.AfterRead"/>.
+    /// </summary>
+    /// <exception cref="RefusedValueException">The read does not list what it refuses.</exception>
+    public static void Refuse(string key, string why) => RecordContracts.Refuse(key, why);
+
     public static string Write(object record, bool indent = false) =>
         JsonSerializer.Serialize(record, record.GetType(), indent ? indented : compact);
 

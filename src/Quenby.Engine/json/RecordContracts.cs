@@ -15,8 +15,55 @@ sealed class RecordContracts : DefaultJsonTypeInfoResolver
     static readonly ConcurrentDictionary<FieldInfo, NullabilityInfo> annotations = [];
 
     // The serializer's own check of required keys names none of those it misses, so each record read counts off its own,
-    // and the first still absent at its end is refused by name.
+    // and those still absent at its end are refused by name.
     static readonly ConditionalWeakTable<object, HashSet<string>> absent = [];
+
+    /// <summary>The values refused so far by a read that lists them, each with the record that refused it; none for any other read.</summary>
+    [ThreadStatic] static List<(object Record, string Key, string Why)>? gathered;
+
+    /// <summary>The record whose checks run now.</summary>
+    [ThreadStatic] static object? checking;
+
+    /// <summary>Runs a read that lists what its records refuse, each by its key from the root, in place of failing at the first.</summary>
+    public static object Gathering(Func<object> read, out IReadOnlyList<RefusedValueException> refused)
+    {
+        var outer = gathered;
+        gathered = [];
+        try
+        {
+            var root = read();
+            var paths = PathsOf(root);
+            // A key that is missing may also be refused as empty by the record's own checks; it is named once.
+            refused = [.. gathered.Select(entry => new RefusedValueException(Joined(paths.GetValueOrDefault(entry.Record, ""), entry.Key), entry.Why))
+                .DistinctBy(refusal => refusal.Key)];
+            return root;
+        }
+        finally
+        {
+            gathered = outer;
+        }
+    }
+
+    public static void Refuse(string key, string why)
+    {
+        if (gathered == null || checking == null)
+            throw new RefusedValueException(key, why);
+        gathered.Add((checking, key, why));
+    }
+
+    static void Check(object record, Action check)
+    {
+        var outer = checking;
+        checking = record;
+        try
+        {
+            check();
+        }
+        finally
+        {
+            checking = outer;
+        }
+    }
 
     public override JsonTypeInfo GetTypeInfo(Type type, JsonSerializerOptions options)
     {
@@ -31,15 +78,16 @@ sealed class RecordContracts : DefaultJsonTypeInfoResolver
         AddFields(contract, type, required);
         if (!type.IsAbstract)
             contract.CreateObject = Creator(type);
-        if (type.IsAssignableTo(typeof(IJsonHooks)))
-        {
-            contract.OnSerializing = static record => ((IJsonHooks)record).BeforeWrite();
-            contract.OnDeserialized = static record => ((IJsonHooks)record).AfterRead();
-        }
+        // The keys that a record lacks are named before the values that its own checks refuse.
         if (required.Count > 0)
         {
             contract.OnDeserializing = record => absent.AddOrUpdate(record, [.. required]);
-            contract.OnDeserialized += record => RefuseAbsent(record, required);
+            contract.OnDeserialized = record => Check(record, () => RefuseAbsent(record, required));
+        }
+        if (type.IsAssignableTo(typeof(IJsonHooks)))
+        {
+            contract.OnSerializing = static record => ((IJsonHooks)record).BeforeWrite();
+            contract.OnDeserialized += static record => Check(record, ((IJsonHooks)record).AfterRead);
         }
         return contract;
     }
@@ -49,9 +97,44 @@ sealed class RecordContracts : DefaultJsonTypeInfoResolver
         if (!absent.TryGetValue(record, out var missing))
             return;
         absent.Remove(record);
-        if (required.Find(missing.Contains) is { } key)
-            throw new RefusedValueException(key, $"{key} is missing, and must be given.");
+        foreach (var key in required.Where(missing.Contains))
+            Refuse(key, $"{key} is missing, and must be given.");
     }
+
+    /// <summary>Where each record below the root lies, as a key such as "list[2].inner"; the root lies at "".</summary>
+    static Dictionary<object, string> PathsOf(object root)
+    {
+        var paths = new Dictionary<object, string>(ReferenceEqualityComparer.Instance);
+        Walk(root, "");
+        return paths;
+
+        void Walk(object? value, string path)
+        {
+            if (value is null or string || value.GetType() is { IsPrimitive: true } or { IsEnum: true }
+                || IsFramework(value.GetType()) && value is not IEnumerable || !paths.TryAdd(value, path))
+                return;
+            switch (value)
+            {
+                case IDictionary entries when !IsRecord(value.GetType()):
+                    foreach (DictionaryEntry entry in entries)
+                        Walk(entry.Value, Joined(path, $"{entry.Key}"));
+                    break;
+                case IList items when !IsRecord(value.GetType()):
+                    for (var i = 0; i < items.Count; i++)
+                        Walk(items[i], $"{path}[{i}]");
+                    break;
+                default:
+                    for (var type = value.GetType(); type != null && !IsFramework(type); type = type.BaseType)
+                    {
+                        foreach (var field in type.GetFields(Own).Where(IsStored))
+                            Walk(field.GetValue(value), Joined(path, field.Name));
+                    }
+                    break;
+            }
+        }
+    }
+
+    static string Joined(string outer, string inner) => outer == "" ? inner : inner == "" ? outer : $"{outer}.{inner}";
 
     // A collection with hooks fills fields of its own, and is stored by those rather than by its items.
     static bool IsRecord(Type type) =>

@@ -40,26 +40,34 @@ public sealed class LocalStore : LocalService, IStore, IStoreController
     }
 
     /// <summary>
-    /// The first pack of a catalogue whose price names no amount, or one below nothing, with that price. A catalogue that
-    /// cannot be read has none: the store then says that it has no products.
+    /// Each pack of a catalogue whose price is not a text that names an amount of 0 or more, and each pack sold that it has no
+    /// price for, with why. A catalogue that is not a JSON object has none: the store then says that it has no products.
     /// </summary>
-    public static (string Pack, string Price)? UnusablePrice(string catalogue)
+    public static List<(string Pack, string Why)> UnusablePrices(string catalogue, IEnumerable<string> soldPacks)
     {
-        Dictionary<string, string> prices;
+        JsonElement prices;
         try
         {
-            prices = Json.Read<Dictionary<string, string>>(catalogue);
+            using var document = JsonDocument.Parse(catalogue);
+            prices = document.RootElement.Clone();
         }
         catch (JsonException)
         {
-            return null;
+            return [];
         }
-        foreach (var (pack, price) in prices)
+        if (prices.ValueKind != JsonValueKind.Object)
+            return [];
+        var unusable = new List<(string Pack, string Why)>();
+        foreach (var price in prices.EnumerateObject())
         {
-            if (!price.Any(char.IsAsciiDigit) || price.Contains('-') || price.Contains('\u2212'))
-                return (pack, price);
+            if (price.Value.ValueKind != JsonValueKind.String)
+                unusable.Add((price.Name, $"{price.Name} is {price.Value.GetRawText()}, and must be a price in quotes, such as \"$0.99\"."));
+            else if (price.Value.GetString() is { } text && (!text.Any(char.IsAsciiDigit) || text.Contains('-') || text.Contains('\u2212')))
+                unusable.Add((price.Name, $"{price.Name} is \"{text}\", and must be a price of 0 or more."));
         }
-        return null;
+        foreach (var pack in soldPacks.Where(pack => !prices.TryGetProperty(pack, out _)))
+            unusable.Add((pack, $"{pack} is sold but has no price."));
+        return unusable;
     }
 
     public StoreProduct? FindProduct(string productId) => products.GetValueOrDefault(productId);

@@ -65,8 +65,9 @@ public sealed class ConfigManagerTests : IDisposable
     [Fact]
     public void The_calendar_wraps_round_without_repeating_the_newcomers_week()
     {
+        var week = "'dailyRewards': [" + string.Join(", ", Enumerable.Repeat("{'rewards': [{'itemId': 'Currency_Gold', 'quantity': 10}]}", 7)) + "]";
         Load((DailyLoginConfigs.FilePath,
-            "{'dailyLoginConfigs': [{'id': 1, 'isNewPlayer': true}, {'id': 2}, {'id': 3}], 'dailyLoginMilestoneConfigs': [{'id': 1}, {'id': 2}, {'id': 3}]}"));
+            $"{{'dailyLoginConfigs': [{{'id': 1, 'isNewPlayer': true, {week}}}, {{'id': 2, {week}}}, {{'id': 3, {week}}}], 'dailyLoginMilestoneConfigs': [{{'id': 1}}, {{'id': 2}}, {{'id': 3}}]}}"));
 
         Assert.Equal([2, 3, 2], Enumerable.Range(1, 3).Select(ConfigManager.GetNextDailyIteration));
         Assert.Equal([2, 3, 1, 2, 3], Enumerable.Range(1, 5).Select(ConfigManager.GetNextDailyMilestoneIteration));

@@ -57,6 +57,15 @@ public sealed class DamagedFileTests : IDisposable
     [InlineData(PiggyBankEventConfigs.FilePath, "PiggyBankEventConfigsList[0].claimIAP", "[]", "claimIAP")]
     [InlineData(PiggyBankEventConfigs.FilePath, "PiggyBankEventConfigsList[0].coinCollectionMultiplier", "-0.5", "coinCollectionMultiplier")]
     [InlineData(PiggyBankEventConfigs.FilePath, "PiggyBankEventConfigsList[0].cooldownDurationS", "-1", "cooldownDurationS")]
+    [InlineData(LocalStore.CataloguePath, "coin_pack_2", "4.99", "coin_pack_2")]
+    [InlineData(LocalStore.CataloguePath, "junior_pack", null, "junior_pack")]
+    [InlineData(LocalStore.CataloguePath, "piggybank_0499", null, "piggybank_0499")]
+    [InlineData(DailyLoginConfigs.FilePath, "", "{}", "dailyLoginConfigs")]
+    [InlineData(DailyLoginConfigs.FilePath, "dailyLoginConfigs", "[]", "dailyLoginConfigs")]
+    [InlineData(DailyLoginConfigs.FilePath, "dailyLoginConfigs[1].dailyRewards", "[]", "dailyLoginConfigs[1].dailyRewards")]
+    [InlineData(DailyLoginConfigs.FilePath, "dailyLoginConfigs[0].dailyRewards[6]", null, "dailyLoginConfigs[0].dailyRewards")]
+    [InlineData(DailyLoginConfigs.FilePath, "dailyLoginConfigs[0].dailyRewards[2].rewards", "[]", "dailyRewards[2].rewards")]
+    [InlineData(DailyLoginConfigs.FilePath, "dailyLoginConfigs[1].id", "5", "dailyLoginConfigs[1].id")]
     [InlineData(DailyLoginConfigs.FilePath, "dailyLoginConfigs[0].dailyRewards[0].rewards[0].quantity", "-200", "rewards[0].quantity")]
     [InlineData(DailyLoginConfigs.FilePath, "dailyLoginMilestoneConfigs[0].milestonesValues[0]", "0", "milestonesValues[0]")]
     [InlineData(DailyLoginConfigs.FilePath, "dailyLoginMilestoneRewardsConfigs[0].milestoneRewards[0].quantity", "0", "milestoneRewards[0].quantity")]
@@ -74,7 +83,7 @@ public sealed class DamagedFileTests : IDisposable
     [InlineData(Match3GeneralConfigs.FilePath, "LevelRewards[0].Rewards.Coins", "-100", "Coins")]
     [InlineData(Match3GeneralConfigs.FilePath, "PowerUpAutoplayCoinReward[0].RewardCoins", "-3", "RewardCoins")]
     [InlineData(Match3GeneralConfigs.FilePath, "RemainingMovesMultipliers[0].Multiplier", "-8", "Multiplier")]
-    public void A_value_that_would_take_from_the_player_is_refused_by_file_and_key(string path, string edit, string value, string key)
+    public void A_value_that_would_take_from_the_player_is_refused_by_file_and_key(string path, string edit, string? value, string key)
     {
         game.ExpectError("The save is left as it is").Quit();
         var save = File.ReadAllBytes(SavePath);
@@ -87,16 +96,57 @@ public sealed class DamagedFileTests : IDisposable
         AssertShown(path, key);
     }
 
-    /// <summary>The shipped file with one value replaced, found by a path such as "list[2].key"; an empty path replaces it all.</summary>
-    static string Edited(string path, string edit, string value)
+    // A file with several values that it cannot take names each of them, and each key that it lacks, on screen and in the log.
+    [Theory]
+    [InlineData(CurrencyConfigs.FilePath, "maxLives=0; timeToRefillLivesInSeconds=0", "maxLives", "timeToRefillLivesInSeconds")]
+    [InlineData(ShopConfigs.FilePath,
+        "ShopPackageContentConfigs[0].PackageItemsList[0].quantity=-1; ShopPackageContentConfigs[2].PackageItemsList[0].quantity=-1; ShopPackageContentConfigs[5].PackageItemsList[0].quantity=-1",
+        "ShopPackageContentConfigs[0].PackageItemsList[0].quantity", "ShopPackageContentConfigs[2].PackageItemsList[0].quantity",
+        "ShopPackageContentConfigs[5].PackageItemsList[0].quantity")]
+    [InlineData(PiggyBankEventConfigs.FilePath, "PiggyBankEventConfigsList[0]={}", "[0].id", "[0].category", "[0].milestones", "[0].cooldownDurationS",
+        "[0].coinCollectionMultiplier", "[0].startEpoch", "[0].endEpoch", "[0].claimRewardLimit")]
+    [InlineData(LocalStore.CataloguePath, "coin_pack_1=4.99; coin_pack_3=\"-$1\"; seasonpass=", "coin_pack_1", "coin_pack_3", "seasonpass")]
+    [InlineData(Level.FilePath + "level3", "limit=0; spawnRates[1]=; spawnRates[2]=", "limit", "spawnRates")]
+    public void A_file_with_several_faults_names_every_one(string path, string edits, params string[] keys)
     {
-        var root = JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFiles.DefaultRoot, path + ".json")))!;
-        if (edit == "")
-            return value;
+        game.ExpectError("The save is left as it is").Quit();
+        var save = File.ReadAllBytes(SavePath);
+        var text = edits.Split("; ").Select(edit => edit.Split('=', 2)).Aggregate(Shipped(path), (json, edit) => EditedText(json, edit[0], edit[1] == "" ? null : edit[1]));
+        Damage(path, text);
+
+        if (path.StartsWith(Level.FilePath, StringComparison.Ordinal))
+            game.ExpectError("Level 3 cannot be played").Restart().EnterLobby().Click("LobbyWindow/Play").Find(Localization.Get(LoadingFailure.ContentKey));
+        else
+            game.Restart().Find(LoadingFailure.ContentKey);
+
+        Assert.Equal(save, File.ReadAllBytes(SavePath));
+        Assert.All(keys, key =>
+        {
+            Assert.Contains(game.Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains(path) && entry.Message.Contains(key));
+            AssertShown(path, key);
+        });
+    }
+
+    static string Shipped(string path) => File.ReadAllText(Path.Combine(ContentFiles.DefaultRoot, path + ".json"));
+
+    /// <summary>The shipped file with one value replaced, found by a path such as "list[2].key"; an empty path replaces it all.</summary>
+    static string Edited(string path, string edit, string? value) => edit == "" ? value! : EditedText(Shipped(path), edit, value);
+
+    /// <summary>The text with one value replaced, or taken out when the value is null.</summary>
+    static string EditedText(string json, string edit, string? value)
+    {
+        var root = JsonNode.Parse(json)!;
         var steps = edit.Replace("]", "").Split('.', '[');
         var parent = steps[..^1].Aggregate(root, (node, step) => int.TryParse(step, out var index) ? node[index]! : node[step]!);
         if (int.TryParse(steps[^1], out var last))
-            parent[last] = JsonNode.Parse(value);
+        {
+            if (value == null)
+                parent.AsArray().RemoveAt(last);
+            else
+                parent[last] = JsonNode.Parse(value);
+        }
+        else if (value == null)
+            parent.AsObject().Remove(steps[^1]);
         else
             parent[steps[^1]] = JsonNode.Parse(value);
         return root.ToJsonString();
@@ -186,18 +236,26 @@ public sealed class DamagedFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Data/Levels/level3", "{ cut short")]
-    [InlineData("Data/Levels/level3", "{}")]
-    [InlineData(ComponentConfig.FilePath, "[]")]
-    public void A_level_that_cannot_be_built_is_refused_in_the_lobby_and_costs_no_life(string path, string text)
+    [InlineData("Data/Levels/level3", "", "{ cut short", "")]
+    [InlineData("Data/Levels/level3", "", "{}", "")]
+    [InlineData(ComponentConfig.FilePath, "", "[]", "")]
+    [InlineData("Data/Levels/level3", "limit", "0", "limit")]
+    [InlineData("Data/Levels/level3", "limit", "-4", "limit")]
+    [InlineData("Data/Levels/level3", "colorLimit", "0", "colorLimit")]
+    [InlineData("Data/Levels/level3", "colorLimit", "9", "colorLimit")]
+    [InlineData("Data/Levels/level3", "spawnRates", """[{"Id": "Match3_Piece_Red", "SpawnChance": 0.5}, {"Id": "Match3_Piece_Blue", "SpawnChance": 0.5}]""", "spawnRates")]
+    [InlineData("Data/Levels/level3", "spawnRates[1].Id", "\"Match3_Piece_Red\"", "spawnRates")]
+    [InlineData("Data/Levels/level3", "boards.segmentRangeList[0].endCoord", """{"x": -1, "y": 8}""", "boards.segmentRangeList[0]")]
+    public void A_level_that_cannot_be_built_is_refused_in_the_lobby_and_costs_nothing(string path, string edit, string? value, string key)
     {
-        Damage(path, text);
+        var coins = game.Coins;
+        Damage(path, edit == "" ? value! : Edited(path, edit, value));
 
         game.ExpectError("Level 3 cannot be played").Restart().EnterLobby().Click("LobbyWindow/Play").Find(Localization.Get(LoadingFailure.ContentKey));
 
         AssertLogged("Level 3 cannot be played");
-        AssertShown(path);
-        Assert.Equal((3, ConfigManager.GetMaxLives()), (game.Level, game.Lives));
+        AssertShown(path, key);
+        Assert.Equal((3, ConfigManager.GetMaxLives(), coins), (game.Level, game.Lives, game.Coins));
         Assert.True(game.Click("Middle").Wait(0.5f).CanClick("LobbyWindow/Play"));
     }
 

@@ -58,11 +58,29 @@ static class FrameScreens
             using (var game = Play.New(options).ExpectError("Config ").ExpectError("The save is left as it is"))
                 Snap(game.Until(() => game.Sees(nameof(LoadingFailure))), "notice-damaged-configs");
 
+            // One file with many values that it cannot take, each named.
+            Directory.Delete(content, recursive: true);
+            var bank = System.Text.Json.Nodes.JsonNode.Parse(ContentFiles.ReadText(PiggyBankEventConfigs.FilePath)!)!;
+            bank[nameof(PiggyBankEventConfigs.PiggyBankEventConfigsList)]![0] = new System.Text.Json.Nodes.JsonObject();
+            Damage(PiggyBankEventConfigs.FilePath, bank.ToJsonString());
+            using (var game = Play.New(options with { DataDirectory = folder.CreateSubdirectory("values").FullName })
+                       .ExpectError("Config ").ExpectError("The save is left as it is"))
+                Snap(game.Until(() => game.Sees(nameof(LoadingFailure))), "notice-refused-values");
+
             Directory.Delete(content, recursive: true);
             using var player = Play.From(Saves.AfterTutorial, options with { DataDirectory = null })
                 .ExpectError("cannot be played").ExpectError("cannot be read").EnterLobby();
-            Damage($"{Match3.Level.FilePath}{Match3.Level.FilePrefix}{player.Level}", """{"boards": "none"}""");
+            var levelPath = $"{Match3.Level.FilePath}{Match3.Level.FilePrefix}{player.Level}";
+            Damage(levelPath, """{"boards": "none"}""");
             Snap(player.Click("LobbyWindow/Play"), "notice-damaged-level");
+
+            // A level that reads well but that the board cannot play: no moves, and too few colours.
+            var level = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFiles.DefaultRoot, levelPath + ".json")))!;
+            level["limit"] = 0;
+            level["spawnRates"]!.AsArray().RemoveAt(0);
+            level["spawnRates"]!.AsArray().RemoveAt(0);
+            Damage(levelPath, level.ToJsonString());
+            Snap(player.Click("Middle").Wait(0.5f).Click("LobbyWindow/Play"), "notice-unplayable-level");
         }
         finally
         {

@@ -10,6 +10,9 @@ public static partial class ConfigManager
 
     public static BoostersConfigs GetBoostersConfigs() => boostersConfigs;
 
+    /// <summary>The limits of every board, such as its most colours and the most cells of a screen.</summary>
+    public static Match3GeneralConfigs GetMatch3GeneralConfigs() => match3GeneralConfigs;
+
     public static CheatsConfigs GetCheatsConfigs() => cheatsConfigs;
 
     public static int GetNumberOfRetriesConfigs() => match3GeneralConfigs.Retries.Count;

@@ -60,7 +60,7 @@ public static partial class ConfigManager
         }
         catch (ContentException error)
         {
-            faults.Add(error.Fault);
+            faults.AddRange(error.Faults);
             throw;
         }
         IsComplete = faults.Count == 0;
@@ -111,12 +111,15 @@ public static partial class ConfigManager
     public static PlayerDataStorageConfig GetPlayerDataStorageConfig() => playerDataStorageConfig;
 
     // The store reads its catalogue only when it connects, and one that cannot be read just keeps the shop closed; but a
-    // price that the shop would show and sell is held at start to the rule of the other configs.
+    // catalogue that reads is held at start to the rule of the other configs: each pack that the game sells has a price there,
+    // which the shop can show and sell.
     static void CheckStorePrices()
     {
-        if (readText(LocalStore.CataloguePath) is { } catalogue && LocalStore.UnusablePrice(catalogue) is var (pack, price))
-            throw new ContentException(ContentFault.At(LocalStore.CataloguePath, pack),
-                $"Config {LocalStore.CataloguePath} cannot be read: {pack} is \"{price}\", and must be a price of 0 or more.");
+        if (readText(LocalStore.CataloguePath) is not { } catalogue)
+            return;
+        var sold = IAPManager.ProductIds().Select(Settings.Current.PackName).Distinct();
+        if (LocalStore.UnusablePrices(catalogue, sold) is { Count: > 0 } refused)
+            throw Refused(LocalStore.CataloguePath, refused);
     }
 
     static void Load<T>(ref T holder, string path) where T : class, new()
@@ -128,13 +131,23 @@ public static partial class ConfigManager
             faults.Add(ContentFault.At(path));
             return;
         }
+        T read;
+        IReadOnlyList<RefusedValueException> refused;
         try
         {
-            holder = Json.Read<T>(text);
+            read = Json.Read<T>(text, out refused);
         }
         catch (System.Text.Json.JsonException exception)
         {
             throw new ContentException(ContentFault.At(path, exception), $"Config {path} cannot be read: {exception.Message}", exception);
         }
+        if (refused.Count > 0)
+            throw Refused(path, [.. refused.Select(refusal => (refusal.Key, refusal.Message))]);
+        holder = read;
     }
+
+    /// <summary>A file each of whose refused values is named, by its key from the root and why.</summary>
+    static ContentException Refused(string path, IReadOnlyList<(string Key, string Why)> refused) => new(
+        [.. refused.Select(refusal => ContentFault.At(path, refusal.Key))],
+        $"Config {path} cannot be read: " + string.Join(" ", refused.Select(refusal => $"[{refusal.Key}] {refusal.Why}")));
 }

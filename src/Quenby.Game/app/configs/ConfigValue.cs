@@ -27,6 +27,13 @@ public static class ConfigValue
             Refuse(key, $"{key} is empty, and must hold at least one entry.");
     }
 
+    /// <exception cref="JsonException">The list has not the number of entries that its key takes.</exception>
+    public static void Count<T>(int count, IReadOnlyCollection<T> values, [CallerArgumentExpression(nameof(values))] string key = "")
+    {
+        if (values.Count != count)
+            Refuse(key, $"{key} has {values.Count} entries, and must have {count}.");
+    }
+
     /// <exception cref="JsonException">One of the values is below the least that the key takes.</exception>
     public static void EachAtLeast(int least, IReadOnlyList<int> values, [CallerArgumentExpression(nameof(values))] string key = "")
     {
@@ -54,7 +61,10 @@ public static class ConfigValue
             Refuse(key, $"{key} has {values.Count} entries, and must have as many as {besideKey}, {beside.Count}.");
     }
 
-    /// <summary>The notice of a damaged config names the file from where it is read, and the key from here.</summary>
-    /// <exception cref="JsonException">Always.</exception>
-    public static void Refuse(string key, string why) => throw new RefusedValueException(key, why);
+    /// <summary>
+    /// The notice of a damaged config names the file from where it is read, and the key from here. A config's read goes on to
+    /// name every value that it refuses; any other read ends here.
+    /// </summary>
+    /// <exception cref="JsonException">The read does not list what it refuses.</exception>
+    public static void Refuse(string key, string why) => Json.Refuse(key, why);
 }

@@ -7,6 +7,7 @@ public static class LoadingFailure
     public const string ContentKey = "General_Loading_Failed";
     public const string SaveKey = "General_Loading_SaveFailed";
     const string FileKey = "General_Loading_FailedFile", FileAndKeyKey = "General_Loading_FailedKey";
+    const string FileAndKeysKey = "General_Loading_FailedKeys", KeyLineKey = "General_Loading_FailedKeyLine";
     const float TextWidth = 740;
 
     /// <summary>The file, if one is known, whose fault kept the last scene from being built.</summary>
@@ -23,10 +24,18 @@ public static class LoadingFailure
         Scenes.Load(SceneName);
     }
 
-    /// <summary>One line for each file, naming the key to blame where there is one.</summary>
-    public static string Lines(IEnumerable<ContentFault> faults) => string.Join("\n", faults.Select(fault => fault.Key == ""
-        ? Localization.Format(Localization.Get(FileKey), fault.File)
-        : Localization.Format(Localization.Get(FileAndKeyKey), fault.File, fault.Key)));
+    /// <summary>One line for each file, naming the key to blame where there is one; a file with several has a line for each below it.</summary>
+    public static string Lines(IEnumerable<ContentFault> faults) => string.Join("\n", faults.GroupBy(fault => fault.File).Select(file =>
+    {
+        var keys = file.Select(fault => fault.Key).Where(key => key != "").Distinct().ToList();
+        return keys switch
+        {
+            [] => Localization.Format(Localization.Get(FileKey), file.Key),
+            [var key] => Localization.Format(Localization.Get(FileAndKeyKey), file.Key, key),
+            _ => string.Join("\n", keys.Select(key => Localization.Format(Localization.Get(KeyLineKey), key))
+                .Prepend(Localization.Format(Localization.Get(FileAndKeysKey), file.Key))),
+        };
+    }));
 
     internal static SceneObject Notice(string messageKey, IReadOnlyList<ContentFault> faults, Action retry)
     {

@@ -21,10 +21,10 @@ public sealed partial class LobbyManager
         else if (lastCleared >= 1 && LevelLoadingManager.LoadNewLevel(lastCleared) is { IfCurrentLevelIsLastLevel: true })
             DisplayAlertHandler(AlertConfirmationInfo.Notice(Localization.Get("General_NoticeTitle"),
                 Localization.Get("Match3_MoreLevels_Desc")));
-        else if (LevelLoadingManager.LoadPlayableLevel(ComponentConfig.FromJson(), out var fault) == null)
+        else if (LevelLoadingManager.LoadPlayableLevel(ComponentConfig.FromJson(), out var faults) == null)
         {
             var notice = AlertConfirmationInfo.Notice(Localization.Get("General_Error_Heaer"), Localization.Get(LoadingFailure.ContentKey));
-            notice.BottomDescriptionText = LoadingFailure.Lines([fault!]);
+            notice.BottomDescriptionText = LoadingFailure.Lines(faults);
             DisplayAlertHandler(notice);
         }
         else

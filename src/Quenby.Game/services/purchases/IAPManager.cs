@@ -138,16 +138,18 @@ public sealed partial class IAPManager : SceneSingleton<IAPManager>, IStoreListe
         OnRestore(success);
     }
 
+    /// <summary>Every product that the game sells, in the order in which the store is told of them.</summary>
+    public static string[] ProductIds() =>
+    [
+        .. ConfigManager.GetShopConfigs().ShopItemConfigs.Select(item => item.productId),
+        .. ConfigManager.GetPiggyBankEventConfigs().PiggyBankEventConfigsList.SelectMany(bank => bank.claimIAP).Distinct(),
+        PREREGISTRATION_REWARD_PRODUCT_ID,
+        SEASON_PASS_PRODUCT_ID,
+    ];
+
     void InitializePurchasing()
     {
-        string[] productIds =
-        [
-            .. ConfigManager.GetShopConfigs().ShopItemConfigs.Select(item => item.productId),
-            .. ConfigManager.GetPiggyBankEventConfigs().PiggyBankEventConfigsList.SelectMany(bank => bank.claimIAP).Distinct(),
-            PREREGISTRATION_REWARD_PRODUCT_ID,
-            SEASON_PASS_PRODUCT_ID,
-        ];
         (isInitializing, InitializationFailure) = (true, null);
-        Services.Store.Initialize(new StoreConfiguration(productIds, OnDeferredPurchase, PurchaseSheet.Ask), this);
+        Services.Store.Initialize(new StoreConfiguration(ProductIds(), OnDeferredPurchase, PurchaseSheet.Ask), this);
     }
 }

@@ -18,7 +18,7 @@ public class LevelValidatorTests
     {
         var level = Json.Read<Level>(ContentFiles.ReadText(PlateLevel)!.Replace(good, bad));
 
-        Assert.Contains(reason, LevelValidator.FindFault(level, ComponentConfig.FromJson()!));
+        Assert.Contains(reason, string.Join("; ", LevelValidator.FindFaults(level, ComponentConfig.FromJson()!).Select(fault => fault.Why)));
     }
 
     [Fact]

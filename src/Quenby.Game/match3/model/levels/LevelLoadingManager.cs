@@ -18,18 +18,24 @@ public static class LevelLoadingManager
     /// <summary>The level to play, if a board can be built from it; otherwise logs why not.</summary>
     public static Level? LoadPlayableLevel(ComponentConfig? catalogue) => LoadPlayableLevel(catalogue, out _);
 
-    /// <summary>The level to play, or null and the file that keeps it from being played.</summary>
-    public static Level? LoadPlayableLevel(ComponentConfig? catalogue, out ContentFault? file)
+    /// <summary>The level to play, or null and the file that keeps it from being played, once for each key to blame.</summary>
+    public static Level? LoadPlayableLevel(ComponentConfig? catalogue, out IReadOnlyList<ContentFault> faults)
     {
         var path = Level.FilePath + Level.FilePrefix + NumberToPlay;
-        var level = ContentFiles.TryReadRecord<Level>(path, out file);
-        var fault = level == null ? "its file is missing or damaged"
-            : catalogue == null ? "the catalogue is missing or damaged"
-            : LevelValidator.FindFault(level, catalogue);
-        if (fault == null)
+        var level = ContentFiles.TryReadRecord<Level>(path, out var unreadable);
+        List<(string Key, string Why)> found = level == null ? [("", "its file is missing or damaged")]
+            : catalogue == null ? [("", "the catalogue is missing or damaged")]
+            : LevelValidator.FindFaults(level, catalogue);
+        if (found.Count == 0)
+        {
+            faults = [];
             return level;
-        file ??= ContentFault.At(level != null && catalogue == null ? ComponentConfig.FilePath : path);
-        Log.Error($"Level {NumberToPlay} cannot be played: {fault}");
+        }
+        faults = unreadable != null ? [unreadable]
+            : level != null && catalogue == null ? [ContentFault.At(ComponentConfig.FilePath)]
+            : [.. found.Select(fault => ContentFault.At(path, fault.Key))];
+        Log.Error($"Level {NumberToPlay} cannot be played, from {ContentFiles.NameOf(path)}: "
+            + string.Join("; ", found.Select(fault => fault.Key == "" ? fault.Why : $"[{fault.Key}] {fault.Why}")));
         return null;
     }
 }

@@ -23,16 +23,39 @@ public static class LevelValidator
         }
     }
 
-    /// <summary>Why the level cannot be played, or null.</summary>
-    public static string? FindFault(Level level, ComponentConfig catalogue) =>
-        FindSpawnFault(level.SpawnRates, catalogue) ?? FindLayoutFault(level.Boards)
-        ?? level.Boards.LevelTiles.SelectMany(tile => tile.Entities)
+    /// <summary>Why the level cannot be played, each with the key to blame; none when it can.</summary>
+    public static List<(string Key, string Why)> FindFaults(Level level, ComponentConfig catalogue)
+    {
+        var board = ConfigManager.GetMatch3GeneralConfigs();
+        var faults = new List<(string Key, string Why)>();
+        if (level.Limit < 1)
+            faults.Add(("limit", $"limit is {level.Limit}, and must be at least 1"));
+        if (level.ColorLimit < board.MinColorLimit || level.ColorLimit > board.MaxColorLimit)
+            faults.Add(("colorLimit", $"colorLimit is {level.ColorLimit}, and must be from {board.MinColorLimit} to {board.MaxColorLimit}"));
+        if (FindSpawnFault(level.SpawnRates, catalogue, board) is { } spawn)
+            faults.Add(("spawnRates", spawn));
+        for (var i = 0; i < level.Boards.Segments.Count; i++)
+        {
+            var segment = level.Boards.Segments[i];
+            if (segment.Columns < 1 || segment.Rows < 1 || segment.Columns > board.MaxColumnsOnScreen || segment.Rows > board.MaxRowsOnScreen)
+            {
+                faults.Add(($"boards.segmentRangeList[{i}]",
+                    $"segment {i} is {segment.Columns} x {segment.Rows}, and must be from 1 x 1 to {board.MaxColumnsOnScreen} x {board.MaxRowsOnScreen}"));
+            }
+        }
+        if (FindLayoutFault(level.Boards) is { } layout)
+            faults.Add(("boards", layout));
+        var placed = level.Boards.LevelTiles.SelectMany(tile => tile.Entities)
             .Select(entity => FindEntityFault(entity, level, catalogue))
             .FirstOrDefault(fault => fault != null)
-        ?? level.Boards.GetLevelObjectives()
-            .Where(objective => catalogue.GetComponentConfig(objective.ObjectiveTarget.Id) == null)
-            .Select(objective => $"the objective {objective.ObjectiveTarget.Id} is not in the catalogue")
-            .FirstOrDefault();
+            ?? level.Boards.GetLevelObjectives()
+                .Where(objective => catalogue.GetComponentConfig(objective.ObjectiveTarget.Id) == null)
+                .Select(objective => $"the objective {objective.ObjectiveTarget.Id} is not in the catalogue")
+                .FirstOrDefault();
+        if (placed != null)
+            faults.Add(("boards", placed));
+        return faults;
+    }
 
     public static bool IsValidSpawnPoint(this Board board, int index) => board.Neighbour(index, -1) is Side.Outside or Side.Hole;
 
@@ -69,7 +92,8 @@ public static class LevelValidator
         new Vector2Int(board.Segments.Max(segment => segment.EndCoord.x), board.Segments.Max(segment => segment.EndCoord.y)),
         []);
 
-    static string? FindSpawnFault(List<TileSpawnConfig> rates, ComponentConfig catalogue)
+    // The match search keeps one grid for each colour that spawns, and the board can be played with only so many.
+    static string? FindSpawnFault(List<TileSpawnConfig> rates, ComponentConfig catalogue, Match3GeneralConfigs board)
     {
         if (rates.Count == 0)
             return "no piece spawns";
@@ -77,7 +101,12 @@ public static class LevelValidator
             return $"{unknown.Id} spawns but is no piece";
         if (rates.Find(rate => SpawnTable.Weight(rate) < 1) is { } rare)
             return $"the chance of {rare.Id} is below 0.01";
-        return rates.DistinctBy(rate => rate.Id).Count() < rates.Count ? "a piece is in the spawn list twice" : null;
+        var colours = rates.Select(rate => catalogue.GetComponentConfig<PieceEntity>(rate.Id)!.Color).ToList();
+        if (colours.Distinct().Count() < colours.Count)
+            return "a colour is in the spawn list twice";
+        return colours.Count < board.MinColorLimit || colours.Count > board.MaxColorLimit
+            ? $"{colours.Count} colours spawn, and from {board.MinColorLimit} to {board.MaxColorLimit} must"
+            : null;
     }
 
     static string? FindLayoutFault(Board board)

@@ -1,11 +1,13 @@
+using System.Text.Json.Serialization;
+
 namespace Quenby;
 
 /// <summary>The weeks of the login calendar and the longer track beside them.</summary>
-public sealed class DailyLoginConfigs
+public sealed class DailyLoginConfigs : IJsonHooks
 {
     public const string FilePath = "Data/Configs/Events/DailyLogin";
 
-    public List<DailyLoginConfig> dailyLoginConfigs = [];
+    [JsonRequired] public List<DailyLoginConfig> dailyLoginConfigs = [];
     public List<DailyLoginMilestoneConfig> dailyLoginMilestoneConfigs = [];
     public List<DailyLoginMilestoneRewardsConfig> dailyLoginMilestoneRewardsConfigs = [];
 
@@ -18,10 +20,21 @@ public sealed class DailyLoginConfigs
     public void UpdateDailyLoginMilestoneConfigs(List<DailyLoginMilestoneConfig> value) => dailyLoginMilestoneConfigs = value;
 
     public void UpdateDailyLoginMilestoneRewardsConfigs(List<DailyLoginMilestoneRewardsConfig> value) => dailyLoginMilestoneRewardsConfigs = value;
+
+    // A new player starts on week 1, and each week that is claimed through leads to the one numbered next.
+    void IJsonHooks.AfterRead()
+    {
+        ConfigValue.NotEmpty(dailyLoginConfigs);
+        for (var i = 0; i < dailyLoginConfigs.Count; i++)
+        {
+            if (dailyLoginConfigs[i].id != i + 1)
+                ConfigValue.Refuse($"dailyLoginConfigs[{i}].id", $"dailyLoginConfigs[{i}].id is {dailyLoginConfigs[i].id}, and must be {i + 1}: the weeks are numbered 1, 2, 3... in order.");
+        }
+    }
 }
 
 /// <summary>One week.</summary>
-public sealed class DailyLoginConfig
+public sealed class DailyLoginConfig : IJsonHooks
 {
     public int id;
     public string dailyRewardsId = "";
@@ -44,6 +57,8 @@ public sealed class DailyLoginConfig
     public bool IsNewPlayer => isNewPlayer;
 
     public void UpdateDailyRewards(List<DailyLoginRewardsConfig> value) => dailyRewards = value;
+
+    void IJsonHooks.AfterRead() => ConfigValue.Count(DailyLoginController.MAX_DAYS_IN_A_WEEK, dailyRewards);
 }
 
 /// <summary>One day.</summary>
@@ -58,7 +73,11 @@ public sealed class DailyLoginRewardsConfig : IJsonHooks
         this.rewards = rewards;
     }
 
-    void IJsonHooks.AfterRead() => ConfigValue.Pays(rewards);
+    void IJsonHooks.AfterRead()
+    {
+        ConfigValue.NotEmpty(rewards);
+        ConfigValue.Pays(rewards);
+    }
 
     public List<RewardItemInfo> Rewards => rewards;
 }
