@@ -293,6 +293,7 @@ public sealed class DamagedFileTests : IDisposable
 
         game.Restart().EnterLobby().Click("LobbyWindow/Shop").Find(Localization.Get("Shop_CannotOpen_Desc"));
         Assert.True(game.Sees(Localization.Get(LoadingFailure.ContentKey)));
+        AssertShown(LocalStore.CataloguePath);
 
         game.Click("Middle").Wait(0.5f).Click("TopHUD/Coins").Find(Localization.Get("Shop_CannotOpen_Desc"));
     }

@@ -51,8 +51,13 @@ public abstract partial class SceneManager
     void DisplayShopCannotOpen(InitializationFailureReason failure)
     {
         var notice = AlertConfirmationInfo.Notice(Localization.Get("General_Error_Heaer"), Localization.Get("Shop_CannotOpen_Desc"));
-        notice.BottomDescriptionText = Localization.Get(
-            failure == InitializationFailureReason.NoProductsAvailable ? LoadingFailure.ContentKey : "General_Error_Generic");
+        if (failure == InitializationFailureReason.NoProductsAvailable)
+        {
+            notice.MiddleDescriptionText = Localization.Get(LoadingFailure.ContentKey);
+            notice.BottomDescriptionText = LoadingFailure.Lines([ContentFault.At(LocalStore.CataloguePath)]);
+        }
+        else
+            notice.BottomDescriptionText = Localization.Get("General_Error_Generic");
         DisplayAlertHandler(notice);
     }
 
