@@ -75,6 +75,13 @@ public sealed partial class Play
         return Step();
     }
 
+    /// <summary>Moves the pointer and lets go in the same frame, as a hand that lets go while still moving does.</summary>
+    public Play ReleaseAt(Vector2 screen)
+    {
+        Pointer.ReportMove(screen);
+        return Release();
+    }
+
     /// <summary>Moves the pointer in a straight line over a number of frames.</summary>
     public Play Slide(Vector2 to, int frames = 12)
     {

@@ -17,6 +17,12 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
 
     bool ifFurnitureBeingDragged;
 
+    /// <summary>Where the held piece stood after the latest step of its drag, with the free cell it would fall back on, and when.</summary>
+    (Placement At, Vector3Int LastFree, long Frame)? latestStep;
+
+    /// <summary>The same when the last finished frame was drawn: what the player saw the piece over, and the green it showed.</summary>
+    (Placement At, Vector3Int LastFree)? shownStep;
+
     /// <summary>The last value is true for a pending edit and false for one that is withdrawn.</summary>
     public event Action<Placement, BaseFurnitureTile, bool>? OnSetFurnitureTileAssetEvent;
 
@@ -64,20 +70,29 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
             return;
 
         ifFurnitureBeingDragged = true;
+        if (latestStep is not { Frame: var frame } || frame != Clock.Frame)
+            shownStep = latestStep is { } latest ? (latest.At, latest.LastFree) : (piece.Placement, currentFurnitureMovedCoord);
         piece.FlipFurnitureEntityVisual(tried.Matrix);
         piece.SetLocalPosition(position);
         RedrawMarkers(piece, tried, blocked, Landing(piece, tried, blocked.Count == 0, infos));
         UpdateFurnitureEditViewPositionEvent?.Invoke(piece.GetFurnitureCentralisedWorldPosition().XY());
         if (blocked.Count == 0)
             currentFurnitureMovedCoord = tried.Cell;
+        latestStep = (tried, currentFurnitureMovedCoord, Clock.Frame);
     }
 
-    /// <summary>Ends a drag, which always lands somewhere, or serves a tap, which moves the piece only to a free place.</summary>
+    /// <summary>
+    /// Ends a drag, which always lands somewhere, or serves a tap, which moves the piece only to a free place. A drag is judged
+    /// where the player last saw the piece: a hand that lets go while still moving brings one more step in the frame of the
+    /// release, onto a place whose marks were never drawn.
+    /// </summary>
     public void OnFurnitureEndMove(FurnitureEntity piece, Vector2 finger, List<FurnitureGridLayoutInfo> infos)
     {
         var dragged = ifFurnitureBeingDragged;
-        ifFurnitureBeingDragged = false;
-        var put = piece.Placement with { Cell = dragged ? CellNearest(piece.Object.LocalPosition) : IsoGrid.WorldToCell(ToWorld(finger)) };
+        var put = piece.Placement with { Cell = IsoGrid.WorldToCell(ToWorld(finger)) };
+        if (dragged)
+            (put, currentFurnitureMovedCoord) = ShownStep(piece);
+        EndDrag();
         var blocked = GetInvalidCoordsForCurrentFurniture(piece, put, infos);
         var fits = blocked is [];
         // The lesson on moving leads the piece to its place itself.
@@ -96,7 +111,7 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
     /// <summary>Mirrors the piece where it stands. An overlap is allowed, but reported so that it cannot be confirmed.</summary>
     public void OnFurnitureFlipped(FurnitureEntity piece, List<FurnitureGridLayoutInfo> infos)
     {
-        ifFurnitureBeingDragged = false;
+        EndDrag();
         var flipped = Flipped(piece.Placement);
         if (GetInvalidCoordsForCurrentFurniture(piece, flipped, infos) is not { } blocked)
             return;
@@ -111,7 +126,7 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
     /// <summary>Brings back the variant, cell and orientation that the edit began with.</summary>
     public void OnFurnitureUndoPosition(FurnitureEntity piece)
     {
-        ifFurnitureBeingDragged = false;
+        EndDrag();
         if (original is not { } start)
             return;
         currentFurnitureMovedCoord = start.Cell;
@@ -134,6 +149,13 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
         var ofGroup = infos.Where(info => info.GetFurnitureGroupType() == group);
         return group == Group.WALL_FURNITURE ? ofGroup.Skip(matrix.IsMirrored ? 1 : 0).Take(1) : ofGroup;
     }
+
+    /// <summary>The latest drag step taken in an earlier frame than this one, which has therefore been drawn.</summary>
+    (Placement At, Vector3Int LastFree) ShownStep(FurnitureEntity piece) => latestStep is { } latest && latest.Frame != Clock.Frame
+        ? (latest.At, latest.LastFree)
+        : shownStep ?? (piece.Placement, currentFurnitureMovedCoord);
+
+    void EndDrag() => (ifFurnitureBeingDragged, latestStep, shownStep) = (false, null, null);
 
     static Placement Flipped(Placement placement) => placement with { Matrix = placement.Matrix.Flipped };
 
