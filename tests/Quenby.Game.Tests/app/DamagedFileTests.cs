@@ -181,7 +181,8 @@ public sealed class DamagedFileTests : IDisposable
         var kept = string.Join('\n', [game.DataDirectory, .. files.Select(file => $"{Path.GetFileName(file)}.{keptAs}")]);
         game.Restart().AwaitScene<HomeManager>().Find(Localization.Get(cause));
         Assert.True(game.Sees(kept));
-        Assert.True(game.Sees(Localization.Format(Localization.Get(cause + "_Restore"), $"PlayerSaveData.json.{keptAs}", "PlayerSaveData.json")));
+        Assert.True(game.Sees(Localization.Format(Localization.Get(cause + "_Restore"), $"PlayerSaveData.json.{keptAs}", "PlayerSaveData.json",
+            Localization.Get("Login_Btn_SaveProgress"))));
 
         Assert.Equal(1, game.Level);
         Assert.Equal(damaged, Array.ConvertAll(files, file => File.ReadAllBytes($"{file}.{keptAs}")));

@@ -24,7 +24,7 @@ public sealed class HomeManager : SingleFeatureSceneManager<IntroScreenControlle
 
     /// <summary>
     /// Why the saves could not be opened, the folder and names that they are kept under on lines of their own, and how to have the
-    /// game back.
+    /// game back. The title offers Save progress only while nobody is signed in; to a player who is, Play offers the account's save.
     /// </summary>
     static AlertConfirmationInfo LostSavesNotice(LostSaves lost)
     {
@@ -39,8 +39,11 @@ public sealed class HomeManager : SingleFeatureSceneManager<IntroScreenControlle
         var reopens = Array.Find(names, name => name!.Contains(PlayerDataIOController.OTHER_KEY_LABEL)) ?? names[0];
         var notice = AlertConfirmationInfo.Notice(Localization.Get("General_NoticeTitle"), Localization.Get(cause));
         notice.MiddleDescriptionText = string.Join('\n', [DataFolder.Root, .. names]);
-        notice.BottomDescriptionText = Localization.Format(Localization.Get(cause + "_Restore"), reopens,
-            PlayerDataManager.PLAYERDATA_FILE_NAME + PlayerDataIOController.FILE_EXTENSION);
+        var isSignedIn = Services.Auth.CurrentUser != null;
+        var restore = Localization.Get(cause + (isSignedIn ? "_Restore_SignedIn" : "_Restore"));
+        var saveName = PlayerDataManager.PLAYERDATA_FILE_NAME + PlayerDataIOController.FILE_EXTENSION;
+        notice.BottomDescriptionText = Localization.Format(restore, reopens, saveName,
+            Localization.Get(isSignedIn ? "General_Btn_Play" : "Login_Btn_SaveProgress"), Localization.Get("Login_Btn_Proceed"));
         return notice;
     }
 
