@@ -22,6 +22,8 @@ enum BreakChance : byte
 /// Breaks Western text at spaces and hyphens, and Chinese or Japanese by the Unicode line-breaking rules with the strict line-start
 /// and line-end rules, and keeps a paragraph's last line from holding a lone character or two.
 /// A text may mark its phrases with zero-width spaces: it then breaks inside one only when it must. A word joiner forbids a break.
+/// A file name, a folder or a web address is one word in any language: it breaks only when it must, and then before a dot or
+/// after a slash, never at a hyphen.
 /// </summary>
 static class LineBreaker
 {
@@ -46,6 +48,7 @@ static class LineBreaker
             MarkByRules(letters);
         else
             MarkAtSpacesAndHyphens(letters);
+        KeepNamesWhole(letters);
     }
 
     /// <returns>False when a phrase or a word had to be cut in two.</returns>
@@ -126,6 +129,50 @@ static class LineBreaker
             offset += letters[i].Character.Utf16SequenceLength;
         }
     }
+
+    /// <summary>Takes back the breaks inside a name but before its dots and after its slashes, and leaves those for when it must.</summary>
+    static void KeepNamesWhole(List<Letter> letters)
+    {
+        for (var start = 0; start < letters.Count; start++)
+        {
+            var end = start;
+            while (end < letters.Count && IsInWord(letters[end]))
+                end++;
+            if (IsName(letters, start, end))
+            {
+                for (var i = start + 1; i < end; i++)
+                {
+                    var joint = (letters[i].Character.Value == '.' || IsSlash(letters[i - 1])) && !IsSlash(letters[i])
+                        && i + 1 < end && Rune.IsLetterOrDigit(letters[i + 1].Character);
+                    letters[i] = letters[i] with { BreakBefore = joint ? BreakChance.InPhrase : BreakChance.Never };
+                }
+            }
+            start = end;
+        }
+    }
+
+    // Chinese and Japanese around a Latin word are not a part of it, nor are the marks that only tell lines where to break.
+    static bool IsInWord(in Letter letter) => letter.IsInked && !letter.IsEastAsian;
+
+    /// <summary>
+    /// Whether the letters spell a file name, such as save.json.backup, a folder, such as /home/robin or C:\Games, or an address:
+    /// a dot between a letter or digit and a letter, a slash or backslash at the start, or two of them.
+    /// </summary>
+    static bool IsName(List<Letter> letters, int start, int end)
+    {
+        var slashes = 0;
+        for (var i = start; i < end; i++)
+        {
+            if (IsSlash(letters[i]))
+                slashes += i == start ? 2 : 1;
+            else if (letters[i].Character.Value == '.' && i > start && i + 1 < end && Rune.IsLetterOrDigit(letters[i - 1].Character)
+                     && Rune.IsLetter(letters[i + 1].Character))
+                return true;
+        }
+        return slashes >= 2;
+    }
+
+    static bool IsSlash(in Letter letter) => letter.Character.Value is '/' or '\\';
 
     static bool EndsPhrase(in Letter before, in Letter after) =>
         before.IsSpace || before.Character.Value == PhraseMark || IsPunctuation(before)

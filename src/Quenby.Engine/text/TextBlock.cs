@@ -39,6 +39,10 @@ public sealed class TextBlock
 
     public int LineCount => lines.Count;
 
+    /// <summary>The letters of each line as laid out, without the tags, for tests and tools to read.</summary>
+    public IReadOnlyList<string> Lines => lines.ConvertAll(line => string.Concat(letters.GetRange(line.Start, line.End - line.Start)
+        .Select(letter => letter.Character.ToString())));
+
     /// <summary>Whether the text spills out of its box even at its smallest size.</summary>
     public bool Overflows => (box.X > 0 && Size.X > box.X + Tolerance) || (box.Y > 0 && InkHeight > box.Y + Tolerance);
 

@@ -41,6 +41,9 @@ public class Label : Visual, ILayout
     public Vector2 TextSize => Block.Size;
     public bool Overflows => Block.Overflows;
 
+    /// <summary>The text of each line as it is laid out in the rectangle.</summary>
+    public IReadOnlyList<string> Lines => Block.Lines;
+
     TextBlock Block => LaidOutIn(Object.Rect.Size);
 
     public void Show(Text value)

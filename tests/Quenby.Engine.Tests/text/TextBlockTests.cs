@@ -23,6 +23,13 @@ public class TextBlockTests
     [InlineData("ここでお客さんが食事します", "ここでお客", "ここで|お客さんが|食事します")]
     [InlineData("ギフトを受け\u2060取ろう", "ギフトを受け", "ギフトを|受け取ろう")]
     [InlineData("<b><i>a</b></i> <3 <u>", "a long enough line", "a<3<u>")]
+    [InlineData("rename save.json.backup.other-key-1 now", "save.json.backup.other-ke", "rename|save.json.backup|.other-key-1now")]
+    [InlineData("rename save.json.other-key-1.", "rename save.json.other-", "rename|save.json.other-key-1.")]
+    [InlineData("/tmp/quenby-JQ7q3T/data", "/tmp/quenby-JQ7q3T/da", "/tmp/quenby-JQ7q3T/|data")]
+    [InlineData("a well-known one-off", "a well-known one-", "awell-knownone-|off")]
+    [InlineData("再把 save.json.other-key-1 改名为 save.json", "再把 save.json.other-key", "再把|save.json.other-key-1改|名为save.json")]
+    [InlineData("{0} の名前を save.json.backup.other-key-1 に変えて", "の名前を save.json.backup.other-", "{0}の名前を|save.json.backup.other-key-1に|変えて")]
+    [InlineData("文件夹：C:\\Users\\robin-7\\Quenby", "文件夹：C:\\Users\\robin-", "文件夹：|C:\\Users\\robin-7\\|Quenby")]
     public void Lines_break_where_a_reader_expects(string text, string asWideAs, string expected)
     {
         var block = Block(text, Plain with { LineSpacing = 3 }, new Vector2(Block(asWideAs, Plain).Size.X, 0));
@@ -46,6 +53,22 @@ public class TextBlockTests
         Assert.Equal((1, false), (joined.LineCount, joined.Overflows));
         Assert.Equal(width, Block("いちばん\u200Bお\u2060得", style).Size.X, 3);
         Assert.Equal(6, Block("いちばん\u200Bお\u2060得", style).Glyphs(1).Length);
+    }
+
+    [Fact]
+    public void A_file_name_shrinks_to_stay_on_one_line_and_breaks_only_before_a_dot_when_even_that_fails()
+    {
+        const string Name = "save.json.backup.other-key-1";
+        var style = Plain with { MinSize = 20 };
+        var width = Block(Name, style).Size.X;
+
+        var shrunk = Block(Name, style, new Vector2(width * 0.8f, 0));
+        var broken = Block(Name, style, new Vector2(width * 0.4f, 0));
+
+        Assert.Equal([Name], shrunk.Lines);
+        Assert.InRange(shrunk.FontSize, 30, 32.1);
+        Assert.Equal((20, false), (broken.FontSize, broken.Overflows));
+        Assert.Equal(["save.json.backup", ".other-key-1"], broken.Lines);
     }
 
     [Fact]

@@ -51,6 +51,37 @@ public sealed class LostSavesNoticeTests
         Assert.Equal(3, game.Level);
     }
 
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("en", 1024, 768)]
+    [InlineData("zh", 1280, 720)]
+    [InlineData("zh", 1024, 768)]
+    [InlineData("zh-Hant", 1280, 720)]
+    [InlineData("zh-Hant", 1024, 768)]
+    [InlineData("ja", 1280, 720)]
+    [InlineData("ja", 1024, 768)]
+    public void Neither_notice_breaks_a_file_name_or_the_folder_across_lines(string locale, int width, int height)
+    {
+        var options = new PlayOptions { Locale = Localization.FindLocale(locale), WindowSize = new Vector2Int(width, height) };
+        using var game = Play.From(() => Saves.Veteran(level: 3, storySteps: 2), options);
+        game.ExpectError("was kept as").ExpectError("A new game begins").Quit();
+
+        foreach (var (damage, keptAs) in (ValueTuple<string, string>[])[("device id changed", "other-key-1"), ("damaged", "damaged-1")])
+        {
+            Damage(game, damage);
+            game.Restart().AwaitScene<HomeManager>();
+            string[] names = [game.DataDirectory, $"{SaveName}.{keptAs}", $"{SaveName}.backup.{keptAs}", SaveName];
+            var labels = game.Find<AlertConfirmationView>().Object.GetAllInChildren<Label>();
+            foreach (var label in labels)
+            {
+                foreach (var name in names.Where(label.Text.Contains))
+                    Assert.True(label.Lines.Any(line => line.Contains(name)), $"{name} is cut in: {string.Join(" | ", label.Lines)}");
+            }
+            Assert.Contains(labels, label => label.Text.Contains(names[2]));
+            game.Click("Middle").Quit();
+        }
+    }
+
     static void Damage(Play game, string damage)
     {
         if (damage == "device id changed")

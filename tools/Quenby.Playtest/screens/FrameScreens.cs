@@ -88,18 +88,26 @@ static class FrameScreens
         }
     }
 
+    /// <summary>Both notices as a player sees them who is signed in to no account, and then as one who is.</summary>
     [Screens]
     static void SavesThatCannotBeOpened()
     {
         using var game = Play.From(Saves.New).ExpectError("was kept as").ExpectError("A new game begins").Quit();
-        File.WriteAllText(Path.Combine(game.DataDirectory, DataFolder.DeviceIdFileName), "another-computer");
-        Snap(game.Restart().AwaitScene<HomeManager>(), "save-of-another-device");
-
-        game.Click("Middle").Quit();
         var save = Path.Combine(game.DataDirectory, PlayerDataManager.PLAYERDATA_FILE_NAME + PlayerDataIOController.FILE_EXTENSION);
-        foreach (var file in (string[])[save, save + PlayerDataIOController.BACKUP_EXTENSION])
-            File.WriteAllBytes(file, []);
-        Snap(game.Restart().AwaitScene<HomeManager>(), "damaged-saves");
+        foreach (var signedIn in (string[])["", "-signed-in"])
+        {
+            File.WriteAllText(Path.Combine(game.DataDirectory, DataFolder.DeviceIdFileName), $"another-computer{signedIn}");
+            SnapWhole(game.Restart().AwaitScene<HomeManager>(), $"save-of-another-device{signedIn}");
+
+            game.Click("Middle").Quit();
+            foreach (var file in (string[])[save, save + PlayerDataIOController.BACKUP_EXTENSION])
+                File.WriteAllBytes(file, []);
+            SnapWhole(game.Restart().AwaitScene<HomeManager>(), $"damaged-saves{signedIn}");
+            game.Click("Middle").Click("Continue");
+            if (signedIn == "")
+                game.Click("SaveProgress").Click("Google").AwaitSignIn();
+            game.Quit();
+        }
     }
 
     [Screens]
@@ -129,6 +137,15 @@ static class FrameScreens
         crowded.SetItems(ConfigManager.GetRecipeConfigs().Take(14).ToDictionary(recipe => recipe.IconId, _ => 2), turnOnBacking: true, isRecipe: true);
         lobby.DisplayAlertHandler(crowded);
         Snap(game, "alert-crowded");
+    }
+
+    /// <summary>A notice as it opens, and scrolled to its end when it has more to say than the screen holds.</summary>
+    static void SnapWhole(Play game, string name)
+    {
+        Snap(game, name);
+        var texts = game.Find("Texts").Parent!;
+        Snap(game.Wheel(Play.Middle(texts), -20), $"{name}-scrolled");
+        game.Wheel(Play.Middle(texts), 20);
     }
 
     static void Snap(Play game, string name, float after = 0.5f)
