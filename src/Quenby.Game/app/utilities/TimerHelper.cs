@@ -9,6 +9,12 @@ public static class TimerHelper
     public const int SECONDS_TO_HOURS = 3600;
     public const int SECONDS_TO_DAYS = 86400;
 
+    /// <summary>
+    /// How far ahead of the clock a time that the save holds may lie and still be taken as it stands: about as far as the
+    /// clocks of two devices on one account differ, or this one's before it sets itself right.
+    /// </summary>
+    public const int FUTURE_STAMP_TOLERANCE_SECONDS = 5 * SECONDS_TO_MINUTES;
+
     const string SecondsKey = "General_SecondsTimer";
 
     public enum DATE_TIME_TYPE
@@ -30,6 +36,37 @@ public static class TimerHelper
     /// <summary>The instant at which the player's wall clock shows this time: the inverse of <see cref="UnixTimeStampToDateTime"/>.</summary>
     public static long LocalDateTimeToUnixTimeStamp(DateTime local) =>
         DateTimeToUnixTimeStamp(local) - (long)Clock.Zone.GetUtcOffset(DateTime.SpecifyKind(local, DateTimeKind.Unspecified)).TotalSeconds;
+
+    /// <summary>
+    /// Reads a time that the save holds. One later than now by more than the tolerance was written while the clock ran
+    /// ahead: it is brought back to now, and kept so, so that what it began runs from now rather than waiting for the clock
+    /// to catch up, and is not begun again either.
+    /// </summary>
+    /// <param name="what">Names the time in the log.</param>
+    public static long ReadStoredTime(ref long unixTime, string what)
+    {
+        unixTime -= SecondsAhead(unixTime, what);
+        return unixTime;
+    }
+
+    /// <inheritdoc cref="ReadStoredTime(ref long, string)"/>
+    public static DateTime ReadStoredTime(ref DateTime utcTime, string what)
+    {
+        if (SecondsAhead(DateTimeToUnixTimeStamp(utcTime), what) > 0)
+            utcTime = Clock.UtcNow;
+        return utcTime;
+    }
+
+    /// <summary>
+    /// Reads a period that the save holds, by its start and end, as <see cref="ReadStoredTime(ref long, string)"/> reads a time:
+    /// one begun while the clock ran ahead is moved back whole, and runs from now for as long as it had then.
+    /// </summary>
+    public static void ReadStoredPeriod(ref long start, ref long end, string what)
+    {
+        var ahead = SecondsAhead(start, what);
+        start -= ahead;
+        end -= ahead;
+    }
 
     public static void GetAllTimeFromSeconds(int seconds, out int days, out int hours, out int minutes, out int remainSecs)
     {
@@ -115,6 +152,16 @@ public static class TimerHelper
                 text += $"{number}{Localization.Get(unitKey)} ";
         }
         return (text == "" ? "0" + Localization.Get(SecondsKey) : text).TrimEnd();
+    }
+
+    /// <summary>How far the time lies ahead of the clock when that is beyond the tolerance, which the log then says; else 0.</summary>
+    static long SecondsAhead(long unixTime, string what)
+    {
+        var ahead = unixTime - CurrentUnixTime();
+        if (ahead <= FUTURE_STAMP_TOLERANCE_SECONDS)
+            return 0;
+        Log.Info($"The save's {what} lay {ahead} s ahead of the clock, and now reads as now.");
+        return ahead;
     }
 
     static DateTime NextMidnight(DateTime after, Func<DateTime, bool> isResetDay)

@@ -13,6 +13,13 @@ public sealed class BoosterTimeStampData(BoosterType boosterType, long lastColle
     public long LastCollectedTimeStamp = lastCollectedTimeStamp;
     public long CurrentTimerEndTimeStamp = currentTimerEndTimeStamp;
     public int LastAmountBeforeUnlimitedBoosterActivated = lastAmount;
+
+    /// <summary>A period granted while the clock ran ahead runs from now, for as long as it had left when it was granted.</summary>
+    public BoosterTimeStampData Read()
+    {
+        TimerHelper.ReadStoredPeriod(ref LastCollectedTimeStamp, ref CurrentTimerEndTimeStamp, $"grant of an unlimited {BoosterType}");
+        return this;
+    }
 }
 
 /// <summary>The three boosters that are chosen before a level.</summary>
@@ -53,7 +60,7 @@ public sealed class PlayerBoostersData
     public string GetBoosterIconIdByType(BoosterType type) => GetBooster(type)?.IconId ?? "";
 
     public BoosterTimeStampData? GetUnlimitedBoosterDataByType(BoosterType type) =>
-        unlimitedBoosterTimeStampDataList.ElementAtOrDefault(GetUnlimitedBoosterTimeStampDataListIndexFromBoosterType(type));
+        unlimitedBoosterTimeStampDataList.ElementAtOrDefault(GetUnlimitedBoosterTimeStampDataListIndexFromBoosterType(type))?.Read();
 
     public int GetUnlimitedBoosterTimeStampDataListIndexFromBoosterType(BoosterType type) =>
         unlimitedBoosterTimeStampDataList.FindIndex(timer => timer.BoosterType == type);

@@ -22,9 +22,11 @@ public sealed class PlayerCurrencyData(int maxLives, int costToRefillLives, int 
     public int TimeToRefillLife => timeToRefillLife;
     public int Lives => lives;
     public int LivesLastExit => livesLastExit;
-    public long LastLivesCollectionTimeStamp => lastLivesCollectionTimeStamp;
+    public long LastLivesCollectionTimeStamp => ReadStoredTimes().Start;
+
+    /// <summary>Left as it stands: the lives' own rule ends an unlimited period granted ahead of the clock, with full lives.</summary>
     public long LastUnlimitedLivesCollectedTimeStamp => lastUnlimitedLivesCollectedTimeStamp;
-    public long CurrentTimerEndTimeStamp => currentTimerEndTimeStamp;
+    public long CurrentTimerEndTimeStamp => ReadStoredTimes().End;
     public long EndTimeForIncreaseMaxLivesLimit => endTimeForIncreaseMaxLivesLimit;
     public int Coins => coins;
     public int Stars => stars;
@@ -51,4 +53,12 @@ public sealed class PlayerCurrencyData(int maxLives, int costToRefillLives, int 
     public void UpdateCurrentTimerEndTimeStamp(long time) => currentTimerEndTimeStamp = time;
     public void UpdateEndTimeForIncreaseMaxLivesLimit(long time) => endTimeForIncreaseMaxLivesLimit = time;
     public void UpdateLivesOnLastExit() => livesLastExit = lives;
+
+    /// <summary>Gives the lives timer. A refill begun while the clock ran ahead begins again now.</summary>
+    public (long Start, long End) ReadStoredTimes()
+    {
+        if (lives != PlayerDataUtils.UNLIMITED)
+            TimerHelper.ReadStoredPeriod(ref lastLivesCollectionTimeStamp, ref currentTimerEndTimeStamp, "start of a life's refill");
+        return (lastLivesCollectionTimeStamp, currentTimerEndTimeStamp);
+    }
 }

@@ -21,7 +21,8 @@ public sealed class PlayerDailyLoginData
     public int MilestoneIteration => milestoneIteration;
     public int CumulativeDayCount => cumulativeDayCount;
     public List<int> MilestoneDaysClaimedOnCurrentIteration => milestoneDaysClaimedOnCurrentIteration;
-    public long LastDailyLoginClaimedTime => lastDailyLoginClaimedTime;
+    /// <summary>A claim made while the clock ran ahead counts as made now: today's, and the calendar opens again tomorrow.</summary>
+    public long LastDailyLoginClaimedTime => ReadStoredTimes();
 
     public static void InitData(PlayerData playerData) => playerData.DailyLoginData ??= new PlayerDailyLoginData();
 
@@ -36,4 +37,6 @@ public sealed class PlayerDailyLoginData
     public void ResetCumulativeDayCount() => cumulativeDayCount = 0;
     public void UpdateLastMilestoneDayClaimed(int milestoneDay) => milestoneDaysClaimedOnCurrentIteration.Add(milestoneDay);
     public void ResetMilestoneDays() => milestoneDaysClaimedOnCurrentIteration.Clear();
+
+    public long ReadStoredTimes() => TimerHelper.ReadStoredTime(ref lastDailyLoginClaimedTime, "last claim of the daily calendar");
 }

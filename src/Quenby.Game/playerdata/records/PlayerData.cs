@@ -68,5 +68,22 @@ public sealed class PlayerData
         PlayerPiggyBankData.InitData(this);
         PlayerDailyLoginData.InitData(this);
         PlayerSeasonPassData.InitData(this);
+        ReadStoredTimes();
+    }
+
+    /// <summary>
+    /// Reads each time that the save holds as it is loaded, so that one written while the clock ran ahead is brought back
+    /// to the moment the save came in, rather than to whenever it is first needed. Each is read the same way later too,
+    /// for a clock put back while the game runs.
+    /// </summary>
+    void ReadStoredTimes()
+    {
+        CurrencyData.ReadStoredTimes();
+        BoostersData.UnlimitedBoosterTimeStampDataList.ForEach(timer => timer.Read());
+        ProfileData.ReadStoredTimes();
+        foreach (var bank in PiggyBankData.PiggyBank.Values)
+            bank.ReadStoredTimes();
+        DailyLoginData.ReadStoredTimes();
+        AnalyticsData.ReadStoredTimes();
     }
 }

@@ -5,16 +5,24 @@ public sealed class PlayerPiggyBankEventData : IJsonHooks
 {
     public int AccumulatedCoins;
 
-    /// <summary>In UTC.</summary>
-    [NotStored] public DateTime LastClaim = DateTime.MinValue;
+    [NotStored] DateTime lastClaim = DateTime.MinValue;
     public int ClaimedCount;
     public int MilestoneNotifyViewed = -1;
     public bool IsEventViewed;
     long lastClaimUnixEpoch;
 
-    void IJsonHooks.BeforeWrite() => lastClaimUnixEpoch = TimerHelper.DateTimeToUnixTimeStamp(LastClaim);
+    /// <summary>In UTC. A claim made while the clock ran ahead counts as made now, and the cooldown runs from now.</summary>
+    public DateTime LastClaim
+    {
+        get => ReadStoredTimes();
+        set => lastClaim = value;
+    }
 
-    void IJsonHooks.AfterRead() => LastClaim = DateTimeOffset.FromUnixTimeSeconds(lastClaimUnixEpoch).UtcDateTime;
+    public DateTime ReadStoredTimes() => TimerHelper.ReadStoredTime(ref lastClaim, "last claim of a piggy bank");
+
+    void IJsonHooks.BeforeWrite() => lastClaimUnixEpoch = TimerHelper.DateTimeToUnixTimeStamp(lastClaim);
+
+    void IJsonHooks.AfterRead() => lastClaim = DateTimeOffset.FromUnixTimeSeconds(lastClaimUnixEpoch).UtcDateTime;
 }
 
 /// <summary>The piggy banks by event id.</summary>

@@ -53,10 +53,18 @@ public sealed class PlayerProfileData
         ifUnlockedCollection |= feature == GameFeatures.COLLECTION;
     }
 
+    /// <summary>Days counted while the clock ran ahead count as counted now.</summary>
+    public void ReadStoredTimes()
+    {
+        TimerHelper.ReadStoredTime(ref lastDayOfPlayOnlineDateTime, "last day of play counted");
+        TimerHelper.ReadStoredTime(ref lastStreakDateTime, "last day of the streak");
+    }
+
     /// <summary>First counts a new day if more than a day has passed since the last one was counted.</summary>
     public int GetDayOfPlayCount()
     {
         var now = TimerHelper.CurrentUnixTime();
+        ReadStoredTimes();
         if (now - lastDayOfPlayOnlineDateTime > Day)
         {
             daysOfPlay++;
@@ -69,6 +77,7 @@ public sealed class PlayerProfileData
     public int GetStreakCount()
     {
         var now = TimerHelper.CurrentUnixTime();
+        ReadStoredTimes();
         if (now - lastStreakDateTime is > Day and < 2 * Day)
         {
             consecDayStreak++;

@@ -81,9 +81,10 @@ public static partial class PlayerAnalyticsController
         ("ActualDaysTakenFromStartOfMonth", DaysSince(AnalyticsData.CurrentDailyLoginIterationStartTime)),
     ];
 
+    /// <summary>None since a time that lies ahead, as one written while the clock ran ahead does.</summary>
     static int DaysSince(long unixTime)
     {
-        TimerHelper.GetDaysFromSeconds((int)(Now - unixTime), out var days);
+        TimerHelper.GetDaysFromSeconds((int)Math.Max(0, Now - unixTime), out var days);
         return days;
     }
 }

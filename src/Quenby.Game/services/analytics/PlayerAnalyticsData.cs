@@ -26,7 +26,7 @@ public sealed partial class PlayerAnalyticsData
 
     /// <summary>When each milestone was reached, in Unix seconds, by its day count.</summary>
     public IReadOnlyDictionary<int, long> CurrentDailyLoginMileStoneData => currentDailyLoginMileStoneData;
-    public long CurrentDailyLoginIterationStartTime => currentDailyLoginIterationStartTime;
+    public long CurrentDailyLoginIterationStartTime => ReadStoredTimes();
     public double TotalAppTimeSinceStartUp => totalAppTimeSinceStartUp;
 
     /// <summary>When the last season pass level was reached in this run.</summary>
@@ -53,6 +53,9 @@ public sealed partial class PlayerAnalyticsData
         else
             currentDailyLoginMileStoneData[milestoneDay] = TimerHelper.CurrentUnixTime();
     }
+
+    /// <summary>Gives the start of the calendar's milestone track. The times that its milestones were reached are only reported.</summary>
+    public long ReadStoredTimes() => TimerHelper.ReadStoredTime(ref currentDailyLoginIterationStartTime, "start of the daily calendar's milestone track");
 
     static void CountOrForget(Dictionary<string, int> counts, string key, bool forget)
     {

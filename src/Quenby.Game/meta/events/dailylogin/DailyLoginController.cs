@@ -19,7 +19,10 @@ public sealed partial class DailyLoginController : FeatureController
     public override string FeatureId => FEATURE_ID;
     public override bool IsReady => dailyLoginUIController.IsReady;
 
-    /// <summary>Also true while the clock stands before the last claim.</summary>
+    /// <summary>
+    /// Also true while the clock stands a little before the last claim, as another device's may. A claim that lies further
+    /// ahead was made while the clock ran ahead, and reads as made now.
+    /// </summary>
     public static bool IfPlayerLoggedInOnCurrentDayBefore()
     {
         var now = TimerHelper.CurrentUnixTime();

@@ -1,0 +1,81 @@
+using static Quenby.GameEventType;
+
+namespace Quenby.Game.Tests;
+
+// A clock that ran ahead leaves its times in the save; back at the real date they must neither lock a feature nor pay again.
+public sealed class FutureStampTests
+{
+    static readonly TimeSpan Day = TimeSpan.FromDays(1);
+
+    /// <summary>Within the month of the running bank and the quarter of the running season.</summary>
+    static readonly TimeSpan Ahead = TimeSpan.FromDays(2);
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(30)]
+    public void A_day_claimed_with_the_clock_ahead_counts_as_today_and_the_calendar_opens_on_the_next(int daysAhead)
+    {
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby();
+        game.Quit().MoveClock(TimeSpan.FromDays(daysAhead)).Restart().EnterLobby();
+        Assert.Equal(2, PlayerDataInfo.CumulativeDayCount);
+
+        game.Quit().MoveClock(-TimeSpan.FromDays(daysAhead)).Restart();
+        var opened = new List<string>();
+        Scenes.SceneLoaded += (scene, _) => opened.Add(scene.Name);
+        game.EnterLobby();
+        Assert.DoesNotContain(DailyLoginManager.SceneName, opened);
+        var coins = game.Coins;
+        game.OpenEvent(DAILY_LOGIN).Click("Close").Step(5);
+        game.Quit().Restart().EnterLobby().OpenEvent(DAILY_LOGIN).Click("Close").Step(5);
+        Assert.Equal((coins, 2), (game.Coins, PlayerDataInfo.CumulativeDayCount));
+
+        game.Quit().MoveClock(Day).Restart().EnterLobby();
+
+        Assert.Equal((3, 3), (PlayerDataInfo.CumulativeDayCount, PlayerDataInfo.LastDailyRewardDayClaimed));
+    }
+
+    sealed record Timer(Action<Play> StampAhead, Func<Play, bool> HasRun, Func<Play, TimeSpan> Length);
+
+    static readonly Dictionary<string, Timer> Timers = new()
+    {
+        ["a life's refill"] = new(game => game.SpendLivesDownTo(2), game => game.Lives > 2, _ => TimeSpan.FromSeconds(PlayerDataInfo.PlayerTimeToRefillLife)),
+        ["the piggy bank's cooldown"] = new(
+            game => game.FillPiggyBank(850).OpenEvent(PIGGY_BANK).Click("Free/Claim").AcceptReward(),
+            ClaimsFromTheBank,
+            game => TimeSpan.FromSeconds(game.PiggyBank.CooldownDurationS)),
+        ["an unlimited booster"] = new(
+            _ => PlayerDataUtils.DispatchRewardsToPlayer([new RewardItemInfo("Booster_Chick_Unlimited", 1800)], "a test"),
+            _ => !PlayerDataUtils.IfUnlimitedBoostersIsActive(BoosterType.TRIPLE_CHICK),
+            _ => TimeSpan.FromSeconds(1800)),
+    };
+
+    static bool ClaimsFromTheBank(Play game)
+    {
+        var coins = game.Coins;
+        game.FillPiggyBank(300).OpenEvent(PIGGY_BANK).Click("Free/Claim").Step(5);
+        var paid = game.Coins > coins;
+        game.CloseEventPopups();
+        return paid;
+    }
+
+    [Theory]
+    [InlineData("a life's refill")]
+    [InlineData("the piggy bank's cooldown")]
+    [InlineData("an unlimited booster")]
+    public void A_timer_started_with_the_clock_ahead_runs_from_now_once_the_clock_is_back(string timer)
+    {
+        var (stampAhead, hasRun, length) = Timers[timer];
+        using var game = Play.From(Saves.AfterTutorial, new PlayOptions { FrameTime = 0.1f }).EnterLobby();
+        game.Quit().MoveClock(Ahead).Restart().EnterLobby();
+        stampAhead(game);
+
+        game.Quit().MoveClock(-Ahead).Restart().EnterLobby();
+        Assert.False(hasRun(game), "It ran out at once.");
+        game.LookAway(length(game) - TimeSpan.FromMinutes(1));
+        Assert.False(hasRun(game), "It ran out early.");
+
+        game.LookAway(TimeSpan.FromMinutes(2)).Wait(2);
+
+        Assert.True(hasRun(game));
+    }
+}
