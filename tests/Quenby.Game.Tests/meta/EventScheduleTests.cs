@@ -27,8 +27,11 @@ public sealed class EventScheduleTests
         game.Until(() => sparkled && !game.Sees<ButtonFeedbackVfx>());
     }
 
-    [Fact]
-    public void Each_window_of_the_chain_after_level_five_closes_at_the_first_click_while_it_is_still_popping_in()
+    // At once, while the window still pops in; or as a player who takes a moment to reach the cross once it stands still.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1.5f)]
+    public void Each_window_of_the_chain_after_level_five_closes_at_the_first_click_on_its_cross_however_soon_it_comes(float aim)
     {
         using var game = Play.From(() => Saves.Veteran(level: 5, storySteps: 9)).EnterLobby(closePopups: false).Wait(1);
         var bot = new LevelBot(game.OpenLevelInfo().Click("LevelInfo/Play"));
@@ -38,10 +41,28 @@ public sealed class EventScheduleTests
 
         foreach (var scene in (string[])["DailyLogin", "PiggyBank", "SeasonPass"])
         {
-            var close = $"{scene}Canvas/Close";
-            game.Until(() => game.CanClick(close), what: $"the close of {scene}");
-            game.ClickAt(Play.Middle(game.FindAll(close).First(game.CanClick))).Wait(0.5f);
-            Assert.False(Scenes.IsLoaded(scene), $"{scene} is still open");
+            var (close, clicks) = ($"{scene}Canvas/Close", 0);
+            game.Until(() => Scenes.IsLoaded(scene), what: $"{scene} to open");
+            while (Scenes.IsLoaded(scene) && clicks < 3)
+            {
+                // What the window pays comes up over it, with no cross of its own.
+                game.Until(() => game.CanClick(close) || game.CanClick("TapToClose"), what: $"the close of {scene}");
+                if (!game.CanClick(close))
+                {
+                    game.Click("TapToClose");
+                    continue;
+                }
+                var cross = game.FindAll(close).First(game.CanClick);
+                if (aim > 0)
+                {
+                    var before = new Vector2(float.MaxValue);
+                    game.Until(() => Vector2.Distance(before, before = Play.Middle(cross)) < 0.5f, what: $"the cross of {scene} to stand still").Wait(aim);
+                }
+                game.ClickAt(Play.Middle(cross)).Wait(0.5f);
+                clicks++;
+            }
+            var open = Scenes.IsLoaded(scene);
+            Assert.True(clicks == 1 && !open, open ? $"{scene} is still open after {clicks} clicks on its cross" : $"{scene} closed at click {clicks} on its cross");
         }
     }
 

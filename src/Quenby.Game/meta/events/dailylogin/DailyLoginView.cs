@@ -11,6 +11,7 @@ public sealed class DailyLoginView : BaseUIWindow
 
     readonly DailyLoginItemView[] dailyLoginItemViews = new DailyLoginItemView[DailyLoginController.MAX_DAYS_IN_A_WEEK];
     MilestoneProgressionView progressBar = null!;
+    bool stamping;
 
     public static SceneObject Build() => Kit.Window<DailyLoginView>(Text.Key("DailyLogin_Header"), (1540, 950), view =>
     {
@@ -29,6 +30,7 @@ public sealed class DailyLoginView : BaseUIWindow
 
     public void InitializeDailyLoginItemsView(string dayLabel, List<SceneObject[]> iconsByDay, int lastClaimedDay)
     {
+        HoldCloseWhileStamping(false);
         for (var day = 1; day <= dailyLoginItemViews.Length; day++)
         {
             if (day > iconsByDay.Count)
@@ -43,10 +45,31 @@ public sealed class DailyLoginView : BaseUIWindow
 
     public void ClaimCurrentLoginItem(int dayIndex)
     {
+        HoldCloseWhileStamping(true);
         foreach (var (index, day) in dailyLoginItemViews.Index())
             day.SetSelectedContainerActiveStatus(index == dayIndex);
         dailyLoginItemViews[dayIndex].OnCollectReward();
     }
 
-    void OnCollectedAnimationComplete() => OnCollectedAnimationCompleteAction?.Invoke();
+    public override void OnCloseButtonClicked()
+    {
+        if (!stamping)
+            base.OnCloseButtonClicked();
+    }
+
+    /// <summary>
+    /// The day's rewards come up over the calendar as its stamp lands, and would take a click that was on its way to the
+    /// cross; so the calendar offers no way to close it until then, and its cross comes back once those rewards are seen.
+    /// </summary>
+    void HoldCloseWhileStamping(bool held)
+    {
+        stamping = held;
+        SetClosable(!held);
+    }
+
+    void OnCollectedAnimationComplete()
+    {
+        HoldCloseWhileStamping(false);
+        OnCollectedAnimationCompleteAction?.Invoke();
+    }
 }
