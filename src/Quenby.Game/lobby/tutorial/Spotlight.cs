@@ -33,7 +33,17 @@ public sealed class Spotlight : Component
         Surround(guards, opening);
     }
 
+    /// <summary>Dims the whole screen and blocks the pointer everywhere.</summary>
     public void Close() => Show(default, default);
+
+    /// <summary>Dims nothing and lets the pointer through everywhere.</summary>
+    public void StandAside()
+    {
+        Lit = default;
+        frame.SetActive(false);
+        foreach (var piece in shades.Concat(guards).Append(Opening))
+            Place(piece, default);
+    }
 
     protected override void OnActivated() => Close();
 

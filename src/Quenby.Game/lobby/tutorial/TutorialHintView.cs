@@ -14,22 +14,36 @@ public sealed class TutorialHintView : TutorialView
     /// <summary>A tap this soon after the target shows belongs to what came before, such as the end of a talk, not to the target.</summary>
     const float HeedSeconds = 0.5f;
 
+    /// <summary>Longer than a camera takes to glide or a window to slide in: a target still away is hidden by something.</summary>
+    const float MissedSeconds = 0.6f;
+
+    /// <summary>How long the hint waits for a missed target to be brought back before it leaves the screen to the player.</summary>
+    const float StandAsideSeconds = 2;
+
     /// <summary>Set where the target is one cell among many, which its window points out by position.</summary>
     public bool shouldForcePosition;
 
     TutorialConfig step = null!;
     Spotlight spotlight = null!;
     SpeechBubble bubble = null!;
-    SceneObject hand = null!;
+    SceneObject hand = null!, pointer = null!;
     Vector2? forcedPosition;
     RestaurantHints restaurant = null!;
     bool isInRestaurant, isOnTaskCard, isUnderBoosters;
-    float age, shown;
+    float age, shown, away;
     Button? held;
+
+    static TutorialHintView() => Statics.Track(typeof(TutorialHintView));
+
+    /// <summary>
+    /// Raised with the step's id when its target has stayed off the screen for a while, so that whatever hides it, such as a
+    /// piece still being edited, can bring it back. Until it is back the hint dims nothing and blocks nothing.
+    /// </summary>
+    public static event Action<string>? TargetMissed;
 
     public HintGesture Gesture { get; private set; }
 
-    /// <summary>Where the target is on the screen, while it is shown.</summary>
+    /// <summary>Where the target is on the screen, while it is shown there.</summary>
     public Rect? Target { get; private set; }
 
     /// <summary>Where a drag or a scroll is to end.</summary>
@@ -59,7 +73,7 @@ public sealed class TutorialHintView : TutorialView
             Ui.Full("Pointer",
                 SpeechBubble.Build(out view.bubble, words).PoppingIn(0.1f),
                 Ui.Box("Hand").At(Anchor.BottomLeft).With(Widgets.Finger(out _, 112).Rotated(28)).As(out view.hand))
-                    .SortedAt(PopupDepth.TutorialPointer));
+                    .SortedAt(PopupDepth.TutorialPointer).As(out view.pointer));
 
         if (step.IsPlayerAutonomy)
         {
@@ -81,13 +95,17 @@ public sealed class TutorialHintView : TutorialView
     {
         age += Clock.RealDelta;
         Target = isInRestaurant ? restaurant.Target : TargetWidget?.Rect.OnScreen;
+        if (Target is { } shownTarget && !new Rect(Vector2.Zero, Screen.Size).Contains(shownTarget.Center))
+            Target = null;
         hand.SetActive(Target != null);
         if (Target is not { } target)
         {
-            spotlight.Close();
-            bubble.PointAt(Rect.Around(Screen.Size / 2, Vector2.Zero));
+            WaitForTarget();
             return;
         }
+
+        away = 0;
+        pointer.SetActive(true);
 
         HoldTarget();
         var lit = PointHand(target);
@@ -104,6 +122,23 @@ public sealed class TutorialHintView : TutorialView
         // Advice on free play is taken as read once the player acts on it.
         if (step.IsPlayerAutonomy && Pointer.WasReleased && target.Contains(Pointer.PressPosition) && age > Clock.RealDelta)
             FinishStep();
+    }
+
+    /// <summary>Holds the screen still for a moment while the target comes, then asks for it, then lets the player find it.</summary>
+    void WaitForTarget()
+    {
+        var wasMissed = away >= MissedSeconds;
+        away += Clock.RealDelta;
+        if (away >= MissedSeconds && !wasMissed)
+            TargetMissed?.Invoke(step.Id);
+        if (away >= MissedSeconds + StandAsideSeconds)
+        {
+            spotlight.StandAside();
+            pointer.SetActive(false);
+            return;
+        }
+        spotlight.Close();
+        bubble.PointAt(Rect.Around(Screen.Size / 2, Vector2.Zero));
     }
 
     protected override void OnDeactivated()

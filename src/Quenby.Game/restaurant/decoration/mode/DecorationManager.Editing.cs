@@ -6,7 +6,7 @@ public sealed partial class DecorationManager
     const float CameraDepth = -100;
 
     int lastSelectedFurnitureUniqueId = None;
-    bool ifEnterFurnitureEditMode, ifAllowPlayerInputOnTilemap;
+    bool ifEnterFurnitureEditMode, ifAllowPlayerInputOnTilemap, ifSelectionPlacedValidly;
 
     static string UnlockRestaurantTip(string restaurantId)
     {
@@ -19,6 +19,7 @@ public sealed partial class DecorationManager
     {
         var same = piece?.GetUniqueId() == lastSelectedFurnitureUniqueId;
         lastSelectedFurnitureUniqueId = piece?.GetUniqueId() ?? None;
+        ifSelectionPlacedValidly = ifValidPosition;
         if (piece is null)
             return;
         if (!ifEnterFurnitureEditMode)
@@ -108,6 +109,8 @@ public sealed partial class DecorationManager
         foreach (var item in currentDisplayedCollectionItems.Where(item => item != collectionItemForTutorial))
             item.UpdateShowRedDotStatus(false);
 
+        if (ifEndingEditForTutorial)
+            return;
         if (DecorationTutorial.MayAdvance)
             PlayerDataEvents.OnTutorialButtonClicked();
         else if (!PlayerDataInfo.IsTutorialCompleted)

@@ -4,8 +4,12 @@ public sealed partial class DecorationManager
 {
     const float FlippedStoveShift = -0.42f;
 
+    /// <summary>The steps about the piece being edited, whose targets come with the edit.</summary>
+    static readonly string[] EditSteps =
+        [.. TutorialTargets.DecorFlip, .. TutorialTargets.DecorMove, .. TutorialTargets.DecorConfirm, .. TutorialTargets.DecorCell];
+
     CollectionItem? collectionItemForTutorial;
-    bool ifTutorialMoveStepMaskActive;
+    bool ifTutorialMoveStepMaskActive, ifEndingEditForTutorial;
 
     /// <summary>The piece that the story last pointed the camera at.</summary>
     public FurnitureEntity? TutorialTarget { get; private set; }
@@ -75,7 +79,7 @@ public sealed partial class DecorationManager
     /// <summary>A drag that ended where it began asks for the move again.</summary>
     void ReloadMoveStepForTutorial()
     {
-        if (!DecorationTutorial.MayAdvance || ifTutorialMoveStepMaskActive
+        if (!DecorationTutorial.IsStepDone || ifTutorialMoveStepMaskActive
             || DecorationTutorial.Step is not (DecorationStep.MOVE or DecorationStep.SAVE))
             return;
         DecorationTutorial.Step = DecorationStep.MOVE;
@@ -98,7 +102,7 @@ public sealed partial class DecorationManager
             mover.DisplayHighlightedCoordsForTutorial();
         if (TutorialProgress.Stage == FeatureUnlocked.WALL_FLOOR_DECO)
             DecorationTutorial.Step = DecorationStep.SWAP;
-        if (step != DecorationStep.SWAP)
+        if (step != DecorationStep.SWAP && DecorationTutorial.IsStepDone)
             PlayerDataEvents.OnTutorialButtonClicked();
     }
 
@@ -115,6 +119,28 @@ public sealed partial class DecorationManager
                 collectionItemForTutorial = item;
             panel.GetItemHolderObject(index)?.Require<TutorialElement>().Enabled = isNew;
         }
+    }
+
+    /// <summary>
+    /// Brings back what a lesson's hint points at when the edit of a piece hides it: the drawer of variants that the player
+    /// lowered, or Done and the switch to walls and floors, which come back once the piece is put down where it stands, or
+    /// where it stood if it may not stand there. The lesson goes on from the step that it is at.
+    /// </summary>
+    void BringBackTutorialTarget(string stepId)
+    {
+        if (!DecorationTutorial.MayAdvance || Selection is null)
+            return;
+        if (EditSteps.Contains(stepId))
+        {
+            panel.RaiseDrawer();
+            return;
+        }
+        ifEndingEditForTutorial = true;
+        if (ifSelectionPlacedValidly)
+            panel.ExitFurnitureEditMode();
+        else
+            OnFurnitureUndo();
+        ifEndingEditForTutorial = false;
     }
 
     void ResetRedDotStatusForCollectionItem()

@@ -71,6 +71,8 @@ public sealed partial class DecorationManager : FeatureController
         subscriptions.On(ResetRedDotStatusForCollectionItem,
             h => PlayerDataEvents.OnDecoSwapFeatureTutorialCompletedEvent += h,
             h => PlayerDataEvents.OnDecoSwapFeatureTutorialCompletedEvent -= h);
+        subscriptions.On<Action<string>>(BringBackTutorialTarget,
+            h => TutorialHintView.TargetMissed += h, h => TutorialHintView.TargetMissed -= h);
         subscriptions.On(ResetInputGates,
             h => SceneTransitionEventNotifier.OnAfterSceneUnloaded += h, h => SceneTransitionEventNotifier.OnAfterSceneUnloaded -= h);
         RestaurantInputHandler.StartUp();

@@ -11,6 +11,12 @@ static class DecorationTutorial
 
     public static bool MayAdvance => PlayerDataInfo.IfCanTriggerNextTutorialStep;
 
+    /// <summary>
+    /// The player has done what the step asked, which put its hint away, and the step waits for the piece to come to rest.
+    /// A piece that comes to rest again, after more clicks, must not end the step that followed.
+    /// </summary>
+    public static bool IsStepDone => MayAdvance && PlayerDataInfo.PlayerTutorialData.IfCurrentTutorialStepIsCompleted;
+
     public static DecorationStep Step
     {
         get => (DecorationStep)PlayerDataInfo.PlayerTutorialData.CurrentDecoStepCount;

@@ -84,6 +84,13 @@ public sealed partial class DecorationUIController : BaseUIController
         onEditModeEnd?.Invoke();
     }
 
+    /// <summary>Brings the drawer of variants back up if it was lowered.</summary>
+    public void RaiseDrawer()
+    {
+        if (!ifFurniturePanelExpanded)
+            OnPanelButtonClicked();
+    }
+
     public void SetDecorationEditViewDisplayStatus(bool ifShow) => decorationEditView?.Object.SetActive(ifShow);
 
     public void SetDecorationEditViewPosition(Vector2 world) => decorationEditView?.SetEditViewPosition(world);

@@ -1,0 +1,112 @@
+namespace Quenby.Game.Tests;
+
+/// <summary>The lessons inside decoration mode, played into the states that hide what a hint points at.</summary>
+public sealed class DecorationLessonTests
+{
+    const string Prefix = "Tutorial_Main_";
+
+    static readonly PlayOptions Brisk = new() { FrameTime = 1 / 30f };
+    static readonly Vector3Int LessonCell = new(39, 34), FreeFloor = new(38, 28);
+
+    static string Step => StoryPlayer.Step[Prefix.Length..];
+
+    static TutorialHintView? ShownHint => Scenes.Find<TutorialHintView>() is { IsRunning: true, Target: not null } hint ? hint : null;
+
+    /// <summary>
+    /// Each of these steps puts its hint away once it is done, and the next hint comes when the camera has followed the piece;
+    /// a double click in between lands on the floor, which moves the piece and sends the camera after it once more.
+    /// </summary>
+    [Theory]
+    [InlineData("4_2_2", 0.1f)]
+    [InlineData("4_2_3", 0.1f)]
+    [InlineData("4_2_4", 0.1f)]
+    [InlineData("4_2_4", 0.3f)]
+    public void A_double_click_on_the_floor_after_a_step_of_the_first_lesson_leaves_each_later_step_to_be_done(string done, float after)
+    {
+        using var game = Play.New(Brisk);
+        var player = new StoryPlayer(game);
+        Obey(game, player, done);
+
+        game.Wait(after).ClickAt(Decorator.OnScreen(FreeFloor)).ClickAt(Decorator.OnScreen(FreeFloor));
+
+        string[] lesson = ["4_2_2", "4_2_3", "4_2_4", "4_2_5", "4_2_6", "4_2_7"];
+        Assert.Equal(lesson.SkipWhile(step => step != done).Skip(1), ReadUntil(player, "4_3_1"));
+    }
+
+    /// <summary>The drawer of variants is lowered while the camera goes to the stove, or to the wall, that the lesson had picked.</summary>
+    [Theory]
+    [InlineData("12_2_2", "12_2_3")]
+    [InlineData("13_7_3", "13_7_4")]
+    public void A_drawer_lowered_before_the_lesson_points_into_it_comes_back_up(string picked, string pick)
+    {
+        using var game = Play.New(Brisk);
+        var player = new StoryPlayer(game);
+        Obey(game, player, picked);
+
+        game.Wait(0.1f).Click("DrawerHandle");
+
+        Assert.Contains(pick, ReadUntil(player, picked == "12_2_2" ? "13_7_1" : null));
+    }
+
+    /// <summary>The state that the camera's late arrivals used to leave: the lesson asks for Done while the stove is still held.</summary>
+    [Fact]
+    public void The_save_step_puts_down_a_piece_still_held_where_it_stands_so_that_Done_shows()
+    {
+        using var game = Play.New(Brisk);
+        var player = new StoryPlayer(game);
+        player.PlayUntil(() => Step == "4_2_5" && ShownHint != null);
+        var stove = new Decorator(game).Selected;
+
+        PlayerDataEvents.OnTutorialButtonClicked();
+        Assert.Equal(("4_2_6", true), (Step, stove.GetIfCurrentlySelected()));
+
+        Assert.Equal(["4_2_6", "4_2_7"], ReadUntil(player, "4_3_1"));
+        var saved = PlayerDataInfo.PlayerRestaurantData.GetRestaurantFurnitureInfo(stove.GetRestaurantLocationId())!.FloorTilemapDataList
+            .SelectMany(tilemap => tilemap.TileInfoList).Single(tile => tile.UniqueId == stove.GetUniqueId());
+        Assert.Equal(LessonCell, saved.TilePosition);
+    }
+
+    /// <summary>Nothing brings the lobby back while the lobby is hidden, so the hint on its Decor button leaves the screen free.</summary>
+    [Fact]
+    public void A_hint_whose_target_stays_away_stands_aside_until_it_is_back()
+    {
+        using var game = Play.New(Brisk);
+        var player = new StoryPlayer(game);
+        player.PlayUntil(() => Step == "4_2_1" && ShownHint != null);
+        var aside = Screen.Size * new Vector2(0.5f, 0.2f);
+        Assert.Equal("Guard", Picking.At(aside)?.Name);
+
+        PlayerDataEvents.UpdateTopHUDVisibilityForTutorial(false);
+        game.Wait(0.5f);
+        Assert.Equal("Guard", Picking.At(aside)?.Name);
+        game.Wait(3);
+        Assert.True(Picking.At(aside)?.Name is not ("Guard" or "Shade"), $"{Picking.At(aside)?.Path} takes the click");
+        Assert.True(game.Find<Spotlight>().Lit.IsEmpty);
+
+        PlayerDataEvents.UpdateTopHUDVisibilityForTutorial(true);
+        game.Wait(0.5f);
+        Assert.Equal(("Guard", true), (Picking.At(aside)?.Name, game.CanClick("LobbyWindow/Decor")));
+        Assert.Equal(["4_2_1", "4_2_2"], ReadUntil(player, "4_2_3").Take(2));
+    }
+
+    /// <summary>Plays on to the step and does what its hint asks.</summary>
+    static void Obey(Play game, StoryPlayer player, string step)
+    {
+        player.PlayUntil(() => Step == step && ShownHint != null);
+        var hint = ShownHint!;
+        game.Wait(0.5f);
+        if (hint.Gesture == HintGesture.Tap)
+            game.ClickAt(hint.Target!.Value.Center);
+        else
+            game.Drag(hint.Target!.Value.Center, hint.Destination, frames: 20);
+    }
+
+    /// <summary>The steps whose hints are followed until the step is reached, or until the tutorial is over.</summary>
+    static List<string> ReadUntil(StoryPlayer player, string? step)
+    {
+        var read = new List<string>();
+        player.Reading += id => read.Add(id[Prefix.Length..]);
+        player.PlayUntil(() => step == null ? PlayerDataInfo.IsTutorialCompleted : Step == step);
+        return [.. read.Distinct()];
+    }
+}
