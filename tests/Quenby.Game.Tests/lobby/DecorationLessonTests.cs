@@ -48,19 +48,25 @@ public sealed class DecorationLessonTests
         Assert.Contains(pick, ReadUntil(player, picked == "12_2_2" ? "13_7_1" : null));
     }
 
-    /// <summary>The state that the camera's late arrivals used to leave: the lesson asks for Done while the stove is still held.</summary>
-    [Fact]
-    public void The_save_step_puts_down_a_piece_still_held_where_it_stands_so_that_Done_shows()
+    /// <summary>
+    /// The states that the camera's late arrivals at the stove used to leave: the lesson asks for Done, or for OK in the question
+    /// that Done asks, while the stove is still held.
+    /// </summary>
+    [Theory]
+    [InlineData("4_2_6")]
+    [InlineData("4_2_7")]
+    public void A_step_of_saving_reached_with_the_stove_still_held_puts_it_down_where_it_stands_and_brings_back_what_it_asks_for(string ask)
     {
         using var game = Play.New(Brisk);
         var player = new StoryPlayer(game);
         player.PlayUntil(() => Step == "4_2_5" && ShownHint != null);
         var stove = new Decorator(game).Selected;
 
-        PlayerDataEvents.OnTutorialButtonClicked();
-        Assert.Equal(("4_2_6", true), (Step, stove.GetIfCurrentlySelected()));
+        while (Step != ask)
+            PlayerDataEvents.OnTutorialButtonClicked();
+        Assert.True(stove.GetIfCurrentlySelected() && !game.Sees("AlertConfirmation"));
 
-        Assert.Equal(["4_2_6", "4_2_7"], ReadUntil(player, "4_3_1"));
+        Assert.Equal(new[] { "4_2_6", "4_2_7" }.SkipWhile(step => step != ask), ReadUntil(player, "4_3_1"));
         var saved = PlayerDataInfo.PlayerRestaurantData.GetRestaurantFurnitureInfo(stove.GetRestaurantLocationId())!.FloorTilemapDataList
             .SelectMany(tilemap => tilemap.TileInfoList).Single(tile => tile.UniqueId == stove.GetUniqueId());
         Assert.Equal(LessonCell, saved.TilePosition);

@@ -54,6 +54,8 @@ public sealed partial class DecorationRestaurantViewController : BaseViewControl
         GetAssets();
     }
 
+    public bool IsInDecorMode => ifInDecorMode;
+
     /// <summary>The room of the current or last selection.</summary>
     public string CurrentRestaurantId { get; private set; } = "";
 

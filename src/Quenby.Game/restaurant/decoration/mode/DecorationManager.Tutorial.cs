@@ -122,25 +122,30 @@ public sealed partial class DecorationManager
     }
 
     /// <summary>
-    /// Brings back what a lesson's hint points at when the edit of a piece hides it: the drawer of variants that the player
-    /// lowered, or Done and the switch to walls and floors, which come back once the piece is put down where it stands, or
-    /// where it stood if it may not stand there. The lesson goes on from the step that it is at.
+    /// Brings back what a lesson's hint points at when the mode hides it: the drawer of variants that the player lowered; Done
+    /// and the switch to walls and floors, which come back once the piece being edited is put down where it stands, or where it
+    /// stood if it may not stand there; and the question that Done asks. The lesson goes on from the step that it is at.
     /// </summary>
     void BringBackTutorialTarget(string stepId)
     {
-        if (!DecorationTutorial.MayAdvance || Selection is null)
+        if (!DecorationTutorial.MayAdvance || !world.IsInDecorMode)
             return;
-        if (EditSteps.Contains(stepId))
+        if (Selection is not null && EditSteps.Contains(stepId))
         {
             panel.RaiseDrawer();
             return;
         }
-        ifEndingEditForTutorial = true;
-        if (ifSelectionPlacedValidly)
-            panel.ExitFurnitureEditMode();
-        else
-            OnFurnitureUndo();
-        ifEndingEditForTutorial = false;
+        if (Selection is not null)
+        {
+            ifEndingEditForTutorial = true;
+            if (ifSelectionPlacedValidly)
+                panel.ExitFurnitureEditMode();
+            else
+                OnFurnitureUndo();
+            ifEndingEditForTutorial = false;
+        }
+        if (TutorialTargets.AlertMiddleButton.Contains(stepId))
+            AskToSave();
     }
 
     void ResetRedDotStatusForCollectionItem()

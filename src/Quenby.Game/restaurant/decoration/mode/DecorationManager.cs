@@ -180,10 +180,7 @@ public sealed partial class DecorationManager : FeatureController
     {
         if (PlayerDataInfo.IfShowConfirmDecorModeAlert)
         {
-            var alert = Question("Decoration_Confirmation_Exit", ExitDecorMode);
-            alert.SetToggle(true, ticked =>
-                PlayerDataUtils.UpdateAlertInfoDataByType(PlayerAlertInfoData.AlertInfoDataType.CONFIRM_DECOR_MODE, !ticked));
-            lobby.DisplayAlertHandler(alert);
+            AskToSave();
             DecorationTutorial.AdvanceIfAllowed();
         }
         else
@@ -192,6 +189,14 @@ public sealed partial class DecorationManager : FeatureController
             ExitDecorMode();
         }
         PlayerDataManager.BatchSaveRemote();
+    }
+
+    void AskToSave()
+    {
+        var alert = Question("Decoration_Confirmation_Exit", ExitDecorMode);
+        alert.SetToggle(true, ticked =>
+            PlayerDataUtils.UpdateAlertInfoDataByType(PlayerAlertInfoData.AlertInfoDataType.CONFIRM_DECOR_MODE, !ticked));
+        lobby.DisplayAlertHandler(alert);
     }
 
     void ExitDecorMode()
