@@ -34,6 +34,23 @@ public sealed class FutureStampTests
         Assert.Equal((3, 3), (PlayerDataInfo.CumulativeDayCount, PlayerDataInfo.LastDailyRewardDayClaimed));
     }
 
+    [Fact]
+    public void A_clock_that_goes_ahead_to_a_day_claimed_there_before_takes_no_second_claim_of_it()
+    {
+        var ahead = TimeSpan.FromDays(3650);
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby();
+        game.Quit().MoveClock(ahead).Restart().EnterLobby();
+        game.Quit().MoveClock(-ahead).Restart().EnterLobby();
+        var coins = game.Coins;
+
+        game.Quit().MoveClock(ahead).Restart().EnterLobby();
+        game.Quit().MoveClock(-ahead).Restart().EnterLobby();
+        Assert.Equal((coins, 2), (game.Coins, PlayerDataInfo.CumulativeDayCount));
+
+        game.Quit().MoveClock(Day).Restart().EnterLobby();
+        Assert.Equal(3, PlayerDataInfo.CumulativeDayCount);
+    }
+
     sealed record Timer(Action<Play> StampAhead, Func<Play, bool> HasRun, Func<Play, TimeSpan> Length);
 
     static readonly Dictionary<string, Timer> Timers = new()

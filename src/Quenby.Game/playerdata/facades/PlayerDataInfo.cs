@@ -73,6 +73,7 @@ public static class PlayerDataInfo
     public static int DayIteration => DailyLoginData.DayIteration;
     public static int LastDailyRewardDayClaimed => DailyLoginData.LastDailyRewardDayClaimed;
     public static long LastDailyLoginClaimedTime => DailyLoginData.LastDailyLoginClaimedTime;
+    public static long LastDailyLoginClaimAheadTime => DailyLoginData.LastClaimAheadTime;
     public static bool IfNewDailyLoginMilestoneToClaim => DailyLoginData.IfNewMilestoneToClaim;
     public static int MilestoneIteration => DailyLoginData.MilestoneIteration;
     public static int CumulativeDayCount => DailyLoginData.CumulativeDayCount;

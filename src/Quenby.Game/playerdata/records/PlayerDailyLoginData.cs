@@ -13,6 +13,10 @@ public sealed class PlayerDailyLoginData
     readonly List<int> milestoneDaysClaimedOnCurrentIteration = [];
     long lastDailyLoginClaimedTime;
 
+    // A claim made while the clock ran ahead, as it was made: read as now, it leaves its own day claimed for a clock that
+    // goes ahead to that day again.
+    long lastClaimAheadTime;
+
     public bool IfDailyLoginUnlocked => ifDailyLoginUnlocked;
     public int DayIteration => dayIteration;
     public int CurrentDay => currentDay;
@@ -23,6 +27,9 @@ public sealed class PlayerDailyLoginData
     public List<int> MilestoneDaysClaimedOnCurrentIteration => milestoneDaysClaimedOnCurrentIteration;
     /// <summary>A claim made while the clock ran ahead counts as made now: today's, and the calendar opens again tomorrow.</summary>
     public long LastDailyLoginClaimedTime => ReadStoredTimes();
+
+    /// <summary>The last claim that was made while the clock ran ahead, when it was made; 0 if none was.</summary>
+    public long LastClaimAheadTime => lastClaimAheadTime;
 
     public static void InitData(PlayerData playerData) => playerData.DailyLoginData ??= new PlayerDailyLoginData();
 
@@ -38,5 +45,11 @@ public sealed class PlayerDailyLoginData
     public void UpdateLastMilestoneDayClaimed(int milestoneDay) => milestoneDaysClaimedOnCurrentIteration.Add(milestoneDay);
     public void ResetMilestoneDays() => milestoneDaysClaimedOnCurrentIteration.Clear();
 
-    public long ReadStoredTimes() => TimerHelper.ReadStoredTime(ref lastDailyLoginClaimedTime, "last claim of the daily calendar");
+    public long ReadStoredTimes()
+    {
+        var stored = lastDailyLoginClaimedTime;
+        if (TimerHelper.ReadStoredTime(ref lastDailyLoginClaimedTime, "last claim of the daily calendar") != stored)
+            lastClaimAheadTime = stored;
+        return lastDailyLoginClaimedTime;
+    }
 }

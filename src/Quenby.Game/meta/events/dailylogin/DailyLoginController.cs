@@ -21,12 +21,14 @@ public sealed partial class DailyLoginController : FeatureController
 
     /// <summary>
     /// Also true while the clock stands a little before the last claim, as another device's may. A claim that lies further
-    /// ahead was made while the clock ran ahead, and reads as made now.
+    /// ahead was made while the clock ran ahead, and reads as made now; its own day stays claimed too, so a clock that goes
+    /// ahead to it again takes no second claim of it.
     /// </summary>
     public static bool IfPlayerLoggedInOnCurrentDayBefore()
     {
         var now = TimerHelper.CurrentUnixTime();
-        return now < LastDailyLoginClaimedTime || TimerHelper.IsSameDayWithUnix(now, LastDailyLoginClaimedTime);
+        return now < LastDailyLoginClaimedTime || TimerHelper.IsSameDayWithUnix(now, LastDailyLoginClaimedTime)
+            || LastDailyLoginClaimAheadTime > 0 && TimerHelper.IsSameDayWithUnix(now, LastDailyLoginClaimAheadTime);
     }
 
     public static bool ValidateCurrentDayRewardClaiming(int day) => !IfPlayerLoggedInOnCurrentDayBefore() && LastDailyRewardDayClaimed < day;
