@@ -132,24 +132,34 @@ public sealed class DamagedFileTests : IDisposable
     /// <summary>The shipped file with one value replaced, found by a path such as "list[2].key"; an empty path replaces it all.</summary>
     static string Edited(string path, string edit, string? value) => edit == "" ? value! : EditedText(Shipped(path), edit, value);
 
-    /// <summary>The text with one value replaced, or taken out when the value is null.</summary>
+    /// <summary>The text with one value replaced, or taken out when the value is null; "[*]" stands for every entry of a list.</summary>
     static string EditedText(string json, string edit, string? value)
     {
         var root = JsonNode.Parse(json)!;
-        var steps = edit.Replace("]", "").Split('.', '[');
-        var parent = steps[..^1].Aggregate(root, (node, step) => int.TryParse(step, out var index) ? node[index]! : node[step]!);
-        if (int.TryParse(steps[^1], out var last))
+        Edit(root, edit.Replace("]", "").Split('.', '['), value);
+        return root.ToJsonString();
+    }
+
+    static void Edit(JsonNode node, string[] steps, string? value)
+    {
+        if (steps[0] == "*")
+        {
+            foreach (var entry in node.AsArray())
+                Edit(entry!, steps[1..], value);
+        }
+        else if (steps.Length > 1)
+            Edit(int.TryParse(steps[0], out var index) ? node[index]! : node[steps[0]]!, steps[1..], value);
+        else if (int.TryParse(steps[0], out var last))
         {
             if (value == null)
-                parent.AsArray().RemoveAt(last);
+                node.AsArray().RemoveAt(last);
             else
-                parent[last] = JsonNode.Parse(value);
+                node[last] = JsonNode.Parse(value);
         }
         else if (value == null)
-            parent.AsObject().Remove(steps[^1]);
+            node.AsObject().Remove(steps[0]);
         else
-            parent[steps[^1]] = JsonNode.Parse(value);
-        return root.ToJsonString();
+            node[steps[0]] = JsonNode.Parse(value);
     }
 
     [Fact]
@@ -247,6 +257,7 @@ public sealed class DamagedFileTests : IDisposable
     [InlineData("Data/Levels/level3", "spawnRates", """[{"Id": "Match3_Piece_Red", "SpawnChance": 0.5}, {"Id": "Match3_Piece_Blue", "SpawnChance": 0.5}]""", "spawnRates")]
     [InlineData("Data/Levels/level3", "spawnRates[1].Id", "\"Match3_Piece_Red\"", "spawnRates")]
     [InlineData("Data/Levels/level3", "boards.segmentRangeList[0].endCoord", """{"x": -1, "y": 8}""", "boards.segmentRangeList[0]")]
+    [InlineData("Data/Levels/level3", "boards.levelTiles[*].state", "0", "boards.segmentRangeList[0]")]
     public void A_level_that_cannot_be_built_is_refused_in_the_lobby_and_costs_nothing(string path, string edit, string? value, string key)
     {
         var coins = game.Coins;

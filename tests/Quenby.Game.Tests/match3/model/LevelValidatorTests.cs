@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Match3;
 
 namespace Quenby.Game.Tests;
@@ -5,6 +6,9 @@ namespace Quenby.Game.Tests;
 public class LevelValidatorTests
 {
     const string PlateLevel = "Data/Levels/level5";
+    const string TwoScreenLevel = "Data/Levels/level21";
+
+    public LevelValidatorTests() => ConfigManager.Initialize();
 
     [Theory]
     [InlineData("\"SpawnChance\":0.2", "\"SpawnChance\":0", "below 0.01")]
@@ -36,4 +40,75 @@ public class LevelValidatorTests
         var entrance = Assert.Single(board.LevelTiles, tile => tile.IsPortalEntrance);
         Assert.Equal((new Vector2Int(1, 1), Vector2Int.Zero), (entrance.Position, entrance.TilePortal.LinkPosition));
     }
+
+    [Fact]
+    public void Every_shipped_level_passes_the_checks()
+    {
+        var catalogue = ComponentConfig.FromJson()!;
+        var levels = Enumerable.Range(1, int.MaxValue - 1).Select(LevelLoadingManager.LoadNewLevel).TakeWhile(level => level != null).ToList();
+
+        Assert.Equal(100, levels.Count);
+        Assert.All(levels, level => Assert.Empty(LevelValidator.FindFaults(level!, catalogue)));
+    }
+
+    // A screen of the board spans up to 11 columns and 9 rows, wider than the window shows of the board at 9 x 9.
+    [Theory]
+    [InlineData(1, 1, "")]
+    [InlineData(9, 9, "")]
+    [InlineData(11, 9, "")]
+    [InlineData(11, 1, "")]
+    [InlineData(12, 9, "segment 0 is 12 x 9, and must be from 1 x 1 to 11 x 9")]
+    [InlineData(11, 10, "segment 0 is 11 x 10, and must be from 1 x 1 to 11 x 9")]
+    public void A_segment_may_be_as_large_as_the_board_plays(int columns, int rows, string fault)
+    {
+        var level = Level(PlateLevel, root =>
+        {
+            var tiles = new JsonArray();
+            for (var y = 0; y < rows; y++)
+                for (var x = 0; x < columns; x++)
+                    tiles.Add(new JsonObject { ["state"] = 1, ["position"] = Cell(x, y), ["direction"] = Cell(0, 1), ["isSpawnPoint"] = y == 0 });
+            var board = root["boards"]!;
+            (board["maxCols"], board["maxRows"], board["levelTiles"]) = (columns, rows, tiles);
+            board["segmentRangeList"]![0]!["endCoord"] = Cell(columns - 1, rows - 1);
+        });
+
+        Assert.Equal(fault, string.Join("; ", Faults(level).Select(found => found.Why)));
+    }
+
+    // A cell that starts empty or holding an element still takes the pieces that fall into it; a hole takes none.
+    [Theory]
+    [InlineData(0, 0, "boards.segmentRangeList[0]")]
+    [InlineData(1, 0, "boards.segmentRangeList[1]")]
+    [InlineData(1, 2, "")]
+    [InlineData(1, 3, "")]
+    public void A_segment_with_no_cell_that_can_take_a_piece_is_refused(int screen, int state, string key)
+    {
+        var level = Level(TwoScreenLevel, root =>
+        {
+            var segment = root["boards"]!["segmentRangeList"]![screen]!;
+            var (start, end) = (segment["startCoord"]!, segment["endCoord"]!);
+            foreach (var tile in root["boards"]!["levelTiles"]!.AsArray())
+            {
+                var (x, y) = ((int)tile!["position"]!["x"]!, (int)tile["position"]!["y"]!);
+                if (x >= (int)start["x"]! && x <= (int)end["x"]! && y >= (int)start["y"]! && y <= (int)end["y"]! && (int)tile["state"]! != 0)
+                    tile["state"] = state;
+            }
+        });
+
+        var faults = Faults(level);
+
+        Assert.Equal(key, string.Join("; ", faults.Select(found => found.Key)));
+        Assert.All(faults, found => Assert.Equal($"segment {screen} has no cell that can take a piece", found.Why));
+    }
+
+    static Level Level(string path, Action<JsonNode> edit)
+    {
+        var root = JsonNode.Parse(ContentFiles.ReadText(path)!)!;
+        edit(root);
+        return Json.Read<Level>(root.ToJsonString());
+    }
+
+    static JsonObject Cell(int x, int y) => new() { ["x"] = x, ["y"] = y };
+
+    static List<(string Key, string Why)> Faults(Level level) => LevelValidator.FindFaults(level, ComponentConfig.FromJson()!);
 }

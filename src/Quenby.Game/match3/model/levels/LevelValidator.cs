@@ -37,11 +37,8 @@ public static class LevelValidator
         for (var i = 0; i < level.Boards.Segments.Count; i++)
         {
             var segment = level.Boards.Segments[i];
-            if (segment.Columns < 1 || segment.Rows < 1 || segment.Columns > board.MaxColumnsOnScreen || segment.Rows > board.MaxRowsOnScreen)
-            {
-                faults.Add(($"boards.segmentRangeList[{i}]",
-                    $"segment {i} is {segment.Columns} x {segment.Rows}, and must be from 1 x 1 to {board.MaxColumnsOnScreen} x {board.MaxRowsOnScreen}"));
-            }
+            if (FindSegmentFault(level.Boards, segment, i) is { } fault)
+                faults.Add(($"boards.segmentRangeList[{i}]", fault));
         }
         if (FindLayoutFault(level.Boards) is { } layout)
             faults.Add(("boards", layout));
@@ -107,6 +104,16 @@ public static class LevelValidator
         return colours.Count < board.MinColorLimit || colours.Count > board.MaxColorLimit
             ? $"{colours.Count} colours spawn, and from {board.MinColorLimit} to {board.MaxColorLimit} must"
             : null;
+    }
+
+    static string? FindSegmentFault(Board board, Segment segment, int index)
+    {
+        if (segment.Columns < 1 || segment.Rows < 1 || segment.Columns > Segment.MAX_COLUMNS || segment.Rows > Segment.MAX_ROWS)
+            return $"segment {index} is {segment.Columns} x {segment.Rows}, and must be from 1 x 1 to {Segment.MAX_COLUMNS} x {Segment.MAX_ROWS}";
+        // Any cell that is not a hole takes the pieces that fall into it, whatever it starts with.
+        return board.LevelTiles.Exists(tile => tile.State != TileState.Disabled && Board.IsPositionInSegment(tile.Position, segment))
+            ? null
+            : $"segment {index} has no cell that can take a piece";
     }
 
     static string? FindLayoutFault(Board board)
