@@ -81,4 +81,23 @@ public sealed class LivesTests
 
         Assert.Equal(5, game.Lives);
     }
+
+    // No config or season gives a maximum below one life, but a hand-edited save may hold one.
+    [Fact]
+    public void A_save_whose_max_lives_is_below_one_plays_with_the_lives_of_a_new_game()
+    {
+        using var game = Play.From(() =>
+        {
+            Saves.Veteran(level: 2, storySteps: 9);
+            PlayerDataUtils.UpdateMaxLivesLimit(-3);
+        }, Coarse).EnterLobby().Wait(2);
+        Assert.Equal((5, "Full"), (game.Lives, TimerText(game)));
+
+        game.SpendLivesDownTo(3).LookAway(TimeSpan.FromSeconds(Period + 1));
+        Assert.Equal(4, game.Lives);
+        game.MoveClock(TimeSpan.FromSeconds(Period)).Restart().EnterLobby().Wait(2);
+
+        Assert.Equal((5, "Full"), (game.Lives, TimerText(game)));
+        Assert.DoesNotContain(game.Logged, entry => entry.Level == LogLevel.Error);
+    }
 }

@@ -3,6 +3,8 @@ namespace Quenby;
 /// <summary>Balances, lives and the lives timers. Times are Unix seconds.</summary>
 public sealed class PlayerCurrencyData(int maxLives, int costToRefillLives, int timeToRefillLife)
 {
+    const int MinMaxLives = 1;
+
     int maxLives = maxLives;
     int costToRefillLives = costToRefillLives;
     int timeToRefillLife = timeToRefillLife;
@@ -17,7 +19,8 @@ public sealed class PlayerCurrencyData(int maxLives, int costToRefillLives, int 
     readonly int eventId = 0;
     int eventCurrency;
 
-    public int MaxLives => maxLives;
+    /// <summary>A maximum below one life, which only a hand-edited save holds, counts as that of a new game; the save keeps it as it is.</summary>
+    public int MaxLives => maxLives < MinMaxLives ? ConfigManager.GetMaxLives() : maxLives;
     public int CostToRefillLives => costToRefillLives;
     public int TimeToRefillLife => timeToRefillLife;
     public int Lives => lives;
