@@ -3,9 +3,13 @@ namespace Quenby.Content;
 /// <summary>One screen of a sketch: its rows of cells, each with its gravity, and its goals.</summary>
 sealed class SketchScreen(bool isBelowLast)
 {
+    /// <summary>The rows of a screen's square, and its columns but where its own rows are wider, up to <see cref="MaxColumns"/>.</summary>
     public const int Size = 9;
 
+    public const int MaxColumns = 11;
+
     public bool IsBelowLast => isBelowLast;
+    public int Columns => Math.Max(Size, Rows[0].Length);
     public List<(SketchCell Cell, char Gravity)[]> Rows { get; } = [];
 
     /// <summary>Without a count, a goal asks for all that the screen places.</summary>
@@ -101,8 +105,8 @@ sealed class LevelSketch
         if (Screen.Rows.Count > 0 && Screen.Rows[0].Length != row.Length)
             throw new FormatException("The rows of a screen differ in length.");
         Screen.Rows.Add(row);
-        if (Math.Max(row.Length, Screen.Rows.Count) > SketchScreen.Size)
-            throw new FormatException($"A screen is at most {SketchScreen.Size} cells each way.");
+        if (row.Length > SketchScreen.MaxColumns || Screen.Rows.Count > SketchScreen.Size)
+            throw new FormatException($"A screen is at most {SketchScreen.MaxColumns} cells wide and {SketchScreen.Size} high.");
     }
 
     string? FindFault()

@@ -5,7 +5,7 @@ namespace Quenby.Content;
 /// <summary>Lays a sketch's screens out on one grid, works out spawn points, exits and portals, and writes the level.</summary>
 sealed class LevelWriter
 {
-    // Far enough apart that the next screen is out of sight in any window.
+    // Far enough apart that the next screen is out of sight in any window; a wider screen pushes the next one on by as much.
     const int ScreenStride = 15;
     const int Size = SketchScreen.Size;
     const int Disabled = 0, Enabled = 1, EnabledWithElements = 2, EnableBlank = 3;
@@ -20,16 +20,18 @@ sealed class LevelWriter
     public LevelWriter(LevelSketch sketch)
     {
         this.sketch = sketch;
-        foreach (var screen in sketch.Screens)
+        foreach (var (index, screen) in sketch.Screens.Index())
         {
-            corners.Add(corners is [.., var last] ? last + (screen.IsBelowLast ? new Point(0, ScreenStride) : new Point(ScreenStride, 0)) : default);
+            corners.Add(index == 0 ? default : corners[^1] + (screen.IsBelowLast
+                ? new Point(0, ScreenStride)
+                : new Point(ScreenStride + sketch.Screens[index - 1].Columns - Size, 0)));
             LinkPortals(Place(screen, corners[^1]));
         }
     }
 
     public string Write(int number, bool isLast)
     {
-        var (columns, rows) = (corners[^1].x + Size, corners[^1].y + Size);
+        var (columns, rows) = (corners.Zip(sketch.Screens).Max(screen => screen.First.x + screen.Second.Columns), corners[^1].y + Size);
         return JsonSerializer.Serialize(new
         {
             levelNum = number,
@@ -67,7 +69,7 @@ sealed class LevelWriter
     /// <summary>Centres a screen's cells in its square, and returns them in reading order.</summary>
     List<Point> Place(SketchScreen screen, Point corner)
     {
-        var start = corner + new Point((Size - screen.Rows[0].Length) / 2, (Size - screen.Rows.Count) / 2);
+        var start = corner + new Point((screen.Columns - screen.Rows[0].Length) / 2, (Size - screen.Rows.Count) / 2);
         var placed = new List<Point>();
         foreach (var (y, row) in screen.Rows.Index())
         {
@@ -95,7 +97,7 @@ sealed class LevelWriter
     {
         displayOrder = index,
         startCoord = corners[index],
-        endCoord = corners[index] + new Point(Size - 1, Size - 1),
+        endCoord = corners[index] + new Point(screen.Columns - 1, Size - 1),
         segmentObjectives = screen.Goals.Select(goal => new
         {
             objectiveConfig = Entity(goal.Thing, goal.Thing.MaxHp),

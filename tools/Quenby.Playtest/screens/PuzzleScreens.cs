@@ -1,4 +1,5 @@
 using Match3;
+using Quenby.Content;
 
 namespace Quenby.Playtest;
 
@@ -23,6 +24,15 @@ static class PuzzleScreens
         game.Click("TapToSkip/Blocker");
         Snap(game.Wait(1.4f), "summary");
         Snap(game.Click("Collect").Wait(0.45f), "collect");
+    }
+
+    /// <summary>Screens as wide as the board plays, two columns more than the shipped levels draw; nothing of the next one shows.</summary>
+    [Screens]
+    static void WideScreen()
+    {
+        var screen = string.Join('/', Enumerable.Repeat("...........", SketchScreen.Size));
+        using var level = new SketchedLevel($"{screen}/screen right/goals blue 10/{screen}", "red 30", refills: true);
+        Snap(level.Game.Wait(1), "board-eleven-wide");
     }
 
     [Screens]

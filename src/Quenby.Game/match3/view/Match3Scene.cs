@@ -8,8 +8,8 @@ static class Match3Scene
     const int BackdropOrder = -100;
     const float CatcherSize = 100;
 
-    /// <summary>The middle of a nine-by-nine segment whose first cell is at the origin.</summary>
-    static readonly Vector2 BoardCentre = new(4, -4);
+    /// <summary>Where the camera looks: the middle of a nine-by-nine segment whose first cell is at the origin.</summary>
+    internal static readonly Vector2 BoardCentre = new(4, -4);
 
     [SceneTemplate(Match3GameManager.SceneName)]
     static IEnumerable<SceneObject> Build()

@@ -106,6 +106,42 @@ public class BoardViewTests
         level.Game.Click("Collect").AwaitLobby();
     }
 
+    // Two columns more than any shipped level draws, and as wide as the board plays.
+    [Fact]
+    public void A_screen_eleven_columns_wide_stands_in_the_middle_clear_of_the_panels_and_is_played_to_its_end()
+    {
+        using var level = new SketchedLevel(string.Join('/', Enumerable.Repeat("...........", 9)), "red 20", moves: 25, refills: true);
+        foreach (var (width, height) in new[] { (1920, 1080), (1024, 768) })
+        {
+            Screen.SetWindowSize(width, height);
+            level.Game.Wait(0.2f);
+            var cells = level.Board.CurrentTiles.ConvertAll(LevelBot.OnScreen);
+            var pitch = (cells.Max(cell => cell.X) - cells.Min(cell => cell.X)) / 10;
+            var board = Rect.Enclosing([.. cells]).Grow(pitch / 2);
+
+            Assert.Equal(99, cells.Count);
+            Assert.Equal(Screen.Size.X / 2, board.Center.X, 1f);
+            Assert.All(KeptInSight.OnScreen(), panel => Assert.False(panel.Overlaps(board), $"{panel} covers the board {board} at {width} x {height}"));
+        }
+
+        Assert.True(level.Bot.PlayLevel());
+    }
+
+    [Fact]
+    public void The_screen_beside_a_wide_one_is_out_of_sight_until_the_board_brings_it_to_the_middle()
+    {
+        using var level = new SketchedLevel("RRBRGYGYCPC/screen right/goals red 3/RRBRGYGYCPC", goals: "red 3");
+        var next = level.Board.AllTiles.FindAll(tile => tile.IsEnabled() && !level.Board.CurrentTiles.Contains(tile));
+        var pitch = LevelBot.OnScreen(level[1, 0]).X - LevelBot.OnScreen(level[0, 0]).X;
+
+        Assert.Equal(11, next.Count);
+        Assert.All(next, tile => Assert.True(LevelBot.OnScreen(tile).X - pitch / 2 > Screen.Size.X, $"{tile.Position} is in sight"));
+        level.Move(3, 0, 2, 0);
+
+        Assert.Equal(1, level.Board.CurrentSegment.DisplayOrder);
+        Assert.Equal(Screen.Size.X / 2, (LevelBot.OnScreen(level[0, 0]).X + LevelBot.OnScreen(level[10, 0]).X) / 2, 1f);
+    }
+
     [Fact]
     public void A_long_fall_is_shown_at_an_even_speed_although_the_frames_jitter()
     {

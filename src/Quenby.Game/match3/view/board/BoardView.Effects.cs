@@ -50,7 +50,7 @@ public sealed partial class BoardView
             : ComponentConfig.GRAVITATIONAL_ARROW_INTERVAL_TIME));
     }
 
-    public void MoveToNextSegment(Segment nextSegment) => StartRoutine(ScrollTo(-BoardSpace.ToLocal(nextSegment.StartCoord)));
+    public void MoveToNextSegment(Segment nextSegment) => StartRoutine(ScrollTo(Showing(nextSegment)));
 
     /// <summary>Sends a trail to each piece of Lami's colour, and then reports the tiles that were not refused.</summary>
     public void StartAnimateLamiTilesList(

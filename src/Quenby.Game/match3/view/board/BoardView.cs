@@ -46,6 +46,7 @@ public sealed partial class BoardView : Component, IBoardView
     {
         this.gameTiles = gameTiles;
         this.boardOutlineCoords = boardOutlineCoords;
+        Object.Position = Showing(board.Segments[0]);
         StartRoutine(LoadAssetsAndBuildBoard(board, entityInitialCount));
     }
 
@@ -55,6 +56,10 @@ public sealed partial class BoardView : Component, IBoardView
         var restaurant = LobbyWorld.RestaurantInProgress(BoardArt.Kitchens());
         backdrop.Sprite = Sprites.Get(BoardArt.BackdropOf(restaurant, level.DifficultyLevel));
     }
+
+    /// <summary>Where the board stands so that the middle of a screen of any size is where the camera looks.</summary>
+    static Vector3 Showing(Segment segment) => new Vector3(Match3Scene.BoardCentre, 0)
+        - BoardSpace.ToLocal(new Vector2(segment.StartCoord.x + (segment.Columns - 1) / 2f, segment.StartCoord.y + (segment.Rows - 1) / 2f));
 
     /// <summary>A point of the world in grid units.</summary>
     public Vector3 InverseTransformPoint(Vector3 point) => boardParentTranform.ToLocal(point) * new Vector3(1, -1, 1);
