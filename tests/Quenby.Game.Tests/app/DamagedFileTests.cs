@@ -127,6 +127,33 @@ public sealed class DamagedFileTests : IDisposable
         });
     }
 
+    // The limits that levels are held to, and the offers of every level's end, set where no board could be played or ended.
+    [Theory]
+    [InlineData("MinColorLimit=1; MaxColorLimit=40", "MinColorLimit", "MaxColorLimit")]
+    [InlineData("MaxColorLimit=2", "MaxColorLimit")]
+    [InlineData("MinColorLimit=5; MaxColorLimit=4", "MaxColorLimit")]
+    [InlineData("MaxColumnsOnScreen=0; MaxRowsOnScreen=-9", "MaxColumnsOnScreen", "MaxRowsOnScreen")]
+    [InlineData("Retries=[]; LevelRewards=[]; PowerUpConversionList=[]", "Retries", "LevelRewards", "PowerUpConversionList")]
+    public void Board_limits_that_no_board_can_play_are_refused_at_start_by_key(string edits, params string[] keys)
+    {
+        game.ExpectError("The save is left as it is").Quit();
+        var save = File.ReadAllBytes(SavePath);
+        Damage(Match3GeneralConfigs.FilePath, Edits(Match3GeneralConfigs.FilePath, edits));
+
+        game.Restart().Find(LoadingFailure.ContentKey);
+
+        Assert.Equal(save, File.ReadAllBytes(SavePath));
+        Assert.All(keys, key =>
+        {
+            AssertLogged($"[{key}] {key} is");
+            AssertShown(Match3GeneralConfigs.FilePath, key);
+        });
+    }
+
+    /// <summary>The shipped file with edits such as "list[2].key=5; other=", each an edited value, or a key taken out when it is empty.</summary>
+    static string Edits(string path, string edits) =>
+        edits.Split("; ").Select(edit => edit.Split('=', 2)).Aggregate(Shipped(path), (json, edit) => EditedText(json, edit[0], edit[1] == "" ? null : edit[1]));
+
     static string Shipped(string path) => File.ReadAllText(Path.Combine(ContentFiles.DefaultRoot, path + ".json"));
 
     /// <summary>The shipped file with one value replaced, found by a path such as "list[2].key"; an empty path replaces it all.</summary>

@@ -20,6 +20,13 @@ public static class ConfigValue
             Refuse(key, $"{key} is {value}, and must be at least {least}.");
     }
 
+    /// <exception cref="JsonException">The value is outside the range that its key takes.</exception>
+    public static void Within(int least, int most, int value, [CallerArgumentExpression(nameof(value))] string key = "")
+    {
+        if (value < least || value > most)
+            Refuse(key, $"{key} is {value}, and must be from {least} to {most}.");
+    }
+
     /// <exception cref="JsonException">The list has no entries.</exception>
     public static void NotEmpty<T>(IReadOnlyCollection<T> values, [CallerArgumentExpression(nameof(values))] string key = "")
     {

@@ -3,9 +3,16 @@ using Match3;
 namespace Quenby;
 
 /// <summary>The prices, rewards and limits that hold for every level.</summary>
-public sealed class Match3GeneralConfigs
+public sealed class Match3GeneralConfigs : IJsonHooks
 {
     public const string FilePath = "Data/Configs/Match3GeneralConfig";
+
+    // With fewer than three colours a cell can find each of them already paired beside it, on its left and above, so the board
+    // cannot be filled without lines of three, and clears itself before the player moves.
+    const int LeastColours = 3;
+
+    /// <summary>Every colour that a piece can have.</summary>
+    static readonly int MostColours = Enum.GetValues<PieceColor>().Length - 1;
 
     public int MaxColumnsOnScreen;
     public int MaxRowsOnScreen;
@@ -47,6 +54,20 @@ public sealed class Match3GeneralConfigs
     public int GetCostOfCheat(PowerUps cheat) => CheatsPurchaseCosts.Find(cost => cost.Cheat == cheat)?.PurchaseCost ?? int.MaxValue;
 
     public PowerUpsPurchaseCost? GetBoosterPurchaseInfo(PowerUps cheat) => BoostersPurchaseCosts.Find(cost => cost.Cheat == cheat);
+
+    // Levels are held to these limits, so each is held to what the board plays. A failed level offers the retry of its
+    // number, and the first one at least; a cleared level is paid by its difficulty, the first at least; and the moves left
+    // at its end each turn a piece into a power-up drawn from the conversion list.
+    void IJsonHooks.AfterRead()
+    {
+        ConfigValue.AtLeast(1, MaxColumnsOnScreen);
+        ConfigValue.AtLeast(1, MaxRowsOnScreen);
+        ConfigValue.Within(LeastColours, MostColours, MinColorLimit);
+        ConfigValue.Within(Math.Clamp(MinColorLimit, LeastColours, MostColours), MostColours, MaxColorLimit);
+        ConfigValue.NotEmpty(Retries);
+        ConfigValue.NotEmpty(LevelRewards);
+        ConfigValue.NotEmpty(PowerUpConversionList);
+    }
 }
 
 public sealed class PowerUpsPurchaseCost : IJsonHooks
