@@ -28,14 +28,16 @@ public sealed class ConfigManagerTests : IDisposable
     [InlineData(null)]
     [InlineData("[1, 2")]
     [InlineData("{'mainTaskConfigsList': [{'id': 'A'}], 'sideTaskConfigsList': [{'id': 'A'}]}")]
-    public void A_bad_file_ends_the_load_there_and_is_named(string? tasks)
+    public void A_bad_file_is_named_and_the_files_after_it_are_still_read(string? tasks)
     {
         var error = Record.Exception(() => Load(
-            (ItemConfigs.FilePath, "{'ItemConfigsList': [{'id': 'Early'}]}"), (TaskConfigs.FilePath, tasks), (CurrencyConfigs.FilePath, "{'maxLives': 9}")));
+            (ItemConfigs.FilePath, "{'ItemConfigsList': [{'id': 'Early'}]}"), (TaskConfigs.FilePath, tasks),
+            (CurrencyConfigs.FilePath, "{'maxLives': 9, 'timeToRefillLivesInSeconds': 60}")));
 
         Assert.Contains(TaskConfigs.FilePath, error.Message);
+        Assert.False(ConfigManager.IsComplete);
         Assert.NotNull(ConfigManager.GetItemConfigById("Early"));
-        Assert.Equal(0, ConfigManager.GetMaxLives());
+        Assert.Equal(9, ConfigManager.GetMaxLives());
     }
 
     [Fact]

@@ -150,6 +150,37 @@ public sealed class DamagedFileTests : IDisposable
         });
     }
 
+    // Each file that is broken in its own way, one of them unreadable, is named in the one notice, and mended they all let the game on.
+    [Fact]
+    public void Several_damaged_configs_are_named_at_once_on_screen_and_in_the_log()
+    {
+        game.ExpectError("The save is left as it is").Quit();
+        var save = File.ReadAllBytes(SavePath);
+        (string Path, string Text, string[] Keys)[] damaged =
+        [
+            (CurrencyConfigs.FilePath, Edits(CurrencyConfigs.FilePath, "maxLives=0; timeToRefillLivesInSeconds=0"), ["maxLives", "timeToRefillLivesInSeconds"]),
+            (BoostersConfigs.FilePath, "{ cut short", []),
+            (LocalStore.CataloguePath, Edits(LocalStore.CataloguePath, "coin_pack_3=\"-$1\""), ["coin_pack_3"]),
+        ];
+        var files = Array.ConvertAll(damaged, file => Damage(file.Path, file.Text));
+
+        game.Restart().Find(LoadingFailure.ContentKey);
+
+        Assert.Equal(save, File.ReadAllBytes(SavePath));
+        Assert.All(damaged, file =>
+        {
+            AssertLogged(file.Path);
+            AssertShown(file.Path);
+            Assert.All(file.Keys, key =>
+            {
+                AssertLogged($"[{key}] {key} is");
+                AssertShown(file.Path, key);
+            });
+        });
+        Array.ForEach(files, File.Delete);
+        Assert.Equal(3, game.Click("General_Btn_Retry").EnterLobby().Level);
+    }
+
     /// <summary>The shipped file with edits such as "list[2].key=5; other=", each an edited value, or a key taken out when it is empty.</summary>
     static string Edits(string path, string edits) =>
         edits.Split("; ").Select(edit => edit.Split('=', 2)).Aggregate(Shipped(path), (json, edit) => EditedText(json, edit[0], edit[1] == "" ? null : edit[1]));

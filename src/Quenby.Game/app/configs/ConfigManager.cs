@@ -36,7 +36,7 @@ public static partial class ConfigManager
     /// <summary>Every file has been read, and none was empty.</summary>
     public static bool IsComplete { get; private set; }
 
-    /// <summary>The files of the last load that were empty, and the one that ended it, if one did.</summary>
+    /// <summary>The files of the last load that were empty or could not be used, each once for each key to blame.</summary>
     public static IReadOnlyList<ContentFault> Faults => faults;
 
     public static void Initialize() => Initialize(ContentFiles.ReadText);
@@ -49,50 +49,67 @@ public static partial class ConfigManager
         LoadConfig();
     }
 
-    /// <summary>A missing or broken file ends the load with an error; the files after it keep their defaults.</summary>
+    /// <summary>
+    /// A missing or broken file is named and keeps its holder as it was, and the load goes on to the files after it, so that
+    /// one error names every file to mend; it ends the load once all have been read. No file's checks read another's holder
+    /// but the store's, which reads the shop and the piggy banks as they stand.
+    /// </summary>
+    /// <exception cref="ContentException">A file is missing or broken; the error names each one, with each of its keys.</exception>
     public static void LoadConfig()
     {
         IsComplete = false;
         faults.Clear();
-        try
+        var broken = new List<ContentException>();
+        foreach (var load in Steps)
         {
-            LoadEach();
-        }
-        catch (ContentException error)
-        {
-            faults.AddRange(error.Faults);
-            throw;
+            try
+            {
+                load();
+            }
+            catch (ContentException error)
+            {
+                broken.Add(error);
+                faults.AddRange(error.Faults);
+            }
         }
         IsComplete = faults.Count == 0;
+        if (broken is [var only])
+            throw only;
+        if (broken.Count > 1)
+            throw new ContentException([.. broken.SelectMany(error => error.Faults)], string.Join("\n", broken.Select(error => error.Message)));
     }
 
-    static void LoadEach()
-    {
-        Load(ref furnitureConfigs, FurnitureConfigs.FilePath);
-        Load(ref itemConfigs, ItemConfigs.FilePath);
-        Load(ref recipeConfigs, RecipeConfigs.FilePath);
-        Load(ref shopConfigs, ShopConfigs.FilePath);
-        Load(ref restaurantConfigs, RestaurantConfigs.FilePath);
-        LoadRestaurantFurnitureConfigs();
-        Load(ref taskConfigs, TaskConfigs.FilePath);
-        InitializeTaskTypeMappingList();
-        Load(ref currencyConfigs, CurrencyConfigs.FilePath);
-        Load(ref boostersConfigs, BoostersConfigs.FilePath);
-        Load(ref cheatsConfigs, CheatsConfigs.FilePath);
-        Load(ref vfxConfigs, VFXConfigs.FilePath);
-        Load(ref aiCharactersConfigs, AICharactersConfig.FilePath);
-        Load(ref taskAIConfigs, TaskAIConfigs.FilePath);
-        Load(ref audioConfigs, AudioConfigs.FilePath);
-        Load(ref tutorialConfigs, TutorialConfigs.FilePath);
-        Load(ref cutsceneConfigs, CutsceneConfigs.FilePath);
-        Load(ref playerDataStorageConfig, PlayerDataStorageConfig.FilePath);
-        Load(ref lobbyAIManagerConfig, LobbyAIManagerConfig.FilePath);
-        Load(ref match3GeneralConfigs, Match3GeneralConfigs.FilePath);
-        Load(ref piggyBankConfigs, PiggyBankEventConfigs.FilePath);
-        Load(ref dailyLoginConfigs, DailyLoginConfigs.FilePath);
-        Load(ref seasonPassConfigs, SeasonPassConfigs.FilePath);
-        CheckStorePrices();
-    }
+    // In the order in which the files are read; the task-type map is built from the tasks just read.
+    static readonly Action[] Steps =
+    [
+        () => Load(ref furnitureConfigs, FurnitureConfigs.FilePath),
+        () => Load(ref itemConfigs, ItemConfigs.FilePath),
+        () => Load(ref recipeConfigs, RecipeConfigs.FilePath),
+        () => Load(ref shopConfigs, ShopConfigs.FilePath),
+        () => Load(ref restaurantConfigs, RestaurantConfigs.FilePath),
+        LoadRestaurantFurnitureConfigs,
+        () =>
+        {
+            Load(ref taskConfigs, TaskConfigs.FilePath);
+            InitializeTaskTypeMappingList();
+        },
+        () => Load(ref currencyConfigs, CurrencyConfigs.FilePath),
+        () => Load(ref boostersConfigs, BoostersConfigs.FilePath),
+        () => Load(ref cheatsConfigs, CheatsConfigs.FilePath),
+        () => Load(ref vfxConfigs, VFXConfigs.FilePath),
+        () => Load(ref aiCharactersConfigs, AICharactersConfig.FilePath),
+        () => Load(ref taskAIConfigs, TaskAIConfigs.FilePath),
+        () => Load(ref audioConfigs, AudioConfigs.FilePath),
+        () => Load(ref tutorialConfigs, TutorialConfigs.FilePath),
+        () => Load(ref cutsceneConfigs, CutsceneConfigs.FilePath),
+        () => Load(ref playerDataStorageConfig, PlayerDataStorageConfig.FilePath),
+        () => Load(ref lobbyAIManagerConfig, LobbyAIManagerConfig.FilePath),
+        () => Load(ref match3GeneralConfigs, Match3GeneralConfigs.FilePath),
+        () => Load(ref piggyBankConfigs, PiggyBankEventConfigs.FilePath),
+        () => Load(ref dailyLoginConfigs, DailyLoginConfigs.FilePath),
+        () => Load(ref seasonPassConfigs, SeasonPassConfigs.FilePath),
+        CheckStorePrices,
+    ];
 
     public static void LoadRestaurantFurnitureConfigs() => Load(ref restaurantFurnitureConfigs, RestaurantFurnitureConfigs.FilePath);
 
