@@ -15,7 +15,8 @@ sealed class RecordContracts : DefaultJsonTypeInfoResolver
     static readonly ConcurrentDictionary<FieldInfo, NullabilityInfo> annotations = [];
 
     // The serializer's own check of required keys names none of those it misses, so each record read counts off its own,
-    // and those still absent at its end are refused by name.
+    // and those still absent at its end are refused by name. A read that lists what it refuses counts off every key, so that
+    // a value refused because its key was left out is called missing rather than named by the default that it kept.
     static readonly ConditionalWeakTable<object, HashSet<string>> absent = [];
 
     /// <summary>The values refused so far by a read that lists them, each with the record that refused it; none for any other read.</summary>
@@ -48,7 +49,36 @@ sealed class RecordContracts : DefaultJsonTypeInfoResolver
     {
         if (gathered == null || checking == null)
             throw new RefusedValueException(key, why);
-        gathered.Add((checking, key, why));
+        gathered.Add((checking, key, IsAbsent(checking, key) ? Missing(key) : why));
+    }
+
+    static string Missing(string key) => $"{key} is missing, and must be given.";
+
+    /// <summary>Whether a key such as "list[2].inner", from the record given, was left out of the text that the record was read from.</summary>
+    static bool IsAbsent(object record, string key)
+    {
+        object? at = record;
+        var steps = key.Split('.');
+        for (var i = 0; i < steps.Length && at != null; i++)
+        {
+            var indexes = steps[i].Split('[');
+            if (i == steps.Length - 1 && indexes.Length == 1)
+                return absent.TryGetValue(at, out var missing) && missing.Contains(indexes[0]);
+            at = StoredField(at.GetType(), indexes[0])?.GetValue(at);
+            foreach (var index in indexes[1..])
+                at = at is IList items && int.TryParse(index.TrimEnd(']'), out var n) && n >= 0 && n < items.Count ? items[n] : null;
+        }
+        return false;
+    }
+
+    static FieldInfo? StoredField(Type? type, string name)
+    {
+        for (; type != null && !IsFramework(type); type = type.BaseType)
+        {
+            if (type.GetField(name, Own) is { } field && IsStored(field))
+                return field;
+        }
+        return null;
     }
 
     static void Check(object record, Action check)
@@ -75,15 +105,20 @@ sealed class RecordContracts : DefaultJsonTypeInfoResolver
             .MakeGenericMethod(type)
             .Invoke(null, [options])!;
         var required = new List<string>();
-        AddFields(contract, type, required);
+        var keys = new List<string>();
+        AddFields(contract, type, required, keys);
         if (!type.IsAbstract)
             contract.CreateObject = Creator(type);
         // The keys that a record lacks are named before the values that its own checks refuse.
-        if (required.Count > 0)
+        contract.OnDeserializing = record =>
         {
-            contract.OnDeserializing = record => absent.AddOrUpdate(record, [.. required]);
+            if (gathered != null)
+                absent.AddOrUpdate(record, [.. keys]);
+            else if (required.Count > 0)
+                absent.AddOrUpdate(record, [.. required]);
+        };
+        if (required.Count > 0)
             contract.OnDeserialized = record => Check(record, () => RefuseAbsent(record, required));
-        }
         if (type.IsAssignableTo(typeof(IJsonHooks)))
         {
             contract.OnSerializing = static record => ((IJsonHooks)record).BeforeWrite();
@@ -96,9 +131,11 @@ sealed class RecordContracts : DefaultJsonTypeInfoResolver
     {
         if (!absent.TryGetValue(record, out var missing))
             return;
-        absent.Remove(record);
+        // The checks of the records around this one still ask what it lacks.
+        if (gathered == null)
+            absent.Remove(record);
         foreach (var key in required.Where(missing.Contains))
-            Refuse(key, $"{key} is missing, and must be given.");
+            Refuse(key, Missing(key));
     }
 
     /// <summary>Where each record below the root lies, as a key such as "list[2].inner"; the root lies at "".</summary>
@@ -152,26 +189,24 @@ sealed class RecordContracts : DefaultJsonTypeInfoResolver
         ? () => constructor.Invoke(null)
         : () => RuntimeHelpers.GetUninitializedObject(type);
 
-    static void AddFields(JsonTypeInfo contract, Type? type, List<string> required)
+    static void AddFields(JsonTypeInfo contract, Type? type, List<string> required, List<string> keys)
     {
         if (type == null || IsFramework(type) && !IsVector(type))
             return;
-        AddFields(contract, type.BaseType, required);
+        AddFields(contract, type.BaseType, required, keys);
         foreach (var field in type.GetFields(Own).Where(IsStored).OrderBy(field => field.MetadataToken))
         {
             var member = contract.CreateJsonPropertyInfo(field.FieldType, IsVector(type) ? field.Name.ToLowerInvariant() : field.Name);
             var key = member.Name;
             member.Get = field.GetValue;
-            member.Set = (record, value) => Assign(field, record, value);
-            if (field.IsDefined(typeof(JsonRequiredAttribute)))
+            member.Set = (record, value) =>
             {
+                Assign(field, record, value);
+                Given(record, key);
+            };
+            keys.Add(key);
+            if (field.IsDefined(typeof(JsonRequiredAttribute)))
                 required.Add(key);
-                member.Set = (record, value) =>
-                {
-                    Assign(field, record, value);
-                    Given(record, key);
-                };
-            }
             contract.Properties.Add(member);
         }
     }

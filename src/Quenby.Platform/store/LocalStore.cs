@@ -66,7 +66,7 @@ public sealed class LocalStore : LocalService, IStore, IStoreController
                 unusable.Add((price.Name, $"{price.Name} is \"{text}\", and must be a price of 0 or more."));
         }
         foreach (var pack in soldPacks.Where(pack => !prices.TryGetProperty(pack, out _)))
-            unusable.Add((pack, $"{pack} is sold but has no price."));
+            unusable.Add((pack, $"{pack} is missing, and must be given: the game sells it."));
         return unusable;
     }
 

@@ -181,6 +181,33 @@ public sealed class DamagedFileTests : IDisposable
         Assert.Equal(3, game.Click("General_Btn_Retry").EnterLobby().Level);
     }
 
+    // A key left out is called missing, in a nested record too, where its default would be named as the value refused;
+    // a value given keeps the words that say what it must be.
+    [Theory]
+    [InlineData(CurrencyConfigs.FilePath, "maxLives=", "maxLives is missing, and must be given.", "maxLives is 0")]
+    [InlineData(CurrencyConfigs.FilePath, "maxLives=0", "maxLives is 0, and must be at least 1.", "maxLives is missing")]
+    [InlineData(CurrencyConfigs.FilePath, "maxLives=; timeToRefillLivesInSeconds=; costToPurchaseAllLives=",
+        "[maxLives] maxLives is missing, and must be given. [timeToRefillLivesInSeconds] timeToRefillLivesInSeconds is missing, and must be given.",
+        "costToPurchaseAllLives")]
+    [InlineData(Match3GeneralConfigs.FilePath, "MinColorLimit=; Retries=",
+        "[MinColorLimit] MinColorLimit is missing, and must be given. [Retries] Retries is missing, and must be given.", "Retries is empty")]
+    [InlineData(DailyLoginConfigs.FilePath, "dailyLoginConfigs[0].dailyRewards[2].rewards[0].quantity=",
+        "[dailyLoginConfigs[0].dailyRewards[2].rewards[0].quantity] rewards[0].quantity is missing, and must be given.", "quantity is 0")]
+    [InlineData(SeasonPassConfigs.FilePath, "seasonPassPremiumRewardConfigs[0].maxLives=", "maxLives is missing, and must be given.", "maxLives is 0")]
+    [InlineData(LocalStore.CataloguePath, "junior_pack=", "[junior_pack] junior_pack is missing, and must be given", "has no price")]
+    public void A_required_key_left_out_is_called_missing_in_every_config(string path, string edits, string said, string unsaid)
+    {
+        game.ExpectError("The save is left as it is").Quit();
+        var save = File.ReadAllBytes(SavePath);
+        Damage(path, Edits(path, edits));
+
+        game.Restart().Find(LoadingFailure.ContentKey);
+
+        Assert.Equal(save, File.ReadAllBytes(SavePath));
+        AssertLogged(said);
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains(unsaid));
+    }
+
     /// <summary>The shipped file with edits such as "list[2].key=5; other=", each an edited value, or a key taken out when it is empty.</summary>
     static string Edits(string path, string edits) =>
         edits.Split("; ").Select(edit => edit.Split('=', 2)).Aggregate(Shipped(path), (json, edit) => EditedText(json, edit[0], edit[1] == "" ? null : edit[1]));
