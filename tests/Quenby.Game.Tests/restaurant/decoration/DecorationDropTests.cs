@@ -2,12 +2,14 @@ namespace Quenby.Tests;
 
 /// <summary>
 /// In the diner of a game half played, a held piece lands where its marks showed it would, though the hand that lets it go is
-/// still moving: the release then brings one more step, onto a place that was never drawn.
+/// still moving: the release then brings one more step, onto a place that was never drawn. Green shows only under the piece,
+/// and over a place that refuses it none shows at all.
 /// </summary>
 public sealed class DecorationDropTests : IDisposable
 {
     const string LemonTree = "Furniture_Starter_Plant_Color_1";
-    static readonly Vector3Int ByTheOven = new(37, 36), OvensFront = new(38, 36);
+    const string Refused = "Restaurant_Floor_Refused";
+    static readonly Vector3Int ByTheOven = new(37, 36), BesideTheFront = new(38, 35), OvensFront = new(38, 36);
     static readonly Vector3Int[] Steps = [new(1, 0), new(0, 1), new(-1, 0), new(0, -1)];
 
     readonly Play game = Play.From(Saves.MidGame, new PlayOptions { WindowSize = new(1280, 720) }).EnterLobby();
@@ -29,16 +31,20 @@ public sealed class DecorationDropTests : IDisposable
 
     bool SaysWhy => game.Sees("TipsMessage");
 
+    Dictionary<Vector3Int, string> Marks() =>
+        markers.OccupiedCells().ToDictionary(cell => cell, cell => markers.GetTile(cell)?.Sprite?.Name ?? "");
+
+    /// <summary>The bubble of a drop refused for this reason, which sends the piece back.</summary>
+    static string WentBack(string reason) => Localization.Format(Localization.Get("Decoration_Refused_WentBack"), Localization.Get(reason));
+
     static List<Vector3Int> Footprint(FurnitureEntity piece, Vector3Int cell) =>
         RestaurantTilemapUtils.GetFootprint(cell, piece.Placement.Matrix, piece.GetFurnitureDimensions(), piece.Group);
 
+    static Vector2 OnScreen(Vector3Int from, Vector3Int by) =>
+        Camera.Main!.WorldToScreen(IsoGrid.CellToWorld(from + by)) - Camera.Main!.WorldToScreen(IsoGrid.CellToWorld(from));
+
     /// <summary>Lets go of the held piece while the hand moves on by one cell.</summary>
-    void LetGoMovingOn(Vector3Int from, Vector3Int by)
-    {
-        var camera = Camera.Main!;
-        var step = camera.WorldToScreen(IsoGrid.CellToWorld(from + by)) - camera.WorldToScreen(IsoGrid.CellToWorld(from));
-        game.ReleaseAt(Pointer.Position + step).Wait(1);
-    }
+    void LetGoMovingOn(Vector3Int from, Vector3Int by) => game.ReleaseAt(Pointer.Position + OnScreen(from, by)).Wait(1);
 
     [Fact]
     public void A_lemon_tree_shown_green_by_the_oven_lands_there_and_over_the_ovens_front_shows_red_and_says_why()
@@ -50,16 +56,38 @@ public sealed class DecorationDropTests : IDisposable
         Assert.False(SaysWhy);
 
         decorator.CarryTo(OvensFront);
-        Assert.Equal("Restaurant_Floor_Red", markers.GetTile(OvensFront)?.Sprite?.Name);
+        Assert.Equal(Refused, markers.GetTile(OvensFront)?.Sprite?.Name);
         game.Release().Wait(0.5f);
-        Assert.True(game.Sees($"TipsMessage/{Localization.Get("Decoration_Refused_InTheWay")}"));
+        Assert.True(game.Sees($"TipsMessage/{WentBack("Decoration_Refused_InTheWay")}"));
         Assert.Equal(ByTheOven, decorator.Selected.GetTilePosition());
+    }
+
+    [Fact]
+    public void A_lemon_tree_carried_on_over_the_ovens_front_shows_no_green_and_looks_refused_unlike_the_kept_cells_then_goes_back()
+    {
+        var kept = Marks().Where(mark => mark.Value != "Restaurant_Floor_Green").ToDictionary();
+        Assert.Equal("Restaurant_Floor_Red", kept[OvensFront]);
+        decorator.CarryTo(BesideTheFront);
+        Assert.True(Green.SetEquals([BesideTheFront]));
+
+        game.Slide(Pointer.Position + OnScreen(BesideTheFront, OvensFront - BesideTheFront), frames: 6);
+        var (over, under) = (Marks(), Footprint(decorator.Selected, OvensFront));
+        Assert.Equal<Vector3Int>([OvensFront], under);
+        Assert.True(Green.Count == 0, $"green at {string.Join(" ", Green)} while over the oven's front");
+        Assert.All(under, cell => Assert.DoesNotContain(over.GetValueOrDefault(cell, ""), kept.Values.Append("")));
+        Assert.All(kept.Where(mark => !under.Contains(mark.Key)), mark => Assert.Equal(mark.Value, over.GetValueOrDefault(mark.Key)));
+
+        game.Release().Wait(0.5f);
+        Assert.True(game.Sees($"TipsMessage/{WentBack("Decoration_Refused_InTheWay")}"));
+        Assert.Equal(BesideTheFront, decorator.Selected.GetTilePosition());
+        Assert.True(Green.SetEquals([BesideTheFront]));
     }
 
     [Theory]
     [InlineData("")]
     [InlineData("Starter_Stove")]
-    public void Over_every_cell_of_the_room_green_shows_where_the_piece_lands_and_only_a_refused_place_says_why(string other)
+    public void Over_every_cell_of_the_room_green_shows_only_under_the_piece_where_it_lands_and_a_refused_place_shows_none_and_says_why(
+        string other)
     {
         if (other.Length > 0)
             decorator.Click("Confirm").Select(decorator.Piece(other));
@@ -74,9 +102,9 @@ public sealed class DecorationDropTests : IDisposable
             var green = Green;
             var free = green.SetEquals(Footprint(decorator.Selected, aims[i]));
             LetGoMovingOn(aims[i], Steps[i % Steps.Length]);
-            var landed = decorator.Selected;
-            if (!green.SetEquals(Footprint(landed, landed.GetTilePosition())) || SaysWhy == free)
-                wrong.Add($"{aims[i]}: green at {string.Join(" ", green)}, landed on {landed.GetTilePosition()}, said why: {SaysWhy}");
+            var landed = decorator.Selected.GetTilePosition();
+            if (free ? landed != aims[i] || SaysWhy : green.Count > 0 || landed == aims[i] || !SaysWhy)
+                wrong.Add($"{aims[i]}: green at {string.Join(" ", green)}, landed on {landed}, said why: {SaysWhy}");
             game.Until(() => !SaysWhy);
         }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));

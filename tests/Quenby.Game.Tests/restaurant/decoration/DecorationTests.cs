@@ -96,13 +96,14 @@ public sealed class DecorationTests : IDisposable
 
         decorator.CarryTo(StoveCell);
         var markers = game.Find("Restaurant_Starter/Markers").Require<Tilemap>();
-        Assert.Equal("Restaurant_Floor_Red", markers.GetTile(StoveCell)?.Sprite?.Name);
+        Assert.Equal("Restaurant_Floor_Refused", markers.GetTile(StoveCell)?.Sprite?.Name);
         game.Release().Wait(1);
         var landed = decorator.Selected.GetTilePosition();
         Assert.True(landed != FreeCell && landed != StoveCell && CanConfirm);
 
         game.ClickAt(Decorator.OnScreen(decorator.Piece("Starter_Fridge").GetTilePosition())).Wait(1);
         Assert.Equal(landed, decorator.Selected.GetTilePosition());
+        Assert.True(game.Sees($"TipsMessage/{Localization.Get("Decoration_Refused_Taken")}"));
         game.ClickAt(Decorator.OnScreen(new Vector3Int(30, 36))).Wait(1);
         Assert.Equal(new Vector3Int(30, 36), decorator.Selected.GetTilePosition());
     }
@@ -121,12 +122,14 @@ public sealed class DecorationTests : IDisposable
         {
             var aim = decorator.Selected.GetTilePosition() + step;
             decorator.CarryTo(aim, new Vector2(0, -0.1f));
-            var (green, taken) = (Marked("Restaurant_Floor_Green"), Marked("Restaurant_Floor_Red").Union(Marked("Restaurant_Floor_Kept")));
+            var (green, taken) = (Marked("Restaurant_Floor_Green"), Marked("Restaurant_Floor_Refused"));
+            taken.UnionWith(Marked("Restaurant_Floor_Red").Union(Marked("Restaurant_Floor_Kept")));
             var free = !Footprint(Stove, aim).Exists(taken.Contains);
             game.Release().Wait(1);
 
             var landed = decorator.Selected.GetTilePosition();
-            Assert.True(green.SetEquals(Footprint(decorator.Selected, landed)), $"green at {string.Join(" ", green)}, landed on {landed}");
+            Assert.True(free ? green.SetEquals(Footprint(decorator.Selected, landed)) : green.Count == 0,
+                $"green at {string.Join(" ", green)}, landed on {landed}");
             Assert.True(!free || landed == aim, $"aimed at {aim}, which is free, and landed on {landed}");
         }
     }
@@ -148,7 +151,8 @@ public sealed class DecorationTests : IDisposable
         decorator.DragTo(target);
 
         Assert.NotEqual(target, decorator.Selected.GetTilePosition());
-        Assert.True(game.Sees($"TipsMessage/{Localization.Get(reason)}"));
+        var wentBack = Localization.Format(Localization.Get("Decoration_Refused_WentBack"), Localization.Get(reason));
+        Assert.True(game.Sees($"TipsMessage/{wentBack}"));
     }
 
     [Fact]
@@ -345,7 +349,7 @@ public sealed class DecorationTests : IDisposable
         foreach (var cell in neighbours.Select(piece => piece.GetTilePosition()))
         {
             decorator.CarryTo(cell);
-            Assert.Equal("Restaurant_Wall_Red_Right", markers.GetTile(cell)?.Sprite?.Name);
+            Assert.Equal("Restaurant_Wall_Refused_Right", markers.GetTile(cell)?.Sprite?.Name);
             game.Release().Wait(1);
         }
     }

@@ -60,8 +60,8 @@ public sealed partial class DecorationMoveController
     }
 
     /// <summary>
-    /// Green only where the piece would land if let go now. A place that it may not take shows red, and cells kept for a piece
-    /// to come as kept, so that a free cell of a refused place never looks like somewhere to go.
+    /// Green only where the piece lands if let go now, which is where it stands. Over a place that it may not take no cell is
+    /// green, and the place shows as refused, unlike the red and kept cells that the other pieces hold around it.
     /// </summary>
     void DisplayHoveredCoords(FurnitureEntity piece, Placement at, List<Vector3Int> blocked, Placement landing)
     {
@@ -70,12 +70,8 @@ public sealed partial class DecorationMoveController
             return;
         var markers = piece.Group == Group.FLOOR_FURNITURE ? Room.floorBotFeedbackTilemap : Room.wallFeedbackTilemap;
         if (blocked.Count > 0)
-        {
-            var kept = blocked.FindAll(cell => HeldBy(piece, at, cell) == RefusedPlace.KEPT);
-            Mark(markers, Footprint(piece, at).Union(blocked).Except(kept), MarkerOf(piece, at, "Red"));
-            Mark(markers, kept, MarkerOf(piece, at, "Kept"));
-        }
-        if (blocked.Count == 0 || landing != at)
+            Mark(markers, Footprint(piece, at).Union(blocked), MarkerOf(piece, at, "Refused"));
+        else
             Mark(markers, Footprint(piece, landing), MarkerOf(piece, landing, "Green"));
     }
 

@@ -20,7 +20,7 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
     /// <summary>Where the held piece stood after the latest step of its drag, with the free cell it would fall back on, and when.</summary>
     (Placement At, Vector3Int LastFree, long Frame)? latestStep;
 
-    /// <summary>The same when the last finished frame was drawn: what the player saw the piece over, and the green it showed.</summary>
+    /// <summary>The same when the last finished frame was drawn: what the player saw the piece over, and where it would land.</summary>
     (Placement At, Vector3Int LastFree)? shownStep;
 
     /// <summary>The last value is true for a pending edit and false for one that is withdrawn.</summary>
@@ -35,8 +35,8 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
     public event Action<Vector2>? UpdateFurnitureEditViewPositionEvent;
     public event Action<string, Placement>? UpdateRestaurantLayoutGridEvent;
 
-    /// <summary>A drop or a click put the piece where it may not stand: the middle of that place, and why.</summary>
-    public event Action<Vector3, RefusedPlace>? OnPlaceRefused;
+    /// <summary>A drop or a click put the piece where it may not stand: the middle of that place, why, and whether it went back.</summary>
+    public event Action<Vector3, RefusedPlace, bool>? OnPlaceRefused;
 
     RestaurantTilemapController Room => restaurantTilemapControllers[currentRestaurantId];
 
@@ -74,7 +74,7 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
             shownStep = latestStep is { } latest ? (latest.At, latest.LastFree) : (piece.Placement, currentFurnitureMovedCoord);
         piece.FlipFurnitureEntityVisual(tried.Matrix);
         piece.SetLocalPosition(position);
-        RedrawMarkers(piece, tried, blocked, Landing(piece, tried, blocked.Count == 0, infos));
+        RedrawMarkers(piece, tried, blocked, blocked.Count == 0 ? Landing(piece, tried, fits: true, infos) : tried);
         UpdateFurnitureEditViewPositionEvent?.Invoke(piece.GetFurnitureCentralisedWorldPosition().XY());
         if (blocked.Count == 0)
             currentFurnitureMovedCoord = tried.Cell;
@@ -97,7 +97,7 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
         var fits = blocked is [];
         // The lesson on moving leads the piece to its place itself.
         if (!fits && MoveLessonStep is null)
-            OnPlaceRefused?.Invoke(IsoGrid.CellCenter(put.Cell), WhyRefused(piece, put, blocked));
+            OnPlaceRefused?.Invoke(IsoGrid.CellCenter(put.Cell), WhyRefused(piece, put, blocked), dragged);
         if (!fits && !dragged)
             return;
 

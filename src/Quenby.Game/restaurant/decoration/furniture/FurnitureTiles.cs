@@ -19,9 +19,12 @@ public static class FurnitureTiles
 
     static readonly string[] Markers =
     [
-        "Restaurant_Floor_Grid", "Restaurant_Floor_Green", "Restaurant_Floor_Red", "Restaurant_Floor_Kept", "Restaurant_Floor_Yellow",
+        "Restaurant_Floor_Grid", "Restaurant_Floor_Green", "Restaurant_Floor_Red", "Restaurant_Floor_Kept", "Restaurant_Floor_Refused",
+        "Restaurant_Floor_Yellow",
         "Restaurant_Wall_Grid_Left", "Restaurant_Wall_Green_Left", "Restaurant_Wall_Red_Left", "Restaurant_Wall_Kept_Left",
+        "Restaurant_Wall_Refused_Left",
         "Restaurant_Wall_Grid_Right", "Restaurant_Wall_Green_Right", "Restaurant_Wall_Red_Right", "Restaurant_Wall_Kept_Right",
+        "Restaurant_Wall_Refused_Right",
     ];
 
     [RegistersAssets]

@@ -78,7 +78,8 @@ public sealed partial class DecorationManager
     void ExplainRefusedFlip(SceneObject button) =>
         lobby.DisplayTipsPopupMessageHandler(button, Localization.Get("Decoration_FlipNoRoom_Desc"));
 
-    void ExplainRefusedPlace(Vector3 place, RefusedPlace reason)
+    /// <summary>Says why the piece may not stand there, and after a drop that it went back to where it last fitted.</summary>
+    void ExplainRefusedPlace(Vector3 place, RefusedPlace reason, bool wentBack)
     {
         var key = reason switch
         {
@@ -88,7 +89,9 @@ public sealed partial class DecorationManager
             RefusedPlace.FRONT => "Decoration_Refused_Front",
             _ => "Decoration_Refused_Taken",
         };
-        lobby.DisplayTipsPopupMessageOnCanvasHandler(CanvasOrder.UI_WORLD_SPACE, Localization.Get(key), place);
+        var why = Localization.Get(key);
+        var text = wentBack ? Localization.Format(Localization.Get("Decoration_Refused_WentBack"), why) : why;
+        lobby.DisplayTipsPopupMessageOnCanvasHandler(CanvasOrder.UI_WORLD_SPACE, text, place);
     }
 
     void OnFurnitureUndo()
