@@ -46,12 +46,18 @@ public sealed partial class Play
 
     public Play Click(Component target) => Click(target.Object);
 
-    public Play Click(SceneObject target)
+    public Play Click(SceneObject target) => TryClick(target) ? this : throw Failure(Covered(target));
+
+    /// <summary>Clicks the object once it rests where a click reaches it; false if it stays covered or on the move.</summary>
+    public bool TryClick(SceneObject target)
     {
         const float Restless = 4;
         var before = new Vector2(float.MaxValue);
         bool IsAtRest() => Vector2.Distance(before, before = Middle(target)) < Restless;
-        return Within(ClickPatience, () => IsAtRest() && CanClick(target)) ? ClickAt(before) : throw Failure(Covered(target));
+        if (!Within(ClickPatience, () => IsAtRest() && CanClick(target)))
+            return false;
+        ClickAt(before);
+        return true;
     }
 
     public Play ClickAt(Vector2 screen) => Press(screen).Release();

@@ -58,8 +58,14 @@ public sealed partial class Play
         {
             var close = $"{Scenes.Loaded[^1].Name}Canvas/Close";
             Until(() => !IsPopupOpen() || Sees<RewardsPopupView>() || Sees(close));
-            if (IsPopupOpen())
-                Click(Sees<RewardsPopupView>() ? "TapToClose" : close).Step();
+            if (!IsPopupOpen())
+                continue;
+            // A reward that comes up late, such as a purchase paid as its window opens, covers the close until it is taken.
+            if (Sees<RewardsPopupView>())
+                Click("TapToClose");
+            else if (!TryClick(Find(close)) && !Sees<RewardsPopupView>())
+                throw Failure(Covered(Find(close)));
+            Step();
         }
         return this;
     }
