@@ -102,6 +102,43 @@ public sealed class SharedAccountTests : IDisposable
         Assert.DoesNotContain(again.Logged, entry => entry.Message.Contains($"of {bought}, which a replaced save held"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pass_owed_to_a_device_whose_clock_runs_ahead_lands_on_the_season_that_its_buyer_saw(bool aheadHadTheSeason)
+    {
+        const string Bought = "Season_2026_11", Ahead = "Season_2036_11";
+        var wrong = TimeSpan.FromDays(3650);
+        using (var ahead = Play.From(Saves.AfterTutorial, Device("ahead")))
+        {
+            SignIn(ahead);
+            if (aheadHadTheSeason)
+                ahead.EnterLobby();
+        }
+
+        string bought;
+        using (var buyer = Play.From(Saves.AfterTutorial, Device("buyer")))
+        {
+            SignIn(buyer).EnterLobby().OpenEvent(GameEventType.SEASON_PASS).Click("Activate").Click("Purchase").Click("PurchaseSheet/Buy").AcceptReward();
+            Assert.Equal(Bought, PlayerDataInfo.SeasonPassEventId);
+            bought = PlayerDataInfo.PlayerShopPurchaseData.PaidTransactionIds.Single();
+            Assert.True(buyer.Await(PlayerDataManager.SaveRemoteAsync()).IsSuccess);
+        }
+
+        // A level won meanwhile puts the other device ahead: it takes the purchase over as owed, and ends before the pass's
+        // window is there to pay it.
+        using var game = Play.New(Device("ahead"));
+        PlayerDataUtils.SetPlayerLevel(game.AwaitScene<HomeManager>().Level + 1);
+        Assert.True(game.Await(PlayerDataManager.SaveRemoteAsync()).IsSuccess);
+        Assert.Contains(PlayerDataInfo.PlayerShopPurchaseData.OwedPurchases, owed => owed.TransactionId == bought);
+
+        game.Quit().MoveClock(wrong).Restart().EnterLobby();
+        Assert.Equal((Ahead, false), (PlayerDataInfo.SeasonPassEventId, PlayerDataInfo.IfSeasonPremiumPass));
+        game.Quit().MoveClock(-wrong).Restart().EnterLobby();
+        Assert.Equal((Bought, true, 8), (PlayerDataInfo.SeasonPassEventId, PlayerDataInfo.IfSeasonPremiumPass, PlayerDataInfo.PlayerMaxLives));
+        Assert.True(PlayerDataInfo.PlayerShopPurchaseData.IsTransactionPaid(bought));
+    }
+
     /// <summary>The cloud is out of reach at Play, so this device plays on behind the account's save.</summary>
     static Play PlayBehind(Play game)
     {

@@ -79,6 +79,18 @@ public static partial class PlayerDataUtils
     public static void UpdateFreeRewardsMilestoneData(List<PlayerSeasonPassMilestoneData> milestones) => SeasonPass.UpdateFreeRewardsMilestoneData(milestones);
     public static void UpdatePaidRewardsMilestoneData(List<PlayerSeasonPassMilestoneData> milestones) => SeasonPass.UpdatePaidRewardsMilestoneData(milestones);
     public static void UnlockSeasonPremiumPass() => SeasonPass.UnlockPremiumPass();
+
+    /// <summary>
+    /// Turns the pass on in the record set aside for this season, which has it when the season runs again; false if none is
+    /// set aside. Its lives are raised when it is brought back.
+    /// </summary>
+    public static bool UnlockSetAsideSeasonPremiumPass(string seasonId)
+    {
+        if (SeasonPass.FindSetAsideSeason(seasonId) is not { } kept)
+            return false;
+        kept.UnlockPremiumPass();
+        return true;
+    }
     public static void SetSeasonPassProgress(int newTotalProgress) => SeasonPass.SetTotalProgress(newTotalProgress);
     public static void SetSeasonPassCurrentLevel(int level) => SeasonPass.SetSeasonPassCurrentLevel(level);
     public static void SetSeasonPassBankCoins(int coins) => SeasonPass.SetCoinBankCoins(coins);

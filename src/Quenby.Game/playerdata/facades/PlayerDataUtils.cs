@@ -47,8 +47,9 @@ public static partial class PlayerDataUtils
         Data.TutorialData.SetLastStarsCountBeforeTriggeringSideTaskTutorialToCurrentStars();
 
     public static void IncrementShopItemPurchaseCount(string id) => Data.ShopPurchaseData.IncrementShopItemPurchaseCount(id);
-    public static void MarkTransactionPaid(string transactionId, string productId) =>
-        Data.ShopPurchaseData.MarkTransactionPaid(transactionId, productId);
+    public static void MarkTransactionPaid(string transactionId, string productId, string? seasonId = null) =>
+        Data.ShopPurchaseData.MarkTransactionPaid(transactionId, productId, seasonId);
+    public static void OrderSeasonPass(string seasonId) => Data.ShopPurchaseData.OrderSeasonPass(seasonId);
     public static void IncrementLevelAttemptNumber() => Data.Match3Data.IncrementAttemptNumber();
     public static void ResetLevelAttemptNumber() => Data.Match3Data.ResetAttemptNumber();
     public static void ResetOngoingStreak() => Data.Match3Data.ResetOngoingStreak();

@@ -60,4 +60,6 @@ public sealed class PlayerSeasonPassData
     }
 
     public void UpdateSetAsideSeasons(List<PlayerSeasonPassData> seasons) => setAsideSeasons = seasons;
+
+    public PlayerSeasonPassData? FindSetAsideSeason(string seasonId) => setAsideSeasons.Find(season => season.SeasonId == seasonId);
 }

@@ -29,6 +29,12 @@ public sealed class PlayerShopPurchaseData
     // Paid into a save that this one replaced, and not yet into this one.
     readonly List<string> owedTransactionIds = [];
 
+    // The season that each season pass named here was bought for: the one that its buyer saw. Saves from before name none.
+    readonly SerializedDictionary<string, string> passSeasonIds = [];
+
+    // The season whose pass was last ordered, until a pass comes: a payment that the store delivers late belongs to it.
+    string orderedPassSeasonId = "";
+
     public static void InitData(PlayerData playerData) =>
         (playerData.ShopPurchaseData ??= new PlayerShopPurchaseData()).UpdatePlayerShopPurchaseData(ConfigManager.GetShopConfigs());
 
@@ -53,13 +59,29 @@ public sealed class PlayerShopPurchaseData
 
     public bool IsTransactionPaid(string transactionId) => paidTransactionIds.Contains(transactionId);
 
-    public void MarkTransactionPaid(string transactionId, string productId)
+    /// <param name="seasonId">For a season pass, the season that it went to.</param>
+    public void MarkTransactionPaid(string transactionId, string productId, string? seasonId = null)
     {
         owedTransactionIds.Remove(transactionId);
         if (!IsTransactionPaid(transactionId))
             paidTransactionIds.Add(transactionId);
         transactionProductIds[transactionId] = productId;
+        if (seasonId == null)
+            return;
+        passSeasonIds[transactionId] = seasonId;
+        orderedPassSeasonId = "";
     }
+
+    public void OrderSeasonPass(string seasonId) => orderedPassSeasonId = seasonId;
+
+    /// <summary>
+    /// The season that a season pass was bought for: as its save names it, or as ordered here when the store brings it. Null
+    /// for a pass that a save from before seasons were named took over, which goes to the season that runs.
+    /// </summary>
+    public string? SeasonOfPass(string transactionId) =>
+        passSeasonIds.TryGetValue(transactionId, out var seasonId) ? seasonId
+        : owedTransactionIds.Contains(transactionId) || orderedPassSeasonId == "" ? null
+        : orderedPassSeasonId;
 
     /// <summary>
     /// Makes this save owe the goods of every transaction that the replaced one holds or is owed and this one does not,
@@ -79,6 +101,8 @@ public sealed class PlayerShopPurchaseData
             }
             owedTransactionIds.Add(id);
             transactionProductIds[id] = productId;
+            if (replaced.passSeasonIds.GetValueOrDefault(id) is { } seasonId)
+                passSeasonIds[id] = seasonId;
             taken++;
         }
         return taken;

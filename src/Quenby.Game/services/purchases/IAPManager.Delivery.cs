@@ -32,9 +32,10 @@ public sealed partial class IAPManager
     public bool IsPending(string productId) => pendingProductIds.Contains(productId);
 
     /// <summary>The goods are in the live save: writes it, closes the transaction, and uploads the save.</summary>
-    public void Acknowledge(StoreProduct product)
+    /// <param name="seasonId">For a season pass, the season that it went to, which the save names with the transaction.</param>
+    public void Acknowledge(StoreProduct product, string? seasonId = null)
     {
-        PlayerDataUtils.MarkTransactionPaid(product.TransactionId, product.Id);
+        PlayerDataUtils.MarkTransactionPaid(product.TransactionId, product.Id, seasonId);
         unacknowledged.RemoveAll(waiting => waiting.TransactionId == product.TransactionId);
         pendingProductIds.Remove(product.Id);
         // If the save fails the transaction stays open, and the next start delivers it again. Once confirmed it is never

@@ -49,26 +49,53 @@ public sealed class SeasonPassPurchaseController : FeatureController
 
     static void OnFailPurchaseSeasonPass(StoreProduct product, PurchaseFailureReason reason) => Log.Info("OnFailPurchaseSeasonPass");
 
+    /// <summary>Only the season that runs now is sold: one that the clock has left, either way, is not.</summary>
     void OnPurchaseSeasonPass()
     {
-        if (TimerHelper.CurrentUnixTime() > season.EndDate)
+        if (TimerHelper.CurrentUnixTime() > season.EndDate || GameEventsDispatcher.RunningEventId(GameEventType.SEASON_PASS) != season.Id)
             GameEventsDispatcher.OnEventEnded();
         else if (!PlayerDataInfo.IfSeasonPremiumPass)
+        {
+            PlayerDataUtils.OrderSeasonPass(season.Id);
             IAPManager.Instance.BuyProductID(IAPManager.SEASON_PASS_PRODUCT_ID);
+        }
     }
 
+    /// <summary>
+    /// A pass goes to the season that its buyer saw, whatever the clock shows now: into this one, into that season's record
+    /// set aside, or, while the save has neither, nowhere yet, so that it waits to be offered again when that season runs.
+    /// </summary>
     void OnSuccessfulPurchaseSeasonPass(StoreProduct product)
     {
         if (product.Id != IAPManager.SEASON_PASS_PRODUCT_ID)
             return;
 
+        var boughtFor = PlayerDataInfo.PlayerShopPurchaseData.SeasonOfPass(product.TransactionId) ?? season.Id;
+        if (boughtFor != season.Id)
+        {
+            PayIntoSetAsideSeason(product, boughtFor);
+            return;
+        }
         // A save from another device may have brought the pass along since it was ordered.
         if (!PlayerDataInfo.IfSeasonPremiumPass)
         {
             ActivatePremiumPass();
             PlayerAnalyticsController.LogSeasonPassPremiumPassActivated(season.Id, season, product);
         }
-        IAPManager.Instance.Acknowledge(product);
+        IAPManager.Instance.Acknowledge(product, season.Id);
+    }
+
+    static void PayIntoSetAsideSeason(StoreProduct product, string seasonId)
+    {
+        if (!PlayerDataUtils.UnlockSetAsideSeasonPremiumPass(seasonId))
+        {
+            Log.Info($"The season pass of {product.TransactionId} was bought for {seasonId}, which this save does not hold now; it waits for that season.");
+            return;
+        }
+        Log.Info($"The season pass of {product.TransactionId} goes into the record of {seasonId} set aside, which has it when that season runs again.");
+        if (ConfigManager.GetSeasonPassConfigByEventId(seasonId) is { } boughtFor)
+            PlayerAnalyticsController.LogSeasonPassPremiumPassActivated(seasonId, boughtFor, product);
+        IAPManager.Instance.Acknowledge(product, seasonId);
     }
 
     void ActivatePremiumPass()
