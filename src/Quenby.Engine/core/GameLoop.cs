@@ -98,6 +98,7 @@ public static class GameLoop
             Pointer.ReportButton(false);
             PointerRouter.Current?.CancelPress();
         }
+        Clock.ForgetCalendar();
         Notify(component => component.OnFocus(focused));
         Application.RaiseFocusChanged(focused);
     }

@@ -32,6 +32,14 @@ public static class Clock
     public static double Time { get; private set; }
     public static double RealTime { get; private set; }
 
+    /// <summary>
+    /// How far the calendar moved in this frame beyond the real time that the frame covers: the clock was set ahead (above
+    /// zero) or back (below), or the machine slept. Zero in the first frame after a boot or a change of focus.
+    /// </summary>
+    public static TimeSpan CalendarJump { get; private set; }
+
+    static DateTime? calendarAtLastFrame;
+
     internal static void Advance(float elapsed)
     {
         Frame++;
@@ -39,5 +47,12 @@ public static class Clock
         Delta = Math.Min(elapsed, LongestGameStep) * TimeScale;
         RealTime += RealDelta;
         Time += Delta;
+
+        var now = UtcNow;
+        CalendarJump = calendarAtLastFrame is { } last ? now - last - TimeSpan.FromSeconds(elapsed) : TimeSpan.Zero;
+        calendarAtLastFrame = now;
     }
+
+    /// <summary>The next frame measures the calendar from there on: whoever hears of a change of focus reads the clock anew.</summary>
+    internal static void ForgetCalendar() => calendarAtLastFrame = null;
 }

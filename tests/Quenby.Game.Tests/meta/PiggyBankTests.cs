@@ -34,6 +34,20 @@ public sealed class PiggyBankTests : IDisposable
     }
 
     [Fact]
+    public void A_bank_that_a_clock_put_back_leaves_under_its_window_closes_with_its_sheet_and_sells_nothing()
+    {
+        var (running, ahead) = (game.PiggyBank.Id, TimeSpan.FromDays(3650));
+        game.Click("Close").Quit().MoveClock(ahead).Restart().EnterLobby();
+        var left = game.PiggyBank.Id;
+        game.FillPiggyBank(850).OpenEvent(PIGGY_BANK).Click("Paid/Claim").Until(game.Sees<PurchaseSheet>);
+
+        game.MoveClock(-ahead).Wait(1);
+
+        Assert.False(game.Sees<PurchaseSheet>() || game.Sees<PiggyBankView>(), $"The window of {left} is still open.");
+        Assert.Equal((running, 0), (game.PiggyBank.Id, Store.OpenTransactionCount));
+    }
+
+    [Fact]
     public void A_cancel_changes_nothing_and_a_purchase_pays_the_larger_amount()
     {
         game.Click("Paid/Claim").Click("PurchaseSheet/Cancel").Step(3);

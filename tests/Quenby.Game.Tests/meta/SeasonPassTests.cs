@@ -70,7 +70,9 @@ public sealed class SeasonPassTests : IDisposable
     public void A_season_that_ends_under_its_window_sells_nothing_and_makes_way_for_the_next()
     {
         var ended = PlayerDataInfo.SeasonPassEventId;
-        game.OpenEvent(SEASON_PASS).Click("Activate").MoveClock(TimeSpan.FromDays(30)).Click("Purchase").Step(5);
+        var secondsLeft = ConfigManager.GetSeasonPassConfigByEventId(ended)!.EndDate - TimerHelper.CurrentUnixTime();
+        // The clock is set to a moment before the end, and the last seconds run out under the window.
+        game.OpenEvent(SEASON_PASS).Click("Activate").MoveClock(TimeSpan.FromSeconds(secondsLeft - 1)).Wait(2).Click("Purchase").Step(5);
         Assert.False(game.Sees<PurchaseSheet>());
 
         game.Click("SeasonExpired/Ok").Step().CloseEventPopups();

@@ -16,6 +16,7 @@ public sealed partial class EventsManager : BaseManager
 
     Routine? refreshEventCoroutine;
     Operation? loadSceneTask;
+    TimeSpan? unconfirmedJump;
 
     public event Action? OnUpdateEventsButtonDisplay;
 
@@ -64,6 +65,33 @@ public sealed partial class EventsManager : BaseManager
         UpdateActiveEvents();
         ProcessEventRefresh();
     }
+
+    /// <summary>
+    /// A clock set ahead or back while the game runs is treated as a return to it: an end that a clock put back never
+    /// passes would otherwise leave the events, and the windows open on them, as the clock last showed them. The jump
+    /// counts once the next frame goes on from it; a reading that flips straight back came from the clock's source
+    /// stumbling, not from a clock set anew.
+    /// </summary>
+    protected override void OnTick()
+    {
+        var jump = Clock.CalendarJump;
+        var hasJumped = IsClockJump(jump);
+        if (disposed || unconfirmedJump is not { } earlier)
+        {
+            unconfirmedJump = hasJumped ? jump : null;
+            return;
+        }
+        unconfirmedJump = null;
+        if (hasJumped && !IsClockJump(earlier + jump))
+            return;
+        Log.Info($"The clock moved {earlier.TotalSeconds:+0;-0} s while the game ran, so the running events are worked out again.");
+        UpdateActiveEvents();
+        ProcessEventRefresh();
+        if (hasJumped)
+            unconfirmedJump = jump;
+    }
+
+    static bool IsClockJump(TimeSpan jump) => Math.Abs(jump.TotalSeconds) > TimerHelper.FUTURE_STAMP_TOLERANCE_SECONDS;
 
     static GameEventType GetGameEventBySceneName(string scene) => TimedEvents.InScene(scene);
 

@@ -6,9 +6,25 @@ public sealed class PurchaseSheet : Component
     const int AboveEverything = 30_000;
 
     readonly TaskCompletionSource<bool> answer = new();
+    string productId = "";
 
     /// <summary>True if the player buys.</summary>
-    public static Task<bool> Ask(StoreProduct product) => Scenes.Persistent.Add(Build(product)).Require<PurchaseSheet>().answer.Task;
+    public static Task<bool> Ask(StoreProduct product)
+    {
+        var sheet = Scenes.Persistent.Add(Build(product)).Require<PurchaseSheet>();
+        sheet.productId = product.Id;
+        return sheet.answer.Task;
+    }
+
+    /// <summary>Cancels the sheet open on this product, if any: what it offered is no longer for sale.</summary>
+    public static void Withdraw(string productId)
+    {
+        foreach (var sheet in Scenes.FindAll<PurchaseSheet>())
+        {
+            if (sheet.productId == productId)
+                sheet.Close(false);
+        }
+    }
 
     protected override void OnWake() => AudioManager.Play("SFX_WindowOpen");
 

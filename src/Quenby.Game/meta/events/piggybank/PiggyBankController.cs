@@ -42,6 +42,19 @@ public sealed class PiggyBankController : FeatureController
         uiController.Dispose();
     }
 
+    /// <summary>A bank that the clock has left, ahead or back, closes with anything that it was selling.</summary>
+    public void CloseIfNotRunning()
+    {
+        if (IsRunning)
+            return;
+        Log.Info($"The clock has left {config.Id}, so its window closes.");
+        foreach (var productId in config.ClaimIAP)
+            PurchaseSheet.Withdraw(productId);
+        uiController.CloseView();
+    }
+
+    bool IsRunning => GameEventsDispatcher.RunningEventId(GameEventType.PIGGY_BANK) == config.Id;
+
     void OnViewOpened()
     {
         PlayerDataUtils.SetPiggyEventViewed(config.Id, true);
@@ -64,7 +77,9 @@ public sealed class PiggyBankController : FeatureController
 
     void OnPaidClaimButtonClicked(SceneObject button)
     {
-        if (MayClaim("PiggyBank_Btn_NoMilestone_Paid", button) && GetPaidClaimableInfo() is { Coins: > 0, ProductId: { } productId })
+        if (!IsRunning)
+            CloseIfNotRunning();
+        else if (MayClaim("PiggyBank_Btn_NoMilestone_Paid", button) && GetPaidClaimableInfo() is { Coins: > 0, ProductId: { } productId })
             IAPManager.Instance.BuyProductID(productId);
     }
 

@@ -6,6 +6,7 @@ public sealed class PiggyBankManager(PiggyBankView piggyBankView) : BaseManager
     public const string SceneName = "PiggyBank";
 
     PiggyBankController? piggyBankController;
+    readonly Subscriptions subscriptions = new();
 
     public override void Initialize()
     {
@@ -17,14 +18,18 @@ public sealed class PiggyBankManager(PiggyBankView piggyBankView) : BaseManager
 
         piggyBankController = new PiggyBankController(Scenes.Find<LobbyManager>(), piggyBankView, config);
         ViewsDisplayStatusHandler.EnqueueWindowToShow(ViewsDisplayStatusHandler.GAME_EVENT_PRIORITY, piggyBankController);
+        subscriptions.On(OnEventEnded, h => GameEventsDispatcher.OnEventEndedAction += h, h => GameEventsDispatcher.OnEventEndedAction -= h);
     }
 
     public override void Dispose()
     {
         base.Dispose();
+        subscriptions.Clear();
         piggyBankController?.Dispose();
         piggyBankController = null;
     }
+
+    void OnEventEnded() => piggyBankController?.CloseIfNotRunning();
 
     [SceneTemplate(SceneName)]
     static IEnumerable<SceneObject> BuildScene() =>

@@ -9,6 +9,7 @@ public sealed partial class SeasonPassManager : BaseManager
     SeasonPassPurchaseView seasonPassPurchaseView = null!;
     BaseUIWindow seasonPassInfoView = null!, eventExpiredView = null!;
     SceneManager? host;
+    SeasonPassConfig? shown;
     SeasonPassController? seasonPassController;
     readonly Subscriptions subscriptions = new();
 
@@ -25,6 +26,7 @@ public sealed partial class SeasonPassManager : BaseManager
             return;
         }
 
+        shown = season;
         seasonPassController = new SeasonPassController(host, season, seasonPassView, seasonPassInfoView, seasonPassPurchaseView);
         ProcessSeasonPassDisplay(seasonPassController, isNewSeason);
         subscriptions.On(OnSeasonPassEnded,
@@ -70,8 +72,21 @@ public sealed partial class SeasonPassManager : BaseManager
             Scenes.Unload(SceneName);
     }
 
+    /// <summary>
+    /// A season that has ended says so, and its window closes when that is read. One that the clock has left otherwise, put
+    /// back before its start, closes at once, and the scheduler then opens the season that runs. Neither sells anything more.
+    /// </summary>
     void OnSeasonPassEnded()
     {
+        if (shown == null || GameEventsDispatcher.RunningEventId(GameEventType.SEASON_PASS) == shown.Id && TimerHelper.CurrentUnixTime() <= shown.EndDate)
+            return;
+        PurchaseSheet.Withdraw(IAPManager.SEASON_PASS_PRODUCT_ID);
+        if (TimerHelper.CurrentUnixTime() < shown.StartDate)
+        {
+            Log.Info($"The clock went back before {shown.Id} began, so its window closes.");
+            seasonPassController?.CloseUI();
+            return;
+        }
         eventExpiredView.OnCloseDelegate = () => seasonPassController?.CloseUI();
         eventExpiredView.Show();
     }
