@@ -9,6 +9,7 @@ public sealed class SpeechBubble : Component
     const float ScreenMargin = 16;
 
     SceneObject body = null!, tail = null!;
+    Rect? followed;
 
     /// <summary>The side that carries the tail.</summary>
     public TooltipOrientation Side { get; set; } = TooltipOrientation.BOTTOM_ARROW;
@@ -25,14 +26,33 @@ public sealed class SpeechBubble : Component
     /// <summary>Puts the tail on the middle of the facing edge of a screen rectangle.</summary>
     public void PointAt(Rect target, TooltipOrientation side)
     {
+        followed = null;
+        Aim(target, side);
+    }
+
+    /// <summary>Sits above the target, or below one that is high on the screen.</summary>
+    public void PointAt(Rect target) => PointAt(target, SideFacing(target));
+
+    /// <summary>Points at a part of the world, and keeps pointing at it as the camera moves.</summary>
+    public void Follow(Rect inWorld)
+    {
+        followed = inWorld;
+        Aim(OnScreen(inWorld), SideFacing(OnScreen(inWorld)));
+    }
+
+    static TooltipOrientation SideFacing(Rect target) =>
+        target.MaxY > Screen.Height * 0.7f ? TooltipOrientation.TOP_ARROW : TooltipOrientation.BOTTOM_ARROW;
+
+    static Rect OnScreen(Rect inWorld) => Camera.Main is not { } camera
+        ? inWorld
+        : Rect.Between(camera.WorldToScreen(inWorld.Min.WithZ()), camera.WorldToScreen(inWorld.Max.WithZ()));
+
+    void Aim(Rect target, TooltipOrientation side)
+    {
         Side = side;
         Object.ScreenPosition = target.Center + Away * target.Size / 2;
         Arrange();
     }
-
-    /// <summary>Sits above the target, or below one that is high on the screen.</summary>
-    public void PointAt(Rect target) =>
-        PointAt(target, target.MaxY > Screen.Height * 0.7f ? TooltipOrientation.TOP_ARROW : TooltipOrientation.BOTTOM_ARROW);
 
     /// <summary>From the tail's tip towards the body.</summary>
     Vector2 Away => Side switch
@@ -43,7 +63,13 @@ public sealed class SpeechBubble : Component
         _ => Vector2.UnitY,
     };
 
-    protected override void OnLateTick() => Arrange();
+    protected override void OnLateTick()
+    {
+        if (followed is { } inWorld)
+            Aim(OnScreen(inWorld), SideFacing(OnScreen(inWorld)));
+        else
+            Arrange();
+    }
 
     void Arrange()
     {

@@ -86,6 +86,9 @@ public sealed partial class LobbyManager
     public void DisplayTipsPopupMessageOnCanvasHandler(CanvasOrder order, string text, Vector3 position) =>
         tipsPopupMessageController?.DisplayUI(order, text, position);
 
+    /// <summary>Shows the tips bubble on a part of the world, which it follows while the camera moves.</summary>
+    public void DisplayTipsPopupMessageInWorldHandler(string text, Rect area) => tipsPopupMessageController?.DisplayUI(text, area);
+
     public void CloseTipsPopupMessageHandler() => tipsPopupMessageController?.CloseUI();
 
     public void OpenPlayerDisplaySuccessHandler(AIAnimationId animation, string headerText, Action? onClosed) =>

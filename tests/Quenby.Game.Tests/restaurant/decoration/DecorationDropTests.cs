@@ -43,6 +43,10 @@ public sealed class DecorationDropTests : IDisposable
     static Vector2 OnScreen(Vector3Int from, Vector3Int by) =>
         Camera.Main!.WorldToScreen(IsoGrid.CellToWorld(from + by)) - Camera.Main!.WorldToScreen(IsoGrid.CellToWorld(from));
 
+    /// <summary>Where the piece's picture is on the screen now.</summary>
+    static Rect ArtOnScreen(FurnitureEntity piece) =>
+        Rect.Between(Camera.Main!.WorldToScreen(piece.ArtBounds.Min.WithZ()), Camera.Main!.WorldToScreen(piece.ArtBounds.Max.WithZ()));
+
     /// <summary>Lets go of the held piece while the hand moves on by one cell.</summary>
     void LetGoMovingOn(Vector3Int from, Vector3Int by) => game.ReleaseAt(Pointer.Position + OnScreen(from, by)).Wait(1);
 
@@ -81,6 +85,30 @@ public sealed class DecorationDropTests : IDisposable
         Assert.True(game.Sees($"TipsMessage/{WentBack("Decoration_Refused_InTheWay")}"));
         Assert.Equal(BesideTheFront, decorator.Selected.GetTilePosition());
         Assert.True(Green.SetEquals([BesideTheFront]));
+    }
+
+    [Fact]
+    public void The_bubble_of_a_refused_drop_points_at_the_tree_that_went_back_while_the_camera_settles_on_it_without_covering_it()
+    {
+        const float Slack = 4;
+        decorator.CarryTo(BesideTheFront);
+        game.Slide(Pointer.Position + OnScreen(BesideTheFront, OvensFront - BesideTheFront), frames: 6);
+        var camera = Camera.Main!;
+        var before = camera.Object.Position;
+        game.Release();
+
+        var wrong = new List<string>();
+        for (var i = 0; i < 10; i++)
+        {
+            game.Wait(0.1f);
+            var art = ArtOnScreen(decorator.Selected);
+            var (tip, body) = (game.Find("TipsMessage/Bubble").ScreenPosition, game.Find("TipsMessage/Body").Rect.OnScreen);
+            if (!art.Grow(Slack).Contains(tip) || body.Overlaps(art))
+                wrong.Add($"{(i + 1) / 10f:0.0} s: tail at {tip}, body {body.Min}-{body.Max}, tree {art.Min}-{art.Max}");
+        }
+        Assert.Equal(BesideTheFront, decorator.Selected.GetTilePosition());
+        Assert.True(Vector3.Distance(before, camera.Object.Position) > 0.1f, "the camera stayed where it was");
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
     [Theory]

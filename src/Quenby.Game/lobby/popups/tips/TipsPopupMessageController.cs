@@ -19,16 +19,23 @@ public sealed class TipsPopupMessageController : FeatureController
         tipsPopupMessageUIController.DisplayView(anchor.HasRect ? anchor.Rect.OnScreen : Rect.Around(anchor.ScreenPosition, Vector2.Zero),
             text);
 
-    /// <param name="position">A point of the world for the world's layer; of the screen for any other.</param>
+    /// <param name="position">A point of the world for the world's layer, which the bubble follows; of the screen for any other.</param>
     public void DisplayUI(CanvasOrder layer, string text, Vector3 position)
     {
-        // The bubble stays where it was last put, and in the world's layer every window would cover the tips that follow.
+        var point = Rect.Around(position.XY(), Vector2.Zero);
+        // In the world's layer every window would cover the tips that follow, so the bubble keeps its layer and follows the point.
         if (layer == CanvasOrder.UI_WORLD_SPACE)
-            position = Camera.Main!.WorldToScreen(position).WithZ();
-        else if (tipsPopupMessageUIController.Window is { } window)
+        {
+            DisplayUI(text, point);
+            return;
+        }
+        if (tipsPopupMessageUIController.Window is { } window)
             manager?.SetWindowCanvasOrderHandler(window, layer);
-        tipsPopupMessageUIController.DisplayView(Rect.Around(position.XY(), Vector2.Zero), text);
+        tipsPopupMessageUIController.DisplayView(point, text);
     }
+
+    /// <summary>Points at a part of the world, such as a piece's picture, and follows it while the camera moves.</summary>
+    public void DisplayUI(string text, Rect inWorld) => tipsPopupMessageUIController.DisplayViewInWorld(inWorld, text);
 
     public override void CloseUI() => tipsPopupMessageUIController.CloseView();
 
@@ -53,6 +60,12 @@ public sealed class TipsPopupMessageUIController : BaseUIController
     {
         DisplayView();
         tipsPopupMessageView?.ShowTip(target, text);
+    }
+
+    public void DisplayViewInWorld(Rect area, string text)
+    {
+        DisplayView();
+        tipsPopupMessageView?.ShowTipInWorld(area, text);
     }
 
     protected override void GetAssets()

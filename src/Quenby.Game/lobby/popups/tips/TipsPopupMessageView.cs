@@ -13,9 +13,21 @@ public sealed class TipsPopupMessageView : BaseUIWindow
 
     public void ShowTip(Rect target, string text)
     {
+        bubble.PointAt(target);
+        Show(text);
+    }
+
+    /// <summary>Shows the tip on a part of the world, which it follows while the camera moves.</summary>
+    public void ShowTipInWorld(Rect area, string text)
+    {
+        bubble.Follow(area);
+        Show(text);
+    }
+
+    void Show(string text)
+    {
         justShown = true;
         descriptionText.Text = text;
-        bubble.PointAt(target);
         tipsPopupAnimator.SetTrigger(ShowState);
     }
 

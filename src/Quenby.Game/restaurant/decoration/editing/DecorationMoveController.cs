@@ -35,7 +35,10 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
     public event Action<Vector2>? UpdateFurnitureEditViewPositionEvent;
     public event Action<string, Placement>? UpdateRestaurantLayoutGridEvent;
 
-    /// <summary>A drop or a click put the piece where it may not stand: the middle of that place, why, and whether it went back.</summary>
+    /// <summary>
+    /// A drop or a click put the piece where it may not stand: for a click the middle of that place, for a drop the middle of the
+    /// cell that the piece went back to; why; and whether it went back.
+    /// </summary>
     public event Action<Vector3, RefusedPlace, bool>? OnPlaceRefused;
 
     RestaurantTilemapController Room => restaurantTilemapControllers[currentRestaurantId];
@@ -96,8 +99,9 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
         var blocked = GetInvalidCoordsForCurrentFurniture(piece, put, infos);
         var fits = blocked is [];
         // The lesson on moving leads the piece to its place itself.
-        if (!fits && MoveLessonStep is null)
-            OnPlaceRefused?.Invoke(IsoGrid.CellCenter(put.Cell), WhyRefused(piece, put, blocked), dragged);
+        RefusedPlace? refused = !fits && MoveLessonStep is null ? WhyRefused(piece, put, blocked) : null;
+        if (refused is { } why && !dragged)
+            OnPlaceRefused?.Invoke(IsoGrid.CellCenter(put.Cell), why, false);
         if (!fits && !dragged)
             return;
 
@@ -106,6 +110,9 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
         RedrawMarkers(piece, end, []);
         if (Replace(piece, end, ifPending: true))
             UpdateSelectedFurnitureEntity?.Invoke(end.Cell, piece.GetFurnitureTypeId(), true);
+        // A refused drop is told of where the piece went back to, so that the bubble points at it there.
+        if (refused is { } reason)
+            OnPlaceRefused?.Invoke(IsoGrid.CellCenter(end.Cell), reason, true);
     }
 
     /// <summary>Mirrors the piece where it stands. An overlap is allowed, but reported so that it cannot be confirmed.</summary>

@@ -90,8 +90,15 @@ public sealed partial class DecorationManager
             _ => "Decoration_Refused_Taken",
         };
         var why = Localization.Get(key);
-        var text = wentBack ? Localization.Format(Localization.Get("Decoration_Refused_WentBack"), why) : why;
-        lobby.DisplayTipsPopupMessageOnCanvasHandler(CanvasOrder.UI_WORLD_SPACE, text, place);
+        if (!wentBack)
+        {
+            lobby.DisplayTipsPopupMessageOnCanvasHandler(CanvasOrder.UI_WORLD_SPACE, why, place);
+            return;
+        }
+        // The bubble points at the picture of the piece that went back, not over it, and follows it while the camera frames it.
+        var text = Localization.Format(Localization.Get("Decoration_Refused_WentBack"), why);
+        var art = Selection?.ArtBounds ?? default;
+        lobby.DisplayTipsPopupMessageInWorldHandler(text, art.IsEmpty ? Rect.Around(place.XY(), Vector2.Zero) : art);
     }
 
     void OnFurnitureUndo()
