@@ -66,15 +66,19 @@ public static partial class PlayerDataManager
     }
 
     /// <summary>
-    /// Makes another save the live one and writes it, owing it the purchases that only the replaced one holds, and offers
-    /// those to be paid. No event is raised: the caller refreshes what it shows.
+    /// Makes another save the live one and writes it, owing it the purchases that only the replaced one holds and keeping the
+    /// replaced one's season pass order, and offers those to be paid. No event is raised: the caller refreshes what it shows.
     /// </summary>
     public static void ReplacePlayerData(PlayerData replacement)
     {
         // First, so that a save which cannot be completed never goes live.
         replacement.InitData();
         if (playerData != null && playerData != replacement)
+        {
             replacement.ShopPurchaseData.TakeOverPurchasesOf(playerData.ShopPurchaseData);
+            // What this device's store delivers late was ordered here, not on the device that wrote the replacement.
+            replacement.ShopPurchaseData.TakeOrderOf(playerData.ShopPurchaseData);
+        }
         PlayerDataInfo.Initialize(replacement);
         PlayerDataUtils.Initialize(replacement);
         PlayerAnalyticsDataUtils.Initialize(replacement);

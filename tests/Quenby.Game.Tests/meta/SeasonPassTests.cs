@@ -50,6 +50,26 @@ public sealed class SeasonPassTests : IDisposable
         Assert.Single(game.FindAll(season), label => label.IsInside(window));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pass_cancelled_or_declined_at_the_store_leaves_no_order_for_a_later_delivery_to_be_taken_for(bool cancels)
+    {
+        game.OpenEvent(SEASON_PASS).Click("Activate").Click("Purchase");
+        if (cancels)
+            game.Click("PurchaseSheet/Cancel");
+        else
+        {
+            Store.DeclineNext();
+            game.Click("PurchaseSheet/Buy");
+        }
+
+        // A delivery that the save names no season for goes to the season that runs when it comes.
+        game.Until(() => !game.Sees<PurchaseSheet>()).Step(5);
+        Assert.Null(PlayerDataInfo.PlayerShopPurchaseData.SeasonOfPass("an unordered delivery"));
+        Assert.False(PlayerDataInfo.IfSeasonPremiumPass);
+    }
+
     [Fact]
     public void A_pass_deferred_from_the_lives_window_arrives_at_the_next_opening_and_is_not_sold_again()
     {

@@ -7,6 +7,8 @@ public sealed class SharedAccountTests : IDisposable
 {
     const string Pack = "coin_pack_1";
 
+    static LocalStore Store => (LocalStore)Services.Store;
+
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quenby-devices-");
 
     public void Dispose() => folder.Delete(recursive: true);
@@ -137,6 +139,43 @@ public sealed class SharedAccountTests : IDisposable
         game.Quit().MoveClock(-wrong).Restart().EnterLobby();
         Assert.Equal((Bought, true, 8), (PlayerDataInfo.SeasonPassEventId, PlayerDataInfo.IfSeasonPremiumPass, PlayerDataInfo.PlayerMaxLives));
         Assert.True(PlayerDataInfo.PlayerShopPurchaseData.IsTransactionPaid(bought));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pass_that_the_store_brings_late_goes_to_the_season_ordered_on_this_device_and_not_to_one_left_ordered_on_another(bool otherCancels)
+    {
+        const string Bought = "Season_2026_11";
+        var wrong = TimeSpan.FromDays(3650);
+        // Charged, and killed before the store delivers.
+        using (var buyer = Play.From(Saves.AfterTutorial, Device("buyer")))
+        {
+            SignIn(buyer).EnterLobby().OpenEvent(GameEventType.SEASON_PASS).Click("Activate").Click("Purchase");
+            Store.DeferNext();
+            buyer.Click("PurchaseSheet/Buy").Crash();
+        }
+
+        // The other device orders the pass of the season that its clock shows, and pays nothing for it.
+        using (var other = Play.From(Saves.AfterTutorial, Device("other")))
+        {
+            SignIn(other).Quit().MoveClock(wrong).Restart().EnterLobby().OpenEvent(GameEventType.SEASON_PASS).Click("Activate").Click("Purchase")
+                .Until(other.Sees<PurchaseSheet>);
+            if (otherCancels)
+                other.Click("PurchaseSheet/Cancel").Quit();
+            else
+                other.Crash();
+            other.MoveClock(-wrong).Restart().EnterLobby();
+            PlayerDataUtils.SetPlayerLevel(other.Level + 1);
+            Assert.True(other.Await(PlayerDataManager.SaveRemoteAsync()).IsSuccess);
+        }
+
+        using var game = Play.New(Device("buyer"));
+        game.AwaitScene<HomeManager>().Click("Play").Click("Proceed").AwaitLobby();
+        Store.ApproveDeferred();
+        game.OpenEvent(GameEventType.SEASON_PASS).Until(() => Store.OpenTransactionCount == 0);
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("set aside, which has it"));
+        Assert.Equal((Bought, true, 8), (PlayerDataInfo.SeasonPassEventId, PlayerDataInfo.IfSeasonPremiumPass, PlayerDataInfo.PlayerMaxLives));
     }
 
     /// <summary>The cloud is out of reach at Play, so this device plays on behind the account's save.</summary>

@@ -50,6 +50,7 @@ public static partial class PlayerDataUtils
     public static void MarkTransactionPaid(string transactionId, string productId, string? seasonId = null) =>
         Data.ShopPurchaseData.MarkTransactionPaid(transactionId, productId, seasonId);
     public static void OrderSeasonPass(string seasonId) => Data.ShopPurchaseData.OrderSeasonPass(seasonId);
+    public static void CancelSeasonPassOrder() => Data.ShopPurchaseData.CancelSeasonPassOrder();
     public static void IncrementLevelAttemptNumber() => Data.Match3Data.IncrementAttemptNumber();
     public static void ResetLevelAttemptNumber() => Data.Match3Data.ResetAttemptNumber();
     public static void ResetOngoingStreak() => Data.Match3Data.ResetOngoingStreak();

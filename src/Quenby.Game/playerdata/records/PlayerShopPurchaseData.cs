@@ -32,7 +32,8 @@ public sealed class PlayerShopPurchaseData
     // The season that each season pass named here was bought for: the one that its buyer saw. Saves from before name none.
     readonly SerializedDictionary<string, string> passSeasonIds = [];
 
-    // The season whose pass was last ordered, until a pass comes: a payment that the store delivers late belongs to it.
+    // The season whose pass was last ordered on this device, until a pass comes or the purchase fails: a payment that this
+    // device's store delivers late belongs to it. Another device's order means nothing to this device's store.
     string orderedPassSeasonId = "";
 
     public static void InitData(PlayerData playerData) =>
@@ -73,6 +74,10 @@ public sealed class PlayerShopPurchaseData
     }
 
     public void OrderSeasonPass(string seasonId) => orderedPassSeasonId = seasonId;
+    public void CancelSeasonPassOrder() => orderedPassSeasonId = "";
+
+    /// <summary>Keeps the order of the save that this one replaces on this device, even none, in place of its own.</summary>
+    public void TakeOrderOf(PlayerShopPurchaseData replaced) => orderedPassSeasonId = replaced.orderedPassSeasonId;
 
     /// <summary>
     /// The season that a season pass was bought for: as its save names it, or as ordered here when the store brings it. Null

@@ -47,7 +47,13 @@ public sealed class SeasonPassPurchaseController : FeatureController
         seasonPassPurchaseUIController.Dispose();
     }
 
-    static void OnFailPurchaseSeasonPass(StoreProduct product, PurchaseFailureReason reason) => Log.Info("OnFailPurchaseSeasonPass");
+    /// <summary>The order ends with the purchase, so that no later delivery is taken for it; the player can order again.</summary>
+    static void OnFailPurchaseSeasonPass(StoreProduct product, PurchaseFailureReason reason)
+    {
+        Log.Info("OnFailPurchaseSeasonPass");
+        if (product.Id == IAPManager.SEASON_PASS_PRODUCT_ID)
+            PlayerDataUtils.CancelSeasonPassOrder();
+    }
 
     /// <summary>Only the season that runs now is sold: one that the clock has left, either way, is not.</summary>
     void OnPurchaseSeasonPass()
