@@ -95,6 +95,32 @@ public sealed class SignInTests : IDisposable
         SignIn(game).Find(Localization.Get("Login_ExistingGameData_Desc"));
     }
 
+    /// <summary>
+    /// The account is signed in and linked before its save could be read; the same provider, pressed again as the notice
+    /// asks, finishes the sign-in rather than trying to link that provider a second time.
+    /// </summary>
+    [Theory]
+    [InlineData("Google")]
+    [InlineData("Facebook")]
+    public void A_sign_in_that_half_worked_is_finished_by_pressing_its_provider_again(string provider)
+    {
+        using var game = Play.From(Saves.Finished, Options).ExpectError("ServiceException: The service cannot be reached");
+        game.AwaitScene<HomeManager>().Click("SaveProgress");
+        ((LocalService)Services.Documents).FailNext();
+
+        game.Click(provider).Find(Localization.Get("General_Error_Generic"));
+        game.Click("Middle").Until(() => !game.Sees(Localization.Get("General_Error_Generic")));
+        Assert.True(game.Sees("SaveProgressPanel"));
+        Assert.NotNull(Services.Auth.CurrentUser);
+        var linked = AuthenticationManager.Instance.IsProviderLinked(provider == "Google" ? ProviderIds.Google : ProviderIds.Facebook);
+        Assert.True(linked, "the account should hold the provider that half worked");
+
+        game.Click(provider).AwaitSignIn();
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("already linked"));
+        Assert.False(game.Sees("SaveProgressPanel"));
+        Assert.Equal(100, game.Await(PlayerDataManager.LoadRemoteAsync())!.ProfileData.Level);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -9,15 +9,18 @@ public sealed class IntroScreenController : FeatureController
     readonly AuthenticationManager authentication = AuthenticationManager.Instance;
     bool isSigningIn;
 
+    /// <summary>The provider signed in with whose save could not yet be read or uploaded; pressing it again finishes that.</summary>
+    string? unfinishedProvider;
+
     public IntroScreenController(SceneManager manager) : base(manager)
     {
         uiController = new IntroScreenUIController(this)
         {
             PlayButtonClicked = () => WhenOnline(() => SignIn(PlayAsync)),
             LoginButtonClicked = OnLoginButtonClicked,
-            GoogleButtonClicked = () => SignIn(() => SaveProgress(authentication.GoogleAuthenticationAsync(), ProviderIds.Google)),
-            FacebookButtonClicked = () => SignIn(() => SaveProgress(authentication.FacebookAuthenticationAsync(), ProviderIds.Facebook)),
-            AppleButtonClicked = () => SignIn(() => SaveProgress(authentication.GameCenterAuthenticationAsync(), ProviderIds.GameCenter)),
+            GoogleButtonClicked = () => SaveProgressWith(ProviderIds.Google, authentication.GoogleAuthenticationAsync),
+            FacebookButtonClicked = () => SaveProgressWith(ProviderIds.Facebook, authentication.FacebookAuthenticationAsync),
+            AppleButtonClicked = () => SaveProgressWith(ProviderIds.GameCenter, authentication.GameCenterAuthenticationAsync),
             TOSButtonClicked = OpenTerms,
             PrivacyPolicyClicked = OpenTerms,
         };
@@ -114,6 +117,14 @@ public sealed class IntroScreenController : FeatureController
     }
 
     /// <summary>
+    /// A provider that the account already holds is not linked again: the account is signed in with it, and what is left
+    /// is its save.
+    /// </summary>
+    void SaveProgressWith(string providerId, Func<Task<CloudUser>> signIn) =>
+        SignIn(() => SaveProgress(authentication.IsProviderLinked(providerId) ? Task.FromResult(authentication.CurrentUser!) : signIn(),
+            providerId));
+
+    /// <summary>
     /// A refused sign-in closes the panel; a failed read or upload leaves it open for another try. One that worked says so,
     /// since the panel and its button go without a word.
     /// </summary>
@@ -121,7 +132,12 @@ public sealed class IntroScreenController : FeatureController
     {
         await Task.WhenAny(signIn);
         if (signIn.IsCompletedSuccessfully)
+        {
+            unfinishedProvider = providerId;
+            RefreshLoginButtons();
             await SynchroniseSave();
+            unfinishedProvider = null;
+        }
         RefreshLoginButtons();
         uiController.SetSaveProgressPanelActive(false);
         await signIn;
@@ -179,12 +195,11 @@ public sealed class IntroScreenController : FeatureController
         PlayerAnalyticsController.LogEventOnSuccessfulLogin(user);
     }
 
+    /// <summary>A linked provider is greyed, but for the one whose sign-in is still to be finished.</summary>
     void RefreshLoginButtons()
     {
-        var isSignedOut = authentication.CurrentUser == null;
-        uiController.SetLoginButtonActive(isSignedOut);
-        if (isSignedOut)
-            uiController.SetProvidersInteractable(!authentication.IsGoogleLinked(), !authentication.IsFacebookLinked(),
-                !authentication.IsGameCenterLinked());
+        uiController.SetLoginButtonActive(authentication.CurrentUser == null);
+        bool CanPress(string providerId) => providerId == unfinishedProvider || !authentication.IsProviderLinked(providerId);
+        uiController.SetProvidersInteractable(CanPress(ProviderIds.Google), CanPress(ProviderIds.Facebook), CanPress(ProviderIds.GameCenter));
     }
 }

@@ -50,5 +50,5 @@ public sealed class AuthenticationManager : AuthSingleton<AuthenticationManager>
 
     async Task<CloudUser> Authenticate(IAuthentication provider) => CurrentUser = await provider.AuthenticateAsync(CurrentUser);
 
-    bool IsProviderLinked(string providerId) => CurrentUser?.ProviderIds.Contains(providerId) == true;
+    public bool IsProviderLinked(string providerId) => CurrentUser?.ProviderIds.Contains(providerId) == true;
 }
