@@ -35,6 +35,31 @@ public sealed class ControlTests : IDisposable
         Assert.Equal("EN", list.Caption?.Text);
     }
 
+    /// <summary>A list left open over a holder that is gone from sight would take the next click anywhere with its catcher.</summary>
+    [Theory]
+    [InlineData("slides away")]
+    [InlineData("fades out")]
+    public void A_list_closes_when_what_holds_it_goes_and_the_next_click_counts(string how)
+    {
+        var holder = bench.Place(Ui.Column(20, Kit.Dropdown(out var list), Kit.GreenButton("Go", out var go)));
+        list.SetOptions(["One", "Two"]);
+        var clicks = 0;
+        go.SetOnClickAction(() => clicks++);
+
+        game.Click(list);
+        Assert.True(game.Sees("OpenList"));
+        if (how == "slides away")
+            Tween.MoveLocal(holder, holder.LocalPosition + new Vector3(300, 0, 0), 0.2f);
+        else
+            Tween.Fade(holder, 0, 0.2f);
+        game.Wait(0.5f);
+
+        Assert.False(game.Sees("OpenList"));
+        holder.Alpha = 1;
+        game.ClickAt(Play.Middle(go.Object)).Wait(0.3f);
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void A_fader_starts_its_source_and_stops_it_only_at_silence()
     {

@@ -5,9 +5,11 @@ public sealed class Dropdown : Control, IClickHandler
 {
     const int AboveEverything = 30000;
     const float BeyondTheScreen = 10000;
+    const float Unseen = 0.01f;
 
     readonly List<string> options = [];
     SceneObject? openList;
+    Vector2 openedAt;
     int value;
 
     public Signal<int> Changed { get; } = new();
@@ -56,6 +58,34 @@ public sealed class Dropdown : Control, IClickHandler
 
     protected override void OnDeactivated() => Close();
 
+    /// <summary>
+    /// The list belongs where it was opened. Once what holds it slides away, fades out or is switched off, it closes, since its
+    /// catcher of outside clicks would stay over the whole screen and take the next click anywhere.
+    /// </summary>
+    protected internal override void OnLateTick()
+    {
+        if (openList is not null && (!Interactable || HasMoved() || IsUnseen()))
+            Close();
+    }
+
+    /// <summary>
+    /// Gone from where it was opened by more than its own height, or off the screen: a window that settles as it opens, or a press
+    /// that squeezes the control for a moment, is no slide.
+    /// </summary>
+    bool HasMoved()
+    {
+        var now = Object.Rect.OnScreen;
+        return Vector2.Distance(now.Center, openedAt) > MathF.Max(now.Height, 1) || !new Rect(Vector2.Zero, Screen.Size).Contains(now.Center);
+    }
+
+    bool IsUnseen()
+    {
+        var alpha = 1f;
+        for (var holder = Object; holder is not null; holder = holder.Parent)
+            alpha *= holder.Alpha;
+        return alpha < Unseen;
+    }
+
     static SceneObject Clickable(SceneObject target, Action onClick)
     {
         target.Blocking().Add<Button>().Clicked.Wire(onClick);
@@ -70,6 +100,7 @@ public sealed class Dropdown : Control, IClickHandler
             .Having(new Canvas { OverrideSorting = true, SortingLayer = ListLayer, SortingOrder = AboveEverything })
             .SetParent(Object);
         Layout.Rebuild(openList);
+        openedAt = Object.Rect.OnScreen.Center;
         if (list.Rect.OnScreen.Y < 0)
             list.Pinned(Anchor.Bottom).At(Anchor.Top);
         Tween.Scale(list.Scaled(1, 0.6f), 1, 0.15f).Eased(Ease.OutBack).RealTime();

@@ -75,6 +75,18 @@ public sealed class DecorationTests : IDisposable
         Assert.Equal(resting, art.Position);
     }
 
+    /// <summary>The drawer slides away as the piece is put down, and its sort list may still be opened on the way.</summary>
+    [Fact]
+    public void A_sort_list_opened_on_a_drawer_that_slides_away_closes_with_it_and_the_next_click_counts()
+    {
+        decorator.Select(Stove);
+        game.Click("Confirm").ClickAt(Play.Middle(game.Find("Drawer/Sort"))).Wait(1);
+
+        Assert.False(game.Sees("Sort/OpenList"));
+        game.Click("DecorMode/Help");
+        Assert.True(game.Sees("DecorModeInfoWindow"));
+    }
+
     [Fact]
     public void A_tick_in_the_save_question_counts_even_on_cancel_and_the_next_save_leaves_at_once()
     {
