@@ -343,6 +343,7 @@ public sealed class DamagedFileTests : IDisposable
     [InlineData("Data/Levels/level3", "spawnRates[1].Id", "\"Match3_Piece_Red\"", "spawnRates")]
     [InlineData("Data/Levels/level3", "boards.segmentRangeList[0].endCoord", """{"x": -1, "y": 8}""", "boards.segmentRangeList[0]")]
     [InlineData("Data/Levels/level3", "boards.levelTiles[*].state", "0", "boards.segmentRangeList[0]")]
+    [InlineData("Data/Levels/level3", "boards.segmentRangeList[0].startCoord", """{"x": 7, "y": 6}""", "boards.segmentRangeList[0]")]
     public void A_level_that_cannot_be_built_is_refused_in_the_lobby_and_costs_nothing(string path, string edit, string? value, string key)
     {
         var coins = game.Coins;

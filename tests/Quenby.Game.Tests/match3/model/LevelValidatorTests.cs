@@ -53,7 +53,7 @@ public class LevelValidatorTests
 
     // A screen of the board spans up to 11 columns and 9 rows, wider than the window shows of the board at 9 x 9.
     [Theory]
-    [InlineData(1, 1, "")]
+    [InlineData(1, 1, "segment 0 has no three cells in a line, across or down, that can take pieces, so no match can ever be made")]
     [InlineData(9, 9, "")]
     [InlineData(11, 9, "")]
     [InlineData(11, 1, "")]
@@ -99,6 +99,40 @@ public class LevelValidatorTests
 
         Assert.Equal(key, string.Join("; ", faults.Select(found => found.Key)));
         Assert.All(faults, found => Assert.Equal($"segment {screen} has no cell that can take a piece", found.Why));
+    }
+
+    // Drawn a row at a time: a digit is a cell of that state, a dot a hole. A cell that starts with a blocker still takes pieces.
+    [Theory]
+    [InlineData("1", false)]
+    [InlineData("11", false)]
+    [InlineData("1.1.1/.1.1./1.1.1", false)]
+    [InlineData("11.11/11.11/...../11.11", false)]
+    [InlineData("11/11", false)]
+    [InlineData("111", true)]
+    [InlineData("1../1../1..", true)]
+    [InlineData("..../.231/....", true)]
+    [InlineData("1.1/3../2.1", true)]
+    public void A_screen_where_no_three_cells_stand_in_a_line_is_refused(string drawing, bool playable)
+    {
+        var rows = drawing.Split('/');
+        var level = Level(PlateLevel, root =>
+        {
+            var tiles = new JsonArray();
+            for (var y = 0; y < rows.Length; y++)
+                for (var x = 0; x < rows[y].Length; x++)
+                    tiles.Add(new JsonObject
+                    {
+                        ["state"] = rows[y][x] == '.' ? 0 : rows[y][x] - '0', ["position"] = Cell(x, y), ["direction"] = Cell(0, 1),
+                        ["isSpawnPoint"] = y == 0 && rows[y][x] != '.',
+                    });
+            var board = root["boards"]!;
+            (board["maxCols"], board["maxRows"], board["levelTiles"]) = (rows[0].Length, rows.Length, tiles);
+            board["segmentRangeList"]![0]!["endCoord"] = Cell(rows[0].Length - 1, rows.Length - 1);
+        });
+
+        var faults = Faults(level);
+
+        Assert.Equal(playable ? "" : "boards.segmentRangeList[0]", string.Join("; ", faults.Select(found => found.Key)));
     }
 
     static Level Level(string path, Action<JsonNode> edit)

@@ -111,9 +111,15 @@ public static class LevelValidator
         if (segment.Columns < 1 || segment.Rows < 1 || segment.Columns > Segment.MAX_COLUMNS || segment.Rows > Segment.MAX_ROWS)
             return $"segment {index} is {segment.Columns} x {segment.Rows}, and must be from 1 x 1 to {Segment.MAX_COLUMNS} x {Segment.MAX_ROWS}";
         // Any cell that is not a hole takes the pieces that fall into it, whatever it starts with.
-        return board.LevelTiles.Exists(tile => tile.State != TileState.Disabled && Board.IsPositionInSegment(tile.Position, segment))
+        var cells = board.LevelTiles.Where(tile => tile.State != TileState.Disabled && Board.IsPositionInSegment(tile.Position, segment))
+            .Select(tile => tile.Position).ToHashSet();
+        if (cells.Count == 0)
+            return $"segment {index} has no cell that can take a piece";
+        // No match could ever be made, nor a move offered, without three such cells side by side.
+        bool StartsALine(Vector2Int cell, Vector2Int step) => cells.Contains(cell + step) && cells.Contains(cell + step * 2);
+        return cells.Any(cell => StartsALine(cell, new Vector2Int(1, 0)) || StartsALine(cell, new Vector2Int(0, 1)))
             ? null
-            : $"segment {index} has no cell that can take a piece";
+            : $"segment {index} has no three cells in a line, across or down, that can take pieces, so no match can ever be made";
     }
 
     static string? FindLayoutFault(Board board)
