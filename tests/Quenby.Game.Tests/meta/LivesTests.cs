@@ -82,6 +82,30 @@ public sealed class LivesTests
         Assert.Equal(5, game.Lives);
     }
 
+    /// <summary>The clock is set ahead while the game runs, as it may be by hand or by a device that finds the right time.</summary>
+    [Theory]
+    [InlineData(1.5)]
+    [InlineData(72)]
+    public void A_clock_set_ahead_while_the_game_runs_brings_the_lives_due_at_once_and_counts_down_to_the_next(double periods)
+    {
+        using var game = InLobby().SpendLivesDownTo(1);
+        var due = Math.Min(PlayerDataInfo.PlayerMaxLives, 1 + (int)periods);
+
+        game.MoveClock(TimeSpan.FromSeconds(periods * Period)).Wait(2);
+
+        Assert.Equal(due, game.Lives);
+        if (due == PlayerDataInfo.PlayerMaxLives)
+        {
+            Assert.Equal("Full", TimerText(game));
+            return;
+        }
+        var left = PlayerDataInfo.PlayerCurrentUnlimitedLivesTimerEndTimeStamp - TimerHelper.CurrentUnixTime();
+        Assert.InRange(left, Period / 2 - 5, Period / 2);
+        Assert.DoesNotMatch(@"^0\D*$", TimerText(game));
+        game.Wait(Period / 2 + 2);
+        Assert.Equal(due + 1, game.Lives);
+    }
+
     // No config or season gives a maximum below one life, but a hand-edited save may hold one.
     [Fact]
     public void A_save_whose_max_lives_is_below_one_plays_with_the_lives_of_a_new_game()

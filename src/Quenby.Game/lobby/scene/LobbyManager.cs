@@ -71,6 +71,7 @@ public sealed partial class LobbyManager : SceneManager
         lobbyController = new LobbyController(this);
         subscriptions.On(lobbyController.SetupEventsButtonDisplay,
             h => events.OnUpdateEventsButtonDisplay += h, h => events.OnUpdateEventsButtonDisplay -= h);
+        subscriptions.On(CatchUpWithClock, h => events.OnClockJumped += h, h => events.OnClockJumped -= h);
         decorationManager = new DecorationManager(this);
         outOfStarsController = Register(new OutOfStarsController(this));
         collectionsController = Register(new CollectionsController(this));
@@ -106,8 +107,16 @@ public sealed partial class LobbyManager : SceneManager
 
     protected override void OnFocus(bool focused)
     {
-        if (!focused)
-            return;
+        if (focused)
+            CatchUpWithClock();
+    }
+
+    /// <summary>
+    /// After time away, or a clock set ahead or back while the game ran, the lives and the unlimited boosters are worked out
+    /// again: what the time brings comes at once, and the countdowns run to what is next.
+    /// </summary>
+    void CatchUpWithClock()
+    {
         StartLivesCountdown();
         boostersController?.Initialize();
     }

@@ -20,6 +20,9 @@ public sealed partial class EventsManager : BaseManager
 
     public event Action? OnUpdateEventsButtonDisplay;
 
+    /// <summary>Raised once the events have been worked out again after a clock set ahead or back while the game ran.</summary>
+    public event Action? OnClockJumped;
+
     public override void Initialize()
     {
         UpdateActiveEvents();
@@ -34,6 +37,7 @@ public sealed partial class EventsManager : BaseManager
         base.Dispose();
         StopAutoOpenEventCoroutine();
         OnUpdateEventsButtonDisplay = null;
+        OnClockJumped = null;
         subscriptions.Clear();
     }
 
@@ -87,6 +91,7 @@ public sealed partial class EventsManager : BaseManager
         Log.Info($"The clock moved {earlier.TotalSeconds:+0;-0} s while the game ran, so the running events are worked out again.");
         UpdateActiveEvents();
         ProcessEventRefresh();
+        OnClockJumped?.Invoke();
         if (hasJumped)
             unconfirmedJump = jump;
     }
