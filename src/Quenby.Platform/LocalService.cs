@@ -9,6 +9,9 @@ public abstract class LocalService
     Task work = Task.CompletedTask;
     Outcome planned;
 
+    /// <summary>Whether the next request is to fail, end cancelled or stall.</summary>
+    public virtual bool HasMishapPlanned => planned != Outcome.Answered;
+
     /// <summary>The next request fails as if the service were out of reach.</summary>
     public void FailNext() => planned = Outcome.Failed;
 

@@ -17,6 +17,9 @@ public sealed class LocalStore : LocalService, IStore, IStoreController
 
     public int OpenTransactionCount => ledger.Open.Count;
 
+    /// <summary>Whether the next payment is to be refused or to wait.</summary>
+    public override bool HasMishapPlanned => base.HasMishapPlanned || declineNext || deferNext;
+
     /// <summary>The next payment is refused after the player has approved it.</summary>
     public void DeclineNext() => declineNext = true;
 

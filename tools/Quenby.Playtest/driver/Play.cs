@@ -13,6 +13,7 @@ public sealed partial class Play : IDisposable
     DirectoryInfo? scratch;
     readonly List<string> expectedErrors = [];
     readonly List<LogEntry> log = [];
+    readonly HashSet<int> excused = [];
     PlayOptions options;
     MainThread.Scope? mainThread;
     int runs;
@@ -25,7 +26,7 @@ public sealed partial class Play : IDisposable
         DataDirectory = options.DataDirectory ?? InScratch("data");
         CloudDirectory = options.CloudDirectory ?? InScratch("cloud");
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        Log.Written += log.Add;
+        Log.Written += Write;
     }
 
     /// <summary>Raised after every frame.</summary>
@@ -40,8 +41,14 @@ public sealed partial class Play : IDisposable
     /// <summary>Whether a browser takes the pages that the game opens; without one, none is opened.</summary>
     public bool HasBrowser { get; set; } = true;
 
-    public IEnumerable<string> UnexpectedErrors =>
-        log.Where(entry => IsFault(entry) && !expectedErrors.Exists(entry.Message.Contains)).Select(entry => entry.Message);
+    /// <summary>
+    /// Asked of each error as it is logged: true lets that one entry pass, as the game's right answer to a failure that the
+    /// caller itself caused.
+    /// </summary>
+    public Func<LogEntry, bool>? Excuses { get; set; }
+
+    public IEnumerable<string> UnexpectedErrors => log.Where((entry, index) => IsFault(entry) && !excused.Contains(index)
+        && !expectedErrors.Exists(entry.Message.Contains)).Select(entry => entry.Message);
 
     /// <summary>A first start, before its first frame.</summary>
     public static Play New(PlayOptions? options = null)
@@ -161,7 +168,7 @@ public sealed partial class Play : IDisposable
     public void Dispose()
     {
         Quit();
-        Log.Written -= log.Add;
+        Log.Written -= Write;
         scratch?.Delete(recursive: true);
         if (UnexpectedErrors.Any())
             throw Failure("The game logged errors.");
@@ -170,6 +177,13 @@ public sealed partial class Play : IDisposable
     /// <summary>A raw key on the screen is only a warning to the game, but no run of the driver should meet one.</summary>
     static bool IsFault(LogEntry entry) =>
         entry.Level == LogLevel.Error || entry.Message.StartsWith("No text for ", StringComparison.Ordinal);
+
+    void Write(LogEntry entry)
+    {
+        log.Add(entry);
+        if (IsFault(entry) && Excuses?.Invoke(entry) == true)
+            excused.Add(log.Count - 1);
+    }
 
     string InScratch(string name) => Path.Combine((scratch ??= Directory.CreateTempSubdirectory("quenby-")).FullName, name);
 

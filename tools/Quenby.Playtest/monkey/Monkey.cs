@@ -6,8 +6,11 @@ namespace Quenby.Playtest;
 /// <summary>Does random things to a running game, and checks after each that the balances still make sense.</summary>
 public sealed class Monkey
 {
-    /// <summary>What the game says when a service is told to fail.</summary>
-    static readonly string[] ServiceFailures = ["The service cannot be reached"];
+    /// <summary>What the game says when a service that the monkey made fail could not be reached.</summary>
+    const string Unreachable = "The service cannot be reached";
+
+    /// <summary>How long after its failure the game may still report a mishap, in frames.</summary>
+    const int Aftermath = 300;
 
     static readonly Vector2Int[] WindowSizes = [new(1280, 720), new(1024, 768), new(1920, 1080), new(1500, 1000), new(2400, 700), new(500, 900)];
     static readonly Vector2[] Directions = [Vector2.UnitX, Vector2.UnitY, -Vector2.UnitX, -Vector2.UnitY];
@@ -16,11 +19,14 @@ public sealed class Monkey
     readonly Random random;
     readonly (int Weight, Action Act)[] habits;
     readonly Queue<string> lately = new();
+    readonly List<Mishap> mishaps = [];
+    int frames;
 
     public Monkey(Play game, int seed)
     {
         (this.game, random) = (game, new Random(seed));
-        Array.ForEach(ServiceFailures, text => game.ExpectError(text));
+        game.Excuses = entry => mishaps.Exists(mishap => mishap.Excuses(entry, frames));
+        game.Stepped += () => mishaps.RemoveAll(mishap => mishap.IsOver(++frames));
         habits =
         [
             (340, ClickAControl), (170, () => Do("click", () => game.ClickAt(AnyPoint()))), (60, ClickTwice), (170, Flick), (60, DragFar),
@@ -62,6 +68,8 @@ public sealed class Monkey
                 Click(wayOut);
             else if (Hint() is { } hint && random.Next(2) == 0)
                 Follow(hint);
+            else if (random.Next(3) == 0)
+                Do("click on nothing", () => game.ClickAt(EmptyPoint()));
             else if (random.Next(2) == 0)
                 PlayWell();
             else
@@ -92,6 +100,16 @@ public sealed class Monkey
     List<SceneObject> Controls() => [.. Scenes.FindAll<Control>().Where(control => control.Interactable).Select(control => control.Object).Where(game.CanClick)];
 
     Vector2 AnyPoint() => Screen.Size * new Vector2(random.NextSingle(), random.NextSingle());
+
+    /// <summary>A point on no control, where one can be found.</summary>
+    Vector2 EmptyPoint()
+    {
+        var controls = Controls();
+        var point = AnyPoint();
+        for (var tries = 0; tries < 20 && controls.Exists(control => control.HasRect && control.Rect.OnScreen.Contains(point)); tries++)
+            point = AnyPoint();
+        return point;
+    }
 
     Vector2 CentralPoint() => Vector2.Lerp(Screen.Size / 2, AnyPoint(), 0.8f) with { X = Screen.Width / 2 + random.Next(-450, 450) };
 
@@ -142,16 +160,44 @@ public sealed class Monkey
         Do($"clock {hours} h", () => _ = random.Next(2) == 0 ? game.MoveClock(TimeSpan.FromHours(hours)) : game.LookAway(TimeSpan.FromHours(hours)));
     }
 
-    void FailAService() => Do("service failure", () =>
+    /// <summary>Makes a service fail, and lets pass the errors that the game rightly logs for that failure and no others.</summary>
+    void FailAService()
     {
-        var store = (LocalStore)Services.Store;
-        Action[] mishaps =
+        var (store, documents, auth, google) =
+            ((LocalStore)Services.Store, (LocalService)Services.Documents, (LocalService)Services.Auth, (LocalService)Services.Google);
+        (string What, Action Cause, Func<bool> IsPending, string[] Traces)[] choices =
         [
-            () => Settings.Current.offline = random.Next(3) == 0, store.DeclineNext, store.DeferNext, store.ApproveDeferred, store.ApproveDeferred,
-            ((LocalService)Services.Documents).FailNext, ((LocalService)Services.Auth).FailNext, ((LocalService)Services.Google).CancelNext,
+            ("offline", () => Settings.Current.offline = random.Next(3) == 0, () => Settings.Current.offline, [Unreachable]),
+            ("store declines", store.DeclineNext, () => store.HasMishapPlanned, []),
+            ("store defers", store.DeferNext, () => store.HasMishapPlanned, []),
+            ("store approves", store.ApproveDeferred, () => false, []),
+            ("cloud documents fail", documents.FailNext, () => documents.HasMishapPlanned, [Unreachable]),
+            ("sign-in fails", auth.FailNext, () => auth.HasMishapPlanned, [Unreachable]),
+            ("Google cancelled", google.CancelNext, () => google.HasMishapPlanned, ["Google sign-in ended with Cancelled"]),
         ];
-        mishaps[random.Next(mishaps.Length)]();
-    });
+        var (what, cause, isPending, traces) = choices[random.Next(choices.Length)];
+        Do($"service failure: {what}", cause);
+        if (traces.Length > 0 && isPending())
+            mishaps.Add(new Mishap(isPending, traces, frames));
+    }
+
+    /// <summary>
+    /// A failure that the monkey made a service meet, which excuses the errors that carry one of its traces while it is still to
+    /// come and for a short while after.
+    /// </summary>
+    sealed class Mishap(Func<bool> isPending, string[] traces, int madeAt)
+    {
+        int? metAt;
+
+        public bool Excuses(LogEntry entry, int frame) => !IsOver(frame) && Array.Exists(traces, entry.Message.Contains);
+
+        public bool IsOver(int frame)
+        {
+            if (metAt is null && frame > madeAt && !isPending())
+                metAt = frame;
+            return frame - metAt > Aftermath;
+        }
+    }
 
     /// <summary>A few sensible moves, without which no level would ever be won.</summary>
     void PlayWell() => Do("good moves", () =>
