@@ -121,6 +121,26 @@ public sealed class SignInTests : IDisposable
         Assert.Equal(100, game.Await(PlayerDataManager.LoadRemoteAsync())!.ProfileData.Level);
     }
 
+    [Fact]
+    public void After_a_sign_in_that_half_worked_the_panel_greys_the_other_providers_that_the_account_holds()
+    {
+        using var game = Play.From(Saves.Finished, Options).ExpectError("ServiceException: The service cannot be reached");
+        foreach (var provider in new[] { "Google", "Facebook" })
+        {
+            if (provider == "Google")
+                game.AwaitScene<HomeManager>().Click("SaveProgress");
+            ((LocalService)Services.Documents).FailNext();
+            game.Click(provider).Find(Localization.Get("General_Error_Generic"));
+            game.Click("Middle").Until(() => !game.Sees(Localization.Get("General_Error_Generic")));
+        }
+
+        Assert.Equal([false, true, true], new[] { "Google", "Facebook", "GameCenter" }.Select(CanPress));
+        game.Click("Facebook").AwaitSignIn();
+        Assert.Equal([ProviderIds.Facebook, ProviderIds.Google], Services.Auth.CurrentUser!.ProviderIds.Order());
+
+        bool CanPress(string provider) => game.Find($"SaveProgressPanel/{provider}").GetInChildren<Button>()!.Interactable;
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
