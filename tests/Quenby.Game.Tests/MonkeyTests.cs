@@ -9,4 +9,18 @@ public sealed class MonkeyTests
     [InlineData(2)]
     [InlineData(3)]
     public void Random_play_logs_no_error_and_can_always_get_back_to_the_lobby(int seed) => MonkeyRun.Sit(seed, steps: 500);
+
+    /// <summary>The monkey lets pass what its own service failures make the game log, and nothing that it did not cause.</summary>
+    [Fact]
+    public void An_unreachable_service_that_the_monkey_did_not_cause_fails_its_sitting()
+    {
+        using var game = Play.New();
+        var monkey = new Monkey(game, seed: 0);
+
+        Log.Error("Quenby.Platform.ServiceException: The service cannot be reached.");
+        var failure = Record.Exception(monkey.Act);
+        game.ExpectError("");
+
+        Assert.Contains("The game logged errors", Assert.IsType<PlayException>(failure).Message);
+    }
 }
