@@ -33,6 +33,24 @@ public sealed class DecorationLessonTests
         Assert.Equal(lesson.SkipWhile(step => step != done).Skip(1), ReadUntil(player, "4_3_1"));
     }
 
+    /// <summary>The stove is clicked while the camera is still on its way to it, before the lesson asks for it.</summary>
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.2f)]
+    public void A_stove_clicked_while_the_camera_goes_to_it_leaves_the_lesson_to_be_done(float after)
+    {
+        using var game = Play.New(Brisk);
+        var player = new StoryPlayer(game);
+        Obey(game, player, "4_2_1");
+        var stove = new Decorator(game).Piece("Starter_Stove");
+
+        game.Wait(after);
+        var spot = Camera.Main!.WorldToScreen(stove.GetFurnitureCentralisedWorldPosition());
+        game.ClickAt(spot).ClickAt(spot);
+
+        Assert.Equal(["4_2_2", "4_2_3", "4_2_4", "4_2_5", "4_2_6", "4_2_7"], ReadUntil(player, "4_3_1"));
+    }
+
     /// <summary>The drawer of variants is lowered while the camera goes to the stove, or to the wall, that the lesson had picked.</summary>
     [Theory]
     [InlineData("12_2_2", "12_2_3")]

@@ -115,9 +115,12 @@ public sealed partial class DecorationManager : FeatureController
         panel.UpdateDecorationMode(enter, Selection is not null);
         if (enter)
             InitDecoForTutorial();
+        // In a lesson a piece is picked only once the step that asks for it has begun, as the camera arrives: one picked on the
+        // way would leave that step asking for a piece that is already held.
+        var isLesson = enter && DecorationTutorial.MayAdvance;
         lobby.MoveCameraToPosition(
             target, enter ? DecoratingCameraSize : LobbyCameraSize, CameraMoveSeconds, null,
-            enter ? DecorationTutorial.AdvanceIfAllowed : null);
+            enter ? () => OnFramedForDecorating(isLesson) : null);
 
         if (enter)
         {
@@ -130,7 +133,14 @@ public sealed partial class DecorationManager : FeatureController
             originalWallpaperIds.Clear();
             originalFlooringIds.Clear();
         }
-        RestaurantInputHandler.SetAllowNewFurnitureSelectedStatus(enter);
+        RestaurantInputHandler.SetAllowNewFurnitureSelectedStatus(enter && !isLesson);
+    }
+
+    void OnFramedForDecorating(bool isLesson)
+    {
+        if (isLesson && world.IsInDecorMode)
+            RestaurantInputHandler.SetAllowNewFurnitureSelectedStatus(true);
+        DecorationTutorial.AdvanceIfAllowed();
     }
 
     public override void Dispose()
