@@ -56,9 +56,9 @@ public class BoardRulesTests
     [InlineData("gravity </__B", "B__")]
     [InlineData("B## v##/___ >>>", "_##/__B")]
     [InlineData("B__ >>v/___ v<</___ >>>", "___/___/__B")]
-    [InlineData("a = empty + in/b = empty + out/B#b/a#_", "_#_/_#B")]
-    [InlineData("1B/_B", "1_/BB")]
-    [InlineData("a = blue + rope/a/_", "B/_")]
+    [InlineData("a = empty + in/b = empty + out/__#/B#b/a#_", "__#/_#_/_#B")]
+    [InlineData("__/1B/_B", "__/1_/BB")]
+    [InlineData("a = blue + rope/_/a/_", "_/B/_")]
     public void Pieces_fall_where_gravity_leads(string before, string after)
     {
         using var level = new SketchedLevel(before);
@@ -92,7 +92,7 @@ public class BoardRulesTests
     [Fact]
     public void A_board_that_can_never_have_a_move_is_shuffled_only_once()
     {
-        using var level = new SketchedLevel("RB");
+        using var level = new SketchedLevel("RBR");
         level.Game.Wait(10);
         Assert.Single(level.Game.Logged, entry => entry.Message == nameof(BoardState.SHUFFLE));
     }

@@ -101,7 +101,8 @@ public class LevelValidatorTests
         Assert.All(faults, found => Assert.Equal($"segment {screen} has no cell that can take a piece", found.Why));
     }
 
-    // Drawn a row at a time: a digit is a cell of that state, a dot a hole. A cell that starts with a blocker still takes pieces.
+    // Drawn a row at a time: a digit is a cell of that state, a dot a hole, H a row shark. A cell that starts with a blocker still
+    // takes pieces, and a power-up is a move of its own.
     [Theory]
     [InlineData("1", false)]
     [InlineData("11", false)]
@@ -112,6 +113,7 @@ public class LevelValidatorTests
     [InlineData("1../1../1..", true)]
     [InlineData("..../.231/....", true)]
     [InlineData("1.1/3../2.1", true)]
+    [InlineData("1H", true)]
     public void A_screen_where_no_three_cells_stand_in_a_line_is_refused(string drawing, bool playable)
     {
         var rows = drawing.Split('/');
@@ -122,8 +124,10 @@ public class LevelValidatorTests
                 for (var x = 0; x < rows[y].Length; x++)
                     tiles.Add(new JsonObject
                     {
-                        ["state"] = rows[y][x] == '.' ? 0 : rows[y][x] - '0', ["position"] = Cell(x, y), ["direction"] = Cell(0, 1),
-                        ["isSpawnPoint"] = y == 0 && rows[y][x] != '.',
+                        ["state"] = rows[y][x] switch { '.' => 0, 'H' => 1, var digit => digit - '0' },
+                        ["position"] = Cell(x, y), ["direction"] = Cell(0, 1), ["isSpawnPoint"] = y == 0 && rows[y][x] != '.',
+                        ["entities"] = rows[y][x] != 'H' ? new JsonArray()
+                            : new JsonArray(new JsonObject { ["basicProperties"] = new JsonObject { ["id"] = "Match3_Powerup_Shark_H" } }),
                     });
             var board = root["boards"]!;
             (board["maxCols"], board["maxRows"], board["levelTiles"]) = (rows[0].Length, rows.Length, tiles);

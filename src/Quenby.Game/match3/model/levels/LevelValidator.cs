@@ -37,7 +37,7 @@ public static class LevelValidator
         for (var i = 0; i < level.Boards.Segments.Count; i++)
         {
             var segment = level.Boards.Segments[i];
-            if (FindSegmentFault(level.Boards, segment, i) is { } fault)
+            if (FindSegmentFault(level.Boards, segment, i, catalogue) is { } fault)
                 faults.Add(($"boards.segmentRangeList[{i}]", fault));
         }
         if (FindLayoutFault(level.Boards) is { } layout)
@@ -106,18 +106,21 @@ public static class LevelValidator
             : null;
     }
 
-    static string? FindSegmentFault(Board board, Segment segment, int index)
+    static string? FindSegmentFault(Board board, Segment segment, int index, ComponentConfig catalogue)
     {
         if (segment.Columns < 1 || segment.Rows < 1 || segment.Columns > Segment.MAX_COLUMNS || segment.Rows > Segment.MAX_ROWS)
             return $"segment {index} is {segment.Columns} x {segment.Rows}, and must be from 1 x 1 to {Segment.MAX_COLUMNS} x {Segment.MAX_ROWS}";
         // Any cell that is not a hole takes the pieces that fall into it, whatever it starts with.
-        var cells = board.LevelTiles.Where(tile => tile.State != TileState.Disabled && Board.IsPositionInSegment(tile.Position, segment))
-            .Select(tile => tile.Position).ToHashSet();
-        if (cells.Count == 0)
+        var tiles = board.LevelTiles.Where(tile => tile.State != TileState.Disabled && Board.IsPositionInSegment(tile.Position, segment))
+            .ToList();
+        if (tiles.Count == 0)
             return $"segment {index} has no cell that can take a piece";
-        // No match could ever be made, nor a move offered, without three such cells side by side.
+        // A swap makes a match only where three such cells stand side by side: even a square of four needs a cell beside it to
+        // swap in from. A power-up placed on the screen is a move of its own.
+        var cells = tiles.Select(tile => tile.Position).ToHashSet();
         bool StartsALine(Vector2Int cell, Vector2Int step) => cells.Contains(cell + step) && cells.Contains(cell + step * 2);
         return cells.Any(cell => StartsALine(cell, new Vector2Int(1, 0)) || StartsALine(cell, new Vector2Int(0, 1)))
+            || tiles.Exists(tile => tile.Entities.Exists(entity => catalogue.GetComponentConfig(entity.Id) is PowerupEntity))
             ? null
             : $"segment {index} has no three cells in a line, across or down, that can take pieces, so no match can ever be made";
     }
