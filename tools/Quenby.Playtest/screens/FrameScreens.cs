@@ -81,6 +81,17 @@ static class FrameScreens
             level["spawnRates"]!.AsArray().RemoveAt(0);
             Damage(levelPath, level.ToJsonString());
             Snap(player.Click("Middle").Wait(0.5f).Click("LobbyWindow/Play"), "notice-unplayable-level");
+
+            // A screen drawn as a chequer, where no three cells stand in a line.
+            level = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(ContentFiles.DefaultRoot, levelPath + ".json")))!;
+            foreach (var tile in level["boards"]!["levelTiles"]!.AsArray())
+            {
+                var (x, y) = ((int)tile!["position"]!["x"]!, (int)tile["position"]!["y"]!);
+                if ((x + y) % 2 == 1)
+                    tile["state"] = 0;
+            }
+            Damage(levelPath, level.ToJsonString());
+            Snap(player.Click("Middle").Wait(0.5f).Click("LobbyWindow/Play"), "notice-screen-without-a-line");
         }
         finally
         {
