@@ -53,7 +53,9 @@ public class LevelValidatorTests
 
     // A screen of the board spans up to 11 columns and 9 rows, wider than the window shows of the board at 9 x 9.
     [Theory]
-    [InlineData(1, 1, "segment 0 has no three cells in a line, across or down, that can take pieces, so no match can ever be made")]
+    [InlineData(1, 1, "segment 0 has no three cells in a line, across or down, with a fourth beside them, that can take pieces, so no match can ever be made")]
+    [InlineData(3, 1, "segment 0 has no three cells in a line, across or down, with a fourth beside them, that can take pieces, so no match can ever be made")]
+    [InlineData(4, 1, "")]
     [InlineData(9, 9, "")]
     [InlineData(11, 9, "")]
     [InlineData(11, 1, "")]
@@ -109,10 +111,16 @@ public class LevelValidatorTests
     [InlineData("1.1.1/.1.1./1.1.1", false)]
     [InlineData("11.11/11.11/...../11.11", false)]
     [InlineData("11/11", false)]
-    [InlineData("111", true)]
-    [InlineData("1../1../1..", true)]
-    [InlineData("..../.231/....", true)]
-    [InlineData("1.1/3../2.1", true)]
+    [InlineData("111", false)]
+    [InlineData("1../1../1..", false)]
+    [InlineData("..../.231/....", false)]
+    [InlineData("1.1/3../2.1", false)]
+    [InlineData("111./...1", false)]
+    [InlineData("1111", true)]
+    [InlineData("111/1..", true)]
+    [InlineData("..1./.231/....", true)]
+    [InlineData("1./1./11", true)]
+    [InlineData("1.1/3../2.1/1..", true)]
     [InlineData("1H", true)]
     public void A_screen_where_no_three_cells_stand_in_a_line_is_refused(string drawing, bool playable)
     {

@@ -115,14 +115,23 @@ public static class LevelValidator
             .ToList();
         if (tiles.Count == 0)
             return $"segment {index} has no cell that can take a piece";
-        // A swap makes a match only where three such cells stand side by side: even a square of four needs a cell beside it to
-        // swap in from. A power-up placed on the screen is a move of its own.
+        // A swap makes a match only where three such cells stand side by side and a fourth touches them, to swap a piece in
+        // from: a swap within a lone line of three only reorders its own pieces, and even a square of four needs a cell beside
+        // it. A power-up placed on the screen is a move of its own.
         var cells = tiles.Select(tile => tile.Position).ToHashSet();
-        bool StartsALine(Vector2Int cell, Vector2Int step) => cells.Contains(cell + step) && cells.Contains(cell + step * 2);
-        return cells.Any(cell => StartsALine(cell, new Vector2Int(1, 0)) || StartsALine(cell, new Vector2Int(0, 1)))
+        return cells.Any(cell => StartsAPlayableLine(cells, cell, new Vector2Int(1, 0)) || StartsAPlayableLine(cells, cell, new Vector2Int(0, 1)))
             || tiles.Exists(tile => tile.Entities.Exists(entity => catalogue.GetComponentConfig(entity.Id) is PowerupEntity))
             ? null
-            : $"segment {index} has no three cells in a line, across or down, that can take pieces, so no match can ever be made";
+            : $"segment {index} has no three cells in a line, across or down, with a fourth beside them, that can take pieces, so no match can ever be made";
+    }
+
+    static readonly Vector2Int[] Neighbours = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1)];
+
+    static bool StartsAPlayableLine(HashSet<Vector2Int> cells, Vector2Int start, Vector2Int step)
+    {
+        Vector2Int[] line = [start, start + step, start + step * 2];
+        return Array.TrueForAll(line, cells.Contains)
+            && Array.Exists(line, cell => Array.Exists(Neighbours, side => cells.Contains(cell + side) && Array.IndexOf(line, cell + side) < 0));
     }
 
     static string? FindLayoutFault(Board board)
