@@ -69,17 +69,44 @@ public sealed class LivesTests
         Assert.Equal(5, game.Lives);
     }
 
-    [Theory]
-    [InlineData(2)]
-    [InlineData(-1)]
-    public void An_unlimited_period_ends_full_when_the_clock_has_left_it(int hours)
+    [Fact]
+    public void An_unlimited_period_that_ran_out_while_the_game_was_closed_ends_full()
     {
         using var game = InLobby().SpendLivesDownTo(2);
         Grant(new RewardItemInfo("Currency_Lives_Unlimited", 3600));
 
-        game.Quit().MoveClock(TimeSpan.FromHours(hours)).Restart().EnterLobby();
+        game.Quit().MoveClock(TimeSpan.FromHours(2)).Restart().EnterLobby();
 
         Assert.Equal(5, game.Lives);
+    }
+
+    /// <summary>
+    /// The clock goes back behind the grant: at a restart, by a little as another device's clock may differ, or by more; or while
+    /// the game runs. The hour that was paid for runs on for what it had left, and then the lives are full.
+    /// </summary>
+    [Theory]
+    [InlineData(-2, true)]
+    [InlineData(-60, true)]
+    [InlineData(-10, false)]
+    public void An_unlimited_period_granted_ahead_of_the_clock_keeps_the_time_it_had_left(int minutes, bool restarts)
+    {
+        const int Hour = 3600;
+        using var game = InLobby().SpendLivesDownTo(2);
+        Grant(new RewardItemInfo("Currency_Lives_Unlimited", Hour));
+        game.Wait(2);
+
+        if (restarts)
+            game.Quit().MoveClock(TimeSpan.FromMinutes(minutes)).Restart().EnterLobby();
+        else
+            game.MoveClock(TimeSpan.FromMinutes(minutes)).Wait(2);
+
+        Assert.Equal(PlayerDataUtils.UNLIMITED, game.Lives);
+        var left = PlayerDataInfo.PlayerCurrentUnlimitedLivesTimerEndTimeStamp - TimerHelper.CurrentUnixTime();
+        Assert.InRange(left, Hour - 30, Hour + TimerHelper.FUTURE_STAMP_TOLERANCE_SECONDS);
+        game.LookAway(TimeSpan.FromSeconds(left - 60));
+        Assert.Equal(PlayerDataUtils.UNLIMITED, game.Lives);
+        game.LookAway(TimeSpan.FromMinutes(2)).Wait(2);
+        Assert.Equal((5, "Full"), (game.Lives, TimerText(game)));
     }
 
     /// <summary>The clock is set ahead while the game runs, as it may be by hand or by a device that finds the right time.</summary>

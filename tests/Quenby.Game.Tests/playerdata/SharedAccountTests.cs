@@ -104,6 +104,26 @@ public sealed class SharedAccountTests : IDisposable
         Assert.DoesNotContain(again.Logged, entry => entry.Message.Contains($"of {bought}, which a replaced save held"));
     }
 
+    /// <summary>The clocks of two devices of one account differ by a little: the hour bought on the one that runs fast is not lost on the other.</summary>
+    [Fact]
+    public void An_hour_of_unlimited_lives_bought_where_the_clock_runs_fast_is_kept_by_the_device_that_takes_the_save()
+    {
+        const int Hour = 3600;
+        using (var fast = Play.From(() => Saves.Veteran(level: 3, storySteps: 2), Device("fast") with { Start = Device("fast").Start.AddMinutes(2) }))
+        {
+            SignIn(fast).EnterLobby().Click("LobbyWindow/Shop").Click("first_purchase_pack/Price").Click("PurchaseSheet/Buy").AcceptReward();
+            Assert.Equal(PlayerDataUtils.UNLIMITED, fast.Lives);
+            Assert.True(fast.Await(PlayerDataManager.SaveRemoteAsync()).IsSuccess);
+        }
+
+        using var other = Play.From(() => Saves.Veteran(level: 2, storySteps: 2), Device("other"));
+        SignIn(other).EnterLobby().Wait(2);
+        Assert.Equal(PlayerDataUtils.UNLIMITED, other.Lives);
+        Assert.InRange(PlayerDataInfo.PlayerCurrentUnlimitedLivesTimerEndTimeStamp - TimerHelper.CurrentUnixTime(), Hour, Hour + 3 * 60);
+        Assert.True(other.Await(PlayerDataManager.SaveRemoteAsync()).IsSuccess);
+        Assert.Equal(PlayerDataUtils.UNLIMITED, other.Await(PlayerDataManager.LoadRemoteAsync())!.CurrencyData.Lives);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -106,8 +106,6 @@ public sealed partial class LivesController : FeatureController
         if (PlayerDataUtils.PlayerLivesFull())
             return;
         lastTicked = LivesState;
-        if (PlayerDataUtils.IfUnlimitedLivesIsActive() && PlayerDataInfo.PlayerLastUnlimitedLivesCollectedTimeStamp > Now)
-            RestoreLife();
         HandleLivesUponReturningToGame();
 
         // Measured in seconds rather than on the wall clock, which jumps when summer time ends.

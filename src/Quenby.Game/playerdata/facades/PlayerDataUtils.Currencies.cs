@@ -116,11 +116,8 @@ public static partial class PlayerDataUtils
 
     public static void DeductCheat(CheatType type, int amount) => AddCheat(type, -amount);
 
-    static bool IsUnlimitedLivesPeriodRunning()
-    {
-        var now = TimerHelper.CurrentUnixTime();
-        return IfUnlimitedLivesIsActive() && Currency.LastUnlimitedLivesCollectedTimeStamp <= now && now < Currency.CurrentTimerEndTimeStamp;
-    }
+    /// <summary>A grant that lies a little ahead of the clock, as another device's may, still runs.</summary>
+    static bool IsUnlimitedLivesPeriodRunning() => IfUnlimitedLivesIsActive() && TimerHelper.CurrentUnixTime() < Currency.CurrentTimerEndTimeStamp;
 
     static string TimeLeftText(long endTime) =>
         TimerHelper.FormatText(TimeSpan.FromSeconds(endTime - TimerHelper.CurrentUnixTime()), TimerHelper.DATE_TIME_TYPE.DAY_HOUR, autoFormat: true);

@@ -27,8 +27,7 @@ public sealed class PlayerCurrencyData(int maxLives, int costToRefillLives, int 
     public int LivesLastExit => livesLastExit;
     public long LastLivesCollectionTimeStamp => ReadStoredTimes().Start;
 
-    /// <summary>Left as it stands: the lives' own rule ends an unlimited period granted ahead of the clock, with full lives.</summary>
-    public long LastUnlimitedLivesCollectedTimeStamp => lastUnlimitedLivesCollectedTimeStamp;
+    public long LastUnlimitedLivesCollectedTimeStamp => ReadStoredTimes().UnlimitedGrant;
     public long CurrentTimerEndTimeStamp => ReadStoredTimes().End;
     public long EndTimeForIncreaseMaxLivesLimit => endTimeForIncreaseMaxLivesLimit;
     public int Coins => coins;
@@ -57,11 +56,22 @@ public sealed class PlayerCurrencyData(int maxLives, int costToRefillLives, int 
     public void UpdateEndTimeForIncreaseMaxLivesLimit(long time) => endTimeForIncreaseMaxLivesLimit = time;
     public void UpdateLivesOnLastExit() => livesLastExit = lives;
 
-    /// <summary>Gives the lives timer. A refill begun while the clock ran ahead begins again now.</summary>
-    public (long Start, long End) ReadStoredTimes()
+    /// <summary>
+    /// Gives the lives timer. A refill begun while the clock ran ahead begins again now; an unlimited period granted then runs
+    /// from now for as long as it had left, as an unlimited booster's does, so that a clock set back loses none of what was paid for.
+    /// </summary>
+    public (long Start, long End, long UnlimitedGrant) ReadStoredTimes()
     {
         if (lives != PlayerDataUtils.UNLIMITED)
+        {
             TimerHelper.ReadStoredPeriod(ref lastLivesCollectionTimeStamp, ref currentTimerEndTimeStamp, "start of a life's refill");
-        return (lastLivesCollectionTimeStamp, currentTimerEndTimeStamp);
+            return (lastLivesCollectionTimeStamp, currentTimerEndTimeStamp, lastUnlimitedLivesCollectedTimeStamp);
+        }
+
+        var granted = lastUnlimitedLivesCollectedTimeStamp;
+        TimerHelper.ReadStoredPeriod(ref lastUnlimitedLivesCollectedTimeStamp, ref currentTimerEndTimeStamp, "grant of unlimited lives");
+        // The refill stamp was set with the grant, and moves back with it.
+        lastLivesCollectionTimeStamp -= granted - lastUnlimitedLivesCollectedTimeStamp;
+        return (lastLivesCollectionTimeStamp, currentTimerEndTimeStamp, lastUnlimitedLivesCollectedTimeStamp);
     }
 }
