@@ -9,6 +9,9 @@ public sealed class Monkey
     /// <summary>What the game says when a service that the monkey made fail could not be reached.</summary>
     const string Unreachable = "The service cannot be reached";
 
+    /// <summary>What the game reports of a Google sign-in tried while the network is down.</summary>
+    const string GoogleUnreachable = "Google sign-in ended with NetworkError";
+
     /// <summary>How long after its failure the game may still report a mishap, in frames.</summary>
     const int Aftermath = 300;
 
@@ -167,7 +170,7 @@ public sealed class Monkey
             ((LocalStore)Services.Store, (LocalService)Services.Documents, (LocalService)Services.Auth, (LocalService)Services.Google);
         (string What, Action Cause, Func<bool> IsPending, string[] Traces)[] choices =
         [
-            ("offline", () => Settings.Current.offline = random.Next(3) == 0, () => Settings.Current.offline, [Unreachable]),
+            ("offline", () => Settings.Current.offline = random.Next(3) == 0, () => Settings.Current.offline, [Unreachable, GoogleUnreachable]),
             ("store declines", store.DeclineNext, () => store.HasMishapPlanned, []),
             ("store defers", store.DeferNext, () => store.HasMishapPlanned, []),
             ("store approves", store.ApproveDeferred, () => false, []),
