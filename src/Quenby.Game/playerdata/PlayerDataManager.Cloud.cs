@@ -11,6 +11,9 @@ public static partial class PlayerDataManager
 
     const string QuitUpload = "the upload of the save to the cloud";
 
+    /// <summary>The account that holds a save of this device, kept on the device.</summary>
+    const string SavedToAccountPreference = "SavedToAccount";
+
     /// <summary>What an upload reports when the cloud save is ahead of it and already holds all of its purchases.</summary>
     public const string CloudSaveKept = "The cloud save is ahead of this device, and is kept.";
 
@@ -204,7 +207,19 @@ public static partial class PlayerDataManager
             return await KeepRemoteOwingPurchasesOf(remote, text);
         if (remote?.ShopPurchaseData is { } remoteShop && await TakeOverPurchasesAsync(remoteShop) is { } merged)
             (text, progress) = merged;
-        return await Storage.SaveAsync(text, TimeSpan.FromMilliseconds(progress.PlayTime), null);
+        var saved = await Storage.SaveAsync(text, TimeSpan.FromMilliseconds(progress.PlayTime), null);
+        if (saved.IsSuccess && userId != null && userId == Services.Auth.CurrentUser?.UserId)
+            MarkSavedToAccount(userId);
+        return saved;
+    }
+
+    /// <summary>Whether the account holds a save of this device: one uploaded from it, or one that it took from the account.</summary>
+    public static bool IsSavedToAccount(CloudUser user) => Preferences.GetString(SavedToAccountPreference) == user.UserId;
+
+    static void MarkSavedToAccount(string userId)
+    {
+        if (Preferences.GetString(SavedToAccountPreference) != userId)
+            Preferences.SetString(SavedToAccountPreference, userId);
     }
 
     /// <summary>

@@ -16,6 +16,8 @@ public static partial class PlayerDataManager
     {
         KeepLiveSaveAside(accountSave);
         ReplacePlayerData(accountSave);
+        if (Services.Auth.CurrentUser?.UserId is { } userId)
+            MarkSavedToAccount(userId);
     }
 
     static void KeepLiveSaveAside(PlayerData accountSave)

@@ -65,7 +65,7 @@ public sealed class SignInTests : IDisposable
         using var game = Play.New(Options).Click("Continue").ExpectError("ServiceException");
         ((LocalService)Services.Documents).FailNext();
 
-        SignIn(game).Find(Localization.Get("General_Error_Generic"));
+        SignIn(game).Find(Localization.Format(Localization.Get("Login_NotSavedYet_Desc"), "Google"));
 
         Assert.True(game.Click("Middle").Sees("SaveProgressPanel"));
         Assert.Equal(48, game.Await(PlayerDataManager.LoadRemoteAsync())!.ProfileData.Level);
@@ -78,7 +78,7 @@ public sealed class SignInTests : IDisposable
         game.Find(Localization.Get("Login_ExistingGameData_Desc"));
         ((LocalService)Services.Documents).FailNext();
 
-        game.Click("Middle").Find(Localization.Get("General_Error_Generic"));
+        game.Click("Middle").Find(Localization.Format(Localization.Get("Login_NotSavedYet_Desc"), "Google"));
 
         Assert.True(game.Click("Middle").Sees("SaveProgressPanel"));
     }
@@ -108,8 +108,9 @@ public sealed class SignInTests : IDisposable
         game.AwaitScene<HomeManager>().Click("SaveProgress");
         ((LocalService)Services.Documents).FailNext();
 
-        game.Click(provider).Find(Localization.Get("General_Error_Generic"));
-        game.Click("Middle").Until(() => !game.Sees(Localization.Get("General_Error_Generic")));
+        var notSaved = Localization.Format(Localization.Get("Login_NotSavedYet_Desc"), provider);
+        game.Click(provider).Find(notSaved);
+        game.Click("Middle").Until(() => !game.Sees(notSaved));
         Assert.True(game.Sees("SaveProgressPanel"));
         Assert.NotNull(Services.Auth.CurrentUser);
         var linked = AuthenticationManager.Instance.IsProviderLinked(provider == "Google" ? ProviderIds.Google : ProviderIds.Facebook);
@@ -121,8 +122,11 @@ public sealed class SignInTests : IDisposable
         Assert.Equal(100, game.Await(PlayerDataManager.LoadRemoteAsync())!.ProfileData.Level);
     }
 
-    [Fact]
-    public void After_a_sign_in_that_half_worked_the_panel_greys_the_other_providers_that_the_account_holds()
+    /// <summary>Google and then Facebook half worked, on one account: either of them finishes the upload.</summary>
+    [Theory]
+    [InlineData("Google")]
+    [InlineData("Facebook")]
+    public void After_two_sign_ins_that_half_worked_either_provider_that_the_account_holds_finishes_the_upload(string finisher)
     {
         using var game = Play.From(Saves.Finished, Options).ExpectError("ServiceException: The service cannot be reached");
         foreach (var provider in new[] { "Google", "Facebook" })
@@ -130,15 +134,42 @@ public sealed class SignInTests : IDisposable
             if (provider == "Google")
                 game.AwaitScene<HomeManager>().Click("SaveProgress");
             ((LocalService)Services.Documents).FailNext();
-            game.Click(provider).Find(Localization.Get("General_Error_Generic"));
-            game.Click("Middle").Until(() => !game.Sees(Localization.Get("General_Error_Generic")));
+            var notSaved = Localization.Format(Localization.Get("Login_NotSavedYet_Desc"), provider);
+            game.Click(provider).Find(notSaved);
+            game.Click("Middle").Until(() => !game.Sees(notSaved));
         }
 
-        Assert.Equal([false, true, true], new[] { "Google", "Facebook", "GameCenter" }.Select(CanPress));
-        game.Click("Facebook").AwaitSignIn();
+        Assert.Equal([true, true, true], new[] { "Google", "Facebook", "GameCenter" }.Select(CanPress));
+        game.Click(finisher).AwaitSignIn();
         Assert.Equal([ProviderIds.Facebook, ProviderIds.Google], Services.Auth.CurrentUser!.ProviderIds.Order());
+        Assert.Equal(100, game.Await(PlayerDataManager.LoadRemoteAsync())!.ProfileData.Level);
 
         bool CanPress(string provider) => game.Find($"SaveProgressPanel/{provider}").GetInChildren<Button>()!.Interactable;
+    }
+
+    /// <summary>The settings say that the game is saved to the account only once a save of this device has reached it.</summary>
+    [Fact]
+    public void After_a_sign_in_whose_save_did_not_go_up_the_settings_say_that_the_account_does_not_hold_the_game_yet()
+    {
+        using var game = Play.From(Saves.Finished, Options).ExpectError("ServiceException").ExpectError("documents/saves");
+        var documents = Path.Combine(cloud.FullName, "documents");
+        if (Directory.Exists(documents))
+            Directory.Delete(documents, recursive: true);
+        File.WriteAllText(documents, "in the way of the cloud's documents");
+        game.AwaitScene<HomeManager>().Click("SaveProgress");
+        game.Click("Google").Find(Localization.Format(Localization.Get("Login_NotSavedYet_Desc"), "Google"));
+        game.Click("Middle").Click("SaveProgressPanel/Close");
+
+        game.EnterLobby().Wait(10).Click("TopHUD/Settings");
+        Assert.True(game.Sees(Localization.Format(Localization.Get("Settings_Account_NotSavedYet"), "Google")));
+
+        File.Delete(documents);
+        Directory.CreateDirectory(Path.Combine(documents, "saves"));
+        Assert.True(game.Await(PlayerDataManager.SaveRemoteAsync()).IsSuccess);
+        game.Click("LobbySettingsWindow/Close").Click("TopHUD/Settings");
+        Assert.True(game.Sees(Localization.Format(Localization.Get("Settings_Account_SignedIn"), "Google")));
+        game.Quit().Restart().EnterLobby().Click("TopHUD/Settings");
+        Assert.True(game.Sees(Localization.Format(Localization.Get("Settings_Account_SignedIn"), "Google")));
     }
 
     [Theory]

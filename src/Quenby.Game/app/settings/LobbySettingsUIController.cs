@@ -41,9 +41,10 @@ public sealed class LobbySettingsUIController : BaseUIController
 
     public void SetName(string playerName) => settingsView?.SetName(playerName);
 
-    /// <summary>Names the account that the game is saved to, or says that there is none.</summary>
+    /// <summary>Names the account signed in to, and whether the game is saved to it yet, or says that there is none.</summary>
     public void SetAccount(CloudUser? user) => settingsView?.SetAccountText(user is { ProviderIds.Count: > 0 }
-        ? Localization.Format(Localization.Get("Settings_Account_SignedIn"), SignInMethodNames.Of(user))
+        ? Localization.Format(Localization.Get(PlayerDataManager.IsSavedToAccount(user) ? "Settings_Account_SignedIn" : "Settings_Account_NotSavedYet"),
+            SignInMethodNames.Of(user))
         : Localization.Get("Settings_Account_Guest"));
 
     public void UpdateLocaleSelectedDisplay(Locale locale)

@@ -9,8 +9,11 @@ public sealed class IntroScreenController : FeatureController
     readonly AuthenticationManager authentication = AuthenticationManager.Instance;
     bool isSigningIn;
 
-    /// <summary>The provider signed in with whose save could not yet be read or uploaded; pressing it again finishes that.</summary>
-    string? unfinishedProvider;
+    /// <summary>
+    /// Whether the account signed in to is still to get this device's save, after a read or an upload that failed: pressing any
+    /// provider that the account holds finishes that.
+    /// </summary>
+    bool isSaveUnfinished;
 
     public IntroScreenController(SceneManager manager) : base(manager)
     {
@@ -125,18 +128,27 @@ public sealed class IntroScreenController : FeatureController
             providerId));
 
     /// <summary>
-    /// A refused sign-in closes the panel; a failed read or upload leaves it open for another try. One that worked says so,
-    /// since the panel and its button go without a word.
+    /// A refused sign-in closes the panel; a failed read or upload leaves it open for another try, and says that the account is
+    /// signed in but does not hold the game yet. One that worked says so, since the panel and its button go without a word.
     /// </summary>
     async Task SaveProgress(Task<CloudUser> signIn, string providerId)
     {
         await Task.WhenAny(signIn);
         if (signIn.IsCompletedSuccessfully)
         {
-            unfinishedProvider = providerId;
+            isSaveUnfinished = true;
             RefreshLoginButtons();
-            await SynchroniseSave();
-            unfinishedProvider = null;
+            try
+            {
+                await SynchroniseSave();
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+                ShowNotSavedYetPopup(providerId);
+                return;
+            }
+            isSaveUnfinished = false;
         }
         RefreshLoginButtons();
         uiController.SetSaveProgressPanelActive(false);
@@ -185,6 +197,13 @@ public sealed class IntroScreenController : FeatureController
         return proceed.Task;
     }
 
+    void ShowNotSavedYetPopup(string providerId)
+    {
+        var provider = Localization.Get(SignInMethodNames.KeyOf(providerId)!);
+        manager?.DisplayAlertHandler(AlertConfirmationInfo.Notice(Localization.Get("Login_NotSavedYet_Header"),
+            Localization.Format(Localization.Get("Login_NotSavedYet_Desc"), provider)));
+    }
+
     void ShowErrorPopup() =>
         manager?.DisplayAlertHandler(AlertConfirmationInfo.Notice(Localization.Get("General_Error_Heaer"),
             Localization.Get("General_Error_Generic")));
@@ -195,11 +214,11 @@ public sealed class IntroScreenController : FeatureController
         PlayerAnalyticsController.LogEventOnSuccessfulLogin(user);
     }
 
-    /// <summary>A linked provider is greyed, but for the one whose sign-in is still to be finished.</summary>
+    /// <summary>A linked provider is greyed, but while the account is still to get this device's save.</summary>
     void RefreshLoginButtons()
     {
         uiController.SetLoginButtonActive(authentication.CurrentUser == null);
-        bool CanPress(string providerId) => providerId == unfinishedProvider || !authentication.IsProviderLinked(providerId);
+        bool CanPress(string providerId) => isSaveUnfinished || !authentication.IsProviderLinked(providerId);
         uiController.SetProvidersInteractable(CanPress(ProviderIds.Google), CanPress(ProviderIds.Facebook), CanPress(ProviderIds.GameCenter));
     }
 }
