@@ -122,6 +122,11 @@ public sealed class LevelInfoController : FeatureController
         if (isStarting)
             return;
         PlayerDataManager.BatchSaveRemote();
+        if (LevelLoadingManager.IsGameFinished())
+        {
+            manager?.DisplayAlertHandler(LobbyManager.MoreLevelsComingNotice());
+            return;
+        }
         if (IsOverLevel && !PlayerDataUtils.PlayerHasLives())
         {
             (manager as Match3GameManager)?.DisplayOutOfLivesPurchaseWindow();

@@ -10,17 +10,19 @@ public sealed partial class LobbyManager
     /// <summary>The piece of furniture that the tutorial is about.</summary>
     public FurnitureEntity? TutorialFurniture => decorationManager?.TutorialTarget;
 
+    /// <summary>What every road into a level says once the last level has been cleared.</summary>
+    public static AlertConfirmationInfo MoreLevelsComingNotice() =>
+        AlertConfirmationInfo.Notice(Localization.Get("General_NoticeTitle"), Localization.Get("Match3_MoreLevels_Desc"));
+
     /// <summary>The only road from the lobby into a level.</summary>
     public void OpenLevelInfo()
     {
         if (levelInfoLoadSceneTask is { IsDone: false } || Scenes.IsLoaded(LevelInfoManager.SceneName))
             return;
-        var lastCleared = PlayerDataInfo.PlayerLevel - 1;
         if (!PlayerDataUtils.PlayerHasLives())
             DisplayOutOfLivesPurchaseWindow();
-        else if (lastCleared >= 1 && LevelLoadingManager.LoadNewLevel(lastCleared) is { IfCurrentLevelIsLastLevel: true })
-            DisplayAlertHandler(AlertConfirmationInfo.Notice(Localization.Get("General_NoticeTitle"),
-                Localization.Get("Match3_MoreLevels_Desc")));
+        else if (LevelLoadingManager.IsGameFinished())
+            DisplayAlertHandler(MoreLevelsComingNotice());
         else if (LevelLoadingManager.LoadPlayableLevel(ComponentConfig.FromJson(), out var faults) == null)
         {
             var notice = AlertConfirmationInfo.Notice(Localization.Get("General_Error_Heaer"), Localization.Get(LoadingFailure.ContentKey));

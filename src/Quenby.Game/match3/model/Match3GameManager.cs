@@ -30,6 +30,7 @@ public sealed class Match3GameManager : SceneManager
     public static ObjectiveConfig? ObjectiveConfig { get; private set; }
 
     public BoardController Board => boardController ?? throw new InvalidOperationException("The board has not been built yet.");
+    public bool IsBoardBuilt => boardController != null;
     public Action<int>? OnCoinsPurchasedAction { get; private set; }
 
     protected override bool ifUnloadAssets => true;

@@ -64,7 +64,9 @@ public sealed partial class LivesController
 
     void OnPlayNowButtonClicked()
     {
-        if (IsInLevel)
+        if (IsInLevel && LevelLoadingManager.IsGameFinished())
+            manager?.DisplayAlertHandler(LobbyManager.MoreLevelsComingNotice());
+        else if (IsInLevel)
             LeaveFor(Match3GameManager.SceneName);
         else
             (manager as LobbyManager)?.OpenLevelInfo();

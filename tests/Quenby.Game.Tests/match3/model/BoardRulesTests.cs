@@ -52,13 +52,13 @@ public class BoardRulesTests
     }
 
     [Theory]
-    [InlineData("gravity ^/_/_/B", "B/_/_")]
-    [InlineData("gravity </__B", "B__")]
+    [InlineData("gravity ^/__/__/B_", "B_/__/__")]
+    [InlineData("gravity </__B/___", "B__/___")]
     [InlineData("B## v##/___ >>>", "_##/__B")]
     [InlineData("B__ >>v/___ v<</___ >>>", "___/___/__B")]
     [InlineData("a = empty + in/b = empty + out/__#/B#b/a#_", "__#/_#_/_#B")]
     [InlineData("__/1B/_B", "__/1_/BB")]
-    [InlineData("a = blue + rope/_/a/_", "_/B/_")]
+    [InlineData("a = blue + rope/__/a_/__", "__/B_/__")]
     public void Pieces_fall_where_gravity_leads(string before, string after)
     {
         using var level = new SketchedLevel(before);
@@ -92,7 +92,7 @@ public class BoardRulesTests
     [Fact]
     public void A_board_that_can_never_have_a_move_is_shuffled_only_once()
     {
-        using var level = new SketchedLevel("RBR");
+        using var level = new SketchedLevel("RBR/#Y#");
         level.Game.Wait(10);
         Assert.Single(level.Game.Logged, entry => entry.Message == nameof(BoardState.SHUFFLE));
     }

@@ -12,7 +12,7 @@ public sealed partial class BoardController
 
     void ProcessRetriesPurchased(int extraMoves, BoosterType booster)
     {
-        if (boardState != BoardState.LOST)
+        if (boardState != BoardState.LOST || isLeft)
             return;
         CreditMoves(extraMoves);
         boosterSpawningCount = BoardSpawnController.SpawnBoosters(CurrentTiles, [booster]);
@@ -22,7 +22,7 @@ public sealed partial class BoardController
     /// <summary>Moves are credited only to a lost level, which they bring back into play.</summary>
     internal void CreditMoves(int movesToAdd)
     {
-        if (boardState != BoardState.LOST)
+        if (boardState != BoardState.LOST || isLeft)
             return;
         levelController.ExtendMoves(movesToAdd);
         objectivesController.UpdateMovesCount(levelController.MovesLeft);
@@ -32,6 +32,8 @@ public sealed partial class BoardController
 
     void ProcessStageCompletion()
     {
+        if (isLeft)
+            return;
         UpdateCurrentBoardMode(BoardState.WIN);
         SelectNoTile();
         levelClearedController.DisplayUI(levelController.MovesLeft);

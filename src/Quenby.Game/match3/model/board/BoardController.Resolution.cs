@@ -224,5 +224,6 @@ public sealed partial class BoardController
                 ending.ContinueEndingAtRest();
                 break;
         }
+        settingsController.OnBoardSettled();
     }
 }

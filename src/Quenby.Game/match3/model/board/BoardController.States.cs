@@ -8,6 +8,7 @@ public sealed partial class BoardController
 
     BoardState boardState;
     int boosterSpawningCount;
+    bool isLeft;
 
     /// <summary>Whether a tool may be picked or a window opened over the board. Other states must run their course.</summary>
     public bool AcceptsWindows => boardState is BoardState.NORMAL or BoardState.CHEAT;
@@ -15,10 +16,43 @@ public sealed partial class BoardController
     /// <summary>Whether the player may be asked about leaving: also in a tutorial, which then simply waits under the question.</summary>
     public bool AcceptsQuitQuestion => AcceptsWindows || boardState == BoardState.TUTORIAL;
 
+    /// <summary>
+    /// Whether a move or a power-up is still on its way, or has met the goals and the board is about to go on to the next screen
+    /// or the win: a way out asked for now waits for the board to settle, so that the move counts.
+    /// </summary>
+    public bool IsMoveUnderWay => boardState switch
+    {
+        BoardState.PREGAME or BoardState.BOOSTER_SPAWN or BoardState.RETRY_BOOSTER_SPAWN or BoardState.LOST => false,
+        _ => AreGoalsMet || !IsAtRest || objectivesController.CheckIfSegmentCleared(),
+    };
+
+    /// <summary>Whether the goals of the screen have been met, and the board is on its way to the next screen or the win.</summary>
+    public bool AreGoalsMet => boardState is BoardState.SEGMENT_CHANGE or BoardState.WIN or BoardState.ENDING or BoardState.SUMMARY;
+
+    /// <summary>Whether the goals have been met, the level has been lost, or the player has left it.</summary>
+    public bool HasEnded => isLeft || AreGoalsMet || boardState == BoardState.LOST;
+
+    /// <summary>Whether the player has left the level, which then takes no more moves and gives nothing.</summary>
+    public bool IsLeft => isLeft;
+
     public BoardState GetCurrentBoardState() => boardState;
+
+    /// <summary>The player leaves the level: it is never won or lost after this, whatever was still on its way.</summary>
+    public void Leave()
+    {
+        if (isLeft)
+            return;
+        Log.Info("The level is left.");
+        isLeft = true;
+        input.DisableTilesInput();
+        boardView.KillPotentialMoveTween();
+    }
 
     void UpdateCurrentBoardMode(BoardState newState)
     {
+        // A question closed as the level is left still lets the board back to play, where the scene's end counts it given up.
+        if (isLeft && newState != BoardState.NORMAL)
+            return;
         Log.Info(newState.ToString());
         LeaveState();
         boardState = newState;
@@ -58,6 +92,8 @@ public sealed partial class BoardController
                 break;
             case BoardState.TUTORIAL:
                 StartTutorial();
+                break;
+            case BoardState.NORMAL when isLeft:
                 break;
             case BoardState.NORMAL:
                 MoveOn();
@@ -121,6 +157,8 @@ public sealed partial class BoardController
 
     void ProcessSegmentChange()
     {
+        if (isLeft)
+            return;
         if (currentSegmentIndex == board.Segments.Count - 1)
         {
             ProcessStageCompletion();

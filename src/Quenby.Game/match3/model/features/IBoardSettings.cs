@@ -14,4 +14,7 @@ public interface IBoardSettings
     void CloseUI();
 
     void UpdateMovedStatus(bool moved);
+
+    /// <summary>The board has come to rest, and may have gone on to the next screen or an end of the level.</summary>
+    void OnBoardSettled();
 }

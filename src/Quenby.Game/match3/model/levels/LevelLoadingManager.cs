@@ -12,6 +12,10 @@ public static class LevelLoadingManager
 
     public static Level? LoadLevel() => LoadNewLevel(NumberToPlay);
 
+    /// <summary>Whether the player has cleared the last level that there is, so that none is left to play.</summary>
+    public static bool IsGameFinished() =>
+        PlayerDataInfo.PlayerLevel - 1 is var lastCleared && lastCleared >= 1 && LoadNewLevel(lastCleared) is { IfCurrentLevelIsLastLevel: true };
+
     /// <summary>A fresh record on every call; null when there is no such level or its file is damaged.</summary>
     public static Level? LoadNewLevel(int number) => ContentFiles.TryReadRecord<Level>(Level.FilePath + Level.FilePrefix + number);
 

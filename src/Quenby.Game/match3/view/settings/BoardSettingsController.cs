@@ -8,6 +8,7 @@ public sealed class BoardSettingsController : FeatureController, IBoardSettings
     readonly BoardSettingsUIController boardSettingsUIController;
     readonly AudioManager audioManager = AudioManager.Instance;
     bool ifMoveHasBeenMade;
+    bool isQuitWaiting;
 
     public BoardSettingsController(SceneManager manager) : base(manager) => boardSettingsUIController = new BoardSettingsUIController(this);
 
@@ -19,6 +20,8 @@ public sealed class BoardSettingsController : FeatureController, IBoardSettings
     public event Action? OnExitGameEvent;
 
     public override string FeatureId => Id;
+
+    BoardController? Board => manager is Match3GameManager { IsBoardBuilt: true } level ? level.Board : null;
     public override bool IsReady => boardSettingsUIController.IsReady;
 
     public override void DisplayUI() => boardSettingsUIController.Display(!audioManager.IsBGMMuted(), !audioManager.IsSFXMuted());
@@ -37,17 +40,42 @@ public sealed class BoardSettingsController : FeatureController, IBoardSettings
 
     public void OnToggleSFXValue(bool isOn) => audioManager.SetIsSFXMuted(!isOn);
 
-    /// <summary>The first move takes a life, so only from then on is there anything to confirm.</summary>
+    /// <summary>
+    /// A move made before the way out was asked for counts: while it is on its way the quit waits for the board to settle, and
+    /// is dropped if the move met the goals or ended the level. Once the goals are met there is no way out to offer.
+    /// </summary>
     public void OnQuitButtonClicked()
     {
-        if (Disposed) return;
+        if (Disposed || Board is { AreGoalsMet: true }) return;
+        if (Board is { IsMoveUnderWay: true })
+            isQuitWaiting = true;
+        else
+            Quit();
+    }
+
+    public void OnBoardSettled()
+    {
+        if (!isQuitWaiting || Disposed || Board is not { } board)
+            return;
+        if (board.HasEnded)
+            isQuitWaiting = false;
+        // A shuffle comes to rest again in play.
+        if (!isQuitWaiting || board.IsMoveUnderWay || board.GetCurrentBoardState() == BoardState.SHUFFLE)
+            return;
+        isQuitWaiting = false;
+        Quit();
+    }
+
+    /// <summary>The first move takes a life, so only from then on is there anything to confirm.</summary>
+    void Quit()
+    {
         if (!ifMoveHasBeenMade || PlayerDataUtils.IfUnlimitedLivesIsActive())
         {
             ReturnToLobby();
         }
-        else if (manager is Match3GameManager { Board.AcceptsQuitQuestion: true })
+        else if (Board is { AcceptsQuitQuestion: true })
         {
-            manager.DisplayAlertHandler(QuitConfirmation());
+            manager?.DisplayAlertHandler(QuitConfirmation());
             EnterNonMatch3UI();
         }
     }
@@ -59,12 +87,16 @@ public sealed class BoardSettingsController : FeatureController, IBoardSettings
     /// <summary>The player gave the level up, and was told what it costs.</summary>
     public void DisplayLevelRetry()
     {
+        if (Board is { IsLeft: true })
+            return;
+        Board?.Leave();
         PlayerDataUtils.SettleStakedLife();
         OnExitGameEvent?.Invoke();
     }
 
     public void ReturnToLobby()
     {
+        Board?.Leave();
         Dispose();
         SceneTransitionManager.TransitionTo("Lobby").Forget();
     }
