@@ -69,6 +69,32 @@ public sealed class LevelEndTests
         Assert.True(game.Stars > stars);
     }
 
+    /// <summary>The last move runs out of moves while the way out is asked for: the out-of-moves card comes, and nothing else.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(7)]
+    [InlineData(16)]
+    [InlineData(35)]
+    [InlineData(70)]
+    public void A_last_move_that_runs_out_of_moves_brings_only_its_card_whatever_frame_the_way_out_is_asked_for(int frames)
+    {
+        using var level = new SketchedLevel(WonByTheTopRow, "red 3", moves: 2, save: () => Saves.Veteran(level: 10, storySteps: 9));
+        var game = level.Move(3, 2, 2, 2).Game;
+        game.Click("Settings").Wait(0.4f);
+
+        level.Bot.Make(new Move(level[3, 4], level[2, 4]));
+        game.Step(frames);
+        if (game.CanClick("Tray/Quit"))
+            game.Click("Tray/Quit");
+        if (game.Wait(0.2f).CanClick("Left"))
+            game.Click("Left");
+        game.Wait(3);
+
+        Assert.Equal((BoardState.LOST, false), (level.Bot.State, game.Sees<LevelInfoView>()));
+        Assert.True(game.Sees<BoardLevelFailedView>());
+    }
+
     /// <summary>A level left at rest takes no more moves and gives nothing, and its panel offers it again.</summary>
     [Fact]
     public void A_level_left_at_rest_gives_nothing_and_takes_no_more_moves()
