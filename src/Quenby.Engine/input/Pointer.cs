@@ -34,6 +34,9 @@ public static class Pointer
     public static bool WasPressed { get; private set; }
     public static bool WasReleased { get; private set; }
 
+    /// <summary>The <see cref="Clock.RealTime"/> of the last press.</summary>
+    public static double PressedAt { get; private set; } = double.NegativeInfinity;
+
     /// <summary>Whether the current or last press has left the dead zone.</summary>
     public static bool HasTravelled { get; private set; }
 
@@ -62,7 +65,7 @@ public static class Pointer
         (WasPressed, WasReleased) = (changed && change.Down, changed && !change.Down);
         (Wheel, pendingWheel) = (pendingWheel, 0);
         if (WasPressed)
-            (PressPosition, Position, HasTravelled) = (at, at, false);
+            (PressPosition, Position, HasTravelled, PressedAt) = (at, at, false, Clock.RealTime);
         var touching = IsDown || WasPressed;
         IsDown = touching && !WasReleased;
         HasTravelled |= touching && Vector2.Distance(at, PressPosition) > DeadZone;

@@ -90,6 +90,33 @@ public sealed class DecorationLessonTests
         Assert.Equal(LessonCell, saved.TilePosition);
     }
 
+    /// <summary>
+    /// A click on a target as soon as its hint points at it counts, whatever frame it comes in: the tick once the stove is on
+    /// its tiles, Done, and OK in the question that Done asks.
+    /// </summary>
+    [Theory]
+    [InlineData("4_2_5", 0)]
+    [InlineData("4_2_5", 3)]
+    [InlineData("4_2_5", 8)]
+    [InlineData("4_2_6", 0)]
+    [InlineData("4_2_6", 5)]
+    [InlineData("4_2_7", 0)]
+    [InlineData("4_2_7", 2)]
+    [InlineData("4_2_7", 6)]
+    [InlineData("4_2_7", 12)]
+    public void A_target_of_the_first_lesson_takes_the_click_from_the_frame_its_hint_points_at_it(string step, int frames)
+    {
+        using var game = Play.New(Brisk);
+        var player = new StoryPlayer(game);
+        player.PlayUntil(() => Step == step);
+        game.Until(() => ShownHint is { } hint && hint.Object.SelfAndDescendants().Any(part => part is { Name: "Hand", ActiveInHierarchy: true }), 5,
+            "the hand on the target");
+
+        game.Step(frames).ClickAt(ShownHint!.Target!.Value.Center).Wait(1.5f);
+
+        Assert.NotEqual(step, Step);
+    }
+
     /// <summary>Nothing brings the lobby back while the lobby is hidden, so the hint on its Decor button leaves the screen free.</summary>
     [Fact]
     public void A_hint_whose_target_stays_away_stands_aside_until_it_is_back()

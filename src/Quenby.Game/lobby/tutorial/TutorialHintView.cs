@@ -11,7 +11,7 @@ public sealed class TutorialHintView : TutorialView
     const float HandLength = 70;
     const float GestureSeconds = 1.6f;
 
-    /// <summary>A tap this soon after the target shows belongs to what came before, such as the end of a talk, not to the target.</summary>
+    /// <summary>A press this soon after the one before belongs to what came before, such as the end of a talk, not to the target.</summary>
     const float HeedSeconds = 0.5f;
 
     /// <summary>Longer than a camera takes to glide or a window to slide in: a target still away is hidden by something.</summary>
@@ -30,7 +30,8 @@ public sealed class TutorialHintView : TutorialView
     Vector2? forcedPosition;
     RestaurantHints restaurant = null!;
     bool isInRestaurant, isOnTaskCard, isUnderBoosters;
-    float age, shown, away;
+    float age, away;
+    double? pressBeforeTarget;
     Button? held;
 
     static TutorialHintView() => Statics.Track(typeof(TutorialHintView));
@@ -107,7 +108,14 @@ public sealed class TutorialHintView : TutorialView
         away = 0;
         pointer.SetActive(true);
 
-        HoldTarget();
+        // While the target rests nothing points at it, so that whatever shows as asked for takes the click.
+        if (HoldTarget())
+        {
+            hand.SetActive(false);
+            spotlight.Close();
+            bubble.PointAt(Rect.Around(Screen.Size / 2, Vector2.Zero));
+            return;
+        }
         var lit = PointHand(target);
         if (!isInRestaurant && TargetElement?.LitWith is { } around)
             lit = Around(lit, around);
@@ -147,16 +155,25 @@ public sealed class TutorialHintView : TutorialView
         Release();
     }
 
-    // The target rests for its first moment on screen, so that the tap that ended a talk never reaches a button that appeared under it.
-    void HoldTarget()
+    /// <summary>
+    /// Whether the target is still resting. It rests for a moment after the press that came before it showed, and while that press
+    /// is held, so that the double tap that ended a talk never reaches a button that appeared under it; a target that shows
+    /// later than that takes the first click at once.
+    /// </summary>
+    bool HoldTarget()
     {
-        if (shown >= HeedSeconds || Gesture != HintGesture.Tap || isInRestaurant || step.IsPlayerAutonomy)
-            return;
-        shown += Clock.RealDelta;
-        if (shown >= HeedSeconds)
+        if (Gesture != HintGesture.Tap || isInRestaurant || step.IsPlayerAutonomy)
+            return false;
+        var before = pressBeforeTarget ??= Pointer.PressedAt;
+        var isResting = Clock.RealTime < before + HeedSeconds || (Pointer.IsDown && Pointer.PressedAt == before);
+        if (!isResting)
+        {
             Release();
-        else if ((held ??= TargetWidget?.GetInChildren<Button>()) is { } button)
+            return false;
+        }
+        if ((held ??= TargetWidget?.GetInChildren<Button>()) is { } button)
             button.IsResting = true;
+        return true;
     }
 
     void Release()
