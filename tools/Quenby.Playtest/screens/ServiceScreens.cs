@@ -39,6 +39,19 @@ static class ServiceScreens
         Screenshots.Snap("settings-signed-in");
     }
 
+    /// <summary>A sign-in whose save could not go up: its notice, and the settings in town until the save is there.</summary>
+    [Screens]
+    static void SignedInNotSavedYet()
+    {
+        using var game = Play.From(Saves.AfterTutorial).AwaitScene<HomeManager>().ExpectError("The service cannot be reached");
+        ((LocalService)Services.Documents).FailNext();
+        game.Click("SaveProgress").Click("Google").Until(() => game.Sees(Localization.Get("Login_NotSavedYet_Header"))).Wait(0.6f);
+        Screenshots.Snap("intro-signed-in-not-saved-yet");
+
+        game.Click("Middle").Click("SaveProgressPanel/Close").EnterLobby().Click("Settings").Wait(0.6f);
+        Screenshots.Snap("settings-signed-in-not-saved-yet");
+    }
+
     [Screens]
     static void SaveNotices()
     {

@@ -4,6 +4,9 @@ namespace Quenby;
 public sealed class LobbySettingsView : BaseUIWindow
 {
     const float ContentWidth = 960;
+
+    /// <summary>The cloud beside the account's line, with the gap between them.</summary>
+    const float AccountIconWidth = 56 + 14;
     const float Gap = 20;
     const float HalfWidth = (ContentWidth - Gap) / 2;
 
@@ -70,7 +73,7 @@ public sealed class LobbySettingsView : BaseUIWindow
                 Kit.TextField(out view.nameInput, "").Tune<TextField>(field => field.Interactable = false)),
             Ui.Row(14,
                 Ui.Image("Icon_CloudSave", 56),
-                Kit.Body("", 30).Named("Account").Faded(0.8f).As(out view.accountText)),
+                Kit.Body("", 30, ContentWidth - AccountIconWidth).Aligned(Anchor.Left).Named("Account").Faded(0.8f).As(out view.accountText)),
             Ui.Row(Gap,
                 SoundRow("Music", out view.bgmToggle, out view.bgmAnimator),
                 SoundRow("Sound", out view.sfxToggle, out view.sfxAnimator)),
