@@ -44,7 +44,7 @@ public sealed class TutorialHintView : TutorialView
 
     public HintGesture Gesture { get; private set; }
 
-    /// <summary>Where the target is on the screen, while it is shown there.</summary>
+    /// <summary>Where the target is on the screen, while it is shown there and the hint points at it.</summary>
     public Rect? Target { get; private set; }
 
     /// <summary>Where a drag or a scroll is to end.</summary>
@@ -111,6 +111,7 @@ public sealed class TutorialHintView : TutorialView
         // While the target rests nothing points at it, so that whatever shows as asked for takes the click.
         if (HoldTarget())
         {
+            Target = null;
             hand.SetActive(false);
             spotlight.Close();
             bubble.PointAt(Rect.Around(Screen.Size / 2, Vector2.Zero));
