@@ -54,6 +54,24 @@ public static partial class PlayerDataManager
             SaveRemoteAsync().Forget();
     }
 
+    /// <summary>
+    /// Writes the local file before it returns, then uploads, for what the player earned against a stake or a payment, such as
+    /// a win, which a kill a moment later must not take back. A disk that refuses the write is told as every save's is.
+    /// </summary>
+    public static void SaveNow()
+    {
+        try
+        {
+            SaveData();
+        }
+        catch (Exception error) when (AtomicFile.IsDiskError(error))
+        {
+            Log.Warning($"The save could not be written: {error.Message}");
+            return;
+        }
+        UploadNow();
+    }
+
     /// <summary>Writes the local file, then uploads the same text, but never over a cloud save that is ahead of it.</summary>
     public static async Task<SaveResult> SaveRemoteAsync()
     {

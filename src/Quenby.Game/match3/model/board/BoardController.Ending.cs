@@ -40,6 +40,8 @@ public sealed partial class BoardController
         boardView.KillTweens();
         PlayerDataUtils.SettleStakedLife();
         PlayerDataUtils.AddCurrency(PlayerCurrencyType.LIFE, 1);
+        // The level, its stars and coins and the life back are on disk before the pose plays, as the stake was.
+        PlayerDataManager.SaveNow();
     }
 
     /// <summary>The board playing itself out after a win, and the level-cleared summary that follows.</summary>

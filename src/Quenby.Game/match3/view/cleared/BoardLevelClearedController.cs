@@ -59,7 +59,7 @@ public sealed class BoardLevelClearedController : FeatureController, ILevelClear
 
     public override void DisplayUI() { }
 
-    /// <summary>The win. Everything but the coins for power-ups is in the save before any animation runs.</summary>
+    /// <summary>The win. Everything but the coins for power-ups is paid before any animation runs, and the board then writes the save.</summary>
     public void DisplayUI(int numMovesLeft)
     {
         onLevelClearedUIDisplayedAction?.Invoke();
@@ -87,6 +87,7 @@ public sealed class BoardLevelClearedController : FeatureController, ILevelClear
     {
         ProcessPowerUpOnBoardRewardCoins(gameTiles);
         Pay(powerUpRewardCoins, stars: 0);
+        PlayerDataManager.SaveNow();
         var total = levelRewards.Coins + movesMultiplierCoins + powerUpRewardCoins;
         boardlevelClearedUIController.DisplayLevelCleared(total, levelRewards.Stars);
         GameEventsDispatcher.OnReceiveMatch3Coins(total);

@@ -1,0 +1,140 @@
+using Match3;
+
+namespace Quenby.Game.Tests;
+
+/// <summary>What the player earned is on disk when it counts: a kill at any moment after it leaves it in the next start.</summary>
+public sealed class KilledAfterTests
+{
+    const string WonByTheTopRow = "RRBR/####/GGYG/####/CCPC";
+
+    /// <summary>Moments after the winning move: at once, while the pose shows, on the summary, and just after Collect.</summary>
+    public enum Moment { AtTheWin, DuringThePose, OnTheSummary, AfterCollect }
+
+    /// <summary>
+    /// A level won with a life staked on its first move, then the game killed: the next start holds the level, the stars and
+    /// coins that it paid and the life back, and no life at stake, so the title tells no tale of a level left.
+    /// </summary>
+    [Theory]
+    [InlineData(Moment.AtTheWin, 0)]
+    [InlineData(Moment.AtTheWin, 1)]
+    [InlineData(Moment.AtTheWin, 5)]
+    [InlineData(Moment.DuringThePose, 30)]
+    [InlineData(Moment.DuringThePose, 90)]
+    [InlineData(Moment.OnTheSummary, 0)]
+    [InlineData(Moment.OnTheSummary, 120)]
+    [InlineData(Moment.AfterCollect, 0)]
+    [InlineData(Moment.AfterCollect, 60)]
+    public void A_win_is_kept_through_a_kill_at_any_moment_after_it(Moment moment, int frames)
+    {
+        using var level = new SketchedLevel(WonByTheTopRow, "red 3", save: () =>
+        {
+            Saves.Veteran(level: 10, storySteps: 9, coins: 100);
+            PlayerDataManager.SaveData();
+        });
+        var game = level.Move(3, 2, 2, 2).Game;
+        var (playerLevel, stars, coins, lives) = (game.Level, game.Stars, game.Coins, game.Lives);
+        Assert.Equal(900, PlayerDataInfo.Match3Data.LifeStakedOnLevel);
+        // The stake reaches the disk soon after the first move.
+        game.Wait(8);
+
+        level.Bot.Make(new Move(level[3, 0], level[2, 0]));
+        game.Until(() => game.Level > playerLevel);
+        switch (moment)
+        {
+            case Moment.DuringThePose:
+                game.Until(() => game.Sees<BoardLevelCompleteView>());
+                break;
+            case Moment.OnTheSummary:
+                game.Until(() => game.CanClick("Collect"), 30);
+                break;
+            case Moment.AfterCollect:
+                game.Until(() => game.CanClick("Collect"), 30).Click("Collect");
+                break;
+        }
+        game.Step(frames);
+        var (wonStars, wonCoins) = (game.Stars, game.Coins);
+        Assert.True(wonStars > stars && wonCoins > coins);
+
+        game.Crash().Restart();
+
+        Assert.Equal((playerLevel + 1, wonStars, lives + 1, 0),
+            (game.Level, game.Stars, game.Lives, PlayerDataInfo.Match3Data.LifeStakedOnLevel));
+        // Coins for power-ups fired in the ending are paid after the win, and are kept too once the summary shows.
+        Assert.Equal(moment is Moment.OnTheSummary or Moment.AfterCollect ? wonCoins : game.Coins, game.Coins);
+        Assert.True(game.Coins > coins);
+    }
+}
+
+/// <summary>
+/// Each event that a player would mind losing, then the wait for a save that the game promises (a pause of 5 seconds) or the
+/// longest one (30 seconds), then a kill: the next start holds it, online or with the network lost after the guest's sign-in.
+/// </summary>
+public sealed class KilledAfterTheWaitTests
+{
+    public enum Event { LevelWon, CalendarClaimed, PiggyBankClaimed, StoryStepPaid }
+
+    public static TheoryData<Event, bool, float> Rows()
+    {
+        var rows = new TheoryData<Event, bool, float>();
+        foreach (var happened in Enum.GetValues<Event>())
+            foreach (var offline in (bool[])[false, true])
+                foreach (var wait in (float[])[6, 31])
+                    rows.Add(happened, offline, wait);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(Rows))]
+    public void An_event_is_in_the_next_start_after_a_kill_once_the_promised_wait_has_passed(Event happened, bool offline, float wait)
+    {
+        var data = Directory.CreateTempSubdirectory("quenby-kill");
+        try
+        {
+            using var game = Play.From(() =>
+            {
+                Saves.AfterTutorial();
+                PlayerDataUtils.AddCurrency(PlayerCurrencyType.STARS, 10);
+            }, new PlayOptions { DataDirectory = data.FullName, UtcOffsetHours = 9 });
+            game.EnterLobby(closePopups: happened != Event.CalendarClaimed);
+            // The network lost after the guest's sign-in: the uploads fail, and the file must land all the same.
+            if (offline)
+            {
+                Settings.Current.offline = true;
+                game.Excuses = entry => entry.Message.Contains("cannot be reached");
+            }
+            Func<object> held = happened switch
+            {
+                Event.LevelWon => () => (game.Level, game.Stars),
+                Event.CalendarClaimed => () => (game.Coins, PlayerDataInfo.CumulativeDayCount),
+                Event.PiggyBankClaimed => () => (game.Coins, game.PiggyBank.GetAccumulatedCoins()),
+                _ => () => (game.Stars, PlayerDataInfo.PlayerTaskData.NumStarsSpent),
+            };
+            var before = held();
+            switch (happened)
+            {
+                case Event.LevelWon:
+                    game.WinNextLevel();
+                    break;
+                case Event.CalendarClaimed:
+                    game.CloseEventPopups();
+                    break;
+                case Event.PiggyBankClaimed:
+                    game.FillPiggyBank(850).OpenEvent(GameEventType.PIGGY_BANK).Click("Free/Claim").AcceptReward();
+                    break;
+                case Event.StoryStepPaid:
+                    game.DoStoryStep();
+                    break;
+            }
+            var after = held();
+            Assert.NotEqual(before, after);
+
+            game.Wait(wait).Crash().Restart().EnterLobby(closePopups: false);
+
+            Assert.Equal(after, held());
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+}
