@@ -81,13 +81,13 @@ public sealed class LivesTests
     }
 
     /// <summary>
-    /// The clock goes back behind the grant: at a restart, by a little as another device's clock may differ, or by more; or while
-    /// the game runs. The hour that was paid for runs on for what it had left, and then the lives are full.
+    /// The clock goes back behind the grant and stays there: at a restart, by a little as another device's clock may differ, or
+    /// by a day; or while the game runs. The hour that was paid for runs on for what it had left, and then the lives are full.
     /// </summary>
     [Theory]
     [InlineData(-2, true)]
-    [InlineData(-60, true)]
-    [InlineData(-10, false)]
+    [InlineData(-24 * 60, true)]
+    [InlineData(-24 * 60, false)]
     public void An_unlimited_period_granted_ahead_of_the_clock_keeps_the_time_it_had_left(int minutes, bool restarts)
     {
         const int Hour = 3600;
@@ -107,6 +107,50 @@ public sealed class LivesTests
         Assert.Equal(PlayerDataUtils.UNLIMITED, game.Lives);
         game.LookAway(TimeSpan.FromMinutes(2)).Wait(2);
         Assert.Equal((5, "Full"), (game.Lives, TimerText(game)));
+    }
+
+    /// <summary>
+    /// An hour of unlimited lives or of a booster, granted a minute before the clock goes back, at a start or while the game
+    /// runs, and then is put right: the period stands as it would without the trip, give or take the time spent meanwhile.
+    /// </summary>
+    [Theory]
+    [InlineData("Currency_Lives_Unlimited", -24 * 60, true)]
+    [InlineData("Currency_Lives_Unlimited", -60, true)]
+    [InlineData("Currency_Lives_Unlimited", -10, false)]
+    [InlineData("Currency_Lives_Unlimited", -24 * 60, false)]
+    [InlineData("Booster_Lami_Unlimited", -24 * 60, true)]
+    [InlineData("Booster_Lami_Unlimited", -60, true)]
+    [InlineData("Booster_Lami_Unlimited", -10, false)]
+    [InlineData("Booster_Lami_Unlimited", -24 * 60, false)]
+    public void A_paid_period_keeps_what_it_had_left_through_a_trip_of_the_clock_back_and_right_again(string item, int minutes, bool restarts)
+    {
+        const int Hour = 3600;
+        using var game = InLobby().SpendLivesDownTo(2);
+        Grant(new RewardItemInfo(item, Hour));
+        long Left() => (item.StartsWith("Currency", StringComparison.Ordinal)
+            ? PlayerDataInfo.PlayerCurrentUnlimitedLivesTimerEndTimeStamp
+            : PlayerDataInfo.GetUnlimitedBoosterDataByType(BoosterType.LAMI)!.CurrentTimerEndTimeStamp) - TimerHelper.CurrentUnixTime();
+        bool Runs() => item.StartsWith("Currency", StringComparison.Ordinal)
+            ? game.Lives == PlayerDataUtils.UNLIMITED
+            : PlayerDataUtils.IfUnlimitedBoostersIsActive(BoosterType.LAMI);
+        game.Wait(60);
+        var trip = TimeSpan.FromMinutes(minutes);
+
+        if (restarts)
+        {
+            game.Quit().MoveClock(trip).Restart().EnterLobby().Wait(2);
+            Assert.True(Runs());
+            game.Quit().MoveClock(-trip).Restart().EnterLobby().Wait(2);
+        }
+        else
+        {
+            game.MoveClock(trip).Wait(2);
+            Assert.True(Runs());
+            game.MoveClock(-trip).Wait(2);
+        }
+
+        Assert.True(Runs());
+        Assert.InRange(Left(), Hour - 60 - 30, Hour - 60);
     }
 
     /// <summary>The clock is set ahead while the game runs, as it may be by hand or by a device that finds the right time.</summary>

@@ -14,10 +14,16 @@ public sealed class BoosterTimeStampData(BoosterType boosterType, long lastColle
     public long CurrentTimerEndTimeStamp = currentTimerEndTimeStamp;
     public int LastAmountBeforeUnlimitedBoosterActivated = lastAmount;
 
-    /// <summary>A period granted while the clock ran ahead runs from now, for as long as it had left when it was granted.</summary>
+    /// <summary>How far a grant that lay ahead of the clock was moved back, to be moved forward again when the clock is back at it.</summary>
+    public long MovedBackSeconds;
+
+    /// <summary>
+    /// A period granted while the clock ran ahead runs from now, for as long as it had left when it was granted, and counts
+    /// from its grant again once the clock is back there.
+    /// </summary>
     public BoosterTimeStampData Read()
     {
-        TimerHelper.ReadStoredPeriod(ref LastCollectedTimeStamp, ref CurrentTimerEndTimeStamp, $"grant of an unlimited {BoosterType}");
+        TimerHelper.ReadStoredPeriod(ref LastCollectedTimeStamp, ref CurrentTimerEndTimeStamp, ref MovedBackSeconds, $"grant of an unlimited {BoosterType}");
         return this;
     }
 }
@@ -65,7 +71,12 @@ public sealed class PlayerBoostersData
     public int GetUnlimitedBoosterTimeStampDataListIndexFromBoosterType(BoosterType type) =>
         unlimitedBoosterTimeStampDataList.FindIndex(timer => timer.BoosterType == type);
 
-    public void UpdateBoosterCollectedTimeStamp(BoosterType type, long time) => GetUnlimitedBoosterDataByType(type)?.LastCollectedTimeStamp = time;
+    /// <summary>A new grant, which nothing has moved.</summary>
+    public void UpdateBoosterCollectedTimeStamp(BoosterType type, long time)
+    {
+        if (GetUnlimitedBoosterDataByType(type) is { } period)
+            (period.LastCollectedTimeStamp, period.MovedBackSeconds) = (time, 0);
+    }
 
     public void UpdateCurrentUnlimitedBoosterEndTimeStamp(BoosterType type, long time) => GetUnlimitedBoosterDataByType(type)?.CurrentTimerEndTimeStamp = time;
 

@@ -13,6 +13,7 @@ public sealed class PlayerCurrencyData(int maxLives, int costToRefillLives, int 
     long lastLivesCollectionTimeStamp;
     long lastUnlimitedLivesCollectedTimeStamp;
     long currentTimerEndTimeStamp;
+    long unlimitedLivesMovedBack;
     long endTimeForIncreaseMaxLivesLimit;
     int coins;
     int stars;
@@ -51,27 +52,30 @@ public sealed class PlayerCurrencyData(int maxLives, int costToRefillLives, int 
     public void UpdatePlayerStarsData(int value) => stars = value;
     public void UpdatePlayerEventCurrencyData(int value) => eventCurrency = value;
     public void UpdateLastLivesCollectionTimeStamp(long time) => lastLivesCollectionTimeStamp = time;
-    public void UpdateLastUnlimitedLivesCollectedTimeStamp(long time) => lastUnlimitedLivesCollectedTimeStamp = time;
+    public void UpdateLastUnlimitedLivesCollectedTimeStamp(long time) => (lastUnlimitedLivesCollectedTimeStamp, unlimitedLivesMovedBack) = (time, 0);
     public void UpdateCurrentTimerEndTimeStamp(long time) => currentTimerEndTimeStamp = time;
     public void UpdateEndTimeForIncreaseMaxLivesLimit(long time) => endTimeForIncreaseMaxLivesLimit = time;
     public void UpdateLivesOnLastExit() => livesLastExit = lives;
 
     /// <summary>
     /// Gives the lives timer. A refill begun while the clock ran ahead begins again now; an unlimited period granted then runs
-    /// from now for as long as it had left, as an unlimited booster's does, so that a clock set back loses none of what was paid for.
+    /// from now for as long as it had left, as an unlimited booster's does, so that a clock set back loses none of what was paid
+    /// for, and counts from its grant again once the clock is back there, so that one put right again loses none of it either.
     /// </summary>
     public (long Start, long End, long UnlimitedGrant) ReadStoredTimes()
     {
         if (lives != PlayerDataUtils.UNLIMITED)
         {
-            TimerHelper.ReadStoredPeriod(ref lastLivesCollectionTimeStamp, ref currentTimerEndTimeStamp, "start of a life's refill");
+            var none = 0L;
+            TimerHelper.ReadStoredPeriod(ref lastLivesCollectionTimeStamp, ref currentTimerEndTimeStamp, ref none, "start of a life's refill");
             return (lastLivesCollectionTimeStamp, currentTimerEndTimeStamp, lastUnlimitedLivesCollectedTimeStamp);
         }
 
         var granted = lastUnlimitedLivesCollectedTimeStamp;
-        TimerHelper.ReadStoredPeriod(ref lastUnlimitedLivesCollectedTimeStamp, ref currentTimerEndTimeStamp, "grant of unlimited lives");
-        // The refill stamp was set with the grant, and moves back with it.
-        lastLivesCollectionTimeStamp -= granted - lastUnlimitedLivesCollectedTimeStamp;
+        TimerHelper.ReadStoredPeriod(ref lastUnlimitedLivesCollectedTimeStamp, ref currentTimerEndTimeStamp, ref unlimitedLivesMovedBack,
+            "grant of unlimited lives");
+        // The refill stamp was set with the grant, and moves with it.
+        lastLivesCollectionTimeStamp += lastUnlimitedLivesCollectedTimeStamp - granted;
         return (lastLivesCollectionTimeStamp, currentTimerEndTimeStamp, lastUnlimitedLivesCollectedTimeStamp);
     }
 }
