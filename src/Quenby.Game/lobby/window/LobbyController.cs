@@ -1,3 +1,5 @@
+using Match3;
+
 namespace Quenby;
 
 /// <summary>The buttons above the restaurant, with their red dots and the locks of the tutorial.</summary>
@@ -8,10 +10,13 @@ public sealed class LobbyController : FeatureController
     readonly LobbyManager lobbyManager;
     readonly LobbyUIController lobbyUIController;
 
+    /// <summary>The level that Play opens; once the last one is cleared, that one, since no button names a level that is not there.</summary>
+    static int LevelOnPlayButton => LevelLoadingManager.IsGameFinished() ? PlayerDataInfo.PlayerLevel - 1 : PlayerDataInfo.PlayerLevel;
+
     public LobbyController(LobbyManager manager) : base(manager)
     {
         lobbyManager = manager;
-        lobbyUIController = new LobbyUIController(this, PlayerDataInfo.PlayerLevel, PlayerDataInfo.GetPlayerLevelData()?.DifficultyLevel ?? 0)
+        lobbyUIController = new LobbyUIController(this, LevelOnPlayButton, PlayerDataInfo.GetPlayerLevelData()?.DifficultyLevel ?? 0)
         {
             onLobbyPlayClickedAction = manager.OpenLevelInfo,
             toggleDecorModeAction = CheckDecorToggleForTutorial,

@@ -131,4 +131,14 @@ public sealed class LevelEndTests
         Assert.Equal(Match3GameManager.SceneName, Scenes.Active.Name);
         Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("level101"));
     }
+
+    /// <summary>Once the last level is cleared, the lobby's Play names that level, where it named level 101, which is not there.</summary>
+    [Fact]
+    public void Past_the_last_level_the_lobby_s_Play_names_the_last_level()
+    {
+        using var game = Play.From(() => Saves.Veteran(level: 101, storySteps: int.MaxValue)).EnterLobby();
+
+        Assert.Equal("100", game.Find("LobbyWindow/Play/Number").Require<Label>().Text);
+        game.Click("LobbyWindow/Play").Find(Localization.Get("Match3_MoreLevels_Desc"));
+    }
 }
