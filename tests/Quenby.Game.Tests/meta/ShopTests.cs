@@ -51,6 +51,27 @@ public sealed class ShopTests
         Assert.Equal(before + SmallestPack, game.Coins);
     }
 
+    /// <summary>
+    /// A deferred payment approved as the game quits comes while no save is loaded any more: it waits, its transaction open,
+    /// and the next start pays it once, with no error.
+    /// </summary>
+    [Fact]
+    public void A_deferred_pack_approved_while_the_game_quits_is_paid_once_at_the_next_start()
+    {
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby();
+        var before = game.Coins;
+        ((LocalStore)Services.Store).DeferNext();
+        game.Click("TopHUD/Coins").Click("coin_pack_1/Price").Click("PurchaseSheet/Buy").Step(5);
+        // An upload asked for and not yet made holds the quit for some frames, in which the approval's offer comes.
+        PlayerDataManager.BatchSaveRemote();
+        ((LocalStore)Services.Store).ApproveDeferred();
+
+        game.Quit().Restart().EnterLobby().AcceptReward();
+        Assert.Equal((before + SmallestPack, 0), (game.Coins, ((LocalStore)Services.Store).OpenTransactionCount));
+        game.Restart().EnterLobby();
+        Assert.Equal(before + SmallestPack, game.Coins);
+    }
+
     [Fact]
     public void A_pack_that_was_saved_but_never_confirmed_is_not_paid_again()
     {

@@ -5,6 +5,9 @@ public sealed partial class IAPManager
 {
     readonly List<StoreProduct> unacknowledged = [];
     readonly HashSet<string> pendingProductIds = [];
+
+    /// <summary>Payments that the store offered while no save was loaded, to be delivered once one is.</summary>
+    readonly List<StoreProduct> awaitingSave = [];
     Action<StoreProduct>? purchaseListeners;
 
     /// <summary>
@@ -57,6 +60,10 @@ public sealed partial class IAPManager
     {
         if (!returnComplete || !PlayerDataInfo.Initialized)
             return;
+        var offered = awaitingSave.ToList();
+        awaitingSave.Clear();
+        foreach (var product in offered)
+            CompletePurchase(product);
         foreach (var (transactionId, productId) in PlayerDataInfo.PlayerShopPurchaseData.OwedPurchases.ToList())
         {
             if (unacknowledged.Exists(waiting => waiting.TransactionId == transactionId))
@@ -79,7 +86,14 @@ public sealed partial class IAPManager
         }
 
         Log.Info($"ProcessPurchase: {(returnComplete ? "Complete." : "Pending.")}Product:{product.Id} - {product.TransactionId}");
-        if (returnComplete)
+        if (returnComplete && !PlayerDataInfo.Initialized)
+        {
+            // Such as a deferred payment approved while a start is refused: its transaction stays open until a save is there.
+            Log.Info($"{product.TransactionId} waits for a save to be loaded");
+            if (!awaitingSave.Exists(waiting => waiting.TransactionId == product.TransactionId))
+                awaitingSave.Add(product);
+        }
+        else if (returnComplete)
             CompletePurchase(product);
         return PurchaseProcessingResult.Pending;
     }
