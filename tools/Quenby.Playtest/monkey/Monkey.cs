@@ -12,6 +12,12 @@ public sealed class Monkey
     /// <summary>What the game reports of a Google sign-in tried while the network is down.</summary>
     const string GoogleUnreachable = "Google sign-in ended with NetworkError";
 
+    /// <summary>Where the game reports a Game Center sign-in that the network being down ended before it began.</summary>
+    const string GameCenterUnreachable = "at Quenby.CloudGameCenterAuthentication.AuthenticateAsync";
+
+    /// <summary>What the game may rightly log while the monkey keeps it offline; each error then carries one of these.</summary>
+    public static readonly string[] OfflineTraces = [Unreachable, GoogleUnreachable, GameCenterUnreachable];
+
     /// <summary>How long after its failure the game may still report a mishap, in frames.</summary>
     const int Aftermath = 300;
 
@@ -166,11 +172,24 @@ public sealed class Monkey
     /// <summary>Makes a service fail, and lets pass the errors that the game rightly logs for that failure and no others.</summary>
     void FailAService()
     {
+        var failures = Failures(random);
+        var (what, cause, isPending, traces) = failures[random.Next(failures.Length)];
+        Do($"service failure: {what}", cause);
+        if (traces.Length > 0 && isPending())
+            mishaps.Add(new Mishap(isPending, traces, frames));
+    }
+
+    /// <summary>
+    /// The failures that the monkey can make the local services meet: how to cause each, whether it is still to come, and what
+    /// the game may rightly log for it.
+    /// </summary>
+    public static (string What, Action Cause, Func<bool> IsPending, string[] Traces)[] Failures(Random random)
+    {
         var (store, documents, auth, google) =
             ((LocalStore)Services.Store, (LocalService)Services.Documents, (LocalService)Services.Auth, (LocalService)Services.Google);
-        (string What, Action Cause, Func<bool> IsPending, string[] Traces)[] choices =
+        return
         [
-            ("offline", () => Settings.Current.offline = random.Next(3) == 0, () => Settings.Current.offline, [Unreachable, GoogleUnreachable]),
+            ("offline", () => Settings.Current.offline = random.Next(3) == 0, () => Settings.Current.offline, OfflineTraces),
             ("store declines", store.DeclineNext, () => store.HasMishapPlanned, []),
             ("store defers", store.DeferNext, () => store.HasMishapPlanned, []),
             ("store approves", store.ApproveDeferred, () => false, []),
@@ -178,10 +197,6 @@ public sealed class Monkey
             ("sign-in fails", auth.FailNext, () => auth.HasMishapPlanned, [Unreachable]),
             ("Google cancelled", google.CancelNext, () => google.HasMishapPlanned, ["Google sign-in ended with Cancelled"]),
         ];
-        var (what, cause, isPending, traces) = choices[random.Next(choices.Length)];
-        Do($"service failure: {what}", cause);
-        if (traces.Length > 0 && isPending())
-            mishaps.Add(new Mishap(isPending, traces, frames));
     }
 
     /// <summary>
