@@ -65,6 +65,9 @@ public static class GameLoop
         Scenes.RunRequests();
         RunFixedSteps();
 
+        if (!Screen.IsLaidOutForSize)
+            Log.Guard(Layout.RebuildAll);
+        Screen.IsLaidOutForSize = true;
         Pointer.Sample();
         Keyboard.Sample();
         Lifecycle.Tick.Run();

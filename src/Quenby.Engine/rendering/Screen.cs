@@ -31,9 +31,17 @@ public static class Screen
         var before = Height;
         Height = Math.Clamp(MathF.Round(Width * window.Y / window.X), LeastHeight, GreatestHeight);
         Viewport = Rect.Around(window / 2, Size * Math.Min(window.X / Width, window.Y / Height));
-        if (Height != before)
-            Log.GuardEach(Resized);
+        if (Height == before)
+            return;
+        IsLaidOutForSize = false;
+        Log.GuardEach(Resized);
     }
+
+    /// <summary>
+    /// False from a change of height until the next frame lays the screen out again, which it does before the pointer is
+    /// read: a click in the frame of a resize meets the windows as they are drawn at the new size.
+    /// </summary>
+    internal static bool IsLaidOutForSize { get; set; } = true;
 
     public static Vector2 FromWindow(Vector2 pixel) => new Vector2(pixel.X - Viewport.X, Viewport.MaxY - pixel.Y) / Scale;
 

@@ -22,7 +22,22 @@ public abstract partial class SceneManager
         else if (id == TaskId)
             UpdateFeatureEntryCount(FeatureEntryMethod.TASK_WINDOW);
         controller.DisplayUI();
-        TriggerNextTutorialStep(id != OutOfStarsId);
+        TriggerNextTutorialStep(IsAskedForByTutorial(id));
+    }
+
+    /// <summary>
+    /// Whether the story's step points at the button that opens this window: only that window moves it on. Another, such as
+    /// the settings opened just as a step begins, leaves the step where it stands.
+    /// </summary>
+    static bool IsAskedForByTutorial(string id)
+    {
+        var step = PlayerDataInfo.PlayerCurrentTutorialStepId;
+        return id switch
+        {
+            TaskId => TutorialTargets.LobbyTask.Contains(step),
+            CollectionsId => TutorialTargets.LobbyCollections.Contains(step) || TutorialTargets.TaskGoToCollections.Contains(step),
+            _ => false,
+        };
     }
 
     public void DisplayViewHandler(string id, FeatureEntryMethod entryFrom)
@@ -44,7 +59,7 @@ public abstract partial class SceneManager
             UpdateFeatureEntryCount(FeatureEntryMethod.SHOP);
         }
         controller.DisplayUI();
-        TriggerNextTutorialStep(true);
+        TriggerNextTutorialStep(IsAskedForByTutorial(id));
     }
 
     /// <summary>The shop is only built once the store is set up, so without this its buttons would seem dead.</summary>

@@ -32,6 +32,21 @@ static class WindowStack
             open[i].SetCrossCovered(IsCovered(open[i]));
     }
 
+    /// <summary>
+    /// The window that the player opened over a widget, or over the world when there is none: one opened later than the
+    /// window that holds it, and not holding it itself. Null when nothing lies over it.
+    /// </summary>
+    internal static BaseUIWindow? LiesOver(SceneObject? widget)
+    {
+        var holder = widget is null ? -1 : open.FindLastIndex(window => widget.IsInside(window.Object));
+        for (var i = open.Count - 1; i > holder; i--)
+        {
+            if (widget is null || !widget.IsInside(open[i].Object))
+                return open[i];
+        }
+        return null;
+    }
+
     /// <summary>Whether, at the middle of its cross, another window's parts come before any of its own.</summary>
     static bool IsCovered(BaseUIWindow window)
     {

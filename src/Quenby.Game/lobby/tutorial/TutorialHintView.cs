@@ -95,6 +95,8 @@ public sealed class TutorialHintView : TutorialView
     protected override void OnLateTick()
     {
         age += Clock.RealDelta;
+        if (IsUnderAWindow())
+            return;
         Target = isInRestaurant ? restaurant.Target : TargetWidget?.Rect.OnScreen;
         if (Target is { } shownTarget && !new Rect(Vector2.Zero, Screen.Size).Contains(shownTarget.Center))
             Target = null;
@@ -131,6 +133,24 @@ public sealed class TutorialHintView : TutorialView
         // Advice on free play is taken as read once the player acts on it.
         if (step.IsPlayerAutonomy && Pointer.WasReleased && target.Contains(Pointer.PressPosition) && age > Clock.RealDelta)
             FinishStep();
+    }
+
+    /// <summary>
+    /// A window that the player opened before the step began, such as the settings, lies over its target: the step leaves the
+    /// screen to it, shading nothing, so that its own close is in reach, and begins once it is closed. Advice on free play
+    /// stays, as the player may open any window then, and its own button puts it away.
+    /// </summary>
+    bool IsUnderAWindow()
+    {
+        if (step.IsPlayerAutonomy || WindowStack.LiesOver(isInRestaurant ? null : TargetWidget) is null)
+            return false;
+        Target = null;
+        hand.SetActive(false);
+        pointer.SetActive(false);
+        spotlight.StandAside();
+        (away, pressBeforeTarget) = (0, null);
+        Release();
+        return true;
     }
 
     /// <summary>Holds the screen still for a moment while the target comes, then asks for it, then lets the player find it.</summary>
