@@ -117,6 +117,34 @@ public sealed class DecorationLessonTests
         Assert.NotEqual(step, Step);
     }
 
+    /// <summary>
+    /// From the frame its bubble shows to the frame its hand points at the target, each hint of the first lesson whose
+    /// target is a button keeps its bubble where it stands: it comes where it will stay, rather than mid-screen.
+    /// </summary>
+    [Theory]
+    [InlineData("4_2_1")]
+    [InlineData("4_2_5")]
+    [InlineData("4_2_6")]
+    [InlineData("4_2_7")]
+    public void A_hint_s_bubble_comes_where_it_will_stand_and_stays_there(string step)
+    {
+        using var game = Play.New(Brisk);
+        var player = new StoryPlayer(game);
+        var places = new List<Vector2>();
+        game.Stepped += () =>
+        {
+            if (Step == step && Scenes.Find<TutorialHintView>() is { IsRunning: true } hint
+                && hint.Object.GetInChildren<SpeechBubble>() is { Object.ActiveInHierarchy: true } bubble)
+                places.Add(bubble.Object.Rect.OnScreen.Center);
+        };
+        player.PlayUntil(() => Step == step);
+        game.Until(() => ShownHint is { } hint && hint.Object.SelfAndDescendants().Any(part => part is { Name: "Hand", ActiveInHierarchy: true }), 5,
+            "the hand on the target");
+
+        var stands = places[^1];
+        Assert.All(places, place => Assert.True(Vector2.Distance(place, stands) < 2, $"the bubble stood at {place}, then at {stands}"));
+    }
+
     /// <summary>Nothing brings the lobby back while the lobby is hidden, so the hint on its Decor button leaves the screen free.</summary>
     [Fact]
     public void A_hint_whose_target_stays_away_stands_aside_until_it_is_back()

@@ -216,6 +216,7 @@ public sealed class CollectionTests
             StoryPlayer.Step.EndsWith("11_14_5", StringComparison.Ordinal) && game.Sees<TutorialHintView>());
         var list = game.Find<CollectionSetView>().scrollRect;
         var hint = game.Find<TutorialHintView>();
+        game.Until(() => hint.Target != null);
         Assert.False(game.CanClick("Contents/Furniture_Starter_Stove_Color_2"));
 
         game.Drag(hint.Target!.Value.Center, hint.Destination, frames: 20).Wait(1.5f);

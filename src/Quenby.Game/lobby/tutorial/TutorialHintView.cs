@@ -29,8 +29,9 @@ public sealed class TutorialHintView : TutorialView
     SceneObject hand = null!, pointer = null!;
     Vector2? forcedPosition;
     RestaurantHints restaurant = null!;
-    bool isInRestaurant, isOnTaskCard, isUnderBoosters;
-    float age, away;
+    bool isInRestaurant, isOnTaskCard, isUnderBoosters, hasCome;
+    Vector2? cameFrom;
+    float age, away, stillFor;
     double? pressBeforeTarget;
     Button? held;
 
@@ -74,7 +75,7 @@ public sealed class TutorialHintView : TutorialView
             Ui.Full("Pointer",
                 SpeechBubble.Build(out view.bubble, words).PoppingIn(0.1f),
                 Ui.Box("Hand").At(Anchor.BottomLeft).With(Widgets.Finger(out _, 112).Rotated(28)).As(out view.hand))
-                    .SortedAt(PopupDepth.TutorialPointer).As(out view.pointer));
+                    .SortedAt(PopupDepth.TutorialPointer).As(out view.pointer).Hidden());
 
         if (step.IsPlayerAutonomy)
         {
@@ -108,23 +109,32 @@ public sealed class TutorialHintView : TutorialView
         }
 
         away = 0;
-        pointer.SetActive(true);
-
-        // While the target rests nothing points at it, so that whatever shows as asked for takes the click.
-        if (HoldTarget())
-        {
-            Target = null;
-            hand.SetActive(false);
-            spotlight.Close();
-            bubble.PointAt(Rect.Around(Screen.Size / 2, Vector2.Zero));
+        var isResting = HoldTarget();
+        if (!HasCome(target))
             return;
+        if (!pointer.ActiveSelf)
+        {
+            // Laid out now, so that the bubble is placed by its own size from the first frame it shows.
+            pointer.SetActive(true);
+            Layout.Rebuild(pointer);
         }
+
         var lit = PointHand(target);
         if (!isInRestaurant && TargetElement?.LitWith is { } around)
             lit = Around(lit, around);
         lit = lit.Grow(SpotlightMargin);
-        spotlight.Show(lit, target);
         PlaceBubble(lit);
+
+        // While the target rests nothing points at it, so that whatever shows as asked for takes the click; the bubble
+        // already stands where it will, so that nothing moves once it does.
+        if (isResting)
+        {
+            Target = null;
+            hand.SetActive(false);
+            spotlight.Close();
+            return;
+        }
+        spotlight.Show(lit, target);
 
         // Ordinary UI over the opening lets a tap through to the restaurant, but not a drag of the camera.
         if (isInRestaurant)
@@ -153,7 +163,30 @@ public sealed class TutorialHintView : TutorialView
         return true;
     }
 
-    /// <summary>Holds the screen still for a moment while the target comes, then asks for it, then lets the player find it.</summary>
+    /// <summary>
+    /// Whether the target has come to a stop once, as a window's button does when the window has slid in: it has stayed put
+    /// for a moment, longer than the turn at the end of a bounce. Until then the
+    /// hint shows nothing but its shade, so that its bubble comes where it stands rather than sliding in or jumping there; a
+    /// target that moves later on, as the camera follows a piece, takes the bubble with it.
+    /// </summary>
+    bool HasCome(Rect target)
+    {
+        const float Still = 1, StillSeconds = 0.15f;
+        stillFor = cameFrom is { } before && Vector2.Distance(before, target.Center) < Still ? stillFor + Clock.RealDelta : 0;
+        cameFrom = target.Center;
+        if (hasCome |= stillFor >= StillSeconds)
+            return true;
+        Target = null;
+        hand.SetActive(false);
+        pointer.SetActive(false);
+        spotlight.Close();
+        return false;
+    }
+
+    /// <summary>
+    /// Holds the screen still for a moment while the target comes, then asks for it in the middle of the screen, then lets the
+    /// player find it.
+    /// </summary>
     void WaitForTarget()
     {
         var wasMissed = away >= MissedSeconds;
@@ -167,6 +200,7 @@ public sealed class TutorialHintView : TutorialView
             return;
         }
         spotlight.Close();
+        pointer.SetActive(wasMissed);
         bubble.PointAt(Rect.Around(Screen.Size / 2, Vector2.Zero));
     }
 
