@@ -122,6 +122,32 @@ public sealed class SignInTests : IDisposable
         Assert.Equal(100, game.Await(PlayerDataManager.LoadRemoteAsync())!.ProfileData.Level);
     }
 
+    /// <summary>
+    /// Facebook half worked, on a new account, and then Google, which the first device's account holds, is pressed: the box
+    /// says so, the panel stays for Facebook to finish the upload, and neither account changes hands.
+    /// </summary>
+    [Fact]
+    public void A_provider_that_another_account_holds_is_said_to_be_so_and_leaves_the_panel_to_finish_with_the_other()
+    {
+        using var game = Play.From(Saves.Finished, Options).ExpectError("ServiceException: The service cannot be reached");
+        game.AwaitScene<HomeManager>().Click("SaveProgress");
+        ((LocalService)Services.Documents).FailNext();
+        var notSaved = Localization.Format(Localization.Get("Login_NotSavedYet_Desc"), "Facebook");
+        game.Click("Facebook").Find(notSaved);
+        game.Click("Middle").Until(() => !game.Sees(notSaved));
+
+        var heldElsewhere = Localization.Format(Localization.Get("Login_OtherAccount_Desc"), "Google");
+        game.Click("Google").Find(heldElsewhere);
+        game.Click("Middle").Until(() => !game.Sees(heldElsewhere));
+        Assert.True(game.Sees("SaveProgressPanel"));
+        Assert.Equal([ProviderIds.Facebook], Services.Auth.CurrentUser!.ProviderIds);
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("This sign-in already belongs to an account"));
+
+        game.Click("Facebook").AwaitSignIn();
+        Assert.Equal(100, game.Await(PlayerDataManager.LoadRemoteAsync())!.ProfileData.Level);
+        Assert.Equal([ProviderIds.Facebook], Services.Auth.CurrentUser!.ProviderIds);
+    }
+
     /// <summary>Google and then Facebook half worked, on one account: either of them finishes the upload.</summary>
     [Theory]
     [InlineData("Google")]

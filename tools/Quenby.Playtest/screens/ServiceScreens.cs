@@ -52,6 +52,29 @@ static class ServiceScreens
         Screenshots.Snap("settings-signed-in-not-saved-yet");
     }
 
+    /// <summary>Facebook half worked on a new account, and then Google, which another account holds, is pressed.</summary>
+    [Screens]
+    static void SignInThatAnotherAccountHolds()
+    {
+        var cloud = Directory.CreateTempSubdirectory("quenby-cloud");
+        try
+        {
+            var options = new PlayOptions { CloudDirectory = cloud.FullName };
+            using (var first = Play.From(Saves.MidGame, options))
+                first.AwaitScene<HomeManager>().Click("SaveProgress").Click("Google").AwaitSignIn();
+
+            using var game = Play.From(Saves.AfterTutorial, options).AwaitScene<HomeManager>().ExpectError("The service cannot be reached");
+            ((LocalService)Services.Documents).FailNext();
+            game.Click("SaveProgress").Click("Facebook").Until(() => game.Sees(Localization.Get("Login_NotSavedYet_Header")));
+            game.Click("Middle").Wait(0.6f).Click("Google").Until(() => game.Sees(Localization.Get("Login_OtherAccount_Header"))).Wait(0.6f);
+            Screenshots.Snap("intro-sign-in-of-another-account");
+        }
+        finally
+        {
+            cloud.Delete(recursive: true);
+        }
+    }
+
     [Screens]
     static void SaveNotices()
     {

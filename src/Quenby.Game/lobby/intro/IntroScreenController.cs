@@ -128,12 +128,20 @@ public sealed class IntroScreenController : FeatureController
             providerId));
 
     /// <summary>
-    /// A refused sign-in closes the panel; a failed read or upload leaves it open for another try, and says that the account is
-    /// signed in but does not hold the game yet. One that worked says so, since the panel and its button go without a word.
+    /// A refused sign-in closes the panel, but for one that another account holds, which says so and leaves the panel open for
+    /// another way, such as the provider that the account signed in with; a failed read or upload leaves it open for another
+    /// try, and says that the account is signed in but does not hold the game yet. One that worked says so, since the panel
+    /// and its button go without a word.
     /// </summary>
     async Task SaveProgress(Task<CloudUser> signIn, string providerId)
     {
         await Task.WhenAny(signIn);
+        if (signIn.Exception?.InnerException is CredentialInUseException)
+        {
+            RefreshLoginButtons();
+            ShowHeldByAnotherAccountPopup(providerId);
+            return;
+        }
         if (signIn.IsCompletedSuccessfully)
         {
             isSaveUnfinished = true;
@@ -202,6 +210,13 @@ public sealed class IntroScreenController : FeatureController
         var provider = Localization.Get(SignInMethodNames.KeyOf(providerId)!);
         manager?.DisplayAlertHandler(AlertConfirmationInfo.Notice(Localization.Get("Login_NotSavedYet_Header"),
             Localization.Format(Localization.Get("Login_NotSavedYet_Desc"), provider)));
+    }
+
+    void ShowHeldByAnotherAccountPopup(string providerId)
+    {
+        var provider = Localization.Get(SignInMethodNames.KeyOf(providerId)!);
+        manager?.DisplayAlertHandler(AlertConfirmationInfo.Notice(Localization.Get("Login_OtherAccount_Header"),
+            Localization.Format(Localization.Get("Login_OtherAccount_Desc"), provider)));
     }
 
     void ShowErrorPopup() =>

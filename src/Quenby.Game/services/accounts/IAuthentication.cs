@@ -14,12 +14,20 @@ static class AuthenticationExtensions
 
     public static string IdOrNull(this CloudUser? user) => user?.UserId ?? "Null";
 
-    /// <summary>Logs a failure on its way to the caller; backing out is no failure.</summary>
+    /// <summary>
+    /// Logs a failure on its way to the caller; backing out is no failure, and a sign-in that another account holds is the
+    /// player's answer to give, not a fault.
+    /// </summary>
     public static async Task<T> LoggingFailure<T>(this Task<T> task)
     {
         try
         {
             return await task;
+        }
+        catch (CredentialInUseException error)
+        {
+            Log.Warning(error.Message);
+            throw;
         }
         catch (Exception error) when (error is not OperationCanceledException)
         {
