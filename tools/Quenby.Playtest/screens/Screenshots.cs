@@ -68,9 +68,9 @@ static partial class Screenshots
 
     static void Check(string name, Label label)
     {
-        if (label.Overflows)
+        if (Spill.Of(label) is { } spill)
         {
-            Console.WriteLine($"{name}: \"{label.Text}\" spills out of {label.Object.Path}");
+            Console.WriteLine($"{name}: \"{label.Text}\" {spill}");
             spilled++;
         }
         if (RawKey().IsMatch(label.Text) || Localization.TryGet(Localization.TableOf(label.Text), label.Text, out _))
