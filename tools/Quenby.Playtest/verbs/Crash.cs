@@ -9,7 +9,9 @@ namespace Quenby.Playtest;
 /// Kills a game that saves and buys without pause, again and again, and checks at each start that nothing was lost.
 /// With --two-devices, or --devices N, that many games signed in to one account run side by side on one cloud and are killed
 /// at random; the cloud copy must then hold every purchase that any of them uploaded, and the save that wins in the end must
-/// hold every charged purchase, paid exactly once.
+/// hold every charged purchase, paid exactly once. With --play the games win levels and pay story steps instead, and each is
+/// killed just after a moment of play that earned something: a win, its summary, Collect, a step paid; each start must hold
+/// what the device was told it had earned before the kill, and no life at stake for a level that was won.
 /// </summary>
 static class Crash
 {
@@ -20,7 +22,11 @@ static class Crash
 
     const int MostDevices = 4;
 
-    [Verb("crash", "[--kills N] [--seed S] [--jobs J] [--two-devices | --devices N]")]
+    /// <summary>How long after a moment of play a kill may come, and how long a game plays if the moment never comes.</summary>
+    static readonly TimeSpan LongestAfterMoment = TimeSpan.FromMilliseconds(2500);
+    static readonly TimeSpan LongestPlay = TimeSpan.FromSeconds(45);
+
+    [Verb("crash", "[--kills N] [--seed S] [--jobs J] [--two-devices | --devices N] [--play]")]
     static bool Run(Arguments arguments)
     {
         var (kills, seed) = (arguments.Number("kills", 200), arguments.Number("seed", 1));
@@ -28,20 +34,29 @@ static class Crash
         var victimFolder = arguments.Option("victim");
         var (cloud, settle, readCloud) = (arguments.Option("cloud"), arguments.Flag("settle"), arguments.Flag("read-cloud"));
         var deviceCount = arguments.Number("devices", arguments.Flag("two-devices") ? 2 : 1);
+        var play = arguments.Flag("play");
         arguments.End();
         if (victimFolder != null)
-            return CrashVictim.Run(victimFolder, cloud, settle, readCloud);
+            return CrashVictim.Run(victimFolder, cloud, settle, readCloud, play);
         if (deviceCount is < 1 or > MostDevices)
             throw new UsageException($"--devices takes 1 to {MostDevices}.");
 
         // Each shared trial runs its games at once.
         var trials = Enumerable.Range(0, kills).Chunk(KillsPerFolder)
-            .Select(share => new Trial(share.Length, new Random(seed + share[0]), deviceCount)).ToList();
+            .Select(share => new Trial(share.Length, new Random(seed + share[0]), deviceCount, play)).ToList();
         var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs / deviceCount) };
         Parallel.ForEach(trials, parallel, trial => trial.Run());
 
         var faults = trials.SelectMany(trial => trial.Faults).ToList();
         faults.ForEach(Console.Error.WriteLine);
+        if (play)
+        {
+            var aimed = trials.SelectMany(trial => trial.KilledAfter).GroupBy(moment => moment).OrderBy(group => group.Key)
+                .Select(group => $"{group.Count()} after {group.Key}");
+            Console.WriteLine($"{kills} kills{(deviceCount == 1 ? "" : $" on {deviceCount} devices")} in play ({string.Join(", ", aimed)}), "
+                + $"{trials.Sum(trial => trial.Restarts)} restarts checked against what was earned: {faults.Count} faults");
+            return faults.Count == 0;
+        }
         var shared = deviceCount == 1 ? ""
             : $" on {deviceCount} devices, {trials.Sum(trial => trial.LostFromCloud)} of {trials.Sum(trial => trial.Uploaded.Count)} uploaded purchases "
             + "lost from the cloud copy";
@@ -61,14 +76,16 @@ static class Crash
         readonly string[] devices;
         readonly string? cloud;
         readonly Lock books = new();
+        readonly bool play;
+        readonly Dictionary<string, (int Level, int Stars, bool IsStaked)> earned = [];
         TimeSpan startUpTime;
         int savedStars;
         string? settled;
         string? clouded;
 
-        public Trial(int kills, Random random, int deviceCount)
+        public Trial(int kills, Random random, int deviceCount, bool play)
         {
-            (this.kills, this.random) = (kills, random);
+            (this.kills, this.random, this.play) = (kills, random, play);
             devices = deviceCount == 1 ? [folder]
                 : [.. Enumerable.Range(0, deviceCount).Select(device => Path.Combine(folder, $"device-{device}"))];
             cloud = deviceCount == 1 ? null : Path.Combine(folder, "cloud");
@@ -81,6 +98,11 @@ static class Crash
         public int LostFromCloud { get; private set; }
         public int SavesCompleted { get; private set; }
         public int Uploads { get; private set; }
+
+        /// <summary>The moments of play after which a kill came.</summary>
+        public List<CrashVictim.Moment> KilledAfter { get; } = [];
+
+        public int Restarts { get; private set; }
 
         bool IsShared => cloud != null;
 
@@ -111,6 +133,8 @@ static class Crash
                 var delays = devices.Select(_ => Delay()).ToList();
                 Parallel.For(0, devices.Length, device => RunOnce(devices[device], delays[device]));
             }
+            if (play)
+                return;
             if (Faults.Count == 0)
                 CheckCloudCopy();
             Array.ForEach(devices, Settle);
@@ -130,6 +154,11 @@ static class Crash
         /// <param name="kill">IsEarly counts the delay from the start of the process, not from its arrival in the lobby.</param>
         void RunOnce(string device, (bool IsEarly, TimeSpan Delay) kill)
         {
+            if (play)
+            {
+                Play(device);
+                return;
+            }
             using var victim = Workers.Start(["crash", "--victim", device, .. IsShared ? ["--cloud", cloud!] : Array.Empty<string>()]);
             using var killer = new Timer(_ => victim.Kill(), null, kill.IsEarly ? kill.Delay : Patience, Timeout.InfiniteTimeSpan);
             var watch = Stopwatch.StartNew();
@@ -153,6 +182,70 @@ static class Crash
                 Charged.UnionWith(LeftOpen);
             }
         }
+
+        /// <summary>Starts a game that plays and kills it a moment after it tells of the moment of play that this kill aims at.</summary>
+        void Play(string device)
+        {
+            CrashVictim.Moment aim;
+            TimeSpan after;
+            lock (books)
+                (aim, after) = (random.GetItems(Enum.GetValues<CrashVictim.Moment>(), 1)[0], LongestAfterMoment * random.NextDouble());
+            using var victim = Workers.Start(["crash", "--victim", device, "--play", .. IsShared ? ["--cloud", cloud!] : Array.Empty<string>()]);
+            using var killer = new Timer(_ => victim.Kill(), null, Patience, Timeout.InfiniteTimeSpan);
+            var (hasArrived, hasAimed) = (false, false);
+            foreach (var (news, detail) in Told(victim))
+            {
+                BookPlay(device, news, detail);
+                if (news == CrashVictim.News.Arrived)
+                {
+                    hasArrived = true;
+                    killer.Change(LongestPlay, Timeout.InfiniteTimeSpan);
+                }
+                else if (news == CrashVictim.News.Earned && !hasAimed && detail.StartsWith($"{aim} ", StringComparison.Ordinal))
+                {
+                    hasAimed = true;
+                    killer.Change(after, Timeout.InfiniteTimeSpan);
+                }
+            }
+            victim.WaitForExit();
+            lock (books)
+            {
+                Require(hasArrived, $"{device}: the game did not reach the lobby.");
+                if (hasAimed)
+                    KilledAfter.Add(aim);
+            }
+        }
+
+        /// <summary>Books what a game that plays tells, and checks each start against what the device had earned before.</summary>
+        void BookPlay(string device, CrashVictim.News news, string detail)
+        {
+            lock (books)
+            {
+                var before = earned.GetValueOrDefault(device);
+                var words = detail.Split(' ');
+                switch (news)
+                {
+                    case CrashVictim.News.Holds:
+                        Restarts++;
+                        var (level, stars, staked) = (Number(words[0]), Number(words[1]), Number(words[2]));
+                        Require(level >= before.Level, $"{device}: level {before.Level} was reached, but the game started at level {level}.");
+                        Require(stars >= before.Stars, $"{device}: {before.Stars} stars were earned, but the game started with {stars}.");
+                        Require(before.IsStaked || staked == 0, $"{device}: the level won was left with a life at stake on level {staked}.");
+                        break;
+                    case CrashVictim.News.Started:
+                        earned[device] = before with { IsStaked = true };
+                        break;
+                    case CrashVictim.News.Earned:
+                        earned[device] = (Number(words[1]), Number(words[2]), words[0] == nameof(CrashVictim.Moment.Won) ? false : before.IsStaked);
+                        break;
+                    case CrashVictim.News.Failed:
+                        Require(false, $"{device}: {detail}");
+                        break;
+                }
+            }
+        }
+
+        static int Number(string text) => int.Parse(text, CultureInfo.InvariantCulture);
 
         void Settle(string device)
         {
@@ -228,6 +321,8 @@ static class Crash
                         break;
                     case CrashVictim.News.Clouded:
                         clouded = detail;
+                        break;
+                    case CrashVictim.News.Holds or CrashVictim.News.Started or CrashVictim.News.Earned:
                         break;
                     default:
                         Require(false, detail);

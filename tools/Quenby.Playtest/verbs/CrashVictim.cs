@@ -8,7 +8,14 @@ static class CrashVictim
     // Below the level at which the events open, so that the shop is the only source of coins.
     const int Level = 3;
 
-    public enum News { Loaded, Arrived, Saved, Uploaded, Delivered, Settled, Clouded, Failed }
+    // Where the game that plays starts: past the tutorial, with coins enough to buy more moves whenever a level is lost.
+    const int PlayingLevel = 12;
+    const int PlayingCoins = 1_000_000;
+
+    public enum News { Loaded, Arrived, Saved, Uploaded, Delivered, Settled, Clouded, Failed, Holds, Started, Earned }
+
+    /// <summary>The moments of play that the killer aims at: a level won, its summary, Collect pressed, a story step paid.</summary>
+    public enum Moment { Won, Summary, Collected, Paid }
 
     static int PackCoins =>
         ConfigManager.GetShopConfigs().ShopPackageContentConfigs.Single(contents => contents.Id == Pack).PackageItemsList.Single().Quantity;
@@ -19,7 +26,8 @@ static class CrashVictim
     /// Buys nothing: pays what is open or owed, uploads, tells how many packs' coins and which purchases the save holds, and quits.
     /// </param>
     /// <param name="readCloud">Signs in on a data folder of its own, tells which purchases the account's cloud save holds, and quits.</param>
-    public static bool Run(string folder, string? cloud, bool settle, bool readCloud = false)
+    /// <param name="play">Wins levels and pays story steps rather than buying, telling what it earns as it lands.</param>
+    public static bool Run(string folder, string? cloud, bool settle, bool readCloud = false, bool play = false)
     {
         Log.Written += entry =>
         {
@@ -30,10 +38,13 @@ static class CrashVictim
         {
             if (readCloud)
                 return ReadCloud(folder, cloud!);
-            var game = Start(folder, cloud);
+            var game = Start(folder, cloud, play);
             if (settle)
                 return Settle(game);
-            SaveAndBuyForEver(game);
+            if (play)
+                PlayForEver(game);
+            else
+                SaveAndBuyForEver(game);
         }
         catch (Exception failure)
         {
@@ -42,12 +53,15 @@ static class CrashVictim
         return false;
     }
 
-    static Play Start(string folder, string? cloud)
+    static Play Start(string folder, string? cloud, bool play)
     {
         var options = new PlayOptions { DataDirectory = Path.Combine(folder, "data"), CloudDirectory = cloud ?? Path.Combine(folder, "cloud") };
         var game = Play.New(options);
         Tell(News.Loaded, game.Stars);
-        if (game.Level < Level)
+        Tell(News.Holds, $"{game.Level} {StarsEarned(game)} {PlayerDataInfo.Match3Data.LifeStakedOnLevel}");
+        if (play && game.Level < PlayingLevel)
+            Saves.Veteran(PlayingLevel, storySteps: 9, coins: PlayingCoins);
+        else if (!play && game.Level < Level)
             Saves.Veteran(Level, storySteps: 2);
         IAPManager.Instance.OnPurchaseCompleteEvent += product => Tell(News.Delivered, product.TransactionId);
 
@@ -64,6 +78,9 @@ static class CrashVictim
     static void EnterSignedIn(Play game)
     {
         game.AwaitScene<HomeManager>();
+        // Such as the notice of a level that a kill left.
+        if (game.Sees<AlertConfirmationView>())
+            game.Click("Middle");
         if (game.Sees<TOSView>())
             game.Click("Continue");
         if (Services.Auth.CurrentUser == null)
@@ -105,6 +122,44 @@ static class CrashVictim
             game.Until(game.Sees<RewardsPopupView>);
         }
     }
+
+    /// <summary>
+    /// Wins level after level, buying more moves when one is lost, and pays the story's next step whenever the stars allow;
+    /// tells each first move, which stakes a life, and each thing earned once the game holds it.
+    /// </summary>
+    static void PlayForEver(Play game)
+    {
+        var (level, staked) = (game.Level, PlayerDataInfo.Match3Data.LifeStakedOnLevel);
+        game.Stepped += () =>
+        {
+            if (staked != (staked = PlayerDataInfo.Match3Data.LifeStakedOnLevel) && staked != 0)
+                Tell(News.Started, staked);
+            if (level != (level = game.Level))
+                Earned(game, Moment.Won);
+        };
+        while (true)
+        {
+            // The kills in the middle of levels cost lives, which grow back while the player is away.
+            if (game.Lives == 0)
+                game.LookAway(TimeSpan.FromHours(3));
+            var bot = new LevelBot(game.DismissRewards().CloseEventPopups().OpenLevelInfo().Click("LevelInfo/Play"));
+            while (!bot.PlayLevel())
+                game.Click("PlayOn");
+            game.Until(() => game.CanClick("Collect"), 30);
+            Earned(game, Moment.Summary);
+            game.Click("Collect").AwaitLobby();
+            Earned(game, Moment.Collected);
+            if (StoryPlayer.NextTask is { } step && game.Stars >= step.TaskRequirementsQuantity)
+            {
+                game.DoStoryStep();
+                Earned(game, Moment.Paid);
+            }
+        }
+    }
+
+    static int StarsEarned(Play game) => game.Stars + PlayerDataInfo.PlayerTaskData.NumStarsSpent;
+
+    static void Earned(Play game, Moment moment) => Tell(News.Earned, $"{moment} {game.Level} {StarsEarned(game)}");
 
     static bool Settle(Play game)
     {
