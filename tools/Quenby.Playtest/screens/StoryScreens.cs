@@ -33,4 +33,19 @@ static class StoryScreens
         };
         new StoryPlayer(game).PlayUntil(() => StoryPlayer.Step == "Tutorial_Main_4_3_1");
     }
+
+    /// <summary>The settings opened while the notice that the stove is paid shows: the hint to decorate waits for them to close.</summary>
+    [Screens]
+    static void LessonAfterAWindow()
+    {
+        using var game = Play.From(Saves.New);
+        var player = new StoryPlayer(game);
+        player.PlayUntil(() => StoryPlayer.Step == "Tutorial_Main_3_2_1" && Scenes.Find<PlayerDisplaySuccessView>() is not null);
+        Scenes.AllObjects().Single(found => found.Path.EndsWith("/TopHUD/Bar/Settings", StringComparison.Ordinal)).Get<Button>()!.Clicked.Raise();
+        player.PlayUntil(() => StoryPlayer.Step == "Tutorial_Main_4_2_1" && !game.Sees<TutorialNarrativeView>());
+        game.Wait(1);
+        Screenshots.Snap("lesson-waits-for-the-settings");
+        game.Click("LobbySettingsWindow/Close").Wait(1);
+        Screenshots.Snap("lesson-after-the-settings");
+    }
 }
