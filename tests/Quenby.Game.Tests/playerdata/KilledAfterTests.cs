@@ -71,7 +71,7 @@ public sealed class KilledAfterTests
 /// </summary>
 public sealed class KilledAfterTheWaitTests
 {
-    public enum Event { LevelWon, CalendarClaimed, PiggyBankClaimed, StoryStepPaid }
+    public enum Event { LevelWon, CalendarClaimed, PiggyBankClaimed, StoryStepPaid, SeasonRewardClaimed }
 
     public static TheoryData<Event, bool, float> Rows()
     {
@@ -107,6 +107,7 @@ public sealed class KilledAfterTheWaitTests
                 Event.LevelWon => () => (game.Level, game.Stars),
                 Event.CalendarClaimed => () => (game.Coins, PlayerDataInfo.CumulativeDayCount),
                 Event.PiggyBankClaimed => () => (game.Coins, game.PiggyBank.GetAccumulatedCoins()),
+                Event.SeasonRewardClaimed => () => game.Coins,
                 _ => () => (game.Stars, PlayerDataInfo.PlayerTaskData.NumStarsSpent),
             };
             var before = held();
@@ -123,6 +124,9 @@ public sealed class KilledAfterTheWaitTests
                     break;
                 case Event.StoryStepPaid:
                     game.DoStoryStep();
+                    break;
+                case Event.SeasonRewardClaimed:
+                    game.EarnSeasonPoints(5).OpenEvent(GameEventType.SEASON_PASS).Click("Level3/Free").AcceptReward();
                     break;
             }
             var after = held();
