@@ -71,7 +71,11 @@ public sealed class KilledAfterTests
 /// </summary>
 public sealed class KilledAfterTheWaitTests
 {
-    public enum Event { LevelWon, CalendarClaimed, PiggyBankClaimed, StoryStepPaid, SeasonRewardClaimed }
+    public enum Event { LevelWon, CalendarClaimed, PiggyBankClaimed, StoryStepPaid, SeasonRewardClaimed, CollectionItemPaid }
+
+    const string Sofa = "Furniture_Starter_Sofa_Color_1";
+
+    static CollectionSet Furniture => PlayerDataInfo.FurnitureCatalogue.GetSetById(RestaurantIds.RESTAURANT_STARTER)!;
 
     public static TheoryData<Event, bool, float> Rows()
     {
@@ -92,7 +96,11 @@ public sealed class KilledAfterTheWaitTests
         {
             using var game = Play.From(() =>
             {
-                Saves.AfterTutorial();
+                // The book's side tasks open later in the story.
+                if (happened == Event.CollectionItemPaid)
+                    Saves.MidGame();
+                else
+                    Saves.AfterTutorial();
                 PlayerDataUtils.AddCurrency(PlayerCurrencyType.STARS, 10);
             }, new PlayOptions { DataDirectory = data.FullName, UtcOffsetHours = 9 });
             game.EnterLobby(closePopups: happened != Event.CalendarClaimed);
@@ -108,6 +116,8 @@ public sealed class KilledAfterTheWaitTests
                 Event.CalendarClaimed => () => (game.Coins, PlayerDataInfo.CumulativeDayCount),
                 Event.PiggyBankClaimed => () => (game.Coins, game.PiggyBank.GetAccumulatedCoins()),
                 Event.SeasonRewardClaimed => () => game.Coins,
+                Event.CollectionItemPaid => () => (game.Stars, Furniture.GetItem(Sofa)!.State,
+                    ConfigManager.GetSideTaskConfigs().Count(step => step.Status() != TaskStatus.LOCKED)),
                 _ => () => (game.Stars, PlayerDataInfo.PlayerTaskData.NumStarsSpent),
             };
             var before = held();
@@ -124,6 +134,9 @@ public sealed class KilledAfterTheWaitTests
                     break;
                 case Event.StoryStepPaid:
                     game.DoStoryStep();
+                    break;
+                case Event.CollectionItemPaid:
+                    game.OpenBook(RestaurantIds.RESTAURANT_STARTER).SelectItem(Sofa).Click("Details/Pay").SkipWorker();
                     break;
                 case Event.SeasonRewardClaimed:
                     game.EarnSeasonPoints(5).OpenEvent(GameEventType.SEASON_PASS).Click("Level3/Free").AcceptReward();
