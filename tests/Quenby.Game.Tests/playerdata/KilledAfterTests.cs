@@ -154,4 +154,26 @@ public sealed class KilledAfterTheWaitTests
             data.Delete(recursive: true);
         }
     }
+
+    /// <summary>The name that a new player gives, then the wait and a kill during the story that follows: the next start keeps it.</summary>
+    [Theory]
+    [InlineData(6)]
+    [InlineData(31)]
+    public void A_name_given_at_the_first_start_is_in_the_next_start_after_a_kill_once_the_promised_wait_has_passed(float wait)
+    {
+        var data = Directory.CreateTempSubdirectory("quenby-kill");
+        try
+        {
+            using var game = Play.New(new PlayOptions { DataDirectory = data.FullName });
+            game.LeaveTitleScreen().Click("Name").Type("Bo").Click("Confirm").AwaitScene<CutsceneManager>();
+
+            game.Wait(wait).Crash().Restart();
+
+            Assert.Equal("Bo", PlayerDataInfo.PlayerName);
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
 }
