@@ -71,9 +71,14 @@ public sealed class KilledAfterTests
 /// </summary>
 public sealed class KilledAfterTheWaitTests
 {
-    public enum Event { LevelWon, CalendarClaimed, PiggyBankClaimed, StoryStepPaid, SeasonRewardClaimed, CollectionItemPaid }
+    public enum Event
+    {
+        LevelWon, CalendarClaimed, PiggyBankClaimed, StoryStepPaid, SeasonRewardClaimed, CollectionItemPaid, ChestOpened,
+        FurnitureBought, FurniturePlaced, FurnitureSwapped,
+    }
 
-    const string Sofa = "Furniture_Starter_Sofa_Color_1";
+    const string Sofa = "Furniture_Starter_Sofa_Color_1", BlueFridge = "Furniture_Starter_Fridge_Color_2";
+    static readonly Vector3Int FreeCell = new(33, 33);
 
     static CollectionSet Furniture => PlayerDataInfo.FurnitureCatalogue.GetSetById(RestaurantIds.RESTAURANT_STARTER)!;
 
@@ -96,11 +101,22 @@ public sealed class KilledAfterTheWaitTests
         {
             using var game = Play.From(() =>
             {
-                // The book's side tasks open later in the story.
-                if (happened == Event.CollectionItemPaid)
-                    Saves.MidGame();
-                else
-                    Saves.AfterTutorial();
+                switch (happened)
+                {
+                    // The book's side tasks and its first chests open later in the story.
+                    case Event.CollectionItemPaid or Event.ChestOpened:
+                        Saves.MidGame();
+                        break;
+                    case Event.FurnitureBought or Event.FurniturePlaced or Event.FurnitureSwapped:
+                        Saves.Veteran(level: 5, storySteps: 0, coins: 150);
+                        PlayerDataUtils.UnlockRestaurant(RestaurantIds.RESTAURANT_STARTER);
+                        foreach (var item in Furniture.Items)
+                            item.State = item.Id == BlueFridge ? CollectionItemState.UNOBTAINED : CollectionItemState.OBTAINED;
+                        break;
+                    default:
+                        Saves.AfterTutorial();
+                        break;
+                }
                 PlayerDataUtils.AddCurrency(PlayerCurrencyType.STARS, 10);
             }, new PlayOptions { DataDirectory = data.FullName, UtcOffsetHours = 9 });
             game.EnterLobby(closePopups: happened != Event.CalendarClaimed);
@@ -118,6 +134,9 @@ public sealed class KilledAfterTheWaitTests
                 Event.SeasonRewardClaimed => () => game.Coins,
                 Event.CollectionItemPaid => () => (game.Stars, Furniture.GetItem(Sofa)!.State,
                     ConfigManager.GetSideTaskConfigs().Count(step => step.Status() != TaskStatus.LOCKED)),
+                Event.ChestOpened => () => (game.Coins, Furniture.Milestones[0].Status),
+                Event.FurnitureBought => () => (game.Coins, Furniture.GetItem(BlueFridge)!.State),
+                Event.FurniturePlaced or Event.FurnitureSwapped => () => new Decorator(game).Piece("Starter_Stove").Placement,
                 _ => () => (game.Stars, PlayerDataInfo.PlayerTaskData.NumStarsSpent),
             };
             var before = held();
@@ -141,6 +160,22 @@ public sealed class KilledAfterTheWaitTests
                 case Event.SeasonRewardClaimed:
                     game.EarnSeasonPoints(5).OpenEvent(GameEventType.SEASON_PASS).Click("Level3/Free").AcceptReward();
                     break;
+                case Event.ChestOpened:
+                    game.OpenBook(RestaurantIds.RESTAURANT_STARTER).Click("Milestone0").DismissRewards();
+                    break;
+                // Bought in decoration mode, and kept without saving the room.
+                case Event.FurnitureBought:
+                    var decorator = new Decorator(game).Enter();
+                    decorator.Select(decorator.Piece("Starter_Fridge")).Click(BlueFridge).Click("AlertConfirmation/Middle").Click("TapToClose");
+                    break;
+                case Event.FurniturePlaced:
+                    decorator = new Decorator(game).Enter();
+                    decorator.Select(decorator.Piece("Starter_Stove")).DragTo(FreeCell).Click("Confirm").Save();
+                    break;
+                case Event.FurnitureSwapped:
+                    decorator = new Decorator(game).Enter();
+                    decorator.Select(decorator.Piece("Starter_Stove")).Click("Furniture_Starter_Stove_Color_2").Click("Confirm").Save();
+                    break;
             }
             var after = held();
             Assert.NotEqual(before, after);
@@ -148,6 +183,48 @@ public sealed class KilledAfterTheWaitTests
             game.Wait(wait).Crash().Restart().EnterLobby(closePopups: false);
 
             Assert.Equal(after, held());
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>A tool bought in a level, and one then used, followed by the wait and a kill: the next start holds the coins and the tools in hand.</summary>
+    [Theory]
+    [InlineData(false, 6)]
+    [InlineData(false, 31)]
+    [InlineData(true, 6)]
+    [InlineData(true, 31)]
+    public void A_tool_bought_or_used_in_a_level_is_in_the_next_start_after_a_kill_once_the_promised_wait_has_passed(bool used, float wait)
+    {
+        var data = Directory.CreateTempSubdirectory("quenby-kill");
+        try
+        {
+            using var game = Play.From(() =>
+            {
+                Saves.AfterTutorial();
+                PlayerDataUtils.DeductCheat(CheatType.HAMMER, PlayerDataInfo.PlayerHammer);
+                PlayerDataUtils.AddCurrency(PlayerCurrencyType.COINS, 3000);
+            }, new PlayOptions { DataDirectory = data.FullName });
+            (int, int) Held() => (game.Coins, PlayerDataInfo.PlayerHammer);
+            var bot = new LevelBot(game.EnterLobby().OpenLevelInfo().Click("LevelInfo/Play"));
+            bot.WaitForTurn();
+            var before = Held();
+
+            // The tools bought are in hand: one strikes a piece, or all three are put back.
+            game.Click("Hammer/Add").Click("BuyThree");
+            if (used)
+                bot.Click(bot.Board.CurrentTiles.First(tile => tile.Occupant != null));
+            else
+                game.ClickAt(new Vector2(100, 100));
+            bot.WaitForTurn();
+            var after = Held();
+            Assert.Equal((before.Item1 - ConfigManager.GetCostOfCheat(CheatType.HAMMER, 3), used ? 2 : 3), after);
+
+            game.Wait(wait).Crash().Restart().EnterLobby(closePopups: false);
+
+            Assert.Equal(after, Held());
         }
         finally
         {
