@@ -47,6 +47,10 @@ public sealed class LessonUnderWindowTests
         player.PlayUntil(() => Step != "3_2_1" && !game.Sees<TutorialNarrativeView>());
         var close = window.closeButton!.Object;
         Assert.True(game.Wait(1).CanClick(close), $"The close of {window.Object.Name} is out of reach at {Step}: {Picking.At(Play.Middle(close))?.Path}");
+        // Nothing that the lesson brings up stands over the window: not its target, and not the top bar where the window hides it.
+        Assert.Empty(Over(TutorialElement.Find(PlayerDataInfo.PlayerCurrentTutorialStepId)?.Object));
+        if (button == "TopHUD/Settings")
+            Assert.Empty(Over(Scenes.AllObjects().Single(found => found.Get<TopHUDView>() is not null)));
         game.ClickAt(Play.Middle(close)).Wait(1);
         Assert.False(window.Object.ActiveInHierarchy);
         player.PlayUntil(() => Step == "4_3_1");
@@ -78,6 +82,13 @@ public sealed class LessonUnderWindowTests
         var (window, name) = (path[..path.IndexOf('/')], path[(path.IndexOf('/') + 1)..]);
         var control = Scenes.AllObjects().Single(found => found.Path.EndsWith($"/{name}", StringComparison.Ordinal) && found.Path.Contains($"/{window}/", StringComparison.Ordinal));
         control.Get<Button>()!.Clicked.Raise();
+    }
+
+    /// <summary>The points of a grid over the screen at which the widget, or what it holds, takes a tap.</summary>
+    static List<string> Over(SceneObject? widget)
+    {
+        var points = from x in Enumerable.Range(0, 16) from y in Enumerable.Range(0, 9) select new Vector2((x + 0.5f) / 16, (y + 0.5f) / 9) * Screen.Size;
+        return widget is null ? [] : [.. points.Select(Picking.At).OfType<SceneObject>().Where(hit => hit.IsInside(widget)).Select(hit => hit.Path)];
     }
 
     static List<BaseUIWindow> OpenWindows() =>

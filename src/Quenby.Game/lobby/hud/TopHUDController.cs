@@ -45,7 +45,12 @@ public sealed class TopHUDController : FeatureController
             manager?.SetWindowCanvasOrderHandler(window, isSelling ? CanvasOrder.UI_OVER_HUD_CAMERA : CanvasOrder.HUD);
     }
 
-    public void UpdateTopHUDVisibility(bool visible) => Window?.SetActive(visible);
+    public void UpdateTopHUDVisibility(bool visible)
+    {
+        Window?.SetActive(visible);
+        if (visible)
+            topHUDUIController.KeepHiddenUnderWindow();
+    }
 
     public override void Dispose()
     {

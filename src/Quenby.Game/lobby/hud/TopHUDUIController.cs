@@ -65,6 +65,16 @@ public sealed class TopHUDUIController : BaseUIController
         lobbyTopHUDView?.UpdateLivesDisplay(unlimited ? "" : $"{lives}", PlayerDataUtils.GetPlayerLivesText(), lives == 0, unlimited);
     }
 
+    /// <summary>
+    /// A lesson shows the bar again once its talk is over, but a window that hid it, such as the settings opened just before,
+    /// may still be open: the bar stays away until that window says otherwise.
+    /// </summary>
+    public void KeepHiddenUnderWindow()
+    {
+        if (!isClosed && LookOf(currentWindowState).Panels == null)
+            ApplyState();
+    }
+
     /// <summary>Leaving the shop always returns to the state before it, whatever is asked for.</summary>
     public void SetTopHUDByWindowState(WindowState requested)
     {

@@ -61,6 +61,18 @@ public sealed class TutorialElement(string[] tutorialStepIdList) : Component, IT
         return best;
     }
 
+    /// <summary>Puts the step's targets down among the other widgets while a window lies over them, or lifts them again.</summary>
+    public static void Lift(string stepId, bool lifted)
+    {
+        foreach (var element in awake)
+        {
+            if (!lifted && element.Lists(stepId))
+                element.canvas.OverrideSorting = false;
+            else if (lifted)
+                element.UpdateSortingOrder(stepId, shouldReset: false);
+        }
+    }
+
     public bool IfStepIdListContainsCurrentTutorial() => Lists(PlayerDataInfo.PlayerCurrentTutorialStepId);
 
     public void UpdateSortingOrder(string currentStepId, bool shouldReset)

@@ -29,7 +29,7 @@ public sealed class TutorialHintView : TutorialView
     SceneObject hand = null!, pointer = null!;
     Vector2? forcedPosition;
     RestaurantHints restaurant = null!;
-    bool isInRestaurant, isOnTaskCard, isUnderBoosters, hasCome;
+    bool isInRestaurant, isOnTaskCard, isUnderBoosters, hasCome, isAside;
     Vector2? cameFrom;
     float age, away, stillFor;
     double? pressBeforeTarget;
@@ -147,12 +147,15 @@ public sealed class TutorialHintView : TutorialView
 
     /// <summary>
     /// A window that the player opened before the step began, such as the settings, lies over its target: the step leaves the
-    /// screen to it, shading nothing, so that its own close is in reach, and begins once it is closed. Advice on free play
-    /// stays, as the player may open any window then, and its own button puts it away.
+    /// screen to it, shading nothing and lifting its target no higher than the window, so that its own close is in reach, and
+    /// begins once it is closed. Advice on free play stays, as the player may open any window then, and its own button puts it away.
     /// </summary>
     bool IsUnderAWindow()
     {
-        if (step.IsPlayerAutonomy || WindowStack.LiesOver(isInRestaurant ? null : TargetWidget) is null)
+        var isUnder = !step.IsPlayerAutonomy && WindowStack.LiesOver(isInRestaurant ? null : TargetWidget) is not null;
+        if (isUnder != isAside)
+            TutorialElement.Lift(step.Id, lifted: isAside);
+        if (!(isAside = isUnder))
             return false;
         Target = null;
         hand.SetActive(false);
