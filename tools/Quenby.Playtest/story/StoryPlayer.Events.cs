@@ -4,7 +4,7 @@ namespace Quenby.Playtest;
 public sealed partial class StoryPlayer
 {
     /// <summary>The highest first, since the ladder opens at the player's level.</summary>
-    static int? SeasonLevelToClaim => PlayerDataInfo.SeasonPassFreeMilestonesData
+    internal static int? SeasonLevelToClaim => PlayerDataInfo.SeasonPassFreeMilestonesData
         .FindLast(reward => reward.Id <= PlayerDataInfo.SeasonPassCurrentLevel && reward.Status != SeasonPassMilestoneStatus.CLAIMED)?.Id;
 
     static int? CalendarChestToClaim =>

@@ -10,12 +10,17 @@ namespace Quenby.Playtest;
 /// With --two-devices, or --devices N, that many games signed in to one account run side by side on one cloud and are killed
 /// at random; the cloud copy must then hold every purchase that any of them uploaded, and the save that wins in the end must
 /// hold every charged purchase, paid exactly once. With --play the games win levels and pay story steps instead, and each is
-/// killed just after a moment of play that earned something: a win, its summary, Collect, a step paid; each start must hold
-/// what the device was told it had earned before the kill, and no life at stake for a level that was won.
+/// killed just after a moment of play that earned something: a win, its summary, Collect, a step paid, a season reward claimed;
+/// each start must hold what the device was told it had earned before the kill, and no life at stake for a level that was won.
+/// A claim may wait for its save as long as the game promises, by the game's own clock: until then it is offered again, and
+/// after that it is held.
 /// </summary>
 static class Crash
 {
     const int KillsPerFolder = 25;
+
+    // A game that plays wins three or four levels between kills, and must not run out of them in one folder.
+    const int PlayKillsPerFolder = 15;
     const int EarlyKillOneIn = 5;
     static readonly TimeSpan LongestRun = TimeSpan.FromMilliseconds(1500);
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
@@ -42,7 +47,7 @@ static class Crash
             throw new UsageException($"--devices takes 1 to {MostDevices}.");
 
         // Each shared trial runs its games at once.
-        var trials = Enumerable.Range(0, kills).Chunk(KillsPerFolder)
+        var trials = Enumerable.Range(0, kills).Chunk(play ? PlayKillsPerFolder : KillsPerFolder)
             .Select(share => new Trial(share.Length, new Random(seed + share[0]), deviceCount, play)).ToList();
         var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs / deviceCount) };
         Parallel.ForEach(trials, parallel, trial => trial.Run());
@@ -54,7 +59,8 @@ static class Crash
             var aimed = trials.SelectMany(trial => trial.KilledAfter).GroupBy(moment => moment).OrderBy(group => group.Key)
                 .Select(group => $"{group.Count()} after {group.Key}");
             Console.WriteLine($"{kills} kills{(deviceCount == 1 ? "" : $" on {deviceCount} devices")} in play ({string.Join(", ", aimed)}), "
-                + $"{trials.Sum(trial => trial.Restarts)} restarts checked against what was earned: {faults.Count} faults");
+                + $"{trials.Sum(trial => trial.Restarts)} restarts checked against what was earned "
+                + $"({trials.Sum(trial => trial.RestartsAfterClaimsDue)} of them after a claim whose save was due): {faults.Count} faults");
             return faults.Count == 0;
         }
         var shared = deviceCount == 1 ? ""
@@ -77,7 +83,7 @@ static class Crash
         readonly string? cloud;
         readonly Lock books = new();
         readonly bool play;
-        readonly Dictionary<string, (int Level, int Stars, bool IsStaked)> earned = [];
+        readonly Dictionary<string, (int Level, int Stars, bool IsStaked, int Claims, int ClaimsDue)> earned = [];
         TimeSpan startUpTime;
         int savedStars;
         string? settled;
@@ -103,6 +109,9 @@ static class Crash
         public List<CrashVictim.Moment> KilledAfter { get; } = [];
 
         public int Restarts { get; private set; }
+
+        /// <summary>The restarts that must hold a claim, as it was made longer ago than a save may wait.</summary>
+        public int RestartsAfterClaimsDue { get; private set; }
 
         bool IsShared => cloud != null;
 
@@ -228,15 +237,30 @@ static class Crash
                     case CrashVictim.News.Holds:
                         Restarts++;
                         var (level, stars, staked) = (Number(words[0]), Number(words[1]), Number(words[2]));
+                        var (claims, offered) = (Number(words[3]), Number(words[4]));
                         Require(level >= before.Level, $"{device}: level {before.Level} was reached, but the game started at level {level}.");
                         Require(stars >= before.Stars, $"{device}: {before.Stars} stars were earned, but the game started with {stars}.");
                         Require(before.IsStaked || staked == 0, $"{device}: the level won was left with a life at stake on level {staked}.");
+                        // A reward claimed just before a kill may still wait for its save; then it is offered again.
+                        Require(claims + offered >= before.Claims,
+                            $"{device}: {before.Claims} season rewards were claimed, but the game started with {claims} claimed and {offered} to claim.");
+                        if (before.ClaimsDue > 0)
+                            RestartsAfterClaimsDue++;
+                        Require(claims >= before.ClaimsDue,
+                            $"{device}: {before.ClaimsDue} season rewards were claimed longer ago than a save may wait, but the game started with {claims}.");
                         break;
                     case CrashVictim.News.Started:
                         earned[device] = before with { IsStaked = true };
                         break;
                     case CrashVictim.News.Earned:
-                        earned[device] = (Number(words[1]), Number(words[2]), words[0] == nameof(CrashVictim.Moment.Won) ? false : before.IsStaked);
+                        earned[device] = before with
+                        {
+                            Level = Number(words[1]), Stars = Number(words[2]), Claims = Number(words[3]),
+                            IsStaked = words[0] != nameof(CrashVictim.Moment.Won) && before.IsStaked,
+                        };
+                        break;
+                    case CrashVictim.News.Due:
+                        earned[device] = before with { ClaimsDue = Number(words[0]) };
                         break;
                     case CrashVictim.News.Failed:
                         Require(false, $"{device}: {detail}");
@@ -322,7 +346,7 @@ static class Crash
                     case CrashVictim.News.Clouded:
                         clouded = detail;
                         break;
-                    case CrashVictim.News.Holds or CrashVictim.News.Started or CrashVictim.News.Earned:
+                    case CrashVictim.News.Holds or CrashVictim.News.Started or CrashVictim.News.Earned or CrashVictim.News.Due:
                         break;
                     default:
                         Require(false, detail);

@@ -12,10 +12,16 @@ static class CrashVictim
     const int PlayingLevel = 12;
     const int PlayingCoins = 1_000_000;
 
-    public enum News { Loaded, Arrived, Saved, Uploaded, Delivered, Settled, Clouded, Failed, Holds, Started, Earned }
+    public enum News { Loaded, Arrived, Saved, Uploaded, Delivered, Settled, Clouded, Failed, Holds, Started, Earned, Due }
 
-    /// <summary>The moments of play that the killer aims at: a level won, its summary, Collect pressed, a story step paid.</summary>
-    public enum Moment { Won, Summary, Collected, Paid }
+    /// <summary>The longest that a change waits for its save, by the game's clock, and a second more.</summary>
+    const double LongestSaveWait = 31;
+
+    /// <summary>
+    /// The moments of play that the killer aims at: a level won, its summary, Collect pressed, a story step paid, a reward of the
+    /// season claimed.
+    /// </summary>
+    public enum Moment { Won, Summary, Collected, Paid, Claimed }
 
     static int PackCoins =>
         ConfigManager.GetShopConfigs().ShopPackageContentConfigs.Single(contents => contents.Id == Pack).PackageItemsList.Single().Quantity;
@@ -58,7 +64,8 @@ static class CrashVictim
         var options = new PlayOptions { DataDirectory = Path.Combine(folder, "data"), CloudDirectory = cloud ?? Path.Combine(folder, "cloud") };
         var game = Play.New(options);
         Tell(News.Loaded, game.Stars);
-        Tell(News.Holds, $"{game.Level} {StarsEarned(game)} {PlayerDataInfo.Match3Data.LifeStakedOnLevel}");
+        Tell(News.Holds, $"{game.Level} {StarsEarned(game)} {PlayerDataInfo.Match3Data.LifeStakedOnLevel} {SeasonRewards(claimed: true)} "
+            + SeasonRewards(claimed: false));
         if (play && game.Level < PlayingLevel)
             Saves.Veteran(PlayingLevel, storySteps: 9, coins: PlayingCoins);
         else if (!play && game.Level < Level)
@@ -130,8 +137,12 @@ static class CrashVictim
     static void PlayForEver(Play game)
     {
         var (level, staked) = (game.Level, PlayerDataInfo.Match3Data.LifeStakedOnLevel);
+        // The claims made so far, at the time of each: once a save must have followed, the next start must hold them.
+        Queue<(double At, int Claims)> claims = [];
         game.Stepped += () =>
         {
+            if (claims.TryPeek(out var claim) && Clock.RealTime >= claim.At + LongestSaveWait)
+                Tell(News.Due, claims.Dequeue().Claims);
             if (staked != (staked = PlayerDataInfo.Match3Data.LifeStakedOnLevel) && staked != 0)
                 Tell(News.Started, staked);
             if (level != (level = game.Level))
@@ -142,6 +153,8 @@ static class CrashVictim
             // The kills in the middle of levels cost lives, which grow back while the player is away.
             if (game.Lives == 0)
                 game.LookAway(TimeSpan.FromHours(3));
+            if (game.Level > Campaign.Levels)
+                throw new PlayException($"The levels ran out at level {game.Level}: a folder takes fewer kills in play.");
             var bot = new LevelBot(game.DismissRewards().CloseEventPopups().OpenLevelInfo().Click("LevelInfo/Play"));
             while (!bot.PlayLevel())
                 game.Click("PlayOn");
@@ -154,12 +167,31 @@ static class CrashVictim
                 game.DoStoryStep();
                 Earned(game, Moment.Paid);
             }
+            if (ClaimSeasonReward(game))
+                claims.Enqueue((Clock.RealTime, SeasonRewards(claimed: true)));
         }
     }
 
+    /// <summary>Claims the free reward of the highest level that the season's wins have reached, if one waits.</summary>
+    static bool ClaimSeasonReward(Play game)
+    {
+        if (GameEventsDispatcher.RunningEventId(GameEventType.SEASON_PASS) == null || StoryPlayer.SeasonLevelToClaim is not { } level)
+            return false;
+        game.OpenEvent(GameEventType.SEASON_PASS);
+        if (!game.Within(3, () => game.CanClick($"Level{level}/Free")))
+            return false;
+        game.Click($"Level{level}/Free").AcceptReward();
+        Earned(game, Moment.Claimed);
+        return true;
+    }
+
+    /// <summary>The season's free rewards claimed, or those that its level has reached and that wait to be claimed.</summary>
+    static int SeasonRewards(bool claimed) => PlayerDataInfo.SeasonPassFreeMilestonesData.Count(reward =>
+        claimed ? reward.Status == SeasonPassMilestoneStatus.CLAIMED : reward.Id <= PlayerDataInfo.SeasonPassCurrentLevel && reward.Status != SeasonPassMilestoneStatus.CLAIMED);
+
     static int StarsEarned(Play game) => game.Stars + PlayerDataInfo.PlayerTaskData.NumStarsSpent;
 
-    static void Earned(Play game, Moment moment) => Tell(News.Earned, $"{moment} {game.Level} {StarsEarned(game)}");
+    static void Earned(Play game, Moment moment) => Tell(News.Earned, $"{moment} {game.Level} {StarsEarned(game)} {SeasonRewards(claimed: true)}");
 
     static bool Settle(Play game)
     {
