@@ -34,8 +34,8 @@ public sealed class KilledAfterTests
         var game = level.Move(3, 2, 2, 2).Game;
         var (playerLevel, stars, coins, lives) = (game.Level, game.Stars, game.Coins, game.Lives);
         Assert.Equal(900, PlayerDataInfo.Match3Data.LifeStakedOnLevel);
-        // The stake reaches the disk soon after the first move.
-        game.Wait(8);
+        // The stake on disk, as its save leaves it; a level played straight from the driver has nobody signed in to ask for one.
+        PlayerDataManager.SaveData();
 
         level.Bot.Make(new Move(level[3, 0], level[2, 0]));
         game.Until(() => game.Level > playerLevel);
@@ -225,6 +225,39 @@ public sealed class KilledAfterTheWaitTests
             game.Wait(wait).Crash().Restart().EnterLobby(closePopups: false);
 
             Assert.Equal(after, Held());
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// The first move of a level stakes a life, a change that asks for a save as others do: a kill once the promised wait has
+    /// passed costs that life at the next start, which says why, as a quit in the middle of the level does. The player may
+    /// think a while before that move, past the save that entering the level asked for.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 6)]
+    [InlineData(8, 6)]
+    [InlineData(8, 31)]
+    public void A_life_staked_on_a_first_move_is_on_disk_once_the_promised_wait_has_passed(float thought, float wait)
+    {
+        var data = Directory.CreateTempSubdirectory("quenby-kill");
+        try
+        {
+            using var game = Play.From(Saves.AfterTutorial, new PlayOptions { DataDirectory = data.FullName });
+            var bot = new LevelBot(game.EnterLobby().OpenLevelInfo().Click("LevelInfo/Play"));
+            bot.WaitForTurn();
+            var lives = game.Lives;
+            game.Wait(thought);
+            bot.Make(new MoveChooser(bot.Board, new Random(1)).Choose()!.Value);
+            bot.WaitForTurn();
+            var notice = Localization.Format(Localization.Get("Match3_Lives_LeftLevel_Desc"), game.Level);
+
+            game.Wait(wait).Crash().Restart().AwaitScene<HomeManager>().Wait(1);
+
+            Assert.Equal((true, lives - 1), (game.Sees(notice), game.Lives));
         }
         finally
         {

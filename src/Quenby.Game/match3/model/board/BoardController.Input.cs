@@ -195,7 +195,10 @@ public sealed partial class BoardController
             settingsController.UpdateMovedStatus(true);
         }
 
-        /// <summary>The first move stakes a life, which a win gives back.</summary>
+        /// <summary>
+        /// The first move stakes a life, which a win gives back. The stake asks for a save as any change does, so that leaving
+        /// the level by a kill costs the life as leaving it by the menu does.
+        /// </summary>
         void UpdateMovedStatus()
         {
             if (ifMoveHasBeenMade)
@@ -209,6 +212,7 @@ public sealed partial class BoardController
                 return;
             PlayerDataUtils.StakeLifeOnLevel(levelNum);
             PlayerDataUtils.DeductCurrency(PlayerCurrencyType.LIFE, 1);
+            PlayerDataManager.BatchSaveRemote();
         }
     }
 }
