@@ -149,6 +149,5 @@ public sealed class Settings
     static bool IsSaveKeyPrefix(string prefix) => prefix.Length == SaveKeyPrefixLength && Ascii.IsValid(prefix);
 
     /// <summary>Empty, for the page that ships with the game; a host, reached by HTTPS; or an http or https address.</summary>
-    static bool IsWebHost(string host) => host == "" || Uri.TryCreate(Web.Address(host, "/"), UriKind.Absolute, out var address)
-        && address.Scheme is "http" or "https" && address.Host != "";
+    static bool IsWebHost(string host) => host == "" || Web.Join(host, "/") != null;
 }

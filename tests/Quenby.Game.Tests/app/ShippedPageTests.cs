@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Quenby.Tests;
 
 public sealed class ShippedPageTests : IDisposable
@@ -55,25 +57,42 @@ public sealed class ShippedPageTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Terms", "termsHost", "Pages/terms.html")]
-    [InlineData("Settings_Btn_Support", "helpCentreHost", "Pages/support.html")]
-    public void A_page_host_that_is_no_web_address_keeps_its_default_and_is_named(string button, string setting, string page)
+    [InlineData("Terms", "ok.example", "https://ok.example/terms")]
+    [InlineData("Terms", "ok.example:8080", "https://ok.example:8080/terms")]
+    [InlineData("Terms", "localhost:8080/legal", "https://localhost:8080/legal/terms")]
+    [InlineData("Terms", "https://ok.example/", "https://ok.example/terms")]
+    [InlineData("Terms", "https://ok.example/#frag", "https://ok.example/terms")]
+    [InlineData("Terms", "http://ok.example:8080/p?q=1", "http://ok.example:8080/p/terms?q=1")]
+    [InlineData("Terms", "HTTPS://ok.example/legal/?lang=en#top", "https://ok.example/legal/terms?lang=en")]
+    [InlineData("Settings_Btn_Support", "https://help.example/desk/?from=game", "https://help.example/desk/hc/en-us/requests/new?from=game")]
+    public void A_page_goes_after_the_path_of_its_host_and_before_its_query(string button, string host, string opened)
+    {
+        using var game = Start(button, host);
+
+        OpenPage(game, button);
+
+        Assert.Equal(opened, game.OpenedPages.Single().AbsoluteUri);
+    }
+
+    [Theory]
+    [InlineData("Terms", "file://{folder}", "Pages/terms.html")]
+    [InlineData("Settings_Btn_Support", "file://{folder}", "Pages/support.html")]
+    [InlineData("Terms", "mailto:a@b.example", "Pages/terms.html")]
+    [InlineData("Settings_Btn_Support", "file:/etc/passwd", "Pages/support.html")]
+    [InlineData("Terms", "javascript:alert(1)", "Pages/terms.html")]
+    [InlineData("Settings_Btn_Support", "ftp://help.quenby.example/", "Pages/support.html")]
+    public void A_page_host_that_is_no_web_address_keeps_its_default_and_is_named(string button, string host, string page)
     {
         if (!OperatingSystem.IsLinux())
             return;
         Write(Path.Combine(folder, "xdg-open"), Opener);
         Environment.SetEnvironmentVariable("PATH", folder + Path.PathSeparator + path);
-        var data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
-        File.WriteAllText(Path.Combine(data, Settings.FileName), $$"""{"{{setting}}": "file://{{folder}}"}""");
-        var options = new PlayOptions { Browser = SystemBrowser.Open, DataDirectory = data };
 
-        using var game = (button == "Terms" ? Play.New(options) : Play.From(Saves.AfterTutorial, options)).ExpectError(Settings.FileName);
+        using var game = Start(button, host.Replace("{folder}", folder), SystemBrowser.Open).ExpectError(Settings.FileName);
         var notice = game.AwaitScene<HomeManager>().Find<AlertConfirmationView>().Object.GetAllInChildren<Label>();
-        Assert.Contains(notice, label => label.Text.Contains(setting));
+        Assert.Contains(notice, label => label.Text.Contains(SettingOf(button)));
         game.Click("Middle");
-        if (button != "Terms")
-            game.EnterLobby().Click("TopHUD/Settings");
-        game.Click(button);
+        OpenPage(game, button);
 
         var opened = Path.Combine(folder, "opened");
         Assert.True(SpinWait.SpinUntil(() => File.Exists(opened), TimeSpan.FromSeconds(10)), "nothing was opened");
@@ -105,6 +124,26 @@ public sealed class ShippedPageTests : IDisposable
         }
         var opened = Path.Combine(folder, "opened");
         Assert.Equal(opens ? page.AbsoluteUri : null, File.Exists(opened) ? File.ReadAllText(opened) : null);
+    }
+
+    static string SettingOf(string button) => button == "Terms" ? nameof(Settings.termsHost) : nameof(Settings.helpCentreHost);
+
+    /// <summary>A game whose settings.json sets the host of the page behind the button, at the scene where that button is.</summary>
+    Play Start(string button, string host, Func<Uri, Task<bool>>? browser = null)
+    {
+        var data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
+        File.WriteAllText(Path.Combine(data, Settings.FileName), JsonSerializer.Serialize(new Dictionary<string, string> { [SettingOf(button)] = host }));
+        var options = new PlayOptions { Browser = browser, DataDirectory = data };
+        return button == "Terms" ? Play.New(options) : Play.From(Saves.AfterTutorial, options);
+    }
+
+    static void OpenPage(Play game, string button)
+    {
+        if (button == "Terms")
+            game.AwaitScene<HomeManager>();
+        else
+            game.EnterLobby().Click("TopHUD/Settings");
+        game.Click(button);
     }
 
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]

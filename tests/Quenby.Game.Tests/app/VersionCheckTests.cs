@@ -30,6 +30,14 @@ public sealed class VersionCheckTests : IDisposable
         Assert.Equal([$"GET {VersionManager.VersionFilePath} HTTP/1.1"], requests);
     }
 
+    [Fact]
+    public void The_version_file_is_fetched_below_the_path_of_its_host_and_with_its_query()
+    {
+        Check("{'minVersion': '9.9', 'forceUpdate': false}", hostTail: "/mirror/?key=1#top");
+
+        Assert.Equal([$"GET /mirror{VersionManager.VersionFilePath}?key=1 HTTP/1.1"], requests);
+    }
+
     [Theory]
     [InlineData("https://store.example/quenby", 1)]
     [InlineData("file:///bin/sh", 0)]
@@ -62,11 +70,11 @@ public sealed class VersionCheckTests : IDisposable
         game.Until(() => game.Logged.Any(entry => entry.Message.Contains("=<")));
     }
 
-    void Check(string file)
+    void Check(string file, string hostTail = "")
     {
         server.Start();
         Workbench.Ready(game);
-        Settings.Current.contentHost = $"http://{server.LocalEndpoint}";
+        Settings.Current.contentHost = $"http://{server.LocalEndpoint}{hostTail}";
         Scenes.Active.Add(VersionAlertView.WithVersionCheck());
 
         // The download runs in real time, so the frames are given a moment each and a generous limit.

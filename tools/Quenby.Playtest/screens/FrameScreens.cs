@@ -46,6 +46,12 @@ static class FrameScreens
                 Snap(game.Wheel(Play.Middle(game.Find("Texts").Parent!), -20), "notice-long-settings-scrolled");
             }
 
+            // A page host that is an address, but not of a web page.
+            data = Directory.CreateDirectory(Path.Combine(folder.FullName, "host")).FullName;
+            File.WriteAllText(Path.Combine(data, Settings.FileName), """{"termsHost": "mailto:terms@quenby.example"}""");
+            using (var game = Play.New(new PlayOptions { DataDirectory = data }).ExpectError(Settings.FileName).AwaitScene<HomeManager>())
+                Snap(game, "notice-settings-host");
+
             var content = folder.CreateSubdirectory("content").FullName;
             void Damage(string path, string text) =>
                 File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(content, Path.GetDirectoryName(path)!)).FullName,

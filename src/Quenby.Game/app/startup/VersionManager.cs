@@ -18,7 +18,7 @@ public sealed class VersionManager : Component
     const float RetryDelay = 1;
 
     /// <summary>Empty for the file that ships with the game.</summary>
-    public string versionFileUrl = Settings.Current.contentHost is { Length: > 0 } host ? Web.Address(host, VersionFilePath) : "";
+    public string versionFileUrl = Settings.Current.contentHost is { Length: > 0 } host ? Web.Join(host, VersionFilePath)?.AbsoluteUri ?? "" : "";
 
     public VersionAlertView? versionAlertWindow;
 
