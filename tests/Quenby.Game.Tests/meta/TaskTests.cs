@@ -90,25 +90,37 @@ public sealed class TaskTests
         Assert.Equal(1, Clock.TimeScale);
     }
 
+    /// <summary>
+    /// A quit while the worker acts the step out, or a kill then with the game in the background, which has written the save:
+    /// the next start undoes the step, and its log says which and why.
+    /// </summary>
     [Theory]
-    [InlineData("MainTab", FridgeStep, Fridge)]
-    [InlineData("SideTab", MintStoveStep, MintStove)]
-    public void A_step_cut_short_is_undone_twice_and_stands_the_third_time(string tab, string step, string furniture)
+    [InlineData("MainTab", FridgeStep, Fridge, false)]
+    [InlineData("SideTab", MintStoveStep, MintStove, false)]
+    [InlineData("MainTab", FridgeStep, Fridge, true)]
+    public void A_step_cut_short_is_undone_twice_and_stands_the_third_time(string tab, string step, string furniture, bool byKill)
     {
         using var game = Lobby(stars: 2, () => Saves.StartSideTasks(1));
         var spent = Tasks.NumStarsSpent;
-        void PayAndQuit() => game.OpenTasks().Click(tab).Click($"{step}/Pay").Wait(0.5f).Restart().EnterLobby();
+        int Undone() => game.Logged.Count(entry => entry.Message.Contains($"{step} was cut short: the game stopped before its reward was seen"));
+        void PayAndStop()
+        {
+            game.OpenTasks().Click(tab).Click($"{step}/Pay").Wait(0.5f);
+            Assert.True(game.Sees<TaskSkipView>());
+            (byKill ? game.Focus(false).Crash() : game).Restart().EnterLobby();
+        }
 
         for (var interruption = 0; interruption < 2; interruption++)
         {
-            PayAndQuit();
+            PayAndStop();
             Assert.Equal((2, spent, false), (game.Stars, Tasks.NumStarsSpent, Owns(furniture)));
             Assert.Null(new Decorator(game).Piece("Starter_Fridge").Object.Require<SpriteRenderer>().Sprite);
             Assert.Equal(TaskStatus.LOCKED, PlayerDataUtils.GetTaskItemTaskStatus(SoupStep, TaskType.MAIN_TASK));
+            Assert.Equal(interruption + 1, Undone());
         }
 
-        PayAndQuit();
-        Assert.Equal((1, true), (game.Stars, Owns(furniture)));
+        PayAndStop();
+        Assert.Equal((1, true, 2), (game.Stars, Owns(furniture), Undone()));
     }
 
     [Fact]

@@ -44,6 +44,8 @@ public sealed partial class TaskController
         var item = ItemOf(step);
         if (!item.IfRewardExists())
             return;
+        Log.Info($"The task step {item.Id} was cut short: the game stopped before its reward was seen, while the step was acted out or "
+            + $"the reward shown. The step is undone and the stars paid for it, {item.TaskRequirementsQuantity}, are given back.");
         SpendStars(-item.TaskRequirementsQuantity);
         TaskChain.RevertPlayerTaskDataUponTaskFailed(item);
         RevertPlayerCollectionDataUponTaskFailed(item);
