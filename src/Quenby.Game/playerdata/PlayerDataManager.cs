@@ -73,6 +73,7 @@ public static partial class PlayerDataManager
     {
         // First, so that a save which cannot be completed never goes live.
         replacement.InitData();
+        PaidClock.HasSeen(replacement.LatestPaidTimeSeen());
         if (playerData != null && playerData != replacement)
         {
             replacement.ShopPurchaseData.TakeOverPurchasesOf(playerData.ShopPurchaseData);

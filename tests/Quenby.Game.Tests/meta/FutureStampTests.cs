@@ -51,19 +51,23 @@ public sealed class FutureStampTests
         Assert.Equal(3, PlayerDataInfo.CumulativeDayCount);
     }
 
-    sealed record Timer(Action<Play> StampAhead, Func<Play, bool> HasRun, Func<Play, TimeSpan> Length);
+    /// <param name="Pass">How its time passes: paid time counts only what the game's frames have seen while the clock read behind.</param>
+    sealed record Timer(Action<Play> StampAhead, Func<Play, bool> HasRun, Func<Play, TimeSpan> Length, Func<Play, TimeSpan, Play> Pass);
 
     static readonly Dictionary<string, Timer> Timers = new()
     {
-        ["a life's refill"] = new(game => game.SpendLivesDownTo(2), game => game.Lives > 2, _ => TimeSpan.FromSeconds(PlayerDataInfo.PlayerTimeToRefillLife)),
+        ["a life's refill"] = new(game => game.SpendLivesDownTo(2), game => game.Lives > 2, _ => TimeSpan.FromSeconds(PlayerDataInfo.PlayerTimeToRefillLife),
+            (game, away) => game.LookAway(away)),
         ["the piggy bank's cooldown"] = new(
             game => game.FillPiggyBank(850).OpenEvent(PIGGY_BANK).Click("Free/Claim").AcceptReward(),
             ClaimsFromTheBank,
-            game => TimeSpan.FromSeconds(game.PiggyBank.CooldownDurationS)),
+            game => TimeSpan.FromSeconds(game.PiggyBank.CooldownDurationS),
+            (game, away) => game.LookAway(away)),
         ["an unlimited booster"] = new(
             _ => PlayerDataUtils.DispatchRewardsToPlayer([new RewardItemInfo("Booster_Chick_Unlimited", 1800)], "a test"),
             _ => !PlayerDataUtils.IfUnlimitedBoostersIsActive(BoosterType.TRIPLE_CHICK),
-            _ => TimeSpan.FromSeconds(1800)),
+            _ => TimeSpan.FromSeconds(1800),
+            (game, away) => game.LeaveRunning(away)),
     };
 
     static bool ClaimsFromTheBank(Play game)
@@ -81,17 +85,17 @@ public sealed class FutureStampTests
     [InlineData("an unlimited booster")]
     public void A_timer_started_with_the_clock_ahead_runs_from_now_once_the_clock_is_back(string timer)
     {
-        var (stampAhead, hasRun, length) = Timers[timer];
+        var (stampAhead, hasRun, length, pass) = Timers[timer];
         using var game = Play.From(Saves.AfterTutorial, new PlayOptions { FrameTime = 0.1f }).EnterLobby();
         game.Quit().MoveClock(Ahead).Restart().EnterLobby();
         stampAhead(game);
 
         game.Quit().MoveClock(-Ahead).Restart().EnterLobby();
         Assert.False(hasRun(game), "It ran out at once.");
-        game.LookAway(length(game) - TimeSpan.FromMinutes(1));
+        pass(game, length(game) - TimeSpan.FromMinutes(1));
         Assert.False(hasRun(game), "It ran out early.");
 
-        game.LookAway(TimeSpan.FromMinutes(2)).Wait(2);
+        pass(game, TimeSpan.FromMinutes(2)).Wait(2);
 
         Assert.True(hasRun(game));
     }

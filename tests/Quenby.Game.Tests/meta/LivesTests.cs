@@ -82,7 +82,8 @@ public sealed class LivesTests
 
     /// <summary>
     /// The clock goes back behind the grant and stays there: at a restart, by a little as another device's clock may differ, or
-    /// by a day; or while the game runs. The hour that was paid for runs on for what it had left, and then the lives are full.
+    /// by a day; or while the game runs. The hour that was paid for runs on for what it had left while the game runs, and then the
+    /// lives are full.
     /// </summary>
     [Theory]
     [InlineData(-2, true)]
@@ -101,11 +102,11 @@ public sealed class LivesTests
             game.MoveClock(TimeSpan.FromMinutes(minutes)).Wait(2);
 
         Assert.Equal(PlayerDataUtils.UNLIMITED, game.Lives);
-        var left = PlayerDataInfo.PlayerCurrentUnlimitedLivesTimerEndTimeStamp - TimerHelper.CurrentUnixTime();
-        Assert.InRange(left, Hour - 30, Hour + TimerHelper.FUTURE_STAMP_TOLERANCE_SECONDS);
-        game.LookAway(TimeSpan.FromSeconds(left - 60));
+        var left = PlayerDataInfo.PlayerUnlimitedLivesPeriod.Left;
+        Assert.InRange(left, Hour - 30, Hour);
+        game.LeaveRunning(TimeSpan.FromSeconds(left - 60));
         Assert.Equal(PlayerDataUtils.UNLIMITED, game.Lives);
-        game.LookAway(TimeSpan.FromMinutes(2)).Wait(2);
+        game.LeaveRunning(TimeSpan.FromMinutes(2)).Wait(2);
         Assert.Equal((5, "Full"), (game.Lives, TimerText(game)));
     }
 
@@ -127,9 +128,9 @@ public sealed class LivesTests
         const int Hour = 3600;
         using var game = InLobby().SpendLivesDownTo(2);
         Grant(new RewardItemInfo(item, Hour));
-        long Left() => (item.StartsWith("Currency", StringComparison.Ordinal)
-            ? PlayerDataInfo.PlayerCurrentUnlimitedLivesTimerEndTimeStamp
-            : PlayerDataInfo.GetUnlimitedBoosterDataByType(BoosterType.LAMI)!.CurrentTimerEndTimeStamp) - TimerHelper.CurrentUnixTime();
+        long Left() => item.StartsWith("Currency", StringComparison.Ordinal)
+            ? PlayerDataInfo.PlayerUnlimitedLivesPeriod.Left
+            : PlayerDataInfo.GetUnlimitedBoosterDataByType(BoosterType.LAMI)!.Period.Left;
         bool Runs() => item.StartsWith("Currency", StringComparison.Ordinal)
             ? game.Lives == PlayerDataUtils.UNLIMITED
             : PlayerDataUtils.IfUnlimitedBoostersIsActive(BoosterType.LAMI);

@@ -282,6 +282,34 @@ public sealed class SharedAccountTests : IDisposable
         Assert.Empty(uploaded.Except(cloud.PaidTransactionIds.Concat(cloud.OwedPurchases.Select(owed => owed.TransactionId))));
     }
 
+    /// <summary>
+    /// An hour of unlimited lives and of a booster, granted on a device whose clock differs from the other's by a few minutes,
+    /// as two devices' clocks do: the other device, taking the account's save, has the hour, give or take that difference.
+    /// </summary>
+    [Theory]
+    [InlineData(4)]
+    [InlineData(-4)]
+    public void A_period_granted_on_a_device_a_few_minutes_apart_runs_its_hour_on_the_other(int minutesAhead)
+    {
+        const int Hour = 3600;
+        var granter = Device("granter");
+        using (var game = Play.From(() => Saves.Veteran(level: 2, storySteps: 9), granter with { Start = granter.Start.AddMinutes(minutesAhead) }))
+        {
+            SignIn(game).EnterLobby();
+            PlayerDataUtils.DispatchRewardsToPlayer([new("Currency_Lives_Unlimited", Hour), new("Booster_Lami_Unlimited", Hour)], "a test");
+            Assert.True(game.Wait(1).Await(PlayerDataManager.SaveRemoteAsync()).IsSuccess);
+        }
+
+        using var other = Play.From(Saves.New, Device("other"));
+        SignIn(other).EnterLobby();
+        bool Runs() => other.Lives == PlayerDataUtils.UNLIMITED && PlayerDataUtils.IfUnlimitedBoostersIsActive(BoosterType.LAMI);
+        Assert.True(Runs());
+        other.LookAway(TimeSpan.FromMinutes(50)).Wait(2);
+        Assert.True(Runs());
+        other.LookAway(TimeSpan.FromMinutes(20)).Wait(2);
+        Assert.Equal((5, false), (other.Lives, PlayerDataUtils.IfUnlimitedBoostersIsActive(BoosterType.LAMI)));
+    }
+
     static int PackCoins =>
         ConfigManager.GetShopConfigs().ShopPackageContentConfigs.Single(contents => contents.Id == Pack).PackageItemsList.Single().Quantity;
 

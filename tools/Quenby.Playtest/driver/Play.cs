@@ -9,6 +9,7 @@ namespace Quenby.Playtest;
 public sealed partial class Play : IDisposable
 {
     const float Patience = 20;
+    const float BackgroundFrame = 1;
 
     DirectoryInfo? scratch;
     readonly List<string> expectedErrors = [];
@@ -111,8 +112,23 @@ public sealed partial class Play : IDisposable
         return this;
     }
 
-    /// <summary>Switches to another window, lets time pass there, and comes back.</summary>
+    /// <summary>
+    /// Switches to another window, lets time pass there, and comes back. No frame runs meanwhile, as for a machine asleep, so
+    /// the game's frame clock does not see that time.
+    /// </summary>
     public Play LookAway(TimeSpan away) => Focus(false).MoveClock(away).Focus(true);
+
+    /// <summary>
+    /// Switches to another window and leaves the game running behind it while time passes, a frame a second, as the desktop
+    /// keeps a window in the background going, and comes back.
+    /// </summary>
+    public Play LeaveRunning(TimeSpan away)
+    {
+        Focus(false);
+        for (var left = away.TotalSeconds; left > 0; left -= BackgroundFrame)
+            StepBy((float)Math.Min(left, BackgroundFrame));
+        return Focus(true);
+    }
 
     public Play Focus(bool focused)
     {

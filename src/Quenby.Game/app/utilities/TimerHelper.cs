@@ -58,22 +58,14 @@ public static class TimerHelper
     }
 
     /// <summary>
-    /// Reads a paid period that the save holds, by its start and end, as <see cref="ReadStoredTime(ref long, string)"/> reads a
-    /// time: one begun while the clock ran ahead is moved back whole, and runs from now for as long as it had then. How far it
-    /// was moved is kept beside it, so that once the clock is back at its start, as when a clock set back is put right, it
-    /// counts from there again: a trip of the clock back and forth costs it no more than the real time that passed.
+    /// Reads a span of the device's clock that the save holds, by its start and end, as <see cref="ReadStoredTime(ref long, string)"/>
+    /// reads a time: one begun while the clock ran ahead is moved back whole, and runs from now for as long as it had then.
+    /// Paid time is not read this way: it runs on <see cref="PaidClock"/>.
     /// </summary>
-    /// <param name="movedBack">How far the period was moved back and not yet forward again, in seconds.</param>
-    public static void ReadStoredPeriod(ref long start, ref long end, ref long movedBack, string what)
+    public static void ReadStoredPeriod(ref long start, ref long end, string what)
     {
-        if (movedBack > 0 && start + movedBack - CurrentUnixTime() <= FUTURE_STAMP_TOLERANCE_SECONDS)
-        {
-            Log.Info($"The clock is back at the save's {what}, which counts from there again, {movedBack} s later.");
-            (start, end, movedBack) = (start + movedBack, end + movedBack, 0);
-            return;
-        }
         var ahead = SecondsAhead(start, what);
-        (start, end, movedBack) = (start - ahead, end - ahead, movedBack + ahead);
+        (start, end) = (start - ahead, end - ahead);
     }
 
     public static void GetAllTimeFromSeconds(int seconds, out int days, out int hours, out int minutes, out int remainSecs)

@@ -15,7 +15,8 @@ public sealed partial class BoostersController
             InitializeBoostersTimer(type);
     }
 
-    static long EndOf(BoosterType type) => PlayerDataInfo.GetUnlimitedBoosterDataByType(type)?.CurrentTimerEndTimeStamp ?? 0;
+    static PaidPeriod PeriodOf(BoosterType type) =>
+        PlayerDataUtils.IfUnlimitedBoostersIsActive(type) ? PlayerDataInfo.GetUnlimitedBoosterDataByType(type)?.Period ?? PaidPeriod.None : PaidPeriod.None;
 
     void InitializeBoostersTimer(BoosterType type)
     {
@@ -25,14 +26,14 @@ public sealed partial class BoostersController
         updateBoosterTimerViewStateAction?.Invoke(type);
 
         // Only the span matters, and measured in UTC it is not bent by a change to or from summer time.
-        var (now, end) = (DateTime.UnixEpoch.AddSeconds(TimerHelper.CurrentUnixTime()), DateTime.UnixEpoch.AddSeconds(EndOf(type) + 1));
+        var (now, end) = (DateTime.UnixEpoch, DateTime.UnixEpoch.AddSeconds(PeriodOf(type).Left + 1));
         StartRoutineEvent?.Invoke(TimerHelper.CountdownTimer(now, end, _ => UpdateBoostersCounter(type),
             () => InitializeBoostersTimer(type)), type);
     }
 
     bool CheckIfUnlimitedBoostersExpiredUponReturningToGame(BoosterType type)
     {
-        if (EndOf(type) > TimerHelper.CurrentUnixTime() || !PlayerDataUtils.IfUnlimitedBoostersIsActive(type))
+        if (PeriodOf(type).Runs || !PlayerDataUtils.IfUnlimitedBoostersIsActive(type))
             return false;
         RestoreOldBoosterData(type);
         return true;
@@ -47,9 +48,9 @@ public sealed partial class BoostersController
 
     void SetUnlimitedBooster(BoosterType type, int seconds)
     {
-        var (now, active) = (TimerHelper.CurrentUnixTime(), PlayerDataUtils.IfUnlimitedBoostersIsActive(type));
-        PlayerDataUtils.UpdateBoosterCollectedTimeStamp(type, now);
-        PlayerDataUtils.UpdateCurrentUnlimitedBoosterEndTimeStamp(type, (active ? Math.Max(now, EndOf(type)) : now) + seconds);
+        var (period, active) = (PeriodOf(type).Add(seconds), PlayerDataUtils.IfUnlimitedBoostersIsActive(type));
+        PlayerDataUtils.UpdateBoosterCollectedTimeStamp(type, PaidClock.Now);
+        PlayerDataUtils.UpdateCurrentUnlimitedBoosterEndTimeStamp(type, period.End);
         if (!active)
         {
             PlayerDataUtils.UpdateLastAmountBeforeUnlimitedBoosterActivated(type);

@@ -31,7 +31,8 @@ public sealed partial class LivesController : FeatureController
     public override string FeatureId => FEATURE_ID;
     public override bool IsReady => true;
 
-    static long Now => TimerHelper.CurrentUnixTime();
+    /// <summary>The clock of the timer that runs: the paid clock for an unlimited period, the device's for a refill.</summary>
+    static long Now => PlayerDataUtils.LivesTimerNow();
 
     /// <summary>The last second of the refill period or of the unlimited period, whichever is running.</summary>
     static long TimerEnd => PlayerDataInfo.PlayerCurrentUnlimitedLivesTimerEndTimeStamp;
@@ -71,11 +72,10 @@ public sealed partial class LivesController : FeatureController
     /// <summary>A grant during a period is added to its end.</summary>
     public void SetUnlimitedLives(int seconds)
     {
-        var isExtension = PlayerDataUtils.IfUnlimitedLivesIsActive() && TimerEnd >= Now;
-        PlayerDataUtils.UpdateLastLivesCollectionTimeStamp(Now);
-        if (!isExtension)
-            PlayerDataUtils.UpdateLastUnlimitedLivesCollectedTimeStamp(Now);
-        PlayerDataUtils.UpdateCurrentUnlimitedLivesTimerEndTimeStamp((isExtension ? TimerEnd : Now - 1) + seconds);
+        var period = PlayerDataInfo.PlayerUnlimitedLivesPeriod.Add(seconds);
+        PlayerDataUtils.UpdateLastLivesCollectionTimeStamp(TimerHelper.CurrentUnixTime());
+        PlayerDataUtils.UpdateLastUnlimitedLivesCollectedTimeStamp(period.Start);
+        PlayerDataUtils.UpdateCurrentUnlimitedLivesTimerEndTimeStamp(period.End - 1);
         PlayerDataUtils.DeductCurrency(PlayerCurrencyType.LIFE, PlayerDataInfo.PlayerLives - PlayerDataUtils.UNLIMITED);
         Initialize();
         PlayerDataEvents.PlayerLivesChange();

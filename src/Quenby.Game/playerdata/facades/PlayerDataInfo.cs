@@ -49,6 +49,10 @@ public static class PlayerDataInfo
 
     /// <summary>The end of the running lives timer, whether it refills a life or counts down an unlimited period.</summary>
     public static long PlayerCurrentUnlimitedLivesTimerEndTimeStamp => Data.CurrencyData.CurrentTimerEndTimeStamp;
+
+    /// <summary>The unlimited lives period on the paid clock; none while the lives are counted.</summary>
+    public static PaidPeriod PlayerUnlimitedLivesPeriod => Data.CurrencyData.UnlimitedPeriod;
+
     public static long PlayerEndTimeForIncreaseMaxLivesLimit => Data.CurrencyData.EndTimeForIncreaseMaxLivesLimit;
 
     public static int PlayerDoublePlanes => Data.BoostersData.DoublePlanes.Amount;

@@ -53,8 +53,11 @@ public static partial class PlayerDataUtils
         Currency.UpdateCurrentTimerEndTimeStamp(now + Currency.TimeToRefillLife - 1);
     }
 
+    /// <summary>The clock of the lives timer that runs: the paid clock for an unlimited period, the device's for a refill.</summary>
+    public static long LivesTimerNow() => IfUnlimitedLivesIsActive() ? PaidClock.Now : TimerHelper.CurrentUnixTime();
+
     public static string GetPlayerLivesText() =>
-        PlayerLivesFull() ? LocalizationManager.GetLocalizedString("General", LIVES_FULL) : TimeLeftText(Currency.CurrentTimerEndTimeStamp);
+        PlayerLivesFull() ? LocalizationManager.GetLocalizedString("General", LIVES_FULL) : TimeLeftText(Currency.CurrentTimerEndTimeStamp - LivesTimerNow());
 
     /// <summary>A plain amount added to an unlimited booster (-1) leaves amount - 1, and so ends its period.</summary>
     /// <param name="amount">Negative to take; for an unlimited booster, the length of the period in seconds.</param>
@@ -106,7 +109,7 @@ public static partial class PlayerDataUtils
         Data.BoostersData.UpdateLastAmountBeforeUnlimitedBoosterActivated(boosterType, Data.BoostersData.GetBoosterAmountByType(boosterType));
 
     public static string GetPlayerBoosterTimerText(BoosterType boosterType) =>
-        TimeLeftText(Data.BoostersData.GetUnlimitedBoosterDataByType(boosterType)?.CurrentTimerEndTimeStamp ?? 0);
+        TimeLeftText(Data.BoostersData.GetUnlimitedBoosterDataByType(boosterType)?.Period.Left ?? 0);
 
     public static void AddCheat(CheatType type, int amount)
     {
@@ -116,9 +119,9 @@ public static partial class PlayerDataUtils
 
     public static void DeductCheat(CheatType type, int amount) => AddCheat(type, -amount);
 
-    /// <summary>A grant that lies a little ahead of the clock, as another device's may, still runs.</summary>
-    static bool IsUnlimitedLivesPeriodRunning() => IfUnlimitedLivesIsActive() && TimerHelper.CurrentUnixTime() < Currency.CurrentTimerEndTimeStamp;
+    /// <summary>Until its last second, at which the countdown takes the life that ends it.</summary>
+    static bool IsUnlimitedLivesPeriodRunning() => Currency.UnlimitedPeriod.Left > 1;
 
-    static string TimeLeftText(long endTime) =>
-        TimerHelper.FormatText(TimeSpan.FromSeconds(endTime - TimerHelper.CurrentUnixTime()), TimerHelper.DATE_TIME_TYPE.DAY_HOUR, autoFormat: true);
+    static string TimeLeftText(long seconds) =>
+        TimerHelper.FormatText(TimeSpan.FromSeconds(seconds), TimerHelper.DATE_TIME_TYPE.DAY_HOUR, autoFormat: true);
 }

@@ -14,18 +14,14 @@ public sealed class BoosterTimeStampData(BoosterType boosterType, long lastColle
     public long CurrentTimerEndTimeStamp = currentTimerEndTimeStamp;
     public int LastAmountBeforeUnlimitedBoosterActivated = lastAmount;
 
-    /// <summary>How far a grant that lay ahead of the clock was moved back, to be moved forward again when the clock is back at it.</summary>
+    /// <summary>Only saves of an earlier version hold more than 0: see <see cref="PaidClock.PutBackOldMove"/>.</summary>
     public long MovedBackSeconds;
 
-    /// <summary>
-    /// A period granted while the clock ran ahead runs from now, for as long as it had left when it was granted, and counts
-    /// from its grant again once the clock is back there.
-    /// </summary>
-    public BoosterTimeStampData Read()
-    {
-        TimerHelper.ReadStoredPeriod(ref LastCollectedTimeStamp, ref CurrentTimerEndTimeStamp, ref MovedBackSeconds, $"grant of an unlimited {BoosterType}");
-        return this;
-    }
+    /// <summary>The period as it runs on the paid clock; both stamps are 0 once it has ended.</summary>
+    public PaidPeriod Period => new(LastCollectedTimeStamp, CurrentTimerEndTimeStamp);
+
+    public void PutBackOldMove() =>
+        PaidClock.PutBackOldMove(ref LastCollectedTimeStamp, ref CurrentTimerEndTimeStamp, ref MovedBackSeconds, $"grant of an unlimited {BoosterType}");
 }
 
 /// <summary>The three boosters that are chosen before a level.</summary>
@@ -45,6 +41,7 @@ public sealed class PlayerBoostersData
         boosters.UpdatePlayerBoostersData(ConfigManager.GetBoostersConfigs());
         if (boosters.unlimitedBoosterTimeStampDataList.Count == 0)
             boosters.UpdatePlayerUnlimitedBoostersData();
+        boosters.unlimitedBoosterTimeStampDataList.ForEach(period => period.PutBackOldMove());
     }
 
     public void UpdatePlayerBoostersData(BoostersConfigs config)
@@ -66,17 +63,12 @@ public sealed class PlayerBoostersData
     public string GetBoosterIconIdByType(BoosterType type) => GetBooster(type)?.IconId ?? "";
 
     public BoosterTimeStampData? GetUnlimitedBoosterDataByType(BoosterType type) =>
-        unlimitedBoosterTimeStampDataList.ElementAtOrDefault(GetUnlimitedBoosterTimeStampDataListIndexFromBoosterType(type))?.Read();
+        unlimitedBoosterTimeStampDataList.ElementAtOrDefault(GetUnlimitedBoosterTimeStampDataListIndexFromBoosterType(type));
 
     public int GetUnlimitedBoosterTimeStampDataListIndexFromBoosterType(BoosterType type) =>
         unlimitedBoosterTimeStampDataList.FindIndex(timer => timer.BoosterType == type);
 
-    /// <summary>A new grant, which nothing has moved.</summary>
-    public void UpdateBoosterCollectedTimeStamp(BoosterType type, long time)
-    {
-        if (GetUnlimitedBoosterDataByType(type) is { } period)
-            (period.LastCollectedTimeStamp, period.MovedBackSeconds) = (time, 0);
-    }
+    public void UpdateBoosterCollectedTimeStamp(BoosterType type, long time) => GetUnlimitedBoosterDataByType(type)?.LastCollectedTimeStamp = time;
 
     public void UpdateCurrentUnlimitedBoosterEndTimeStamp(BoosterType type, long time) => GetUnlimitedBoosterDataByType(type)?.CurrentTimerEndTimeStamp = time;
 

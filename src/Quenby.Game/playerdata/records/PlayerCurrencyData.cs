@@ -13,6 +13,7 @@ public sealed class PlayerCurrencyData(int maxLives, int costToRefillLives, int 
     long lastLivesCollectionTimeStamp;
     long lastUnlimitedLivesCollectedTimeStamp;
     long currentTimerEndTimeStamp;
+    /// <summary>Only saves of an earlier version hold more than 0: see <see cref="PaidClock.PutBackOldMove"/>.</summary>
     long unlimitedLivesMovedBack;
     long endTimeForIncreaseMaxLivesLimit;
     int coins;
@@ -42,6 +43,7 @@ public sealed class PlayerCurrencyData(int maxLives, int costToRefillLives, int 
         playerData.CurrencyData ??= new PlayerCurrencyData(ConfigManager.GetMaxLives(), cost, time);
         playerData.CurrencyData.UpdateCostToRefillLives(cost);
         playerData.CurrencyData.UpdateTimeToRefillLives(time);
+        playerData.CurrencyData.PutBackOldMove();
     }
 
     public void UpdatePlayerMaxLivesData(int value) => maxLives = value;
@@ -52,30 +54,37 @@ public sealed class PlayerCurrencyData(int maxLives, int costToRefillLives, int 
     public void UpdatePlayerStarsData(int value) => stars = value;
     public void UpdatePlayerEventCurrencyData(int value) => eventCurrency = value;
     public void UpdateLastLivesCollectionTimeStamp(long time) => lastLivesCollectionTimeStamp = time;
-    public void UpdateLastUnlimitedLivesCollectedTimeStamp(long time) => (lastUnlimitedLivesCollectedTimeStamp, unlimitedLivesMovedBack) = (time, 0);
+    public void UpdateLastUnlimitedLivesCollectedTimeStamp(long time) => lastUnlimitedLivesCollectedTimeStamp = time;
     public void UpdateCurrentTimerEndTimeStamp(long time) => currentTimerEndTimeStamp = time;
     public void UpdateEndTimeForIncreaseMaxLivesLimit(long time) => endTimeForIncreaseMaxLivesLimit = time;
     public void UpdateLivesOnLastExit() => livesLastExit = lives;
 
     /// <summary>
-    /// Gives the lives timer. A refill begun while the clock ran ahead begins again now; an unlimited period granted then runs
-    /// from now for as long as it had left, as an unlimited booster's does, so that a clock set back loses none of what was paid
-    /// for, and counts from its grant again once the clock is back there, so that one put right again loses none of it either.
+    /// The unlimited period as it runs on the paid clock, its end the first second after it; none while the lives are counted.
+    /// </summary>
+    public PaidPeriod UnlimitedPeriod => lives == PlayerDataUtils.UNLIMITED ? new(lastUnlimitedLivesCollectedTimeStamp, currentTimerEndTimeStamp + 1) : PaidPeriod.None;
+
+    /// <summary>
+    /// Gives the lives timer. A refill begun while the clock ran ahead begins again now. An unlimited period runs on the paid
+    /// clock, which no move of the device's clock sets back, so its times are read as they stand.
     /// </summary>
     public (long Start, long End, long UnlimitedGrant) ReadStoredTimes()
     {
         if (lives != PlayerDataUtils.UNLIMITED)
-        {
-            var none = 0L;
-            TimerHelper.ReadStoredPeriod(ref lastLivesCollectionTimeStamp, ref currentTimerEndTimeStamp, ref none, "start of a life's refill");
-            return (lastLivesCollectionTimeStamp, currentTimerEndTimeStamp, lastUnlimitedLivesCollectedTimeStamp);
-        }
-
-        var granted = lastUnlimitedLivesCollectedTimeStamp;
-        TimerHelper.ReadStoredPeriod(ref lastUnlimitedLivesCollectedTimeStamp, ref currentTimerEndTimeStamp, ref unlimitedLivesMovedBack,
-            "grant of unlimited lives");
-        // The refill stamp was set with the grant, and moves with it.
-        lastLivesCollectionTimeStamp += lastUnlimitedLivesCollectedTimeStamp - granted;
+            TimerHelper.ReadStoredPeriod(ref lastLivesCollectionTimeStamp, ref currentTimerEndTimeStamp, "start of a life's refill");
         return (lastLivesCollectionTimeStamp, currentTimerEndTimeStamp, lastUnlimitedLivesCollectedTimeStamp);
+    }
+
+    void PutBackOldMove()
+    {
+        if (lives != PlayerDataUtils.UNLIMITED)
+        {
+            unlimitedLivesMovedBack = 0;
+            return;
+        }
+        var grant = lastUnlimitedLivesCollectedTimeStamp;
+        PaidClock.PutBackOldMove(ref lastUnlimitedLivesCollectedTimeStamp, ref currentTimerEndTimeStamp, ref unlimitedLivesMovedBack, "grant of unlimited lives");
+        // The refill stamp was set with the grant, and was moved with it.
+        lastLivesCollectionTimeStamp += lastUnlimitedLivesCollectedTimeStamp - grant;
     }
 }

@@ -72,6 +72,18 @@ public sealed class PlayerData
     }
 
     /// <summary>
+    /// The latest time that this save has seen: the paid clock reads no earlier once it is loaded. The grants of the periods
+    /// that run count too, for a save written before it kept that time.
+    /// </summary>
+    public long LatestPaidTimeSeen()
+    {
+        var latest = Math.Max(PlayerSaveMetadata.LatestPaidTimeSeen, CurrencyData.UnlimitedPeriod.Start);
+        foreach (var period in BoostersData.UnlimitedBoosterTimeStampDataList)
+            latest = Math.Max(latest, period.LastCollectedTimeStamp);
+        return latest;
+    }
+
+    /// <summary>
     /// Reads each time that the save holds as it is loaded, so that one written while the clock ran ahead is brought back
     /// to the moment the save came in, rather than to whenever it is first needed. Each is read the same way later too,
     /// for a clock put back while the game runs.
@@ -79,7 +91,6 @@ public sealed class PlayerData
     void ReadStoredTimes()
     {
         CurrencyData.ReadStoredTimes();
-        BoostersData.UnlimitedBoosterTimeStampDataList.ForEach(timer => timer.Read());
         ProfileData.ReadStoredTimes();
         foreach (var bank in PiggyBankData.PiggyBank.Values)
             bank.ReadStoredTimes();
