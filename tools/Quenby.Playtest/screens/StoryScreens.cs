@@ -34,6 +34,33 @@ static class StoryScreens
         new StoryPlayer(game).PlayUntil(() => StoryPlayer.Step == "Tutorial_Main_4_3_1");
     }
 
+    /// <summary>
+    /// The stove of the first decoration lesson carried along the hand's path by a pointer in 4 px steps: a third of the way,
+    /// two thirds, at the end before it is let go, and a second after.
+    /// </summary>
+    [Screens]
+    static void LessonDrag()
+    {
+        const float Stride = 4;
+        string[] moments = ["1-a-third", "2-two-thirds", "3-at-the-end"];
+        using var game = Play.From(Saves.New);
+        new StoryPlayer(game).PlayUntil(() => StoryPlayer.Step == "Tutorial_Main_4_2_4"
+            && Scenes.Find<TutorialHintView>() is { IsRunning: true, Target: not null });
+        game.Wait(1);
+        var hint = Scenes.Find<TutorialHintView>()!;
+        var (from, to) = (hint.Target!.Value.Center, hint.Destination);
+        var strides = (int)MathF.Ceiling(Vector2.Distance(from, to) / Stride);
+        game.Press(from);
+        for (var i = 1; i <= strides; i++)
+        {
+            game.Hover(Vector2.Lerp(from, to, i / (float)strides));
+            if (i * moments.Length % strides < moments.Length)
+                Screenshots.Snap($"lesson-drag-{moments[i * moments.Length / strides - 1]}");
+        }
+        game.Release().Wait(1);
+        Screenshots.Snap("lesson-drag-4-let-go");
+    }
+
     /// <summary>The settings opened while the notice that the stove is paid shows: the hint to decorate waits for them to close.</summary>
     [Screens]
     static void LessonAfterAWindow()
