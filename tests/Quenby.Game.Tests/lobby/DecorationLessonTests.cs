@@ -5,6 +5,8 @@ public sealed class DecorationLessonTests
 {
     const string Prefix = "Tutorial_Main_";
 
+    const string Green = "Restaurant_Floor_Green", Refused = "Restaurant_Floor_Refused";
+
     static readonly PlayOptions Brisk = new() { FrameTime = 1 / 30f };
     static readonly Vector3Int LessonCell = new(39, 34), FreeFloor = new(38, 28);
 
@@ -166,6 +168,64 @@ public sealed class DecorationLessonTests
         game.Wait(0.5f);
         Assert.Equal(("Guard", true), (Picking.At(aside)?.Name, game.CanClick("LobbyWindow/Decor")));
         Assert.Equal(["4_2_1", "4_2_2"], ReadUntil(player, "4_2_3").Take(2));
+    }
+
+    /// <summary>
+    /// The stove carried by a pointer in 4 px steps from the four arrows or from the stove itself, along the hand's path, a
+    /// little way along it, or back the other way over free floor, which the lesson does not take. At every frame in which it
+    /// has left its place its footprint lies under its picture and shows green exactly on the glowing tiles; let go, it lands
+    /// on them exactly when it showed green, and else goes back and says why.
+    /// </summary>
+    [Theory]
+    [InlineData("Move", 1.0f)]
+    [InlineData("Move", 0.1f)]
+    [InlineData("Move", -0.6f)]
+    [InlineData("Stove", 1.0f)]
+    public void The_stove_carried_along_the_hand_s_path_shows_where_it_will_land(string grip, float letGoAt)
+    {
+        const float Stride = 4;
+        using var game = Play.New(new PlayOptions { WindowSize = new(1280, 720) });
+        var player = new StoryPlayer(game);
+        player.PlayUntil(() => Step == "4_2_4" && ShownHint != null);
+        game.Until(() => ShownHint is { } shown
+            && shown.Object.SelfAndDescendants().Any(part => part is { Name: "Hand", ActiveInHierarchy: true }), 5, "the hand");
+        var (hint, decorator, camera) = (ShownHint!, new Decorator(game), Camera.Main!);
+        var (stove, markers) = (decorator.Selected, game.Find("Restaurant_Starter/Markers").Require<Tilemap>());
+        var (start, rest) = (stove.GetTilePosition(), stove.Object.Position);
+        var glow = ConfigManager.GetTutorialStepDataFromStepId(StoryPlayer.Step)!.SnapTileHighlightPosition.ToHashSet();
+        var from = grip == "Move" ? hint.Target!.Value.Center : camera.WorldToScreen(stove.ArtBounds.Center.WithZ());
+        var to = from + (hint.Destination - hint.Target!.Value.Center) * letGoAt;
+
+        var (wrong, checkedFrames, green) = (new List<string>(), 0, false);
+        void Check()
+        {
+            if (Vector3.Distance(stove.Object.Position, rest) < 1e-4f)
+                return;
+            var under = IsoGrid.WorldToCell(stove.Object.Position + IsoGrid.CellCenter(default));
+            var footprint = RestaurantTilemapUtils.GetFootprint(under, stove.Placement.Matrix, stove.GetFurnitureDimensions(), stove.Group);
+            var marks = markers.OccupiedCells().Where(cell => markers.GetTile(cell)?.Sprite?.Name is Green or Refused)
+                .ToDictionary(cell => cell, cell => markers.GetTile(cell)!.Sprite!.Name);
+            green = marks.Count > 0 && marks.Values.All(name => name == Green);
+            checkedFrames++;
+            // A refused place also shows the blocked cell in front of the piece.
+            if (!footprint.TrueForAll(marks.ContainsKey) || (green && marks.Count != footprint.Count) || green != glow.SetEquals(footprint))
+                wrong.Add($"pointer {Pointer.Position}: picture on {under}, marks {string.Join(" ", marks)}");
+        }
+        game.Stepped += Check;
+        game.Press(from);
+        for (int i = 1, strides = (int)MathF.Ceiling(Vector2.Distance(from, to) / Stride); i <= strides; i++)
+            game.Hover(Vector2.Lerp(from, to, i / (float)strides));
+        game.Stepped -= Check;
+        var shownGreen = green;
+        game.Release().Wait(1.5f);
+
+        Assert.True(checkedFrames > 0, $"the stove never left its place when carried by the {grip}");
+        Assert.True(wrong.Count == 0, $"{wrong.Count} of {checkedFrames} frames:\n{string.Join("\n", wrong)}");
+        var landed = decorator.Selected.GetTilePosition();
+        var why = Localization.Format(Localization.Get("Decoration_Refused_WentBack"), Localization.Get("Decoration_Refused_Lesson"));
+        Assert.Equal((shownGreen, shownGreen ? LessonCell : start, !shownGreen),
+            (landed == LessonCell, landed, game.Sees($"TipsMessage/{why}")));
+        Assert.Equal(shownGreen ? "4_2_5" : "4_2_4", Step);
     }
 
     /// <summary>Plays on to the step and does what its hint asks.</summary>

@@ -22,11 +22,20 @@ public sealed class RestaurantHints(LobbyManager lobby)
         return picked != null && picked == lobby.TutorialFurniture;
     }
 
-    /// <summary>How far the selected piece has to be dragged to stand on a cell.</summary>
+    /// <summary>How far the selected piece has to be dragged to stand on a cell: it stands on the cell's bottom corner.</summary>
     public Vector2 DragTo(Vector3Int cell)
     {
         selected = selected.IfAlive() ?? lobby.GetFurnitureEntitiesInRestaurant().Find(static piece => piece.GetIfCurrentlySelected());
-        return selected == null ? Vector2.Zero : OnScreen(IsoGrid.CellCenter(cell)) - OnScreen(selected.Object.Position);
+        return selected == null ? Vector2.Zero : OnScreen(IsoGrid.CellToWorld(cell)) - OnScreen(selected.Object.Position);
+    }
+
+    /// <summary>The move button and the picture of the selected piece, by either of which the piece is dragged.</summary>
+    public Rect DragGrips(Rect button)
+    {
+        if (selected == null)
+            return button;
+        var art = selected.ArtBounds;
+        return button.Union(Rect.Between(OnScreen(art.Min.WithZ()), OnScreen(art.Max.WithZ())));
     }
 
     /// <summary>Takes in the move button, the selected piece and the place that it is to go to.</summary>

@@ -134,7 +134,7 @@ public sealed class TutorialHintView : TutorialView
             spotlight.Close();
             return;
         }
-        spotlight.Show(lit, target);
+        spotlight.Show(lit, Gesture == HintGesture.Drag ? restaurant.DragGrips(target) : target);
 
         // Ordinary UI over the opening lets a tap through to the restaurant, but not a drag of the camera.
         if (isInRestaurant)

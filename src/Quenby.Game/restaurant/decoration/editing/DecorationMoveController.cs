@@ -60,24 +60,31 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
         DisplayHoveredCoords(piece, piece.Placement, [], piece.Placement);
     }
 
-    /// <summary>One step of a drag. The piece follows the pointer only as long as it stays inside the room.</summary>
+    /// <summary>
+    /// One step of a drag. The piece follows the pointer only as long as it stays inside the room; while the story asks for a
+    /// move, it stands on the place that the story points at as soon as the pointer is near it, as it will when let go.
+    /// </summary>
     public void OnFurnitureMoved(
         FurnitureEntity piece, List<FurnitureGridLayoutInfo> infos, Vector3 startPosition, Vector2 fingerStart, Vector2 finger)
     {
         var position = startPosition + ToWorld(finger) - ToWorld(fingerStart);
         var tried = piece.Placement with { Cell = CellNearest(position) };
+        if (SnapForTutorial(tried.Cell) is { } snap)
+            (tried, position) = (tried with { Cell = snap }, IsoGrid.CellToWorld(snap));
         var blocked = GetInvalidCoordsForCurrentFurniture(piece, tried, infos);
         if (blocked is null && piece.Group == Group.WALL_FURNITURE)
             blocked = GetInvalidCoordsForCurrentFurniture(piece, tried = Flipped(tried), infos);
         if (blocked is null)
             return;
+        if (blocked is [] && IsRefusedForTutorial(tried))
+            blocked = Footprint(piece, tried);
 
         ifFurnitureBeingDragged = true;
         if (latestStep is not { Frame: var frame } || frame != Clock.Frame)
             shownStep = latestStep is { } latest ? (latest.At, latest.LastFree) : (piece.Placement, currentFurnitureMovedCoord);
         piece.FlipFurnitureEntityVisual(tried.Matrix);
         piece.SetLocalPosition(position);
-        RedrawMarkers(piece, tried, blocked, blocked.Count == 0 ? Landing(piece, tried, fits: true, infos) : tried);
+        RedrawMarkers(piece, tried, blocked);
         UpdateFurnitureEditViewPositionEvent?.Invoke(piece.GetFurnitureCentralisedWorldPosition().XY());
         if (blocked.Count == 0)
             currentFurnitureMovedCoord = tried.Cell;
@@ -95,11 +102,12 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
         var put = piece.Placement with { Cell = IsoGrid.WorldToCell(ToWorld(finger)) };
         if (dragged)
             (put, currentFurnitureMovedCoord) = ShownStep(piece);
+        else if (SnapForTutorial(put.Cell) is { } snap)
+            put = put with { Cell = snap };
         EndDrag();
         var blocked = GetInvalidCoordsForCurrentFurniture(piece, put, infos);
-        var fits = blocked is [];
-        // The lesson on moving leads the piece to its place itself.
-        RefusedPlace? refused = !fits && MoveLessonStep is null ? WhyRefused(piece, put, blocked) : null;
+        var fits = blocked is [] && !IsRefusedForTutorial(put);
+        RefusedPlace? refused = fits ? null : blocked is [] ? RefusedPlace.NOT_ASKED : WhyRefused(piece, put, blocked);
         if (refused is { } why && !dragged)
             OnPlaceRefused?.Invoke(IsoGrid.CellCenter(put.Cell), why, false);
         if (!fits && !dragged)
@@ -174,24 +182,27 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
     static List<Vector3Int> Footprint(FurnitureEntity piece, Placement at) =>
         RestaurantTilemapUtils.GetFootprint(at.Cell, at.Matrix, piece.GetFurnitureDimensions(), piece.Group);
 
-    /// <summary>While the story asks for a move, the piece snaps to the place it points at, or back to where it was.</summary>
-    static Vector3Int UpdateEndCoordValueIfNeededForTutorial(Vector3Int end, FurnitureEntity piece)
-    {
-        if (MoveLessonStep is not { } step)
-            return end;
-        return step.SnapTileRoom.Contains(end) ? step.SnapTilePosition : piece.GetTilePosition();
-    }
+    /// <summary>While the story asks for a move, the place that it points at, for a cell of the room around that place.</summary>
+    static Vector3Int? SnapForTutorial(Vector3Int cell) =>
+        MoveLessonStep is { } step && step.SnapTileRoom.Contains(cell) ? step.SnapTilePosition : null;
+
+    /// <summary>While the story asks for a move, any place but the one that it points at.</summary>
+    static bool IsRefusedForTutorial(Placement at) => MoveLessonStep is { } step && at.Cell != step.SnapTilePosition;
+
+    /// <summary>While the story asks for a move, a piece put where it may not stand goes back to where it was.</summary>
+    Vector3Int UpdateEndCoordValueIfNeededForTutorial(FurnitureEntity piece) =>
+        MoveLessonStep is null ? currentFurnitureMovedCoord : piece.GetTilePosition();
 
     bool Fits(FurnitureEntity piece, Placement at, List<FurnitureGridLayoutInfo> infos) =>
         GetInvalidCoordsForCurrentFurniture(piece, at, infos) is [];
 
     /// <summary>
     /// Where a piece let go of at a place comes to stand: there if it fits, else on the last free cell of the drag, turned the
-    /// other way or as it was at first if that is what fits there. While the story asks for a move, the place it points at.
+    /// other way or as it was at first if that is what fits there.
     /// </summary>
     Placement Landing(FurnitureEntity piece, Placement put, bool fits, List<FurnitureGridLayoutInfo> infos)
     {
-        var end = put with { Cell = UpdateEndCoordValueIfNeededForTutorial(fits ? put.Cell : currentFurnitureMovedCoord, piece) };
+        var end = fits ? put : put with { Cell = UpdateEndCoordValueIfNeededForTutorial(piece) };
         if (!fits && !Fits(piece, end, infos))
             end = Fits(piece, Flipped(end), infos) ? Flipped(end) : end with { Matrix = original?.Matrix ?? end.Matrix };
         return end;

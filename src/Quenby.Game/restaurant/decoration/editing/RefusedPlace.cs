@@ -19,4 +19,7 @@ public enum RefusedPlace
 
     /// <summary>The cell from which it is used would be outside the room or under another piece.</summary>
     FRONT,
+
+    /// <summary>The story asks for it on other cells.</summary>
+    NOT_ASKED,
 }

@@ -87,6 +87,7 @@ public sealed partial class DecorationManager
             RefusedPlace.KEPT => "Decoration_Refused_Kept",
             RefusedPlace.IN_THE_WAY => "Decoration_Refused_InTheWay",
             RefusedPlace.FRONT => "Decoration_Refused_Front",
+            RefusedPlace.NOT_ASKED => "Decoration_Refused_Lesson",
             _ => "Decoration_Refused_Taken",
         };
         var why = Localization.Get(key);
