@@ -35,30 +35,52 @@ static class StoryScreens
     }
 
     /// <summary>
-    /// The stove of the first decoration lesson carried along the hand's path by a pointer in 4 px steps: a third of the way,
-    /// two thirds, at the end before it is let go, and a second after.
+    /// The stove of the first decoration lesson carried by a pointer in 4 px steps: the hand at the end of its path; the stove
+    /// carried by itself the other way, and let go there; then carried along the hand's path by its arrows, a third of the
+    /// way, two thirds, at the end, and a second after it is let go.
     /// </summary>
     [Screens]
     static void LessonDrag()
     {
-        const float Stride = 4;
-        string[] moments = ["1-a-third", "2-two-thirds", "3-at-the-end"];
         using var game = Play.From(Saves.New);
+        var hint = LessonDragHint(game);
+        var hand = hint.Object.SelfAndDescendants().First(part => part.Name == "Hand");
+        game.Until(() => Vector2.Distance(hand.Rect.Position, hint.Destination) < 1);
+        Screenshots.Snap("lesson-drag-0-the-hand");
+
+        var stove = game.Find<LobbyManager>().GetFurnitureEntitiesInRestaurant().Single(piece => piece.GetIfCurrentlySelected());
+        var (from, path) = (Camera.Main!.WorldToScreen(stove.ArtBounds.Center.WithZ()), hint.Destination - hint.Target!.Value.Center);
+        Carry(game, from, from - path * 0.6f, ["lesson-drag-refused-held"]);
+        game.Release().Wait(1);
+        Screenshots.Snap("lesson-drag-refused-let-go");
+
+        hint = LessonDragHint(game);
+        (from, path) = (hint.Target!.Value.Center, hint.Destination - hint.Target!.Value.Center);
+        Carry(game, from, from + path, ["lesson-drag-1-a-third", "lesson-drag-2-two-thirds", "lesson-drag-3-at-the-end"]);
+        game.Release().Wait(1);
+        Screenshots.Snap("lesson-drag-4-let-go");
+    }
+
+    static TutorialHintView LessonDragHint(Play game)
+    {
         new StoryPlayer(game).PlayUntil(() => StoryPlayer.Step == "Tutorial_Main_4_2_4"
             && Scenes.Find<TutorialHintView>() is { IsRunning: true, Target: not null });
         game.Wait(1);
-        var hint = Scenes.Find<TutorialHintView>()!;
-        var (from, to) = (hint.Target!.Value.Center, hint.Destination);
+        return Scenes.Find<TutorialHintView>()!;
+    }
+
+    /// <summary>Presses and moves in 4 px steps, taking a picture at each even share of the way.</summary>
+    static void Carry(Play game, Vector2 from, Vector2 to, string[] moments)
+    {
+        const float Stride = 4;
         var strides = (int)MathF.Ceiling(Vector2.Distance(from, to) / Stride);
         game.Press(from);
         for (var i = 1; i <= strides; i++)
         {
             game.Hover(Vector2.Lerp(from, to, i / (float)strides));
             if (i * moments.Length % strides < moments.Length)
-                Screenshots.Snap($"lesson-drag-{moments[i * moments.Length / strides - 1]}");
+                Screenshots.Snap(moments[i * moments.Length / strides - 1]);
         }
-        game.Release().Wait(1);
-        Screenshots.Snap("lesson-drag-4-let-go");
     }
 
     /// <summary>The settings opened while the notice that the stove is paid shows: the hint to decorate waits for them to close.</summary>
