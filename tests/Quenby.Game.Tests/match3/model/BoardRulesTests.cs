@@ -19,6 +19,28 @@ public class BoardRulesTests
         Assert.Equal((9, 4), (level.MovesLeft, level.Game.Lives));
     }
 
+    /// <summary>
+    /// A slow drag leaves its tile on the edge that it shares with the next, halfway between the two; every way, from a cell
+    /// of either parity, it swaps with the cell that it goes into.
+    /// </summary>
+    [Theory]
+    [InlineData("RRBR", 2, 0, 3, 0)]
+    [InlineData("BRBRR", 1, 0, 2, 0)]
+    [InlineData("RBRR", 1, 0, 0, 0)]
+    [InlineData("BRRBR", 4, 0, 3, 0)]
+    [InlineData("R/R/B/R", 0, 2, 0, 3)]
+    [InlineData("B/R/R/B/R", 0, 3, 0, 4)]
+    [InlineData("R/R/B/R", 0, 3, 0, 2)]
+    [InlineData("B/R/R/B/R", 0, 4, 0, 3)]
+    public void A_slow_drag_swaps_with_the_cell_that_it_goes_into(string sketch, int x, int y, int toX, int toY)
+    {
+        using var level = new SketchedLevel(sketch);
+
+        level.Game.Drag(LevelBot.OnScreen(level[x, y]), LevelBot.OnScreen(level[toX, toY]));
+
+        Assert.Equal(9, level.Settle().MovesLeft);
+    }
+
     // The move is always the same: the fourth cell of the given row goes one to the left.
     [Theory]
     [InlineData("RRBR/##R#/##R#", 0, "____/##B#/##L#")]

@@ -50,6 +50,29 @@ public class LevelTutorialTests
         Assert.True(bot.WaitForTurn());
     }
 
+    /// <summary>A player who takes it slowly drags along the hand's path, which each lesson's move takes as it takes a flick.</summary>
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(3, 0)]
+    [InlineData(4, 0)]
+    [InlineData(6, 0)]
+    [InlineData(6, 1)]
+    [InlineData(8, 0)]
+    [InlineData(17, 1)]
+    public void A_lessons_move_is_made_by_a_slow_drag_along_the_hand(int level, int step)
+    {
+        using var game = Play.AtLevel(level);
+        var bot = new LevelBot(game);
+        var lesson = bot.FollowTutorialTo(step);
+        var hand = lesson.tutorialHandTiles.ConvertAll(cell => LevelBot.OnScreen(bot.Tile((int)cell.X, (int)cell.Y)));
+
+        game.Drag(hand[0], hand[^1]);
+
+        Assert.True(game.Within(4, () => bot.Board.Tutorial.CurrentStep != lesson || bot.State != BoardState.TUTORIAL),
+            $"Level {level}: the slow drag along the hand's path left step {step} where it was.");
+    }
+
     /// <summary>Lami's bubble leaves in sight every cell of the board, the goals with the level number, and the tools.</summary>
     [Theory]
     [InlineData(1280, 720)]

@@ -128,7 +128,7 @@ public sealed partial class BoardController
         /// <summary>Swaps toward the tile under the pointer, and returns that tile if the swap has started.</summary>
         GameTile? ProcessSwap(Vector3 mousePosition, GameTile origin)
         {
-            var cell = ConvertToGridPosition(rules.View.InverseTransformPoint(mousePosition));
+            var cell = CellLeftInto(origin, rules.View.InverseTransformPoint(mousePosition));
             if (GetGameTileByPosition(cell, rules.CurrentTiles) is not { } target)
                 return null;
             if (rules.State == BoardState.TUTORIAL && !tutorialController.IsInteractableTiles([origin, target]))
@@ -136,6 +136,22 @@ public sealed partial class BoardController
             if (rules.ToolInHand == CheatType.GLOVE)
                 return cheats.SwapGlove(origin, target) ? target : null;
             return rules.State != BoardState.CHEAT && SwapNormal(origin, target) ? target : null;
+        }
+
+        /// <summary>
+        /// The cell under the pointer. A pointer that leaves a tile by its right or upper edge is first seen on that edge,
+        /// exactly halfway, which rounds back to the tile itself from every other cell; there it is the neighbour across the edge.
+        /// </summary>
+        static Vector2Int CellLeftInto(GameTile origin, Vector3 onBoard)
+        {
+            const float Edge = 0.5f;
+            var cell = ConvertToGridPosition(onBoard);
+            var away = onBoard.XY() - origin.Position;
+            if (cell != origin.Position || MathF.Max(MathF.Abs(away.X), MathF.Abs(away.Y)) < Edge)
+                return cell;
+            return origin.Position + (MathF.Abs(away.X) >= MathF.Abs(away.Y)
+                ? new Vector2Int(MathF.Sign(away.X), 0)
+                : new Vector2Int(0, MathF.Sign(away.Y)));
         }
 
         bool SwapNormal(GameTile origin, GameTile target)
