@@ -228,6 +228,113 @@ public sealed class DecorationLessonTests
         Assert.Equal(shownGreen ? "4_2_5" : "4_2_4", Step);
     }
 
+    /// <summary>
+    /// The stove pressed by its picture or by its four arrows, and the pointer moved far up the screen in one frame, off the
+    /// room, and let go: the stove stays, the lesson says why, and the hand comes back to ask for the move again.
+    /// </summary>
+    [Theory]
+    [InlineData("Move", 1280, 720)]
+    [InlineData("Move", 500, 900)]
+    [InlineData("Stove", 1280, 720)]
+    [InlineData("Stove", 500, 900)]
+    public void A_flick_of_the_stove_off_the_room_leaves_the_move_to_be_done(string grip, int width, int height)
+    {
+        const float Flick = 600;
+        using var game = Play.New(new PlayOptions { WindowSize = new(width, height) });
+        var player = new StoryPlayer(game);
+        var (stove, hint) = ReachWithHand(game, player, "4_2_4");
+        var start = stove.GetTilePosition();
+        var from = grip == "Move" ? hint.Target!.Value.Center : Camera.Main!.WorldToScreen(stove.ArtBounds.Center.WithZ());
+
+        game.Press(from).Hover(from + new Vector2(0, Flick)).Release();
+
+        Assert.Equal(("4_2_4", start), (Step, new Decorator(game).Selected.GetTilePosition()));
+        Assert.StartsWith(Localization.Get("Decoration_Refused_Lesson"), ShownTips(game));
+        game.Until(() => HandIsShown, 5, "the hand to come back");
+        Assert.Equal(["4_2_4", "4_2_5", "4_2_6", "4_2_7"], ReadUntil(player, "4_3_1"));
+    }
+
+    /// <summary>
+    /// Inputs that the step does not ask for, a frame apart, as a hand that is too quick gives them: a click on the glowing tiles
+    /// while the camera follows the stove that has just turned, before the move is asked for; a flick off the room, and then
+    /// clicks where the controls that the lesson has not lit are drawn, and on the floor. The lesson goes on from where it
+    /// was, and ends with the stove turned and on its tiles.
+    /// </summary>
+    [Theory]
+    [InlineData("4_2_3", "Flip Glow")]
+    [InlineData("4_2_4", "Flick Flip Floor Floor Flip")]
+    [InlineData("4_2_4", "Flick Undo")]
+    [InlineData("4_2_4", "Flick Confirm")]
+    public void Input_that_a_step_of_the_first_lesson_does_not_ask_for_leaves_the_rest_of_the_lesson_to_be_played(string step, string inputs)
+    {
+        using var game = Play.New(new PlayOptions { WindowSize = new(1280, 720) });
+        var player = new StoryPlayer(game);
+        var (stove, _) = ReachWithHand(game, player, step);
+
+        var controls = new[] { "Move", "Flip", "Undo", "Confirm" }.ToDictionary(name => name, name => Play.Middle(game.Find(name)));
+        foreach (var input in inputs.Split(' '))
+            Give(game, controls, input);
+
+        string[] lesson = ["4_2_3", "4_2_4", "4_2_5", "4_2_6", "4_2_7"];
+        var read = ReadUntil(player, "4_3_1");
+        Assert.Equal(lesson.SkipWhile(later => later != read.FirstOrDefault()), read);
+        var saved = PlayerDataInfo.PlayerRestaurantData.GetRestaurantFurnitureInfo(stove.GetRestaurantLocationId())!.FloorTilemapDataList
+            .SelectMany(tilemap => tilemap.TileInfoList).Single(tile => tile.UniqueId == stove.GetUniqueId());
+        Assert.Equal((LessonCell, true), (saved.TilePosition, saved.TransformationMatrix.IsMirrored));
+    }
+
+    /// <summary>
+    /// Dropped where the lesson does not ask for it and where it may not stand anyway, on another piece or towards the far wall
+    /// and past it, the stove says first the reason that the lesson gives.
+    /// </summary>
+    [Theory]
+    [InlineData("Piece")]
+    [InlineData("Wall")]
+    public void A_drop_refused_in_the_lesson_says_first_to_put_it_on_the_glowing_tiles(string place)
+    {
+        using var game = Play.New(new PlayOptions { WindowSize = new(1280, 720) });
+        var player = new StoryPlayer(game);
+        var (stove, _) = ReachWithHand(game, player, "4_2_4");
+        var decorator = new Decorator(game);
+        var nearest = decorator.Pieces.Where(piece => piece != stove && piece.Group == stove.Group
+            && piece.GetRestaurantLocationId() == stove.GetRestaurantLocationId())
+            .MinBy(piece => Distance(piece.GetTilePosition(), stove.GetTilePosition()))!;
+
+        decorator.CarryTo(place == "Piece" ? nearest.GetTilePosition() : stove.GetTilePosition() + new Vector3Int(-20, 0));
+        game.Release().Wait(0.5f);
+
+        Assert.StartsWith(Localization.Get("Decoration_Refused_Lesson"), ShownTips(game));
+    }
+
+    static string ShownTips(Play game) => string.Join(" | ", game.FindAll("TipsMessage")
+        .SelectMany(tip => tip.SelfAndDescendants()).Select(part => part.Get<Label>()?.Text).OfType<string>());
+
+    static int Distance(Vector3Int a, Vector3Int b) => Math.Abs(a.x - b.x) + Math.Abs(a.y - b.y);
+
+    /// <summary>Clicks where a control was drawn, whether or not the click reaches it now; or flicks the stove, or clicks the floor.</summary>
+    static void Give(Play game, Dictionary<string, Vector2> controls, string input)
+    {
+        const float Flick = 600;
+        var move = controls["Move"];
+        _ = input switch
+        {
+            "Flick" => game.Press(move).Hover(move + new Vector2(0, Flick)).Release(),
+            "Floor" => game.ClickAt(Decorator.OnScreen(FreeFloor)),
+            "Glow" => game.ClickAt(Decorator.OnScreen(LessonCell)),
+            _ => game.ClickAt(controls[input]),
+        };
+    }
+
+    static bool HandIsShown => ShownHint is { } hint && hint.Object.SelfAndDescendants().Any(part => part is { Name: "Hand", ActiveInHierarchy: true });
+
+    /// <summary>Plays on to the step and waits for its hand, and answers the piece being edited with the hint.</summary>
+    static (FurnitureEntity Piece, TutorialHintView Hint) ReachWithHand(Play game, StoryPlayer player, string step)
+    {
+        player.PlayUntil(() => Step == step && ShownHint != null);
+        game.Until(() => HandIsShown, 5, "the hand");
+        return (new Decorator(game).Selected, ShownHint!);
+    }
+
     /// <summary>Plays on to the step and does what its hint asks.</summary>
     static void Obey(Play game, StoryPlayer player, string step)
     {

@@ -76,7 +76,7 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
             blocked = GetInvalidCoordsForCurrentFurniture(piece, tried = Flipped(tried), infos);
         if (blocked is null)
             return;
-        if (blocked is [] && IsRefusedForTutorial(tried))
+        if (blocked is [] && IsRefusedForTutorial(piece, tried))
             blocked = Footprint(piece, tried);
 
         ifFurnitureBeingDragged = true;
@@ -94,9 +94,10 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
     /// <summary>
     /// Ends a drag, which always lands somewhere, or serves a tap, which moves the piece only to a free place. A drag is judged
     /// where the player last saw the piece: a hand that lets go while still moving brings one more step in the frame of the
-    /// release, onto a place whose marks were never drawn.
+    /// release, onto a place whose marks were never drawn. A drop that the piece never followed, as it would have left the
+    /// room, leaves it where it stands and says why there.
     /// </summary>
-    public void OnFurnitureEndMove(FurnitureEntity piece, Vector2 finger, List<FurnitureGridLayoutInfo> infos)
+    public void OnFurnitureEndMove(FurnitureEntity piece, Vector2 finger, List<FurnitureGridLayoutInfo> infos, bool dropped)
     {
         var dragged = ifFurnitureBeingDragged;
         var put = piece.Placement with { Cell = IsoGrid.WorldToCell(ToWorld(finger)) };
@@ -106,10 +107,11 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
             put = put with { Cell = snap };
         EndDrag();
         var blocked = GetInvalidCoordsForCurrentFurniture(piece, put, infos);
-        var fits = blocked is [] && !IsRefusedForTutorial(put);
-        RefusedPlace? refused = fits ? null : blocked is [] ? RefusedPlace.NOT_ASKED : WhyRefused(piece, put, blocked);
+        var fits = blocked is [] && !IsRefusedForTutorial(piece, put);
+        // In a lesson its own reason comes first: the player is to learn where the lesson wants the piece, not what else is in the way.
+        RefusedPlace? refused = fits ? null : IsRefusedForTutorial(piece, put) ? RefusedPlace.NOT_ASKED : WhyRefused(piece, put, blocked);
         if (refused is { } why && !dragged)
-            OnPlaceRefused?.Invoke(IsoGrid.CellCenter(put.Cell), why, false);
+            OnPlaceRefused?.Invoke(IsoGrid.CellCenter(dropped ? piece.GetTilePosition() : put.Cell), why, false);
         if (!fits && !dragged)
             return;
 
@@ -123,19 +125,24 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
             OnPlaceRefused?.Invoke(IsoGrid.CellCenter(end.Cell), reason, true);
     }
 
-    /// <summary>Mirrors the piece where it stands. An overlap is allowed, but reported so that it cannot be confirmed.</summary>
-    public void OnFurnitureFlipped(FurnitureEntity piece, List<FurnitureGridLayoutInfo> infos)
+    /// <summary>
+    /// Mirrors the piece where it stands, and answers whether it turned. An overlap is allowed, but reported so that it cannot
+    /// be confirmed.
+    /// </summary>
+    public bool OnFurnitureFlipped(FurnitureEntity piece, List<FurnitureGridLayoutInfo> infos)
     {
         EndDrag();
         var flipped = Flipped(piece.Placement);
         if (GetInvalidCoordsForCurrentFurniture(piece, flipped, infos) is not { } blocked)
-            return;
+            return false;
         ResetHoveringCoords();
         DisplayHoveredCoords(piece, flipped, blocked, flipped);
         if (blocked.Count > 0)
             UpdateFurnitureEditViewPositionEvent?.Invoke(piece.GetFurnitureCentralisedWorldPosition().XY());
-        if (Replace(piece, flipped, ifPending: true))
-            UpdateSelectedFurnitureEntity?.Invoke(flipped.Cell, piece.GetFurnitureTypeId(), blocked.Count == 0);
+        if (!Replace(piece, flipped, ifPending: true))
+            return false;
+        UpdateSelectedFurnitureEntity?.Invoke(flipped.Cell, piece.GetFurnitureTypeId(), blocked.Count == 0);
+        return true;
     }
 
     /// <summary>Brings back the variant, cell and orientation that the edit began with.</summary>
@@ -186,8 +193,15 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
     static Vector3Int? SnapForTutorial(Vector3Int cell) =>
         MoveLessonStep is { } step && step.SnapTileRoom.Contains(cell) ? step.SnapTilePosition : null;
 
+    /// <summary>While the story asks for a move, whether the piece stands where it points: on its cell, and on its glowing tiles.</summary>
+    public static bool StandsWhereTheLessonAsks(FurnitureEntity piece) =>
+        MoveLessonStep is { } step && IsLessonPlace(piece, piece.Placement, step);
+
+    static bool IsLessonPlace(FurnitureEntity piece, Placement at, TutorialConfig step) => at.Cell == step.SnapTilePosition
+        && (step.SnapTileHighlightPosition.Count == 0 || Footprint(piece, at).ToHashSet().SetEquals(step.SnapTileHighlightPosition));
+
     /// <summary>While the story asks for a move, any place but the one that it points at.</summary>
-    static bool IsRefusedForTutorial(Placement at) => MoveLessonStep is { } step && at.Cell != step.SnapTilePosition;
+    static bool IsRefusedForTutorial(FurnitureEntity piece, Placement at) => MoveLessonStep is { } step && !IsLessonPlace(piece, at, step);
 
     /// <summary>While the story asks for a move, a piece put where it may not stand goes back to where it was.</summary>
     Vector3Int UpdateEndCoordValueIfNeededForTutorial(FurnitureEntity piece) =>

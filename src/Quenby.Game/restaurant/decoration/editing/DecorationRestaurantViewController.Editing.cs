@@ -20,20 +20,22 @@ public sealed partial class DecorationRestaurantViewController
     {
         if (ifInDecorMode && CurrentFurnitureSelected is { IsFinish: false } piece)
         {
-            decorationMoveController.OnFurnitureEndMove(piece, finger, CurrentGrids);
+            decorationMoveController.OnFurnitureEndMove(piece, finger, CurrentGrids, dropped: false);
             furnitureChanged = true;
             moveCount++;
         }
         RestaurantInputHandler.SetCameraInputAllowStatus(true);
     }
 
-    public void OnFurnitureFlip()
+    /// <summary>Whether the piece turned.</summary>
+    public bool OnFurnitureFlip()
     {
         if (CurrentFurnitureSelected is not { } piece)
-            return;
-        decorationMoveController.OnFurnitureFlipped(piece, CurrentGrids);
+            return false;
+        var turned = decorationMoveController.OnFurnitureFlipped(piece, CurrentGrids);
         furnitureChanged = true;
         flipCount++;
+        return turned;
     }
 
     public void OnFurnitureUndo()
@@ -228,7 +230,7 @@ public sealed partial class DecorationRestaurantViewController
 
     void OnFurnitureEndMove(FurnitureEntity piece, Vector2 finger)
     {
-        decorationMoveController.OnFurnitureEndMove(piece, finger, CurrentGrids);
+        decorationMoveController.OnFurnitureEndMove(piece, finger, CurrentGrids, dropped: true);
         RestaurantInputHandler.SetCameraInputAllowStatus(true);
         moveCount++;
     }

@@ -8,6 +8,15 @@ public sealed partial class DecorationManager
     int lastSelectedFurnitureUniqueId = None;
     bool ifEnterFurnitureEditMode, ifAllowPlayerInputOnTilemap, ifSelectionPlacedValidly;
 
+    /// <summary>The drag under way was taken at its start, and so moves the piece and puts it down.</summary>
+    bool isDragTaken;
+
+    /// <summary>The camera is on its way to the piece being edited, where the lesson goes on once it arrives.</summary>
+    bool isFramingPiece;
+
+    /// <summary>Outside a lesson a piece is moved whenever it is held; in one, only at the step that asks for the move.</summary>
+    static bool MayMovePiece => DecorationTutorial.Allows(TutorialTargets.DecorMove, DecorationStep.MOVE);
+
     static string UnlockRestaurantTip(string restaurantId)
     {
         var nameId = ConfigManager.GetRestaurantConfigs().FindLast(restaurant => restaurant.Id == restaurantId)?.RestaurantNameTextId;
@@ -42,12 +51,14 @@ public sealed partial class DecorationManager
         if (Vector2.Distance(camera.Object.Position.XY(), target) < Tolerance)
         {
             ShowEditControls(target);
-            ReloadMoveStepForTutorial();
+            ContinueTutorialAtFurniture();
             return;
         }
         panel.SetDecorationEditViewDisplayStatus(false);
+        isFramingPiece = true;
         lobby.MoveCameraToPosition(target.WithZ(CameraDepth), camera.OrthographicSize, CameraMoveSeconds, null, () =>
         {
+            isFramingPiece = false;
             ShowEditControls(target);
             ContinueTutorialAtFurniture();
         });
@@ -66,13 +77,14 @@ public sealed partial class DecorationManager
         panel.ShowFurnitureSelectView(position);
     }
 
+    /// <summary>In a lesson the piece turns only at the step that asks for it, which then ends; it keeps its way otherwise.</summary>
     void OnFurnitureFlip()
     {
-        world.OnFurnitureFlip();
-        if (!DecorationTutorial.MayAdvance)
+        if (!DecorationTutorial.Allows(TutorialTargets.DecorFlip, DecorationStep.FLIP) || !world.OnFurnitureFlip()
+            || !DecorationTutorial.Asks(TutorialTargets.DecorFlip, DecorationStep.FLIP))
             return;
         PlayerDataEvents.CloseTutorialView();
-        DecorationTutorial.Step++;
+        DecorationTutorial.Step = DecorationStep.MOVE;
     }
 
     void ExplainRefusedFlip(SceneObject button) =>
@@ -102,10 +114,24 @@ public sealed partial class DecorationManager
         lobby.DisplayTipsPopupMessageInWorldHandler(text, art.IsEmpty ? Rect.Around(place.XY(), Vector2.Zero) : art);
     }
 
+    /// <summary>A lesson holds the piece that it is about until it is put down where the lesson asks, so no undo takes it.</summary>
     void OnFurnitureUndo()
+    {
+        if (!DecorationTutorial.IsUnderWay)
+            UndoEdit();
+    }
+
+    void UndoEdit()
     {
         world.OnFurnitureUndo();
         panel.ExitFurnitureEditMode();
+    }
+
+    /// <summary>In a lesson the tick puts the piece down only at the step that asks for it.</summary>
+    void OnFurnitureConfirm()
+    {
+        if (DecorationTutorial.Allows(TutorialTargets.DecorConfirm))
+            panel.ExitFurnitureEditMode();
     }
 
     void OnFurnitureEditModeEnd()
@@ -123,37 +149,39 @@ public sealed partial class DecorationManager
         if (ifEndingEditForTutorial)
             return;
         if (DecorationTutorial.MayAdvance)
-            PlayerDataEvents.OnTutorialButtonClicked();
+            DecorationTutorial.Advance(TutorialTargets.DecorConfirm);
         else if (!PlayerDataInfo.IsTutorialCompleted)
             PlayerDataEvents.CloseTutorialView();
     }
 
     void BeginDragCurrentFurniture()
     {
-        if (RestaurantInputHandler.GetFurnitureSelectionAllowStatus())
-        {
-            world.BeginDragCurrentFurniture();
-            ifAllowPlayerInputOnTilemap = false;
-        }
-        if (DecorationTutorial.MayAdvance && DecorationTutorial.Step == DecorationStep.MOVE)
+        isDragTaken = RestaurantInputHandler.GetFurnitureSelectionAllowStatus() && MayMovePiece;
+        if (!isDragTaken)
+            return;
+        world.BeginDragCurrentFurniture();
+        ifAllowPlayerInputOnTilemap = false;
+        // The hint steps aside for the drag, and comes back if the drag does not put the piece where it asks.
+        if (DecorationTutorial.Asks(TutorialTargets.DecorMove, DecorationStep.MOVE))
             PlayerDataEvents.CloseTutorialView();
-        ifTutorialMoveStepMaskActive = false;
     }
 
     /// <summary>A drag that was refused at its start must not move the piece, since nothing would put it down.</summary>
     void DragCurrentFurniture()
     {
-        if (RestaurantInputHandler.GetFurnitureSelectionAllowStatus())
+        if (isDragTaken)
             world.DragCurrentFurniture();
     }
 
     void EndDragCurrentFurniture()
     {
-        if (DecorationTutorial.MayAdvance && DecorationTutorial.Step == DecorationStep.MOVE && !ifAllowPlayerInputOnTilemap)
-            DecorationTutorial.Step = DecorationStep.SAVE;
         ifAllowPlayerInputOnTilemap = true;
-        if (RestaurantInputHandler.GetFurnitureSelectionAllowStatus())
-            world.EndDragCurrentFurniture();
+        if (!isDragTaken)
+            return;
+        isDragTaken = false;
+        isJudgingMove = true;
+        world.EndDragCurrentFurniture();
+        TakeMove();
     }
 
     void PlayerInputOnTilemapHandler(string restaurantId, Vector2 screen)
@@ -161,11 +189,19 @@ public sealed partial class DecorationManager
         if (RestaurantInputHandler.GetIfOnPlayerCameraInput())
             return;
         if (!ifAllowPlayerInputOnTilemap)
+        {
             ifAllowPlayerInputOnTilemap = true;
-        else if (PlayerDataInfo.IfRestaurantUnlocked(restaurantId))
-            world.MoveSelectedFurnitureTo(screen);
-        else
+        }
+        else if (!PlayerDataInfo.IfRestaurantUnlocked(restaurantId))
+        {
             lobby.DisplayTipsPopupMessageOnCanvasHandler(CanvasOrder.EFFECTS, UnlockRestaurantTip(restaurantId), screen.WithZ());
+        }
+        else if (MayMovePiece)
+        {
+            isJudgingMove = true;
+            world.MoveSelectedFurnitureTo(screen);
+            TakeMove();
+        }
     }
 
     void DisplayTextOnLockedWallpaperSelected(string restaurantId, Vector3 position)

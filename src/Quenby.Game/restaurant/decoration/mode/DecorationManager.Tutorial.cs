@@ -9,7 +9,10 @@ public sealed partial class DecorationManager
         [.. TutorialTargets.DecorFlip, .. TutorialTargets.DecorMove, .. TutorialTargets.DecorConfirm, .. TutorialTargets.DecorCell];
 
     CollectionItem? collectionItemForTutorial;
-    bool ifTutorialMoveStepMaskActive, ifEndingEditForTutorial;
+    bool ifEndingEditForTutorial;
+
+    /// <summary>A drag or a click is putting the piece down, and the lesson goes on only once it is known where it stands.</summary>
+    bool isJudgingMove;
 
     /// <summary>The piece that the story last pointed the camera at.</summary>
     public FurnitureEntity? TutorialTarget { get; private set; }
@@ -29,10 +32,10 @@ public sealed partial class DecorationManager
 
     static void OnTutorialTargetSelected()
     {
-        if (!DecorationTutorial.MayAdvance || DecorationTutorial.Step != DecorationStep.NONE)
+        if (!DecorationTutorial.Asks(TutorialTargets.InTheRestaurant, DecorationStep.NONE))
             return;
         PlayerDataEvents.CloseTutorialView();
-        DecorationTutorial.Step++;
+        DecorationTutorial.Step = DecorationStep.FLIP;
     }
 
     static bool IsLessonFinish(FurnitureEntity piece)
@@ -76,19 +79,31 @@ public sealed partial class DecorationManager
         return target.Object.Position + new Vector3(target.IfFurnitureRotated() ? FlippedStoveShift : 0, 0, 0);
     }
 
-    /// <summary>A drag that ended where it began asks for the move again.</summary>
-    void ReloadMoveStepForTutorial()
+    /// <summary>
+    /// The move step is done once the piece stands where the lesson asks, however it got there, and only then; a piece put
+    /// anywhere else, or that stayed, leaves the step to be done and its hint comes back.
+    /// </summary>
+    void TakeMove()
     {
-        if (!DecorationTutorial.IsStepDone || ifTutorialMoveStepMaskActive
-            || DecorationTutorial.Step is not (DecorationStep.MOVE or DecorationStep.SAVE))
+        isJudgingMove = false;
+        if (!DecorationTutorial.Asks(TutorialTargets.DecorMove, DecorationStep.MOVE))
             return;
-        DecorationTutorial.Step = DecorationStep.MOVE;
-        PlayerDataEvents.ReloadCurrentTutorialStep();
-        ifTutorialMoveStepMaskActive = true;
+        if (Selection is not { } piece || !DecorationMoveController.StandsWhereTheLessonAsks(piece))
+        {
+            DecorationTutorial.AskAgain();
+            return;
+        }
+        DecorationTutorial.Step = DecorationStep.SAVE;
+        if (!DecorationTutorial.IsStepDone)
+            PlayerDataEvents.CloseTutorialView();
+        if (!isFramingPiece)
+            ContinueTutorialAtFurniture();
     }
 
     void ContinueTutorialAtFurniture()
     {
+        if (isJudgingMove)
+            return;
         if (!DecorationTutorial.MayAdvance)
         {
             // Outside a lesson nothing holds a piece still, whatever the last lesson left behind.
@@ -102,8 +117,12 @@ public sealed partial class DecorationManager
             mover.DisplayHighlightedCoordsForTutorial();
         if (TutorialProgress.Stage == FeatureUnlocked.WALL_FLOOR_DECO)
             DecorationTutorial.Step = DecorationStep.SWAP;
-        if (step != DecorationStep.SWAP && DecorationTutorial.IsStepDone)
-            PlayerDataEvents.OnTutorialButtonClicked();
+        if (step == DecorationStep.SWAP || !DecorationTutorial.IsStepDone)
+            return;
+        PlayerDataEvents.OnTutorialButtonClicked();
+        // A piece that already stands where the move step asks has nothing left to do there.
+        if (Selection is { } piece && DecorationMoveController.StandsWhereTheLessonAsks(piece))
+            TakeMove();
     }
 
     /// <summary>Points the lesson at the variant that the player has just earned.</summary>
@@ -141,7 +160,7 @@ public sealed partial class DecorationManager
             if (ifSelectionPlacedValidly)
                 panel.ExitFurnitureEditMode();
             else
-                OnFurnitureUndo();
+                UndoEdit();
             ifEndingEditForTutorial = false;
         }
         if (TutorialTargets.AlertMiddleButton.Contains(stepId))

@@ -68,7 +68,7 @@ public sealed partial class DecorationManager
         if (Selection is not { } before)
             return;
         world.OnFurnitureSwap(item.Id);
-        if (DecorationTutorial.MayAdvance)
+        if (DecorationTutorial.Asks(TutorialTargets.DecorCell))
         {
             DecorationTutorial.Step = TutorialProgress.Stage < FeatureUnlocked.WALL_FLOOR_DECO ? DecorationStep.NONE : DecorationStep.SWAP;
             PlayerDataEvents.OnTutorialButtonClicked();

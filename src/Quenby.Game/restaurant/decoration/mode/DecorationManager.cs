@@ -28,6 +28,7 @@ public sealed partial class DecorationManager : FeatureController
             onSaveChangesClicked = OnSaveDecorMode,
             onFlipButtonClicked = OnFurnitureFlip,
             onEditModeEnd = OnFurnitureEditModeEnd,
+            onConfirmButtonClicked = OnFurnitureConfirm,
             onUndoButtonClicked = OnFurnitureUndo,
             onHelpButtonClicked = DisplayHelpWindow,
             onEditViewBeginDrag = BeginDragCurrentFurniture,
@@ -140,7 +141,7 @@ public sealed partial class DecorationManager : FeatureController
     {
         if (isLesson && world.IsInDecorMode)
             RestaurantInputHandler.SetAllowNewFurnitureSelectedStatus(true);
-        DecorationTutorial.AdvanceIfAllowed();
+        DecorationTutorial.Advance(TutorialTargets.LobbyDecor);
     }
 
     public override void Dispose()
@@ -188,10 +189,12 @@ public sealed partial class DecorationManager : FeatureController
 
     void OnSaveDecorMode()
     {
+        if (!DecorationTutorial.Allows(TutorialTargets.DecorSave))
+            return;
         if (PlayerDataInfo.IfShowConfirmDecorModeAlert)
         {
             AskToSave();
-            DecorationTutorial.AdvanceIfAllowed();
+            DecorationTutorial.Advance(TutorialTargets.DecorSave);
         }
         else
         {
@@ -265,7 +268,7 @@ public sealed partial class DecorationManager : FeatureController
     {
         UpdateRestaurantWallpaperFloorDarkenedStates(wallpaperMode);
         world.UpdateDecorEditType(wallpaperMode);
-        if (wallpaperMode && DecorationTutorial.Step != DecorationStep.SWAP)
-            DecorationTutorial.AdvanceIfAllowed();
+        if (wallpaperMode)
+            DecorationTutorial.Advance(TutorialTargets.DecorWallFloorToggle, DecorationStep.NONE);
     }
 }

@@ -5,7 +5,7 @@ public sealed partial class DecorationUIController : BaseUIController
 {
     public Action<int>? onFurnitureButtonClicked, onSelectSortType;
     public Action? onUndoWholeRestaurant, onSaveChangesClicked, onFlipButtonClicked, onEditModeEnd, onUndoButtonClicked,
-        onHelpButtonClicked;
+        onHelpButtonClicked, onConfirmButtonClicked;
     public Action? onEditViewBeginDrag, onEditViewDragged, onEditViewEndDrag;
     public Action<bool>? onModeToggledEvent;
     public Action<SceneObject>? onFlipRefused;
@@ -144,7 +144,7 @@ public sealed partial class DecorationUIController : BaseUIController
         subscriptions.On(onFlipButtonClicked,
             h => decorationEditView?.OnFlipButtonClickedEvent += h, h => decorationEditView?.OnFlipButtonClickedEvent -= h);
         subscriptions.On(onFlipRefused, h => decorationEditView?.OnFlipRefusedEvent += h, h => decorationEditView?.OnFlipRefusedEvent -= h);
-        subscriptions.On(ExitFurnitureEditMode,
+        subscriptions.On(onConfirmButtonClicked,
             h => decorationEditView?.OnConfirmButtonClickedEvent += h, h => decorationEditView?.OnConfirmButtonClickedEvent -= h);
         subscriptions.On(onUndoButtonClicked,
             h => decorationEditView?.OnUndoButtonClickedEvent += h, h => decorationEditView?.OnUndoButtonClickedEvent -= h);
