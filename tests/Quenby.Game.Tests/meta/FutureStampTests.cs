@@ -51,6 +51,71 @@ public sealed class FutureStampTests
         Assert.Equal(3, PlayerDataInfo.CumulativeDayCount);
     }
 
+    /// <summary>A move of the clock: between a quit and the next start, or with the game running through it.</summary>
+    static readonly Dictionary<string, Func<Play, TimeSpan, Play>> ClockMoves = new()
+    {
+        ["between starts"] = (game, by) => game.Quit().MoveClock(by).Restart().EnterLobby(),
+        ["while running"] = (game, by) => game.LookAway(by).Wait(2).CloseEventPopups(),
+    };
+
+    [Theory]
+    [InlineData("between starts")]
+    [InlineData("while running")]
+    public void A_day_claimed_stays_claimed_after_two_steps_back_and_the_calendar_opens_on_the_next(string way)
+    {
+        var move = ClockMoves[way];
+        using var game = Play.From(Saves.AfterTutorial).EnterLobby();
+
+        for (var trip = 1; trip <= 2; trip++)
+            move(move(move(game, -Day), -2 * Day), 3 * Day);
+        Assert.Equal((1, 1), (PlayerDataInfo.CumulativeDayCount, PlayerDataInfo.LastDailyRewardDayClaimed));
+
+        move(game, Day);
+        Assert.Equal((2, 2), (PlayerDataInfo.CumulativeDayCount, PlayerDataInfo.LastDailyRewardDayClaimed));
+    }
+
+    /// <summary>
+    /// Random paths: one to three trips, each of one to four steps back, from ten minutes to three days, at a start or while the
+    /// game runs, and then the right clock, which takes no second claim of the day that was claimed before the first.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 12)]
+    [InlineData(40_001, 12)]
+    public void A_day_claimed_stays_claimed_after_any_steps_back_over_random_paths(int firstSeed, int walks)
+    {
+        var failures = new List<string>();
+        for (var seed = firstSeed; seed < firstSeed + walks; seed++)
+        {
+            var path = StepsBack(new Random(seed));
+            using var game = Play.From(Saves.AfterTutorial).EnterLobby();
+            foreach (var (way, by) in path)
+                ClockMoves[way](game, by);
+            if (PlayerDataInfo.CumulativeDayCount != 1)
+                failures.Add($"seed {seed}: {string.Join(" | ", path.Select(move => $"{move.Way} {move.By}"))}\n  paid {PlayerDataInfo.CumulativeDayCount - 1} more");
+        }
+        Assert.True(failures.Count == 0, $"{failures.Count} of {walks} walks paid a day twice:\n{string.Join('\n', failures)}");
+    }
+
+    static List<(string Way, TimeSpan By)> StepsBack(Random random)
+    {
+        const int LongestStepMinutes = 3 * 24 * 60;
+        const int ShortestStepMinutes = 10;
+        var ways = ClockMoves.Keys.ToArray();
+        var path = new List<(string, TimeSpan)>();
+        for (var trip = random.Next(1, 4); trip > 0; trip--)
+        {
+            var behind = TimeSpan.Zero;
+            for (var step = random.Next(1, 5); step > 0; step--)
+            {
+                var by = TimeSpan.FromMinutes(random.Next(ShortestStepMinutes, LongestStepMinutes + 1));
+                path.Add((ways[random.Next(ways.Length)], -by));
+                behind += by;
+            }
+            path.Add((ways[random.Next(ways.Length)], behind));
+        }
+        return path;
+    }
+
     /// <param name="Pass">How its time passes: paid time counts only what the game's frames have seen while the clock read behind.</param>
     sealed record Timer(Action<Play> StampAhead, Func<Play, bool> HasRun, Func<Play, TimeSpan> Length, Func<Play, TimeSpan, Play> Pass);
 

@@ -13,8 +13,8 @@ public sealed class PlayerDailyLoginData
     readonly List<int> milestoneDaysClaimedOnCurrentIteration = [];
     long lastDailyLoginClaimedTime;
 
-    // A claim made while the clock ran ahead, as it was made: read as now, it leaves its own day claimed for a clock that
-    // goes ahead to that day again.
+    // The latest claim made while the clock ran ahead, as it was made: read as now, it leaves its own day claimed for a
+    // clock that goes ahead to that day again. A claim moved back a second time is older than the one first moved.
     long lastClaimAheadTime;
 
     public bool IfDailyLoginUnlocked => ifDailyLoginUnlocked;
@@ -28,7 +28,7 @@ public sealed class PlayerDailyLoginData
     /// <summary>A claim made while the clock ran ahead counts as made now: today's, and the calendar opens again tomorrow.</summary>
     public long LastDailyLoginClaimedTime => ReadStoredTimes();
 
-    /// <summary>The last claim that was made while the clock ran ahead, when it was made; 0 if none was.</summary>
+    /// <summary>The latest claim that was made while the clock ran ahead, when it was made; 0 if none was.</summary>
     public long LastClaimAheadTime => lastClaimAheadTime;
 
     public static void InitData(PlayerData playerData) => playerData.DailyLoginData ??= new PlayerDailyLoginData();
@@ -47,9 +47,20 @@ public sealed class PlayerDailyLoginData
 
     public long ReadStoredTimes()
     {
+        TakeBackClaimAheadOnceReached();
         var stored = lastDailyLoginClaimedTime;
         if (TimerHelper.ReadStoredTime(ref lastDailyLoginClaimedTime, "last claim of the daily calendar") != stored)
-            lastClaimAheadTime = stored;
+            lastClaimAheadTime = Math.Max(lastClaimAheadTime, stored);
         return lastDailyLoginClaimedTime;
+    }
+
+    // A claim kept aside that the clock has come up to is no longer ahead: it is the last claim again, so a clock put
+    // back once more finds it and moves it as it did the first time, rather than finding only a claim moved back before.
+    void TakeBackClaimAheadOnceReached()
+    {
+        if (lastClaimAheadTime == 0 || lastClaimAheadTime - TimerHelper.CurrentUnixTime() > TimerHelper.FUTURE_STAMP_TOLERANCE_SECONDS)
+            return;
+        lastDailyLoginClaimedTime = Math.Max(lastDailyLoginClaimedTime, lastClaimAheadTime);
+        lastClaimAheadTime = 0;
     }
 }
