@@ -12,11 +12,12 @@ public static partial class Web
     /// <summary>
     /// The path after the host's own path, and the host's query after both; none unless the host is an http or https address
     /// or a host alone, which is reached by HTTPS. The host's fragment points into its own page, so no other page takes it.
+    /// A user name or password before the host is refused: "good.example@evil.example" reads as one host and opens the other.
     /// </summary>
     public static Uri? Join(string host, string path)
     {
         if (!Uri.TryCreate(SchemeName.IsMatch(host) ? host : "https://" + host, UriKind.Absolute, out var root)
-            || root.Scheme is not ("http" or "https") || root.Host == "")
+            || root.Scheme is not ("http" or "https") || root.Host == "" || root.UserInfo != "")
             return null;
         return new UriBuilder(root) { Path = root.AbsolutePath.TrimEnd('/') + path, Fragment = "" }.Uri;
     }

@@ -81,6 +81,9 @@ public sealed class ShippedPageTests : IDisposable
     [InlineData("Settings_Btn_Support", "file:/etc/passwd", "Pages/support.html")]
     [InlineData("Terms", "javascript:alert(1)", "Pages/terms.html")]
     [InlineData("Settings_Btn_Support", "ftp://help.quenby.example/", "Pages/support.html")]
+    [InlineData("Terms", "https://good.example@evil.example/", "Pages/terms.html")]
+    [InlineData("Settings_Btn_Support", "good.example@evil.example", "Pages/support.html")]
+    [InlineData("Terms", "http://robin:secret@ok.example:8080/legal", "Pages/terms.html")]
     public void A_page_host_that_is_no_web_address_keeps_its_default_and_is_named(string button, string host, string page)
     {
         if (!OperatingSystem.IsLinux())
