@@ -116,10 +116,13 @@ public sealed class Settings
         }
         var allowed = field.FieldType.IsEnum ? string.Join(", ", Enum.GetNames(field.FieldType)) : "";
         var problem = new SettingProblem(entry.Name, FaultOf(field), allowed);
-        Log.Error($"{FileName}: the setting {entry.Name} keeps its default, {field.GetValue(this)}, because {entry.Value.GetRawText()} "
+        Log.Error($"{FileName}: the setting {entry.Name} keeps {DefaultOf(field)} because {entry.Value.GetRawText()} "
             + $"cannot be used ({problem.Fault}{(problem.Allowed == "" ? "" : ": " + problem.Allowed)}).");
         problems.Add(problem);
     }
+
+    /// <summary>The default as the log names it; an empty one, such as a host's, has nothing to show between commas.</summary>
+    string DefaultOf(FieldInfo field) => field.GetValue(this) is "" ? "its empty default" : $"its default, {field.GetValue(this)},";
 
     /// <summary>The value, or none when it is not one that the setting can take.</summary>
     static object? Read(JsonProperty entry, Type type)

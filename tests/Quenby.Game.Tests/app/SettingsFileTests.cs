@@ -10,6 +10,7 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("""{"storageKind": 99, "platform": 7, "identity": "robin"}""", "robin", "storageKind", "platform")]
     [InlineData("""{"saveKeyPrefix": "", "identity": "robin"}""", "robin", "saveKeyPrefix")]
     [InlineData("""{"offline": "yes", "identity": "robin", "earlyBird": null}""", "robin", "offline", "earlyBird")]
+    [InlineData("""{"contentHost": "mailto:a@b.example", "identity": "robin"}""", "robin", "contentHost")]
     [InlineData("""{"identity": "robin",""", "player")]
     public void A_setting_that_cannot_be_used_is_named_once_and_its_default_is_used(string settings, string identity, params string[] keys)
     {
@@ -23,6 +24,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Contains(Settings.FileName, notice);
         var errors = game.Logged.Count(entry => entry.Level == LogLevel.Error && entry.Message.Contains(Settings.FileName));
         Assert.Equal(Math.Max(keys.Length, 1), errors);
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("default, ,"));
         Assert.Equal(identity, Settings.Current.identity);
 
         game.Click("Middle").EnterLobby().Wait(1);
