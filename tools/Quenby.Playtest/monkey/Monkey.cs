@@ -21,7 +21,7 @@ public sealed class Monkey
     /// <summary>How long after its failure the game may still report a mishap, in frames.</summary>
     const int Aftermath = 300;
 
-    static readonly Vector2Int[] WindowSizes = [new(1280, 720), new(1024, 768), new(1920, 1080), new(1500, 1000), new(2400, 700), new(500, 900)];
+    public static readonly Vector2Int[] WindowSizes = [new(1280, 720), new(1024, 768), new(1920, 1080), new(1500, 1000), new(2400, 700), new(500, 900)];
     static readonly Vector2[] Directions = [Vector2.UnitX, Vector2.UnitY, -Vector2.UnitX, -Vector2.UnitY];
 
     readonly Play game;

@@ -14,6 +14,9 @@ public sealed partial class StoryPlayer
 
     public int WaitsForLives { get; private set; }
 
+    /// <summary>False leaves the timed events' rewards alone, for a player who is only after the next step.</summary>
+    public bool TakesEventRewards { get; init; } = true;
+
     /// <summary>Null once the main story is told.</summary>
     public static TaskItemConfig? NextTask => ConfigManager.GetMainTaskConfigs().Find(step => step.Status() != TaskStatus.COMPLETED);
 
@@ -52,7 +55,7 @@ public sealed partial class StoryPlayer
             return UseBookcase();
         if (game.Sees("DecorMode/Save") || game.Sees("Confirm"))
             return Try("Confirm") || Try("DecorMode/Save");
-        if (TakeEventReward() || Try("Close") || Redecorate())
+        if ((TakesEventRewards && TakeEventReward()) || Try("Close") || Redecorate())
             return true;
         if (NextErrand() is { } button)
             return Try(button);
@@ -64,7 +67,7 @@ public sealed partial class StoryPlayer
     {
         if (IsGiftDue)
             return "LobbyWindow/Tasks";
-        if (EventWithReward() is { } type)
+        if (TakesEventRewards && EventWithReward() is { } type)
             return $"{GameEventsDispatcher.RunningEventId(type)}EventButton";
         if (ShelfWithChest() != null || WantedItem() != null)
             return "LobbyWindow/Collections";

@@ -89,13 +89,8 @@ public sealed partial class StoryPlayer(Play game, int seed = 1)
         return true;
     }
 
-    bool Try(string name)
-    {
-        if (!game.CanClick(name))
-            return false;
-        game.Click(name);
-        return true;
-    }
+    /// <summary>False if nothing of the name is within reach, or if something comes over it first, as a lesson's cover may.</summary>
+    bool Try(string name) => game.FindAll(name).FirstOrDefault(game.CanClick) is { } target && game.TryClick(target);
 
     /// <summary>Clicks a control that may leave by itself, as the worker's buttons do when the work is done; false if it left first.</summary>
     bool TryBeforeItGoes(string name)
