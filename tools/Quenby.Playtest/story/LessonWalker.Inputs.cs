@@ -76,8 +76,15 @@ public sealed partial class LessonWalker
         });
     }
 
-    /// <summary>Once a walk: a second kill would only test the start again.</summary>
-    bool KillAndRestart() => !hasKilled && (hasKilled = true) && Do("kill and restart", () => game.Crash().Restart());
+    /// <summary>Once a walk: a second kill would only test the start again. The player then presses Play on the title.</summary>
+    bool KillAndRestart() => !hasKilled && (hasKilled = true) && Do("kill and restart", Restart);
+
+    void Restart()
+    {
+        game.Crash().Restart();
+        if (Board is null && !step.StartsWith(BoardPrefix, StringComparison.Ordinal))
+            game.EnterLobby(closePopups: false);
+    }
 
     /// <summary>Where a hand grips first: what is lit, the piece being edited, or a piece of the board.</summary>
     Vector2 Grip()

@@ -121,7 +121,7 @@ public sealed partial class LessonWalker
         player.PlayUntil(() =>
         {
             watch.Check();
-            CloseEventOverLobby();
+            CloseWhatWasOpenedByChance();
             return IsPast() || (frames > most ? throw game.Failure($"The lesson is still at {StoryPlayer.Step} after {FollowingSeconds} s of play.") : false);
         });
         game.Stepped -= Count;
@@ -190,13 +190,16 @@ public sealed partial class LessonWalker
         && !board.Tutorial.IsTransitionLocked() && board.Tutorial.CurrentStep is not null;
 
     /// <summary>
-    /// The rough inputs may open an event's window, and a start after a kill greets with one; the story's player leaves those
-    /// to the lobby's free play, and a person closes them, unless a hint stands over them.
+    /// The rough inputs may open an event's window or the shop's purchase sheet, and a start after a kill greets with an
+    /// event; the story's player leaves those to the lobby's free play, and a person closes them, unless a hint stands over them.
     /// </summary>
-    void CloseEventOverLobby()
+    void CloseWhatWasOpenedByChance()
     {
-        if (Scenes.Loaded.Count > 1 && Scenes.Find<LobbyManager>() is { IsSetupDone: true } && !Scenes.IsBusy
-            && !Scenes.IsLoaded(LevelInfoManager.SceneName) && ShownHint == null)
+        if (Scenes.Find<LobbyManager>() is not { IsSetupDone: true } || Scenes.IsBusy || ShownHint != null)
+            return;
+        if (game.CanClick("PurchaseSheet/Cancel"))
+            game.Click("PurchaseSheet/Cancel").Wait(0.5f);
+        if (Scenes.Loaded.Count > 1 && !Scenes.IsLoaded(LevelInfoManager.SceneName))
             game.CloseEventPopups();
     }
 

@@ -59,16 +59,14 @@ public sealed class LitWatch : IDisposable
     {
         if (Scenes.Find<Match3GameManager>() is not { IsSetupDone: true, Board: { } board } || board.GetCurrentBoardState() != BoardState.TUTORIAL
             || board.Tutorial.IsTransitionLocked() || board.Tutorial.CurrentStep is not { stepType: Match3TutorialStepType.INTERACTIVE } lesson
-            || Scenes.Find<Match3TutorialHand>() is null)
+            || lesson.tutorialHandTiles.Count == 0 || Scenes.Find<Match3TutorialHand>() is null)
             return null;
-        foreach (var cell in lesson.tutorialHandTiles)
-        {
-            var at = Vector2Int.Round(cell.XY());
-            var tile = board.AllTiles.Find(tile => tile.Position == at);
-            if (tile?.GetSwappableEntity(checkLock: false) is null)
-                return $"at level {board.Level.LevelNum} step {lesson.step} the hand points at {at}, which holds nothing to move"
-                    + $" ({string.Join(", ", tile is null ? [] : tile.GetEntities(BoardEntityType.ELEMENT).ConvertAll(entity => entity.Id))})";
-        }
+        // A swipe moves what lies under its first cell; a tap, as of a tool, may be meant for anything that lies there.
+        var at = Vector2Int.Round(lesson.tutorialHandTiles[0].XY());
+        var tile = board.AllTiles.Find(tile => tile.Position == at);
+        var isUsable = lesson.tutorialHandTiles.Count > 1 ? tile?.GetSwappableEntity(checkLock: false) is not null : tile?.CurrentEntities.Length > 0;
+        if (!isUsable)
+            return $"at level {board.Level.LevelNum} step {lesson.step} the hand points at {at}, which holds nothing that it could be meant for";
         return null;
     }
 }
