@@ -73,7 +73,11 @@ public static partial class PlayerDataManager
     {
         // First, so that a save which cannot be completed never goes live.
         replacement.InitData();
-        PaidClock.HasSeen(replacement.LatestPaidTimeSeen());
+        if (replacement.PlayerSaveMetadata.PlayedElsewhere)
+            PaidTimeFromAnotherDevice.Read(replacement, playerData);
+        else
+            PaidClock.HasSeen(replacement.LatestPaidTimeSeen());
+        replacement.PlayerSaveMetadata.PlayHere();
         if (playerData != null && playerData != replacement)
         {
             replacement.ShopPurchaseData.TakeOverPurchasesOf(playerData.ShopPurchaseData);

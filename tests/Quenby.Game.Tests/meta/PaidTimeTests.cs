@@ -62,6 +62,35 @@ public sealed class PaidTimeTests
     }
 
     /// <summary>
+    /// The random paths above, with a second device of the account between their moves, whose clock is off by up to two days
+    /// either way: it takes the account's save at sign-in or at Play, quits at once or plays on and uploads, and the first
+    /// device takes the save back at its next start. On the first device, right at the end, each period holds what it was
+    /// given less the real time, as before.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 40)]
+    [InlineData(90_001, 40)]
+    public void A_paid_period_holds_what_it_was_given_less_the_real_time_while_a_device_off_by_up_to_two_days_shares_the_save(int firstSeed, int walks)
+    {
+        var failures = new List<string>();
+        for (var seed = firstSeed; seed < firstSeed + walks; seed++)
+        {
+            var steps = ClockWalk.WithOtherDevice(seed, ClockWalk.Random(seed));
+            try
+            {
+                using var walk = new ClockWalk(shared: true);
+                walk.Run(steps);
+                walk.CheckPeriods();
+            }
+            catch (Exception failure) when (failure is not OutOfMemoryException)
+            {
+                failures.Add($"seed {seed}: {string.Join(" | ", steps)}\n  {failure.Message.Split('\n')[0]}");
+            }
+        }
+        Assert.True(failures.Count == 0, $"{failures.Count} of {walks} walks lost or gained paid time:\n{string.Join('\n', failures)}");
+    }
+
+    /// <summary>
     /// An hour of unlimited lives and of a booster, granted a minute before a start a day behind, as an earlier version left it
     /// in the save: both periods moved back to that clock, with how far beside them, and no latest time seen. Loaded with the
     /// clock still behind or with the clock right, each still has the 59 minutes that it had.
@@ -106,6 +135,32 @@ public sealed class PaidTimeTests
         Assert.InRange(PlayerDataInfo.GetUnlimitedBoosterDataByType(BoosterType.LAMI)!.Period.Left, Hour - 60 - 30, Hour - 60);
     }
 
+    /// <summary>
+    /// A save whose latest time lies past any date, as only an edit leaves it: the paid clock takes none of it, the log says
+    /// so, and an hour bought then runs an hour.
+    /// </summary>
+    [Fact]
+    public void A_latest_time_past_any_date_is_not_taken_and_an_hour_bought_runs_an_hour()
+    {
+        using var game = Play.From(() => Saves.Veteran(level: 2, storySteps: 9), new PlayOptions { FrameTime = 0.1f }).EnterLobby();
+        PlayerDataManager.SaveData();
+        var io = new PlayerDataIOController();
+        var save = JsonNode.Parse(io.DecryptData(File.ReadAllBytes(Path.Combine(game.DataDirectory, "PlayerSaveData.json"))))!.AsObject();
+        save["PlayerSaveMetadata"]!["latestPaidTimeSeen"] = long.MaxValue;
+        io.SaveData("PlayerSaveData", save.ToJsonString());
+        game.Crash();
+
+        game.Restart().EnterLobby();
+        game.Click("LobbyWindow/Shop").Click("starter_pack/Price").Click("PurchaseSheet/Buy").AcceptReward();
+
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("lies past any date", StringComparison.Ordinal));
+        Assert.InRange(PlayerDataInfo.PlayerUnlimitedLivesPeriod.Left, Hour - 30, Hour);
+        game.LookAway(TimeSpan.FromMinutes(59)).Wait(2);
+        Assert.Equal(PlayerDataUtils.UNLIMITED, game.Lives);
+        game.LookAway(TimeSpan.FromMinutes(2)).Wait(2);
+        Assert.Equal(PlayerDataInfo.PlayerMaxLives, game.Lives);
+    }
+
     /// <summary>A game in town, its clock moved along a path, and what each period should hold by the real time.</summary>
     sealed class ClockWalk : IDisposable
     {
@@ -113,16 +168,33 @@ public sealed class PaidTimeTests
         static readonly PlayOptions Coarse = new() { FrameTime = 0.1f };
         static readonly string[] Periods = ["lives", nameof(BoosterType.TRIPLE_CHICK), nameof(BoosterType.SHARK_LION), nameof(BoosterType.LAMI)];
 
-        readonly Play game = Play.From(() => Saves.Veteran(level: 2, storySteps: 9), Coarse).EnterLobby();
+        readonly Play game;
         readonly Dictionary<string, DateTimeOffset> ends = [];
         readonly Dictionary<string, int> stocks = [];
+        /// <summary>The folders of the two devices and their cloud, for a walk whose save an account shares.</summary>
+        readonly DirectoryInfo? devices;
+        bool otherSignedIn;
         TimeSpan behind;
 
-        public ClockWalk()
+        public ClockWalk(bool shared = false)
         {
+            if (shared)
+            {
+                devices = Directory.CreateTempSubdirectory("quenby-walk-");
+                game = SharedAccountTests.SignIn(Play.From(() => Saves.Veteran(level: 2, storySteps: 9), On("first"))).EnterLobby();
+            }
+            else
+                game = Play.From(() => Saves.Veteran(level: 2, storySteps: 9), Coarse).EnterLobby();
             foreach (var type in Enum.GetValues<BoosterType>())
                 stocks[type.ToString()] = PlayerDataInfo.GetBoosterAmountByType(type);
         }
+
+        PlayOptions On(string device, TimeSpan? ahead = null) => Coarse with
+        {
+            DataDirectory = Path.Combine(devices!.FullName, device),
+            CloudDirectory = Path.Combine(devices.FullName, "cloud"),
+            Start = ahead is { } lead ? RealNow + lead : Coarse.Start,
+        };
 
         DateTimeOffset RealNow => game.Calendar.Now + behind;
 
@@ -135,6 +207,26 @@ public sealed class PaidTimeTests
                 "start" => new Step(StepKind.AtStart, "", int.Parse(words[1], CultureInfo.InvariantCulture)),
                 _ => new Step(StepKind.WhileRunning, "", int.Parse(words[1], CultureInfo.InvariantCulture)),
             })];
+
+        /// <summary>
+        /// The path with the second device coming in after some of its moves, and after one at least, its clock off by one
+        /// amount for the walk, up to two days either way.
+        /// </summary>
+        public static Step[] WithOtherDevice(int seed, Step[] path)
+        {
+            var random = new Random(seed + 1_000_000);
+            var ahead = random.Next(-2 * 24 * 60, 2 * 24 * 60 + 1);
+            var steps = new List<Step>();
+            foreach (var step in path)
+            {
+                steps.Add(step);
+                if (step.Kind is StepKind.AtStart or StepKind.WhileRunning && random.Next(2) == 0)
+                    steps.Add(new Step(StepKind.OtherDevice, random.Next(2) == 0 ? "town" : "", ahead));
+            }
+            if (!steps.Exists(step => step.Kind == StepKind.OtherDevice))
+                steps.Insert(steps.FindIndex(step => step.Kind is StepKind.AtStart or StepKind.WhileRunning) + 1, new Step(StepKind.OtherDevice, "", ahead));
+            return [.. steps];
+        }
 
         public static Step[] Random(int seed)
         {
@@ -191,12 +283,43 @@ public sealed class PaidTimeTests
                 case StepKind.AtStart:
                     game.Quit();
                     Move(step.Amount);
-                    game.Restart().EnterLobby();
+                    Start();
+                    break;
+                case StepKind.OtherDevice:
+                    game.Quit();
+                    PlayOnOtherDevice(TimeSpan.FromMinutes(step.Amount), step.Period == "town");
+                    Start();
                     break;
                 case StepKind.WhileRunning:
                     Move(step.Amount);
                     game.Wait(2);
                     break;
+            }
+        }
+
+        void Start()
+        {
+            game.Restart();
+            if (devices != null)
+                SharedAccountTests.TakeAccountSaveAtPlay(game);
+            else
+                game.EnterLobby();
+        }
+
+        /// <summary>
+        /// The other device takes the account's save while this one is closed, and quits at once, or stays in town a while and
+        /// uploads. It wins no level, whose rewards, and what reaching it unlocks, would give paid time and stock of their own.
+        /// </summary>
+        void PlayOnOtherDevice(TimeSpan ahead, bool staysInTown)
+        {
+            var options = On("other", ahead);
+            using (var other = otherSignedIn ? SharedAccountTests.TakeAccountSaveAtPlay(Play.New(options)) : SharedAccountTests.SignIn(Play.From(Saves.New, options)))
+            {
+                otherSignedIn = true;
+                if (staysInTown)
+                    Assert.True(other.EnterLobby().Wait(30).Await(PlayerDataManager.SaveRemoteAsync()).IsSuccess);
+                other.Quit();
+                game.MoveClock(other.Calendar.Now - options.Start);
             }
         }
 
@@ -242,14 +365,21 @@ public sealed class PaidTimeTests
                 var left = (ends[period] - RealNow).TotalMinutes;
                 Assert.True(Runs(period) == runs, $"{period} {(runs ? "had ended" : "still ran")} with {left:0.0} min left by the real time");
                 if (!runs && period != "lives")
-                    Assert.Equal(stocks[period], PlayerDataInfo.GetBoosterAmountByType(Enum.Parse<BoosterType>(period)));
+                {
+                    var stock = PlayerDataInfo.GetBoosterAmountByType(Enum.Parse<BoosterType>(period));
+                    Assert.True(stock == stocks[period], $"{period} came back with a stock of {stock}, not {stocks[period]}");
+                }
             }
         }
 
-        public void Dispose() => game.Dispose();
+        public void Dispose()
+        {
+            game.Dispose();
+            devices?.Delete(recursive: true);
+        }
     }
 
-    enum StepKind { Grant, Buy, Wait, AtStart, WhileRunning }
+    enum StepKind { Grant, Buy, Wait, AtStart, WhileRunning, OtherDevice }
 
     sealed record Step(StepKind Kind, string Period, int Amount)
     {
@@ -259,6 +389,7 @@ public sealed class PaidTimeTests
             StepKind.Buy => "buy",
             StepKind.Wait => $"wait {Amount}",
             StepKind.AtStart => $"start {Amount:+0;-0}",
+            StepKind.OtherDevice => $"other {Amount:+0;-0}{(Period == "" ? "" : " " + Period)}",
             _ => $"run {Amount:+0;-0}",
         };
     }

@@ -310,10 +310,98 @@ public sealed class SharedAccountTests : IDisposable
         Assert.Equal((5, false), (other.Lives, PlayerDataUtils.IfUnlimitedBoostersIsActive(BoosterType.LAMI)));
     }
 
+    /// <summary>
+    /// An hour of unlimited lives bought on one of two devices, one at the right clock and one ahead, while the one ahead takes
+    /// the account's save at sign-in or at Play, then quits or wins a level and uploads; then the device at the right clock
+    /// takes the save back at Play. There the hour has what it was bought with less the real time that passed, give or take
+    /// the five minutes that two clocks may differ by, and its paid clock stands no further ahead of its own.
+    /// </summary>
+    [Theory]
+    [InlineData("right", 30, "sign-in", false)]
+    [InlineData("right", 30, "sign-in", true)]
+    [InlineData("right", 30, "Play", false)]
+    [InlineData("right", 30, "Play", true)]
+    [InlineData("right", 2880, "sign-in", false)]
+    [InlineData("right", 2880, "sign-in", true)]
+    [InlineData("right", 2880, "Play", false)]
+    [InlineData("right", 2880, "Play", true)]
+    [InlineData("ahead", 30, "sign-in", false)]
+    [InlineData("ahead", 30, "sign-in", true)]
+    [InlineData("ahead", 30, "Play", false)]
+    [InlineData("ahead", 30, "Play", true)]
+    [InlineData("ahead", 2880, "sign-in", false)]
+    [InlineData("ahead", 2880, "sign-in", true)]
+    [InlineData("ahead", 2880, "Play", false)]
+    [InlineData("ahead", 2880, "Play", true)]
+    public void An_hour_bought_on_either_device_runs_by_the_real_time_on_the_one_at_the_right_clock(
+        string boughtOn, int minutesAhead, string takenAt, bool winsALevel)
+    {
+        const int Hour = 3600;
+        const int Tolerance = TimerHelper.FUTURE_STAMP_TOLERANCE_SECONDS;
+        var lead = TimeSpan.FromMinutes(minutesAhead);
+        var real = new PlayOptions().Start;
+        var bought = real;
+        PlayOptions On(string device) => Device(device) with { Start = device == "ahead" ? real + lead : real };
+        void Leave(Play game, string device)
+        {
+            game.Quit();
+            real = game.Calendar.Now - (device == "ahead" ? lead : TimeSpan.Zero);
+        }
+        void BuyHour(Play game, string device)
+        {
+            // No later than the hour begins.
+            bought = game.Calendar.Now - (device == "ahead" ? lead : TimeSpan.Zero);
+            game.Click("LobbyWindow/Shop").Click("starter_pack/Price").Click("PurchaseSheet/Buy").AcceptReward();
+            Assert.True(game.Await(PlayerDataManager.SaveRemoteAsync()).IsSuccess);
+        }
+
+        if (takenAt == "Play")
+        {
+            using var first = Play.From(Saves.New, On("ahead"));
+            SignIn(first);
+            Leave(first, "ahead");
+        }
+        using (var right = Play.From(() => Saves.Veteran(level: 2, storySteps: 9), On("right")))
+        {
+            SignIn(right).EnterLobby();
+            if (boughtOn == "right")
+                BuyHour(right, "right");
+            Leave(right, "right");
+        }
+        using (var ahead = takenAt == "Play" ? TakeAccountSaveAtPlay(Play.New(On("ahead"))) : Play.From(Saves.New, On("ahead")))
+        {
+            if (takenAt == "sign-in")
+                SignIn(ahead);
+            if (boughtOn == "ahead")
+                BuyHour(ahead.EnterLobby(), "ahead");
+            if (winsALevel)
+                Assert.True(ahead.EnterLobby().WinNextLevel().Await(PlayerDataManager.SaveRemoteAsync()).IsSuccess);
+            Leave(ahead, "ahead");
+        }
+
+        using var back = TakeAccountSaveAtPlay(Play.New(On("right")));
+        var expected = Hour - (back.Calendar.Now - bought).TotalSeconds;
+        Assert.Equal(PlayerDataUtils.UNLIMITED, back.Lives);
+        // Whole seconds are left, and the clock's tolerance is the most that may be lost.
+        Assert.InRange(PlayerDataInfo.PlayerUnlimitedLivesPeriod.Left, expected - Tolerance - 1, expected + Tolerance);
+        Assert.InRange(PaidClock.Now - TimerHelper.CurrentUnixTime(), 0, Tolerance);
+    }
+
+    /// <summary>Play at the title, past a notice that it may greet with, and Proceed if the account's save is ahead, into the lobby.</summary>
+    internal static Play TakeAccountSaveAtPlay(Play game)
+    {
+        if (game.AwaitScene<HomeManager>().Sees<AlertConfirmationView>())
+            game.Click("Middle");
+        game.Click("Play").Until(() => game.Sees("Proceed") || Scenes.Active.Name != HomeManager.SceneName);
+        if (game.Sees("Proceed"))
+            game.Click("Proceed");
+        return game.AwaitLobby();
+    }
+
     static int PackCoins =>
         ConfigManager.GetShopConfigs().ShopPackageContentConfigs.Single(contents => contents.Id == Pack).PackageItemsList.Single().Quantity;
 
-    static Play SignIn(Play game)
+    internal static Play SignIn(Play game)
     {
         game.AwaitScene<HomeManager>().Click("SaveProgress").Click("Google")
             .Until(() => game.Sees("Proceed") || !game.Sees("SaveProgressPanel"));

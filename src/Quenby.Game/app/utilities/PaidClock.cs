@@ -15,6 +15,12 @@ public static class PaidClock
 
     static double realTimeAtLatest;
 
+    /// <summary>
+    /// The latest time that this clock takes, so that a grant of any length still ends on a date (before the year 10000);
+    /// only an edited save holds a later one.
+    /// </summary>
+    const long LatestTaken = 253_402_300_799 - int.MaxValue;
+
     static PaidClock() => Statics.Track(typeof(PaidClock));
 
     /// <summary>Whole Unix seconds.</summary>
@@ -23,12 +29,34 @@ public static class PaidClock
     /// <summary>A time that the save has seen: this clock reads no earlier from now on.</summary>
     public static void HasSeen(long unixSeconds)
     {
+        if (unixSeconds > LatestTaken)
+        {
+            Log.Warning($"The save's latest paid time, {unixSeconds}, lies past any date, and is not taken.");
+            return;
+        }
         var behind = unixSeconds - Read();
         if (behind <= 0)
             return;
         (latest, realTimeAtLatest) = (unixSeconds, Clock.RealTime);
         if (behind > TimerHelper.FUTURE_STAMP_TOLERANCE_SECONDS)
             Log.Info($"The clock reads {behind:0} s behind the latest time that the save has seen, so paid time runs on from there.");
+    }
+
+    /// <summary>
+    /// The latest time that a save has seen that another device of the account played last, on its own clock: this clock
+    /// reads no further ahead of the device's own for it than two devices' clocks may differ by. While the device's clock
+    /// reads behind this one, this one has not counted the time that the game was closed, but the real time that the save
+    /// was played elsewhere passed meanwhile, whatever the other clock read, and it takes that much. Answers how far the
+    /// other clock lay ahead of this one beyond the tolerance, as a time of the save from the future is read, so that what
+    /// was stamped there is read back by as much.
+    /// </summary>
+    public static long HasSeenElsewhere(long unixSeconds, long playedElsewhereSeconds)
+    {
+        var (device, own) = (TimerHelper.CurrentUnixTime(), Now);
+        if (own > device)
+            HasSeen(own + Math.Max(0, playedElsewhereSeconds));
+        HasSeen(Math.Min(unixSeconds, device + TimerHelper.FUTURE_STAMP_TOLERANCE_SECONDS));
+        return TimerHelper.SecondsAhead(unixSeconds, Now, "latest paid time, seen on another device,");
     }
 
     /// <summary>

@@ -1,7 +1,11 @@
 namespace Quenby;
 
-/// <summary>A paid period on <see cref="PaidClock"/>: when it began, and the first second after it. Unlimited lives and boosters are both one.</summary>
-public readonly record struct PaidPeriod(long Start, long End)
+/// <summary>
+/// A paid period on <see cref="PaidClock"/>: when it was granted, and the first second after it. Unlimited lives and boosters
+/// are both one. Its start, on the clock of the device that granted it, names the grant on every device of the account; a
+/// device whose clock another one's read ahead of has read its end back, by <see cref="ReadBack"/> seconds in all.
+/// </summary>
+public readonly record struct PaidPeriod(long Start, long End, long ReadBack = 0)
 {
     public static PaidPeriod None => default;
 

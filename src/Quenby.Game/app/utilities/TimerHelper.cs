@@ -154,15 +154,17 @@ public static class TimerHelper
         return (text == "" ? "0" + Localization.Get(SecondsKey) : text).TrimEnd();
     }
 
-    /// <summary>How far the time lies ahead of the clock when that is beyond the tolerance, which the log then says; else 0.</summary>
-    static long SecondsAhead(long unixTime, string what)
+    /// <summary>How far a time lies ahead of the clock that reads now when that is beyond the tolerance, which the log then says; else 0.</summary>
+    public static long SecondsAhead(long unixTime, long now, string what)
     {
-        var ahead = unixTime - CurrentUnixTime();
+        var ahead = unixTime - now;
         if (ahead <= FUTURE_STAMP_TOLERANCE_SECONDS)
             return 0;
         Log.Info($"The save's {what} lay {ahead} s ahead of the clock, and now reads as now.");
         return ahead;
     }
+
+    static long SecondsAhead(long unixTime, string what) => SecondsAhead(unixTime, CurrentUnixTime(), what);
 
     static DateTime NextMidnight(DateTime after, Func<DateTime, bool> isResetDay)
     {

@@ -49,8 +49,7 @@ public sealed partial class BoostersController
     void SetUnlimitedBooster(BoosterType type, int seconds)
     {
         var (period, active) = (PeriodOf(type).Add(seconds), PlayerDataUtils.IfUnlimitedBoostersIsActive(type));
-        PlayerDataUtils.UpdateBoosterCollectedTimeStamp(type, PaidClock.Now);
-        PlayerDataUtils.UpdateCurrentUnlimitedBoosterEndTimeStamp(type, period.End);
+        PlayerDataUtils.UpdateUnlimitedBoosterPeriod(type, period);
         if (!active)
         {
             PlayerDataUtils.UpdateLastAmountBeforeUnlimitedBoosterActivated(type);

@@ -74,8 +74,7 @@ public sealed partial class LivesController : FeatureController
     {
         var period = PlayerDataInfo.PlayerUnlimitedLivesPeriod.Add(seconds);
         PlayerDataUtils.UpdateLastLivesCollectionTimeStamp(TimerHelper.CurrentUnixTime());
-        PlayerDataUtils.UpdateLastUnlimitedLivesCollectedTimeStamp(period.Start);
-        PlayerDataUtils.UpdateCurrentUnlimitedLivesTimerEndTimeStamp(period.End - 1);
+        PlayerDataUtils.UpdateUnlimitedLivesPeriod(period);
         PlayerDataUtils.DeductCurrency(PlayerCurrencyType.LIFE, PlayerDataInfo.PlayerLives - PlayerDataUtils.UNLIMITED);
         Initialize();
         PlayerDataEvents.PlayerLivesChange();

@@ -43,6 +43,7 @@ public static partial class PlayerDataUtils
     public static void UpdateMaxLivesLimit(int newMaxLives) => Currency.UpdatePlayerMaxLivesData(newMaxLives);
     public static void UpdateLastLivesCollectionTimeStamp(long time) => Currency.UpdateLastLivesCollectionTimeStamp(time);
     public static void UpdateLastUnlimitedLivesCollectedTimeStamp(long time) => Currency.UpdateLastUnlimitedLivesCollectedTimeStamp(time);
+    public static void UpdateUnlimitedLivesPeriod(PaidPeriod period) => Currency.UpdateUnlimitedLivesPeriod(period);
     public static void UpdateCurrentUnlimitedLivesTimerEndTimeStamp(long time) => Currency.UpdateCurrentTimerEndTimeStamp(time);
     public static void UpdateEndTimeForIncreaseMaxLivesLimit(long endTime) => Currency.UpdateEndTimeForIncreaseMaxLivesLimit(endTime);
 
@@ -99,11 +100,9 @@ public static partial class PlayerDataUtils
     public static void UpdateCurrentUnlimitedBoosterEndTimeStamp(BoosterType boosterType, long time) =>
         Data.BoostersData.UpdateCurrentUnlimitedBoosterEndTimeStamp(boosterType, time);
 
-    public static void ResetUnlimitedBoosterEndTimeStamp(BoosterType boosterType)
-    {
-        UpdateBoosterCollectedTimeStamp(boosterType, 0);
-        UpdateCurrentUnlimitedBoosterEndTimeStamp(boosterType, 0);
-    }
+    public static void ResetUnlimitedBoosterEndTimeStamp(BoosterType boosterType) => Data.BoostersData.UpdateUnlimitedPeriod(boosterType, PaidPeriod.None);
+
+    public static void UpdateUnlimitedBoosterPeriod(BoosterType boosterType, PaidPeriod period) => Data.BoostersData.UpdateUnlimitedPeriod(boosterType, period);
 
     public static void UpdateLastAmountBeforeUnlimitedBoosterActivated(BoosterType boosterType) =>
         Data.BoostersData.UpdateLastAmountBeforeUnlimitedBoosterActivated(boosterType, Data.BoostersData.GetBoosterAmountByType(boosterType));

@@ -17,8 +17,11 @@ public sealed class BoosterTimeStampData(BoosterType boosterType, long lastColle
     /// <summary>Only saves of an earlier version hold more than 0: see <see cref="PaidClock.PutBackOldMove"/>.</summary>
     public long MovedBackSeconds;
 
+    /// <summary>See <see cref="PaidPeriod.ReadBack"/>.</summary>
+    public long ReadBackSeconds;
+
     /// <summary>The period as it runs on the paid clock; both stamps are 0 once it has ended.</summary>
-    public PaidPeriod Period => new(LastCollectedTimeStamp, CurrentTimerEndTimeStamp);
+    public PaidPeriod Period => new(LastCollectedTimeStamp, CurrentTimerEndTimeStamp, ReadBackSeconds);
 
     public void PutBackOldMove() =>
         PaidClock.PutBackOldMove(ref LastCollectedTimeStamp, ref CurrentTimerEndTimeStamp, ref MovedBackSeconds, $"grant of an unlimited {BoosterType}");
@@ -61,6 +64,27 @@ public sealed class PlayerBoostersData
     public int GetBoosterAmountByType(BoosterType type) => GetBooster(type)?.Amount ?? 0;
     public int GetBoosterCostByType(BoosterType type) => GetBooster(type)?.Cost ?? 0;
     public string GetBoosterIconIdByType(BoosterType type) => GetBooster(type)?.IconId ?? "";
+
+    /// <summary>The type's unlimited period while it runs, or one that its time has ended and its stock not yet come back; else none.</summary>
+    public PaidPeriod UnlimitedPeriodOf(BoosterType type) =>
+        GetBoosterAmountByType(type) == PlayerDataUtils.UNLIMITED ? GetUnlimitedBoosterDataByType(type)?.Period ?? PaidPeriod.None : PaidPeriod.None;
+
+    /// <summary>Makes the type unlimited for this period, setting its stock aside as a grant does.</summary>
+    public void SetUnlimitedPeriod(BoosterType type, PaidPeriod period)
+    {
+        if (GetBooster(type) is not { } booster || GetUnlimitedBoosterDataByType(type) is not { } stamps)
+            return;
+        if (booster.Amount != PlayerDataUtils.UNLIMITED)
+            (stamps.LastAmountBeforeUnlimitedBoosterActivated, booster.Amount) = (booster.Amount, PlayerDataUtils.UNLIMITED);
+        UpdateUnlimitedPeriod(type, period);
+    }
+
+    /// <summary>The stamps of the type's unlimited period; <see cref="PaidPeriod.None"/> clears them.</summary>
+    public void UpdateUnlimitedPeriod(BoosterType type, PaidPeriod period)
+    {
+        if (GetUnlimitedBoosterDataByType(type) is { } stamps)
+            (stamps.LastCollectedTimeStamp, stamps.CurrentTimerEndTimeStamp, stamps.ReadBackSeconds) = (period.Start, period.End, period.ReadBack);
+    }
 
     public BoosterTimeStampData? GetUnlimitedBoosterDataByType(BoosterType type) =>
         unlimitedBoosterTimeStampDataList.ElementAtOrDefault(GetUnlimitedBoosterTimeStampDataListIndexFromBoosterType(type));

@@ -15,6 +15,8 @@ public sealed class PlayerCurrencyData(int maxLives, int costToRefillLives, int 
     long currentTimerEndTimeStamp;
     /// <summary>Only saves of an earlier version hold more than 0: see <see cref="PaidClock.PutBackOldMove"/>.</summary>
     long unlimitedLivesMovedBack;
+    /// <summary>See <see cref="PaidPeriod.ReadBack"/>.</summary>
+    long unlimitedLivesReadBack;
     long endTimeForIncreaseMaxLivesLimit;
     int coins;
     int stars;
@@ -55,6 +57,10 @@ public sealed class PlayerCurrencyData(int maxLives, int costToRefillLives, int 
     public void UpdatePlayerEventCurrencyData(int value) => eventCurrency = value;
     public void UpdateLastLivesCollectionTimeStamp(long time) => lastLivesCollectionTimeStamp = time;
     public void UpdateLastUnlimitedLivesCollectedTimeStamp(long time) => lastUnlimitedLivesCollectedTimeStamp = time;
+
+    /// <summary>The stamps of an unlimited period, its end the first second after it.</summary>
+    public void UpdateUnlimitedLivesPeriod(PaidPeriod period) =>
+        (lastUnlimitedLivesCollectedTimeStamp, currentTimerEndTimeStamp, unlimitedLivesReadBack) = (period.Start, period.End - 1, period.ReadBack);
     public void UpdateCurrentTimerEndTimeStamp(long time) => currentTimerEndTimeStamp = time;
     public void UpdateEndTimeForIncreaseMaxLivesLimit(long time) => endTimeForIncreaseMaxLivesLimit = time;
     public void UpdateLivesOnLastExit() => livesLastExit = lives;
@@ -62,7 +68,17 @@ public sealed class PlayerCurrencyData(int maxLives, int costToRefillLives, int 
     /// <summary>
     /// The unlimited period as it runs on the paid clock, its end the first second after it; none while the lives are counted.
     /// </summary>
-    public PaidPeriod UnlimitedPeriod => lives == PlayerDataUtils.UNLIMITED ? new(lastUnlimitedLivesCollectedTimeStamp, currentTimerEndTimeStamp + 1) : PaidPeriod.None;
+    public PaidPeriod UnlimitedPeriod => lives == PlayerDataUtils.UNLIMITED
+        ? new(lastUnlimitedLivesCollectedTimeStamp, currentTimerEndTimeStamp + 1, unlimitedLivesReadBack) : PaidPeriod.None;
+
+    /// <summary>Makes the lives unlimited for this period, its end the first second after it, as a grant does.</summary>
+    public void SetUnlimitedPeriod(PaidPeriod period)
+    {
+        if (lives != PlayerDataUtils.UNLIMITED)
+            lastLivesCollectionTimeStamp = TimerHelper.CurrentUnixTime();
+        lives = PlayerDataUtils.UNLIMITED;
+        UpdateUnlimitedLivesPeriod(period);
+    }
 
     /// <summary>
     /// Gives the lives timer. A refill begun while the clock ran ahead begins again now. An unlimited period runs on the paid

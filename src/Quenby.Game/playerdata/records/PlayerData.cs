@@ -72,11 +72,13 @@ public sealed class PlayerData
     }
 
     /// <summary>
-    /// The latest time that this save has seen: the paid clock reads no earlier once it is loaded. The grants of the periods
-    /// that run count too, for a save written before it kept that time.
+    /// The latest time that this save has seen: the paid clock reads no earlier once it is loaded. For a save written before
+    /// it kept that time, the grants of the periods that run count too.
     /// </summary>
     public long LatestPaidTimeSeen()
     {
+        if (PlayerSaveMetadata.KeepsLatestPaidTime)
+            return PlayerSaveMetadata.LatestPaidTimeSeen;
         var latest = Math.Max(PlayerSaveMetadata.LatestPaidTimeSeen, CurrencyData.UnlimitedPeriod.Start);
         foreach (var period in BoostersData.UnlimitedBoosterTimeStampDataList)
             latest = Math.Max(latest, period.LastCollectedTimeStamp);
