@@ -36,12 +36,14 @@ static class StoryScreens
 
     /// <summary>
     /// The stove of the first decoration lesson carried by a pointer in 4 px steps: the hand at the end of its path; the stove
-    /// carried by itself the other way, and let go there; then carried along the hand's path by its arrows, a third of the
-    /// way, two thirds, at the end, and a second after it is let go.
+    /// carried by itself the other way, and let go there; flicked by its arrows off the room in one frame, with the hand back;
+    /// then carried along the hand's path by its arrows, a third of the way, two thirds, at the end, and a second after it is
+    /// let go.
     /// </summary>
     [Screens]
     static void LessonDrag()
     {
+        const float Flick = 600;
         using var game = Play.From(Saves.New);
         var hint = LessonDragHint(game);
         var hand = hint.Object.SelfAndDescendants().First(part => part.Name == "Hand");
@@ -53,6 +55,12 @@ static class StoryScreens
         Carry(game, from, from - path * 0.6f, ["lesson-drag-refused-held"]);
         game.Release().Wait(1);
         Screenshots.Snap("lesson-drag-refused-let-go");
+
+        from = LessonDragHint(game).Target!.Value.Center;
+        game.Press(from).Hover(from + new Vector2(0, Flick)).Release().Wait(0.5f);
+        Screenshots.Snap("lesson-drag-flicked-off");
+        game.Until(() => Scenes.Find<TutorialHintView>() is { IsRunning: true, Target: not null }, what: "the hand to come back").Wait(0.5f);
+        Screenshots.Snap("lesson-drag-flicked-off-the-hand-back");
 
         hint = LessonDragHint(game);
         (from, path) = (hint.Target!.Value.Center, hint.Destination - hint.Target!.Value.Center);

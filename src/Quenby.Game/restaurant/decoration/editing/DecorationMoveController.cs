@@ -37,9 +37,9 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
 
     /// <summary>
     /// A drop or a click put the piece where it may not stand: for a click the middle of that place, for a drop the middle of the
-    /// cell that the piece went back to; why; and whether it went back.
+    /// cell that the piece went back to, and none for a drop that it never followed; why; and whether it went back.
     /// </summary>
-    public event Action<Vector3, RefusedPlace, bool>? OnPlaceRefused;
+    public event Action<Vector3?, RefusedPlace, bool>? OnPlaceRefused;
 
     RestaurantTilemapController Room => restaurantTilemapControllers[currentRestaurantId];
 
@@ -111,7 +111,7 @@ public sealed partial class DecorationMoveController(Func<string, object?> getOb
         // In a lesson its own reason comes first: the player is to learn where the lesson wants the piece, not what else is in the way.
         RefusedPlace? refused = fits ? null : IsRefusedForTutorial(piece, put) ? RefusedPlace.NOT_ASKED : WhyRefused(piece, put, blocked);
         if (refused is { } why && !dragged)
-            OnPlaceRefused?.Invoke(IsoGrid.CellCenter(dropped ? piece.GetTilePosition() : put.Cell), why, false);
+            OnPlaceRefused?.Invoke(dropped ? null : IsoGrid.CellCenter(put.Cell), why, false);
         if (!fits && !dragged)
             return;
 

@@ -25,7 +25,7 @@ public sealed partial class DecorationRestaurantViewController : BaseViewControl
     /// <summary>
     /// The piece was let go of, or a cell clicked, where it may not stand: the middle of that place, why, and whether it went back.
     /// </summary>
-    public Action<Vector3, RefusedPlace, bool>? onPlaceRefused;
+    public Action<Vector3?, RefusedPlace, bool>? onPlaceRefused;
 
     /// <summary>For an input that has a long press. The mouse has none, so nothing raises these two.</summary>
     public Action<Vector2>? onFurnitureLongPressBegin;
@@ -210,7 +210,7 @@ public sealed partial class DecorationRestaurantViewController : BaseViewControl
         PoolManager.Instance.CreateSceneObjectPool<T>(
             () => GetSceneObjectAsset(address), SMOKE_VFX_INITIAL_POOL_SIZE, SMOKE_VFX_MAX_POOL_SIZE);
 
-    void OnPlaceRefused(Vector3 place, RefusedPlace reason, bool wentBack) => onPlaceRefused?.Invoke(place, reason, wentBack);
+    void OnPlaceRefused(Vector3? place, RefusedPlace reason, bool wentBack) => onPlaceRefused?.Invoke(place, reason, wentBack);
 
     void PlayerInputOnTilemapAction(string restaurantId, Vector2 screen) => playerInputOnTilemapAction?.Invoke(restaurantId, screen);
 

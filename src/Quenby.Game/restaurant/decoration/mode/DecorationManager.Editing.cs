@@ -90,8 +90,11 @@ public sealed partial class DecorationManager
     void ExplainRefusedFlip(SceneObject button) =>
         lobby.DisplayTipsPopupMessageHandler(button, Localization.Get("Decoration_FlipNoRoom_Desc"));
 
-    /// <summary>Says why the piece may not stand there, and after a drop that it went back to where it last fitted.</summary>
-    void ExplainRefusedPlace(Vector3 place, RefusedPlace reason, bool wentBack)
+    /// <summary>
+    /// Says why the piece may not stand there: at the place that was clicked, or at the piece when it was dropped, and after a
+    /// drop that it followed, that it went back to where it last fitted.
+    /// </summary>
+    void ExplainRefusedPlace(Vector3? place, RefusedPlace reason, bool wentBack)
     {
         var key = reason switch
         {
@@ -103,15 +106,16 @@ public sealed partial class DecorationManager
             _ => "Decoration_Refused_Taken",
         };
         var why = Localization.Get(key);
-        if (!wentBack)
+        if (place is { } clicked && !wentBack)
         {
-            lobby.DisplayTipsPopupMessageOnCanvasHandler(CanvasOrder.UI_WORLD_SPACE, why, place);
+            lobby.DisplayTipsPopupMessageOnCanvasHandler(CanvasOrder.UI_WORLD_SPACE, why, clicked);
             return;
         }
-        // The bubble points at the picture of the piece that went back, not over it, and follows it while the camera frames it.
-        var text = Localization.Format(Localization.Get("Decoration_Refused_WentBack"), why);
+        // The bubble points at the picture of the piece, not over it, and follows it while the camera frames it.
+        var text = wentBack ? Localization.Format(Localization.Get("Decoration_Refused_WentBack"), why) : why;
         var art = Selection?.ArtBounds ?? default;
-        lobby.DisplayTipsPopupMessageInWorldHandler(text, art.IsEmpty ? Rect.Around(place.XY(), Vector2.Zero) : art);
+        var at = place ?? Selection?.GetFurnitureCentralisedWorldPosition() ?? default;
+        lobby.DisplayTipsPopupMessageInWorldHandler(text, art.IsEmpty ? Rect.Around(at.XY(), Vector2.Zero) : art);
     }
 
     /// <summary>A lesson holds the piece that it is about until it is put down where the lesson asks, so no undo takes it.</summary>
