@@ -186,7 +186,11 @@ public sealed partial class LessonWalker
         furthest = Math.Max(furthest, board.Tutorial.CurrentStep?.step ?? -1);
     }
 
-    static bool IsAsking() => Board is { } board && board.GetCurrentBoardState() == BoardState.TUTORIAL
+    /// <summary>
+    /// A step that has taken its move stays current until the board comes to rest, which a Lami's sweep can put off for
+    /// many seconds; only then does the next step ask.
+    /// </summary>
+    static bool IsAsking() => Board is { } board && board.GetCurrentBoardState() == BoardState.TUTORIAL && board.IsAtRest
         && !board.Tutorial.IsTransitionLocked() && board.Tutorial.CurrentStep is not null;
 
     /// <summary>
