@@ -31,4 +31,25 @@ public sealed class LessonWalkTests
             root.Delete(recursive: true);
         }
     }
+
+    /// <summary>
+    /// Walks whose kill starts the level's lesson again. A step that has taken its move stays current while the board
+    /// settles, which a Lami set off in the cascade can stretch for seconds; the walk must wait, not answer it again.
+    /// </summary>
+    [Theory]
+    [InlineData("Level_2_1", 7001)]
+    [InlineData("Level_3_1", 52011)]
+    [InlineData("Level_4_1", 52007)]
+    public void A_level_lesson_started_again_by_a_kill_is_answered_only_once_its_board_is_at_rest(string step, int seed)
+    {
+        var root = Directory.CreateTempSubdirectory("quenby-lessons-");
+        try
+        {
+            LessonWalker.Walk(LessonSaves.WithoutStory(root.FullName), step, seed);
+        }
+        finally
+        {
+            root.Delete(recursive: true);
+        }
+    }
 }
