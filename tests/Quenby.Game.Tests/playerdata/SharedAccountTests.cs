@@ -313,8 +313,9 @@ public sealed class SharedAccountTests : IDisposable
     /// <summary>
     /// An hour of unlimited lives bought on one of two devices, one at the right clock and one ahead, while the one ahead takes
     /// the account's save at sign-in or at Play, then quits or wins a level and uploads; then the device at the right clock
-    /// takes the save back at Play. There the hour has what it was bought with less the real time that passed, give or take
-    /// the five minutes that two clocks may differ by, and its paid clock stands no further ahead of its own.
+    /// takes the save back at Play. There the hour has what it was bought with less the real time that passed, to the second,
+    /// and its paid clock stands no further ahead of its own: a clock further ahead than two clocks may differ by lifts it not
+    /// at all.
     /// </summary>
     [Theory]
     [InlineData("right", 30, "sign-in", false)]
@@ -337,7 +338,6 @@ public sealed class SharedAccountTests : IDisposable
         string boughtOn, int minutesAhead, string takenAt, bool winsALevel)
     {
         const int Hour = 3600;
-        const int Tolerance = TimerHelper.FUTURE_STAMP_TOLERANCE_SECONDS;
         var lead = TimeSpan.FromMinutes(minutesAhead);
         var real = new PlayOptions().Start;
         var bought = real;
@@ -382,9 +382,9 @@ public sealed class SharedAccountTests : IDisposable
         using var back = TakeAccountSaveAtPlay(Play.New(On("right")));
         var expected = Hour - (back.Calendar.Now - bought).TotalSeconds;
         Assert.Equal(PlayerDataUtils.UNLIMITED, back.Lives);
-        // Whole seconds are left, and the clock's tolerance is the most that may be lost.
-        Assert.InRange(PlayerDataInfo.PlayerUnlimitedLivesPeriod.Left, expected - Tolerance - 1, expected + Tolerance);
-        Assert.InRange(PaidClock.Now - TimerHelper.CurrentUnixTime(), 0, Tolerance);
+        // Whole seconds are left, counted on either side of the second that the hour began in.
+        Assert.InRange(PlayerDataInfo.PlayerUnlimitedLivesPeriod.Left, expected - 2, expected + 2);
+        Assert.Equal(0, PaidClock.Now - TimerHelper.CurrentUnixTime());
     }
 
     /// <summary>Play at the title, past a notice that it may greet with, and Proceed if the account's save is ahead, into the lobby.</summary>

@@ -44,18 +44,20 @@ public static class PaidClock
 
     /// <summary>
     /// The latest time that a save has seen that another device of the account played last, on its own clock: this clock
-    /// reads no further ahead of the device's own for it than two devices' clocks may differ by. While the device's clock
-    /// reads behind this one, this one has not counted the time that the game was closed, but the real time that the save
-    /// was played elsewhere passed meanwhile, whatever the other clock read, and it takes that much. Answers how far the
-    /// other clock lay ahead of this one beyond the tolerance, as a time of the save from the future is read, so that what
-    /// was stamped there is read back by as much.
+    /// takes it only if it lies no further ahead of the device's own than two devices' clocks may differ by; one further
+    /// ahead was read on a clock that ran ahead, and reads as now, as a time of the save from the future does, so that a
+    /// period granted here reads no shorter for it. While the device's clock reads behind this one, this one has not
+    /// counted the time that the game was closed, but the real time that the save was played elsewhere passed meanwhile,
+    /// whatever the other clock read, and it takes that much. Answers how far the other clock lay ahead of this one beyond
+    /// the tolerance, so that what was stamped there is read back by as much.
     /// </summary>
     public static long HasSeenElsewhere(long unixSeconds, long playedElsewhereSeconds)
     {
         var (device, own) = (TimerHelper.CurrentUnixTime(), Now);
         if (own > device)
             HasSeen(own + Math.Max(0, playedElsewhereSeconds));
-        HasSeen(Math.Min(unixSeconds, device + TimerHelper.FUTURE_STAMP_TOLERANCE_SECONDS));
+        if (unixSeconds - device <= TimerHelper.FUTURE_STAMP_TOLERANCE_SECONDS)
+            HasSeen(unixSeconds);
         return TimerHelper.SecondsAhead(unixSeconds, Now, "latest paid time, seen on another device,");
     }
 
