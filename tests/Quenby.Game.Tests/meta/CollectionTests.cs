@@ -231,6 +231,28 @@ public sealed class CollectionTests
         Assert.False(list.IsHeld);
     }
 
+    /// <summary>
+    /// A double tap on the book opened it and ended the scroll step too; the hand then pointed at a cell where the stove was
+    /// not, and the lesson went on to ask for a job that no button offered.
+    /// </summary>
+    [Fact]
+    public void In_the_swap_lesson_a_second_tap_on_the_book_ends_no_step_and_the_hand_still_leads_to_the_stove()
+    {
+        using var game = Play.From(Saves.New, new PlayOptions { FrameTime = 1 / 30f });
+        var player = new StoryPlayer(game);
+        player.PlayUntil(() => StoryPlayer.Step.EndsWith("11_14_4", StringComparison.Ordinal) && game.Sees<TutorialHintView>());
+        var hint = game.Find<TutorialHintView>();
+        game.Until(() => hint.Target != null);
+
+        var book = hint.Target!.Value.Center;
+        game.ClickAt(book).ClickAt(book).Wait(1);
+        Assert.EndsWith("11_14_5", StoryPlayer.Step);
+
+        player.PlayUntil(() => !StoryPlayer.Step.EndsWith("11_14_5", StringComparison.Ordinal) && !StoryPlayer.Step.EndsWith("11_14_6", StringComparison.Ordinal));
+        Assert.EndsWith("11_14_7", StoryPlayer.Step);
+        Assert.True(game.Within(3, () => game.CanClick("Details/Pay")));
+    }
+
     [Fact]
     public void With_hands_full_a_new_side_task_is_refused_but_one_in_hand_can_be_finished()
     {

@@ -15,5 +15,12 @@ public static class TutorialProgress
             PlayerDataEvents.OnTutorialButtonClicked();
     }
 
+    /// <summary>Ends the current step if it is one of these and waits for a tap; a tap meant for another step leaves it be.</summary>
+    public static void ReportClickAt(string[] steps)
+    {
+        if (steps.Contains(PlayerDataInfo.PlayerCurrentTutorialStepId))
+            ReportClick();
+    }
+
     public static bool HasUnlocked(FeatureUnlocked stage) => PlayerDataInfo.IsTutorialCompleted || Stage >= stage;
 }

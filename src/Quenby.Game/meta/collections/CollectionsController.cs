@@ -130,18 +130,19 @@ public sealed class CollectionsController : FeatureController
         SetController.DisplayUI(selectedCollectionSets[index], unlockedRestaurantIndexList, ifResetSelectedItemIdx, index);
     }
 
+    /// <summary>A book that stays shut, or a second tap on one, ends no lesson step: only the step that asks for the book.</summary>
     void SetSelected(int index)
     {
         if (unlockedRestaurantIndexList.Contains(index))
-            DisplaySet(index, ifResetSelectedItemIdx: true);
-        else
         {
-            var isLast = index == selectedCollectionSets.Count - 1;
-            selectedSetIdx = isLast ? 1 : index;
-            if (catalogueUIController.GetCollectionSetGO(index) is { } book)
-                lobbyManager.DisplayTipsPopupMessageHandler(book, Localization.Get(isLast ? "General_Error_ComingSoon" : "Task_UnlockTask_Desc"));
+            DisplaySet(index, ifResetSelectedItemIdx: true);
+            TutorialProgress.ReportClickAt(TutorialTargets.CatalogueSet);
+            return;
         }
-        TutorialProgress.ReportClick();
+        var isLast = index == selectedCollectionSets.Count - 1;
+        selectedSetIdx = isLast ? 1 : index;
+        if (catalogueUIController.GetCollectionSetGO(index) is { } book)
+            lobbyManager.DisplayTipsPopupMessageHandler(book, Localization.Get(isLast ? "General_Error_ComingSoon" : "Task_UnlockTask_Desc"));
     }
 
     void DisplayNextSet()

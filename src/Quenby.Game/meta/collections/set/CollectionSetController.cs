@@ -94,7 +94,8 @@ public sealed class CollectionSetController : FeatureController
         setUIController.UpdateCollectionItem(selectedItemIdx, isSelected: false);
         setUIController.UpdateCollectionItem(selectedItemIdx = index, isSelected: true);
         UpdateItemDetails();
-        TutorialProgress.ReportClick();
+        if (SelectedItem is { } item && CollectionSetUIController.IsLessonItem(new CollectionItemUIInfo(item, IsSelected: true)))
+            TutorialProgress.ReportClickAt(TutorialTargets.SetCell);
     }
 
     static void TriggerTutorialStepOnScrollComplete(SceneObject cell)

@@ -15,6 +15,9 @@ public sealed partial class CollectionSetUIController
     static bool IsSideTaskLessonItem(CollectionItemUIInfo info) =>
         info is { IsObtained: false, ItemData: { Name: SideTaskLessonItemName, TaskType: TaskType.COLOR_SWAP } };
 
+    /// <summary>Whether a tap on the item ends the lesson's step that asks for a cell: in the side-task lesson, only the stove does.</summary>
+    public static bool IsLessonItem(CollectionItemUIInfo info) => !TutorialProgress.IsAt(FeatureUnlocked.SIDE_TASK) || IsSideTaskLessonItem(info);
+
     static bool IsAtScrollStep => TutorialProgress.IsAt(FeatureUnlocked.SIDE_TASK) && TutorialTargets.SetList.Contains(PlayerDataInfo.PlayerCurrentTutorialStepId);
 
     void StartTutorial(CollectionSetView view)
