@@ -43,22 +43,7 @@ public sealed class PaidTimeTests
     [InlineData(70_001, 100)]
     public void A_paid_period_holds_what_it_was_given_less_the_real_time_that_passed_over_random_paths(int firstSeed, int walks)
     {
-        var failures = new List<string>();
-        for (var seed = firstSeed; seed < firstSeed + walks; seed++)
-        {
-            var steps = ClockWalk.Random(seed);
-            try
-            {
-                using var walk = new ClockWalk();
-                walk.Run(steps);
-                walk.CheckPeriods();
-            }
-            catch (Exception failure) when (failure is not OutOfMemoryException)
-            {
-                failures.Add($"seed {seed}: {string.Join(" | ", steps)}\n  {failure.Message.Split('\n')[0]}");
-            }
-        }
-        Assert.True(failures.Count == 0, $"{failures.Count} of {walks} walks lost or gained paid time:\n{string.Join('\n', failures)}");
+        EveryWalkHolds(firstSeed, walks, ClockWalk.Random, shared: false);
     }
 
     /// <summary>
@@ -72,13 +57,19 @@ public sealed class PaidTimeTests
     [InlineData(90_001, 40)]
     public void A_paid_period_holds_what_it_was_given_less_the_real_time_while_a_device_off_by_up_to_two_days_shares_the_save(int firstSeed, int walks)
     {
+        EveryWalkHolds(firstSeed, walks, seed => ClockWalk.WithOtherDevice(seed, ClockWalk.Random(seed)), shared: true);
+    }
+
+    /// <summary>Walks the paths of these seeds; a failing walk is named by its seed and its moves, and the first thing that went wrong.</summary>
+    static void EveryWalkHolds(int firstSeed, int walks, Func<int, Step[]> pathOf, bool shared)
+    {
         var failures = new List<string>();
         for (var seed = firstSeed; seed < firstSeed + walks; seed++)
         {
-            var steps = ClockWalk.WithOtherDevice(seed, ClockWalk.Random(seed));
+            var steps = pathOf(seed);
             try
             {
-                using var walk = new ClockWalk(shared: true);
+                using var walk = new ClockWalk(shared);
                 walk.Run(steps);
                 walk.CheckPeriods();
             }
