@@ -73,10 +73,7 @@ public static partial class PlayerDataManager
     {
         // First, so that a save which cannot be completed never goes live.
         replacement.InitData();
-        if (replacement.PlayerSaveMetadata.PlayedElsewhere)
-            PaidTimeFromAnotherDevice.Read(replacement, playerData);
-        else
-            PaidClock.HasSeen(replacement.LatestPaidTimeSeen());
+        SavedPaidTime.Read(replacement, playerData);
         replacement.PlayerSaveMetadata.PlayHere();
         if (playerData != null && playerData != replacement)
         {

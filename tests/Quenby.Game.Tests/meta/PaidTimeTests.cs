@@ -127,26 +127,29 @@ public sealed class PaidTimeTests
     }
 
     /// <summary>
-    /// A save whose latest time lies past any date, as only an edit leaves it: the paid clock takes none of it, the log says
-    /// so, and an hour bought then runs an hour.
+    /// A save whose latest time lies past any date, as only an edit leaves it, or just short of that, so that the next write
+    /// lifts it past: the paid clock takes none of what lies past, the log says so, and an hour bought then runs an hour.
     /// </summary>
-    [Fact]
-    public void A_latest_time_past_any_date_is_not_taken_and_an_hour_bought_runs_an_hour()
+    [Theory]
+    [InlineData(long.MaxValue)]
+    [InlineData(253_402_300_799 - int.MaxValue - 10)]
+    public void A_latest_time_past_any_date_is_not_taken_and_an_hour_bought_runs_an_hour(long latest)
     {
         using var game = Play.From(() => Saves.Veteran(level: 2, storySteps: 9), new PlayOptions { FrameTime = 0.1f }).EnterLobby();
         PlayerDataManager.SaveData();
         var io = new PlayerDataIOController();
         var save = JsonNode.Parse(io.DecryptData(File.ReadAllBytes(Path.Combine(game.DataDirectory, "PlayerSaveData.json"))))!.AsObject();
-        save["PlayerSaveMetadata"]!["latestPaidTimeSeen"] = long.MaxValue;
+        save["PlayerSaveMetadata"]!["latestPaidTimeSeen"] = latest;
         io.SaveData("PlayerSaveData", save.ToJsonString());
         game.Crash();
 
         game.Restart().EnterLobby();
         game.Click("LobbyWindow/Shop").Click("starter_pack/Price").Click("PurchaseSheet/Buy").AcceptReward();
+        game.Wait(30).Quit().Restart().EnterLobby();
 
         Assert.Contains(game.Logged, entry => entry.Message.Contains("lies past any date", StringComparison.Ordinal));
-        Assert.InRange(PlayerDataInfo.PlayerUnlimitedLivesPeriod.Left, Hour - 30, Hour);
-        game.LookAway(TimeSpan.FromMinutes(59)).Wait(2);
+        Assert.InRange(PlayerDataInfo.PlayerUnlimitedLivesPeriod.Left, Hour - 30 - 30, Hour - 30);
+        game.LookAway(TimeSpan.FromMinutes(58)).Wait(2);
         Assert.Equal(PlayerDataUtils.UNLIMITED, game.Lives);
         game.LookAway(TimeSpan.FromMinutes(2)).Wait(2);
         Assert.Equal(PlayerDataInfo.PlayerMaxLives, game.Lives);

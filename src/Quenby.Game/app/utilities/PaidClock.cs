@@ -26,39 +26,25 @@ public static class PaidClock
     /// <summary>Whole Unix seconds.</summary>
     public static long Now => (long)Math.Floor(Read());
 
-    /// <summary>A time that the save has seen: this clock reads no earlier from now on.</summary>
-    public static void HasSeen(long unixSeconds)
+    /// <summary>
+    /// A time that this clock has reached, as the save that this device played last has seen it: this clock reads no earlier
+    /// from now on. One past any date, which only an edited save holds, is not taken; answers then how far it lay ahead, so
+    /// that what was stamped on the clock that read it is read back by as much, as a time from the future is; else 0.
+    /// </summary>
+    public static long HasSeen(long unixSeconds)
     {
         if (unixSeconds > LatestTaken)
         {
-            Log.Warning($"The save's latest paid time, {unixSeconds}, lies past any date, and is not taken.");
-            return;
+            Log.Warning($"The save's latest paid time, {unixSeconds}, lies past any date, and is not taken; what was stamped on it runs from now.");
+            return unixSeconds - Now;
         }
         var behind = unixSeconds - Read();
         if (behind <= 0)
-            return;
+            return 0;
         (latest, realTimeAtLatest) = (unixSeconds, Clock.RealTime);
         if (behind > TimerHelper.FUTURE_STAMP_TOLERANCE_SECONDS)
             Log.Info($"The clock reads {behind:0} s behind the latest time that the save has seen, so paid time runs on from there.");
-    }
-
-    /// <summary>
-    /// The latest time that a save has seen that another device of the account played last, on its own clock: this clock
-    /// takes it only if it lies no further ahead of the device's own than two devices' clocks may differ by; one further
-    /// ahead was read on a clock that ran ahead, and reads as now, as a time of the save from the future does, so that a
-    /// period granted here reads no shorter for it. While the device's clock reads behind this one, this one has not
-    /// counted the time that the game was closed, but the real time that the save was played elsewhere passed meanwhile,
-    /// whatever the other clock read, and it takes that much. Answers how far the other clock lay ahead of this one beyond
-    /// the tolerance, so that what was stamped there is read back by as much.
-    /// </summary>
-    public static long HasSeenElsewhere(long unixSeconds, long playedElsewhereSeconds)
-    {
-        var (device, own) = (TimerHelper.CurrentUnixTime(), Now);
-        if (own > device)
-            HasSeen(own + Math.Max(0, playedElsewhereSeconds));
-        if (unixSeconds - device <= TimerHelper.FUTURE_STAMP_TOLERANCE_SECONDS)
-            HasSeen(unixSeconds);
-        return TimerHelper.SecondsAhead(unixSeconds, Now, "latest paid time, seen on another device,");
+        return 0;
     }
 
     /// <summary>

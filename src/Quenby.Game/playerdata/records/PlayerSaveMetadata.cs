@@ -1,9 +1,11 @@
+using System.Security.Cryptography;
+
 namespace Quenby;
 
 /// <summary>
 /// When the save was last written, how long it has been played, every write adding to the total, by the clock and by the
-/// frames, the latest time of the paid clock that it has seen, and the device that played it last, on whose clock its paid
-/// times are.
+/// frames, the latest time of the paid clock that it has seen, the device that played it last, on whose clock its paid
+/// times are, and what each device's paid clock read while it played the save.
 /// </summary>
 public sealed class PlayerSaveMetadata : IJsonHooks
 {
@@ -12,6 +14,9 @@ public sealed class PlayerSaveMetadata : IJsonHooks
     long latestPaidTimeSeen;
     long realPlayedMS;
     string playedOn = "";
+    /// <summary>Names one game from its start, on every device that plays it; empty in saves from before it was kept.</summary>
+    string saveId = "";
+    readonly SerializedDictionary<string, DeviceClockReadings> deviceClocks = [];
     [NotStored] long deserializeTime = Now;
     [NotStored] double realTimeAtRead = Clock.RealTime;
 
@@ -19,7 +24,7 @@ public sealed class PlayerSaveMetadata : IJsonHooks
     public long TotalDurationMS => totalDurationMS;
 
     /// <summary>The real time that the frames have taken while the save was played, on every device; no move of a clock changes it.</summary>
-    public long RealPlayedSeconds => realPlayedMS / 1000;
+    public long RealPlayedMS => realPlayedMS;
 
     /// <summary>In Unix seconds; saves from before it was kept give the time that they were written.</summary>
     public long LatestPaidTimeSeen => KeepsLatestPaidTime ? latestPaidTimeSeen : lastSaveMS / 1000;
@@ -29,15 +34,33 @@ public sealed class PlayerSaveMetadata : IJsonHooks
     /// <summary>Whether another device of the account played the save last; one from before this was kept names none, and counts as this device's.</summary>
     public bool PlayedElsewhere => playedOn != "" && playedOn != ThisDevice;
 
+    /// <summary>What the paid clock of the device that played the save last read while it did; none in saves from before this was kept.</summary>
+    public DeviceClockReadings? ClockOfLastDevice => deviceClocks.GetValueOrDefault(playedOn);
+
+    /// <summary>What this device's paid clock read the last time that it wrote a version of this save; none if it never did.</summary>
+    public DeviceClockReadings? ClockOfThisDevice => deviceClocks.GetValueOrDefault(ThisDevice);
+
     static long Now => Clock.Source.GetUtcNow().ToUnixTimeMilliseconds();
 
     static string ThisDevice => DataFolder.IsOpen ? DataFolder.DeviceId : "";
 
-    public static void InitData(PlayerData playerData) => playerData.PlayerSaveMetadata ??= new PlayerSaveMetadata();
+    public static void InitData(PlayerData playerData) =>
+        playerData.PlayerSaveMetadata ??= new PlayerSaveMetadata { saveId = RandomNumberGenerator.GetHexString(32, lowercase: true) };
+
+    /// <summary>
+    /// Whether the two are versions of one game, begun once and played on since, rather than two games begun apart; a save
+    /// from before games were named counts as a version of any.
+    /// </summary>
+    public bool IsVersionOf(PlayerSaveMetadata other) => saveId == "" || other.saveId == "" || saveId == other.saveId;
 
     /// <summary>The save goes live on this device, once its paid times have been read onto this device's paid clock.</summary>
     public void PlayHere()
     {
+        if (PlayedElsewhere)
+        {
+            var readings = deviceClocks.TryGetValue(ThisDevice, out var kept) ? kept : deviceClocks[ThisDevice] = new DeviceClockReadings();
+            (readings.TookAt, readings.PlayedMSWhenTaken) = (PaidClock.Now, realPlayedMS);
+        }
         playedOn = ThisDevice;
         latestPaidTimeSeen = PaidClock.Now;
     }
@@ -51,9 +74,27 @@ public sealed class PlayerSaveMetadata : IJsonHooks
         realPlayedMS += (long)Math.Max(0, (Clock.RealTime - realTimeAtRead) * 1000);
         realTimeAtRead = Clock.RealTime;
         // A save of another device that this one settles a conflict with keeps that device's times.
-        if (!PlayedElsewhere)
-            latestPaidTimeSeen = Math.Max(latestPaidTimeSeen, PaidClock.Now);
+        if (PlayedElsewhere)
+            return;
+        latestPaidTimeSeen = Math.Max(latestPaidTimeSeen, PaidClock.Now);
+        if (ThisDevice == "")
+            return;
+        var readings = deviceClocks.TryGetValue(ThisDevice, out var kept) ? kept : deviceClocks[ThisDevice] = new DeviceClockReadings();
+        (readings.WroteAt, readings.PlayedMSWhenWritten) = (latestPaidTimeSeen, realPlayedMS);
     }
 
     void IJsonHooks.AfterRead() => (deserializeTime, realTimeAtRead) = (Now, Clock.RealTime);
+}
+
+/// <summary>
+/// Two readings of one device's paid clock, in Unix seconds, each with the real time that the save had been played then: when
+/// the device last took the save from another device, and when it last wrote it. A device's readings in a save came before
+/// those of every device that took that save after it, by at least the play time between them.
+/// </summary>
+public sealed class DeviceClockReadings
+{
+    public long TookAt;
+    public long PlayedMSWhenTaken;
+    public long WroteAt;
+    public long PlayedMSWhenWritten;
 }
