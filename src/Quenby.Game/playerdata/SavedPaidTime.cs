@@ -32,7 +32,6 @@ static class SavedPaidTime
     /// </summary>
     static long SecondsAhead(PlayerSaveMetadata save)
     {
-        const long Tolerance = TimerHelper.FUTURE_STAMP_TOLERANCE_SECONDS;
         var (latest, mine, theirs) = (save.LatestPaidTimeSeen, save.ClockOfThisDevice, save.ClockOfLastDevice);
         var atMost = long.MaxValue;
         if (mine is { WroteAt: > 0 })
@@ -47,15 +46,13 @@ static class SavedPaidTime
             if (theirs is { TookAt: > 0 } && theirs.PlayedMSWhenTaken >= mine.PlayedMSWhenWritten)
                 atMost = Math.Min(atMost, theirs.TookAt - (mine.WroteAt + (theirs.PlayedMSWhenTaken - mine.PlayedMSWhenWritten) / 1000));
         }
-        // The save was written before it came here.
-        var atLeast = latest - PaidClock.Now;
-        if (atLeast > Tolerance)
-            Log.Info($"The save's latest paid time, seen on another device, lay {atLeast} s ahead of this clock, so that device's clock read ahead, and what it stamped runs from now for what it had left.");
-        else if (atMost < -Tolerance)
-            Log.Info($"The save was written at least {-atMost} s before its own latest paid time by this clock, so the clock of the device that wrote it read behind, and what it stamped runs from now for what it had left.");
-        else
-            return 0;
-        return atLeast;
+        // The save was written before it came here: a latest time further ahead than the tolerance reads as now, as every
+        // time of a save from the future does.
+        var ahead = TimerHelper.SecondsAhead(latest, PaidClock.Now, "latest paid time, seen on another device,");
+        if (ahead > 0 || atMost >= -TimerHelper.FUTURE_STAMP_TOLERANCE_SECONDS)
+            return ahead;
+        Log.Info($"The save's latest paid time, seen on another device, lay at least {-atMost} s behind the time that it was written by this clock, so that device's clock read behind, and what it stamped runs from now for what it had left.");
+        return latest - PaidClock.Now;
     }
 
     /// <summary>Reads every kind of period of the save by how far its clock lay ahead, holding them against those of ours.</summary>
