@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using Match3;
 
@@ -28,20 +29,45 @@ public sealed class DamagedFileTests : IDisposable
     [InlineData(CurrencyConfigs.FilePath, """{"maxLives": "five"}""", "maxLives")]
     [InlineData(BoostersConfigs.FilePath, """{"rainbow": {"amount": 0, "cost": -1000, "iconId": "Icon_Booster_Lami"}}""", "rainbow.cost")]
     [InlineData(Match3GeneralConfigs.FilePath, """{"Retries": [{"Cost": -900, "ExtraMoves": 5}]}""", "Retries[0].Cost")]
+    [InlineData(LocalStore.CataloguePath, """{"coin_pack_1": "-$1"}""", "coin_pack_1")]
+    [InlineData(RoomsConfig.FilePath, "{ cut short", "")]
+    [InlineData(RoomsConfig.FilePath, "", "")]
     public void A_damaged_config_is_named_and_keeps_the_game_from_touching_the_save(string path, string text, string key)
     {
         game.ExpectError("The save is left as it is").Quit();
-        var save = File.ReadAllBytes(SavePath);
+        var folder = FilesOnDisk();
         var file = Damage(path, text);
 
-        game.Restart().Click("General_Btn_Retry").Wait(1).Find(LoadingFailure.ContentKey);
+        // Past the wait of a save that was asked for, through a loss of focus, a quit, and a Try again with the file still damaged.
+        game.Restart().Wait(6).Focus(false).Focus(true).Quit();
+        Assert.Equal(folder, FilesOnDisk());
+        game.Restart().Click("General_Btn_Retry").Wait(6).Find(LoadingFailure.ContentKey);
         game.Focus(false).Restart().Find(LoadingFailure.ContentKey);
-        Assert.Equal(save, File.ReadAllBytes(SavePath));
+        Assert.Equal(folder, FilesOnDisk());
         AssertLogged(path);
         AssertShown(path, key);
 
         File.Delete(file);
         Assert.Equal(3, game.Click("General_Btn_Retry").EnterLobby().Level);
+        var saved = File.GetLastWriteTimeUtc(SavePath);
+        game.Quit();
+        Assert.NotEqual(saved, File.GetLastWriteTimeUtc(SavePath));
+    }
+
+    // Each file of the data and cloud folders with when it was last written and what it holds, but for the lock, which a
+    // running game keeps closed to others; the log is left out.
+    List<string> FilesOnDisk()
+    {
+        // A file written again within the same tick of the file system's clock would keep its time.
+        Thread.Sleep(20);
+        string[] folders = [game.DataDirectory, game.CloudDirectory];
+        return [.. folders.Where(Directory.Exists).SelectMany(folder => Directory.GetFiles(folder, "*", SearchOption.AllDirectories))
+            .Where(file => Path.GetExtension(file) != ".log").Order(StringComparer.Ordinal).Select(file =>
+            {
+                var name = Path.GetRelativePath(Path.GetDirectoryName(game.DataDirectory)!, file);
+                var bytes = Path.GetFileName(file) == "lock" ? "" : Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file)));
+                return $"{name} {File.GetLastWriteTimeUtc(file):O} {bytes}";
+            })];
     }
 
     // Every value that the game pays, charges or divides by, set where it would take from the player or pay for nothing.
@@ -355,19 +381,6 @@ public sealed class DamagedFileTests : IDisposable
         AssertShown(path, key);
         Assert.Equal((3, ConfigManager.GetMaxLives(), coins), (game.Level, game.Lives, game.Coins));
         Assert.True(game.Click("Middle").Wait(0.5f).CanClick("LobbyWindow/Play"));
-    }
-
-    [Fact]
-    public void A_scene_that_cannot_be_built_says_so_and_leads_back_to_the_title()
-    {
-        var file = Damage(RoomsConfig.FilePath);
-
-        game.Restart().LeaveTitleScreen().Find(LoadingFailure.ContentKey);
-        AssertLogged(RoomsConfig.FilePath);
-        AssertShown(RoomsConfig.FilePath);
-
-        File.Delete(file);
-        Assert.Equal(3, game.Click("General_Btn_Retry").EnterLobby().Level);
     }
 
     [Fact]

@@ -57,7 +57,7 @@ static class FrameScreens
                 File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(content, Path.GetDirectoryName(path)!)).FullName,
                     Path.GetFileName(path) + ".json"), text);
             foreach (var path in (string[])[ItemConfigs.FilePath, ShopConfigs.FilePath, CheatsConfigs.FilePath, VFXConfigs.FilePath,
-                         AudioConfigs.FilePath, TutorialConfigs.FilePath, CutsceneConfigs.FilePath, DailyLoginConfigs.FilePath])
+                         AudioConfigs.FilePath, TutorialConfigs.FilePath, CutsceneConfigs.FilePath, DailyLoginConfigs.FilePath, RoomsConfig.FilePath])
                 Damage(path, "");
             Damage(Match3GeneralConfigs.FilePath, """{"Retries": [{"Cost": -900, "ExtraMoves": 5}]}""");
             var options = new PlayOptions { DataDirectory = folder.CreateSubdirectory("configs").FullName, ExtraContent = [content] };

@@ -62,6 +62,8 @@ public static partial class ConfigManager
 
     public static RestaurantFurnitureConfigs GetRestaurantFurnitureConfigs() => restaurantFurnitureConfigs;
 
+    public static RoomsConfig GetRoomsConfig() => roomsConfig;
+
     public static string? GetRestaurantNameIdById(string restaurantId) =>
         restaurantId == GENERAL_COMING_SOON_RESTAURANT_ID ? GENERAL_COMING_SOON : FindRestaurant(restaurantId)?.RestaurantNameTextId;
 

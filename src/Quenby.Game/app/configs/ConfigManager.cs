@@ -10,6 +10,7 @@ public static partial class ConfigManager
     static RecipeConfigs recipeConfigs = new();
     static ShopConfigs shopConfigs = new();
     static RestaurantConfigs restaurantConfigs = new();
+    static RoomsConfig roomsConfig = new();
     static RestaurantFurnitureConfigs restaurantFurnitureConfigs = new();
     static TaskConfigs taskConfigs = new();
     static CurrencyConfigs currencyConfigs = new();
@@ -87,6 +88,7 @@ public static partial class ConfigManager
         () => Load(ref recipeConfigs, RecipeConfigs.FilePath),
         () => Load(ref shopConfigs, ShopConfigs.FilePath),
         () => Load(ref restaurantConfigs, RestaurantConfigs.FilePath),
+        () => Load(ref roomsConfig, RoomsConfig.FilePath),
         LoadRestaurantFurnitureConfigs,
         () =>
         {

@@ -21,7 +21,7 @@ public static class LobbyWorld
     public static SceneObject[] Build(
         out CameraManager cameraManager, out InputManager inputManager, Func<List<RoomConfig>, RoomConfig>? startRoom = null)
     {
-        var town = RoomsConfig.Load();
+        var town = ConfigManager.GetRoomsConfig();
         var start = FramingOf(startRoom?.Invoke(town.rooms) ?? town.rooms[0]);
         var camera = SceneServices.MainCamera(RoomViewSize, Color.TryParse(town.groundColor, out var ground) ? ground : null)
             .At(start.X, start.Y);

@@ -9,6 +9,7 @@ public sealed class RoomsConfig
     public List<SceneryProp> landscape = [];
     public List<RoomConfig> rooms = [];
 
+    /// <summary>The file as it lies in the content. The game reads it once at start, with the other configs (<see cref="ConfigManager.GetRoomsConfig"/>).</summary>
     public static RoomsConfig Load() =>
         ContentFiles.ReadRecord<RoomsConfig>(FilePath) ?? throw new ContentException(ContentFault.At(FilePath), $"{FilePath} is missing");
 }

@@ -2,7 +2,7 @@ namespace Quenby;
 
 public sealed partial class DecorationManager
 {
-    readonly List<RoomConfig> rooms = RoomsConfig.Load().rooms;
+    readonly List<RoomConfig> rooms = ConfigManager.GetRoomsConfig().rooms;
     string? roomAsked;
 
     /// <summary>Why the restaurant's room cannot be decorated now, or null when it can.</summary>

@@ -23,7 +23,7 @@ public static class RestaurantSceneTemplate
     [Template(ASSET_RESTAURANT_ID, AssetLabels.Lobby)]
     static SceneObject Build()
     {
-        var town = RoomsConfig.Load();
+        var town = ConfigManager.GetRoomsConfig();
         return new SceneObject("").With([Landscape(town.landscape), .. town.rooms.Select(Room)]);
     }
 

@@ -133,7 +133,7 @@ public sealed partial class TaskAIController : BaseAICharacterController
     /// <summary>Once the step is acted out, the camera eases back out from the worker to the whole room.</summary>
     void ShowWholeRoom(TaskStep step)
     {
-        if (RoomsConfig.Load().rooms.Find(room => room.id == step.RestaurantId) is { } room)
+        if (ConfigManager.GetRoomsConfig().rooms.Find(room => room.id == step.RestaurantId) is { } room)
             onMoveCameraEvent?.Invoke(LobbyWorld.FramingOf(room).WithZ(), LobbyWorld.RoomViewSize, CAMERA_MOVE_DURATION, null, null);
     }
 

@@ -100,7 +100,7 @@ public static class CrowdTemplates
     static SceneObject RoomSparkles(string restaurantId)
     {
         const float AboveFloor = 0.9f;
-        var room = RoomsConfig.Load().rooms.First(room => room.id == restaurantId);
+        var room = ConfigManager.GetRoomsConfig().rooms.First(room => room.id == restaurantId);
         var (centre, span) = (LobbyWorld.CentreOf(room), room.width + room.depth);
         return Emitters(Twinkles(new Vector2(span / 4f, span / 8f + AboveFloor), rate: span * 4, size: (0.35f, 0.85f)))
             .At(centre.X, centre.Y + AboveFloor);
