@@ -19,8 +19,9 @@ static class Crash
 {
     const int KillsPerFolder = 25;
 
-    // A game that plays wins three or four levels between kills, and must not run out of them in one folder.
-    const int PlayKillsPerFolder = 15;
+    // A game that plays wins up to six levels between kills where the machine has cores to spare, and must not run out of
+    // them in one folder.
+    const int PlayKillsPerFolder = 8;
     const int EarlyKillOneIn = 5;
     static readonly TimeSpan LongestRun = TimeSpan.FromMilliseconds(1500);
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
