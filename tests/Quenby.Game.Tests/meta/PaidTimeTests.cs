@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Quenby.Game.Tests;
@@ -43,7 +42,7 @@ public sealed class PaidTimeTests
     [InlineData(70_001, 100)]
     public void A_paid_period_holds_what_it_was_given_less_the_real_time_that_passed_over_random_paths(int firstSeed, int walks)
     {
-        EveryWalkHolds(firstSeed, walks, ClockWalk.Random, shared: false);
+        EveryWalkHolds(ClockWalks.Kind.OneDevice, firstSeed, walks);
     }
 
     /// <summary>
@@ -57,27 +56,27 @@ public sealed class PaidTimeTests
     [InlineData(90_001, 40)]
     public void A_paid_period_holds_what_it_was_given_less_the_real_time_while_a_device_off_by_up_to_two_days_shares_the_save(int firstSeed, int walks)
     {
-        EveryWalkHolds(firstSeed, walks, seed => ClockWalk.WithOtherDevice(seed, ClockWalk.Random(seed)), shared: true);
+        EveryWalkHolds(ClockWalks.Kind.SharedSave, firstSeed, walks);
     }
 
-    /// <summary>Walks the paths of these seeds; a failing walk is named by its seed and its moves, and the first thing that went wrong.</summary>
-    static void EveryWalkHolds(int firstSeed, int walks, Func<int, Step[]> pathOf, bool shared)
+    /// <summary>
+    /// Two devices of one account, both acting: the first at the right clock, the second off by up to two days either way,
+    /// signing in after a game of its own or none, taking the save at sign-in or at Play, granting, buying, winning, staying
+    /// closed, stepping its clock back, on a save played for tens of hours. After every move each period on the first device
+    /// holds what it was given less the real time, within what the walk allows for the two clocks, and its paid clock stands
+    /// no later than its own.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 40)]
+    [InlineData(90_001, 40)]
+    public void A_paid_period_holds_what_it_was_given_less_the_real_time_while_both_devices_of_an_account_grant_and_buy(int firstSeed, int walks)
     {
-        var failures = new List<string>();
-        for (var seed = firstSeed; seed < firstSeed + walks; seed++)
-        {
-            var steps = pathOf(seed);
-            try
-            {
-                using var walk = new ClockWalk(shared);
-                walk.Run(steps);
-                walk.CheckPeriods();
-            }
-            catch (Exception failure) when (failure is not OutOfMemoryException)
-            {
-                failures.Add($"seed {seed}: {string.Join(" | ", steps)}\n  {failure.Message.Split('\n')[0]}");
-            }
-        }
+        EveryWalkHolds(ClockWalks.Kind.TwoDevices, firstSeed, walks);
+    }
+
+    static void EveryWalkHolds(ClockWalks.Kind kind, int firstSeed, int walks)
+    {
+        var failures = ClockWalks.Failures(kind, firstSeed, walks);
         Assert.True(failures.Count == 0, $"{failures.Count} of {walks} walks lost or gained paid time:\n{string.Join('\n', failures)}");
     }
 
@@ -153,238 +152,5 @@ public sealed class PaidTimeTests
         Assert.Equal(PlayerDataUtils.UNLIMITED, game.Lives);
         game.LookAway(TimeSpan.FromMinutes(2)).Wait(2);
         Assert.Equal(PlayerDataInfo.PlayerMaxLives, game.Lives);
-    }
-
-    /// <summary>A game in town, its clock moved along a path, and what each period should hold by the real time.</summary>
-    sealed class ClockWalk : IDisposable
-    {
-        const int Tolerance = 5 * 60;
-        static readonly PlayOptions Coarse = new() { FrameTime = 0.1f };
-        static readonly string[] Periods = ["lives", nameof(BoosterType.TRIPLE_CHICK), nameof(BoosterType.SHARK_LION), nameof(BoosterType.LAMI)];
-
-        readonly Play game;
-        readonly Dictionary<string, DateTimeOffset> ends = [];
-        readonly Dictionary<string, int> stocks = [];
-        /// <summary>The folders of the two devices and their cloud, for a walk whose save an account shares.</summary>
-        readonly DirectoryInfo? devices;
-        bool otherSignedIn;
-        TimeSpan behind;
-
-        public ClockWalk(bool shared = false)
-        {
-            if (shared)
-            {
-                devices = Directory.CreateTempSubdirectory("quenby-walk-");
-                game = SharedAccountTests.SignIn(Play.From(() => Saves.Veteran(level: 2, storySteps: 9), On("first"))).EnterLobby();
-            }
-            else
-                game = Play.From(() => Saves.Veteran(level: 2, storySteps: 9), Coarse).EnterLobby();
-            foreach (var type in Enum.GetValues<BoosterType>())
-                stocks[type.ToString()] = PlayerDataInfo.GetBoosterAmountByType(type);
-        }
-
-        PlayOptions On(string device, TimeSpan? ahead = null) => Coarse with
-        {
-            DataDirectory = Path.Combine(devices!.FullName, device),
-            CloudDirectory = Path.Combine(devices.FullName, "cloud"),
-            Start = ahead is { } lead ? RealNow + lead : Coarse.Start,
-        };
-
-        DateTimeOffset RealNow => game.Calendar.Now + behind;
-
-        public static Step[] Parse(string period, string path) =>
-            [.. path.Split('|', StringSplitOptions.TrimEntries).Select(step => step.Split(' ')).Select(words => words[0] switch
-            {
-                "grant" => new Step(StepKind.Grant, period, int.Parse(words[1], CultureInfo.InvariantCulture)),
-                "buy" => new Step(StepKind.Buy, "lives", Hour),
-                "wait" => new Step(StepKind.Wait, "", int.Parse(words[1], CultureInfo.InvariantCulture)),
-                "start" => new Step(StepKind.AtStart, "", int.Parse(words[1], CultureInfo.InvariantCulture)),
-                _ => new Step(StepKind.WhileRunning, "", int.Parse(words[1], CultureInfo.InvariantCulture)),
-            })];
-
-        /// <summary>
-        /// The path with the second device coming in after some of its moves, and after one at least, its clock off by one
-        /// amount for the walk, up to two days either way.
-        /// </summary>
-        public static Step[] WithOtherDevice(int seed, Step[] path)
-        {
-            var random = new Random(seed + 1_000_000);
-            var ahead = random.Next(-2 * 24 * 60, 2 * 24 * 60 + 1);
-            var steps = new List<Step>();
-            foreach (var step in path)
-            {
-                steps.Add(step);
-                if (step.Kind is StepKind.AtStart or StepKind.WhileRunning && random.Next(2) == 0)
-                    steps.Add(new Step(StepKind.OtherDevice, random.Next(2) == 0 ? "town" : "", ahead));
-            }
-            if (!steps.Exists(step => step.Kind == StepKind.OtherDevice))
-                steps.Insert(steps.FindIndex(step => step.Kind is StepKind.AtStart or StepKind.WhileRunning) + 1, new Step(StepKind.OtherDevice, "", ahead));
-            return [.. steps];
-        }
-
-        public static Step[] Random(int seed)
-        {
-            var random = new Random(seed);
-            var steps = new List<Step>();
-            var moves = random.Next(2, 7);
-            var offsets = new int[moves];
-            for (var i = 0; i < moves - 1; i++)
-            {
-                var previous = i == 0 ? 0 : offsets[i - 1];
-                do
-                    offsets[i] = -random.Next(1, 2 * 24 * 60 + 1);
-                while (offsets[i] == previous);
-            }
-            for (var i = 0; i < moves; i++)
-            {
-                foreach (var period in Periods)
-                {
-                    if (random.Next(3) == 0)
-                        steps.Add(new Step(StepKind.Grant, period, random.Next(15, 121) * 60));
-                }
-                steps.Add(new Step(StepKind.Wait, "", random.Next(1, 90)));
-                var move = offsets[i] - (i == 0 ? 0 : offsets[i - 1]);
-                steps.Add(new Step(random.Next(2) == 0 ? StepKind.AtStart : StepKind.WhileRunning, "", move));
-                steps.Add(new Step(StepKind.Wait, "", random.Next(1, 30)));
-            }
-            return [.. steps];
-        }
-
-        public void Run(IEnumerable<Step> steps)
-        {
-            foreach (var step in steps)
-                Take(step);
-            Assert.Equal(TimeSpan.Zero, behind);
-            game.Wait(2);
-        }
-
-        void Take(Step step)
-        {
-            switch (step.Kind)
-            {
-                case StepKind.Grant:
-                    Grant(step.Period, step.Amount);
-                    PlayerDataUtils.DispatchRewardsToPlayer([new RewardItemInfo(ItemOf(step.Period), step.Amount)], "a test");
-                    game.Wait(1);
-                    break;
-                case StepKind.Buy:
-                    Grant("lives", step.Amount);
-                    game.Click("LobbyWindow/Shop").Click("starter_pack/Price").Click("PurchaseSheet/Buy").AcceptReward();
-                    break;
-                case StepKind.Wait:
-                    game.Wait(step.Amount);
-                    break;
-                case StepKind.AtStart:
-                    game.Quit();
-                    Move(step.Amount);
-                    Start();
-                    break;
-                case StepKind.OtherDevice:
-                    game.Quit();
-                    PlayOnOtherDevice(TimeSpan.FromMinutes(step.Amount), step.Period == "town");
-                    Start();
-                    break;
-                case StepKind.WhileRunning:
-                    Move(step.Amount);
-                    game.Wait(2);
-                    break;
-            }
-        }
-
-        void Start()
-        {
-            game.Restart();
-            if (devices != null)
-                SharedAccountTests.TakeAccountSaveAtPlay(game);
-            else
-                game.EnterLobby();
-        }
-
-        /// <summary>
-        /// The other device takes the account's save while this one is closed, and quits at once, or stays in town a while and
-        /// uploads. It wins no level, whose rewards, and what reaching it unlocks, would give paid time and stock of their own.
-        /// </summary>
-        void PlayOnOtherDevice(TimeSpan ahead, bool staysInTown)
-        {
-            var options = On("other", ahead);
-            using (var other = otherSignedIn ? SharedAccountTests.TakeAccountSaveAtPlay(Play.New(options)) : SharedAccountTests.SignIn(Play.From(Saves.New, options)))
-            {
-                otherSignedIn = true;
-                if (staysInTown)
-                    Assert.True(other.EnterLobby().Wait(30).Await(PlayerDataManager.SaveRemoteAsync()).IsSuccess);
-                other.Quit();
-                game.MoveClock(other.Calendar.Now - options.Start);
-            }
-        }
-
-        void Move(int minutes)
-        {
-            var by = TimeSpan.FromMinutes(minutes);
-            game.MoveClock(by);
-            behind -= by;
-        }
-
-        /// <summary>Added to a period that runs by the real time, or one begun now.</summary>
-        void Grant(string period, int seconds)
-        {
-            var now = RealNow;
-            var end = ends.TryGetValue(period, out var running) && running > now ? running : now;
-            ends[period] = end.AddSeconds(seconds);
-        }
-
-        static string ItemOf(string period) => period switch
-        {
-            "lives" => "Currency_Lives_Unlimited",
-            nameof(BoosterType.TRIPLE_CHICK) => "Booster_Chick_Unlimited",
-            nameof(BoosterType.SHARK_LION) => "Booster_Lion_Unlimited",
-            _ => "Booster_Lami_Unlimited",
-        };
-
-        bool Runs(string period) => period == "lives"
-            ? game.Lives == PlayerDataUtils.UNLIMITED
-            : PlayerDataUtils.IfUnlimitedBoostersIsActive(Enum.Parse<BoosterType>(period));
-
-        /// <summary>
-        /// With the clock right, each period must still run five minutes before the end that the real time gives it, and be over,
-        /// with its stock back, five minutes after.
-        /// </summary>
-        public void CheckPeriods()
-        {
-            var checks = ends.SelectMany(end => new[] { (At: end.Value.AddSeconds(-Tolerance), end.Key, Runs: true), (At: end.Value.AddSeconds(Tolerance), end.Key, Runs: false) })
-                .OrderBy(check => check.At);
-            foreach (var (at, period, runs) in checks)
-            {
-                if (at > RealNow)
-                    game.LookAway(at - RealNow).Wait(2);
-                var left = (ends[period] - RealNow).TotalMinutes;
-                Assert.True(Runs(period) == runs, $"{period} {(runs ? "had ended" : "still ran")} with {left:0.0} min left by the real time");
-                if (!runs && period != "lives")
-                {
-                    var stock = PlayerDataInfo.GetBoosterAmountByType(Enum.Parse<BoosterType>(period));
-                    Assert.True(stock == stocks[period], $"{period} came back with a stock of {stock}, not {stocks[period]}");
-                }
-            }
-        }
-
-        public void Dispose()
-        {
-            game.Dispose();
-            devices?.Delete(recursive: true);
-        }
-    }
-
-    enum StepKind { Grant, Buy, Wait, AtStart, WhileRunning, OtherDevice }
-
-    sealed record Step(StepKind Kind, string Period, int Amount)
-    {
-        public override string ToString() => Kind switch
-        {
-            StepKind.Grant => $"grant {Period} {Amount}",
-            StepKind.Buy => "buy",
-            StepKind.Wait => $"wait {Amount}",
-            StepKind.AtStart => $"start {Amount:+0;-0}",
-            StepKind.OtherDevice => $"other {Amount:+0;-0}{(Period == "" ? "" : " " + Period)}",
-            _ => $"run {Amount:+0;-0}",
-        };
     }
 }

@@ -388,27 +388,12 @@ public sealed class SharedAccountTests : IDisposable
     }
 
     /// <summary>Play at the title, past a notice that it may greet with, and Proceed if the account's save is ahead, into the lobby.</summary>
-    internal static Play TakeAccountSaveAtPlay(Play game)
-    {
-        if (game.AwaitScene<HomeManager>().Sees<AlertConfirmationView>())
-            game.Click("Middle");
-        game.Click("Play").Until(() => game.Sees("Proceed") || Scenes.Active.Name != HomeManager.SceneName);
-        if (game.Sees("Proceed"))
-            game.Click("Proceed");
-        return game.AwaitLobby();
-    }
+    internal static Play TakeAccountSaveAtPlay(Play game) => game.TakeAccountSaveAtPlay();
 
     static int PackCoins =>
         ConfigManager.GetShopConfigs().ShopPackageContentConfigs.Single(contents => contents.Id == Pack).PackageItemsList.Single().Quantity;
 
-    internal static Play SignIn(Play game)
-    {
-        game.AwaitScene<HomeManager>().Click("SaveProgress").Click("Google")
-            .Until(() => game.Sees("Proceed") || !game.Sees("SaveProgressPanel"));
-        if (game.Sees("Proceed"))
-            game.Click("Proceed");
-        return game.AwaitSignIn();
-    }
+    internal static Play SignIn(Play game) => game.SignInToAccount();
 
     static string Buy(Play game)
     {

@@ -35,6 +35,26 @@ public sealed partial class Play
         return Until(() => Sees(worked), what: "the sign-in to be reported").Click("Middle").Until(() => !Sees(worked));
     }
 
+    /// <summary>Signs in from the title screen, taking the account's save if it is ahead, and closes the notice.</summary>
+    public Play SignInToAccount()
+    {
+        AwaitScene<HomeManager>().Click("SaveProgress").Click("Google").Until(() => Sees("Proceed") || !Sees("SaveProgressPanel"));
+        if (Sees("Proceed"))
+            Click("Proceed");
+        return AwaitSignIn();
+    }
+
+    /// <summary>Play at the title, past a notice that it may greet with, and Proceed if the account's save is ahead, into the lobby.</summary>
+    public Play TakeAccountSaveAtPlay()
+    {
+        if (AwaitScene<HomeManager>().Sees<AlertConfirmationView>())
+            Click("Middle");
+        Click("Play").Until(() => Sees("Proceed") || Scenes.Active.Name != HomeManager.SceneName);
+        if (Sees("Proceed"))
+            Click("Proceed");
+        return AwaitLobby();
+    }
+
     /// <summary>Waits until the lobby has loaded and its clouds have parted.</summary>
     public Play AwaitLobby(bool closePopups = true)
     {

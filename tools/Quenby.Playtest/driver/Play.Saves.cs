@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Quenby.Playtest;
 
 public sealed partial class Play
@@ -16,5 +18,20 @@ public sealed partial class Play
         save();
         game.options = options;
         return game.Restart();
+    }
+
+    /// <summary>
+    /// Sets the real time that the save has been played on every device, as a long career leaves it, and starts again on it,
+    /// before the first frame.
+    /// </summary>
+    public Play PlayedFor(TimeSpan played)
+    {
+        PlayerDataManager.SaveData();
+        var io = new PlayerDataIOController();
+        var path = Path.Combine(DataDirectory, PlayerDataManager.PLAYERDATA_FILE_NAME + PlayerDataIOController.FILE_EXTENSION);
+        var save = JsonNode.Parse(io.DecryptData(File.ReadAllBytes(path)))!.AsObject();
+        save["PlayerSaveMetadata"]!["realPlayedMS"] = (long)played.TotalMilliseconds;
+        io.SaveData(PlayerDataManager.PLAYERDATA_FILE_NAME, save.ToJsonString());
+        return Crash().Restart();
     }
 }
