@@ -16,10 +16,10 @@ public sealed class AccountWalk : IDisposable
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quenby-account-");
     readonly PaidTimeModel model = new();
     /// <summary>
-    /// The periods that B has granted or extended since A last took the account's save: how long B had spent closed behind
-    /// at the first stamp, and the furthest ahead and behind that B's clock read at a stamp.
+    /// The periods that B has granted or extended since A last took the account's save, and the furthest ahead and behind
+    /// that B's clock read at a stamp.
     /// </summary>
-    readonly Dictionary<string, (double ClosedBehind, int Ahead, int Behind)> stampedOnB = [];
+    readonly Dictionary<string, (int Ahead, int Behind)> stampedOnB = [];
     readonly Play a;
     DateTimeOffset real;
     bool aRuns = true;
@@ -31,7 +31,7 @@ public sealed class AccountWalk : IDisposable
     (DateTimeOffset Real, DateTimeOffset Clock)? bQuit;
     /// <summary>The latest time that B's save has seen, on B's clock.</summary>
     DateTimeOffset bSeen = DateTimeOffset.MinValue;
-    /// <summary>The seconds that B has spent closed while its clock read behind what its own save had seen.</summary>
+    /// <summary>The seconds that B has spent closed while its clock read behind what its own save had seen, since A last took the save.</summary>
     double bClosedBehind;
 
     /// <param name="OffsetSeconds">How far B's clock reads ahead of the real time, or behind it.</param>
@@ -194,26 +194,36 @@ public sealed class AccountWalk : IDisposable
             return;
         var gap = (real - quit.Real).TotalSeconds;
         foreach (var (period, stamps) in stampedOnB)
-            Allow(period, gap, bClosedBehind - stamps.ClosedBehind, stamps.Ahead, stamps.Behind);
+            Allow(period, gap, stamps.Ahead, stamps.Behind);
         stampedOnB.Clear();
+        // Any period in B's save ran on B's paid clock, which did not count that time.
+        if (bClosedBehind > 0)
+        {
+            foreach (var (_, expected) in model.All)
+            {
+                expected.MayGain += bClosedBehind;
+                expected.Why.Add($"B closed behind {bClosedBehind:0} s");
+            }
+            bClosedBehind = 0;
+        }
     }
 
     /// <summary>
     /// What a period that B granted or extended may read here beyond the real time. It may gain what two clocks may differ
-    /// by: as much as B's reads ahead, up to the 5 minutes, or those 5 minutes for a clock further off. It may gain the time
-    /// between B's last write and A's taking the save, since what B stamped can be read here only against B's latest time,
-    /// and the time that B spent closed with its clock behind what its save had seen, which B's paid clock did not count.
-    /// Where B's clock reads behind A's by no more than the 5 minutes, nothing tells the two clocks apart, and what B began
-    /// may read short here by as much.
+    /// by: as much as B's reads ahead, up to the 5 minutes, or those 5 minutes for a clock further off; and the time between
+    /// B's last write and A's taking the save, since what B stamped can be read here only against B's latest time. Where
+    /// B's clock reads behind A's by no more than the 5 minutes, nothing tells the two clocks apart, and what B began may
+    /// read short here by as much. (Every period may also gain the time that B spent closed with its clock behind what its
+    /// save had seen, which B's paid clock did not count: see <see cref="Arrived"/>.)
     /// </summary>
     /// <param name="ahead">The furthest that B's clock read ahead of the real time at a stamp, stepped back or not; 0 if never.</param>
     /// <param name="behind">The furthest that it read behind at a stamp; 0 if never.</param>
-    void Allow(string period, double gap, double closedBehind, int ahead, int behind)
+    void Allow(string period, double gap, int ahead, int behind)
     {
         var expected = model[period];
         var clocks = Math.Max(ahead, behind) > Tolerance ? Tolerance : ahead;
-        expected.MayGain += clocks + gap + closedBehind;
-        expected.Why.Add($"B's clock {clocks} s, gap {gap:0} s{(closedBehind > 0 ? $", B closed behind {closedBehind:0} s" : "")}");
+        expected.MayGain += clocks + gap;
+        expected.Why.Add($"B's clock {clocks} s, gap {gap:0} s");
         var shortBy = behind is > 0 and <= Tolerance ? behind : 0;
         if (shortBy > 0)
         {
@@ -275,8 +285,9 @@ public sealed class AccountWalk : IDisposable
     {
         if (bQuit is { } quit)
         {
-            // Its clock went on from where it was at the quit, and read behind what its save had seen for part of that.
-            var behindAtQuit = (bSeen - quit.Clock).TotalSeconds;
+            // Its clock went on from where it was at the quit, and read behind what its save had seen for part of that; a
+            // step back may have been taken at any time meanwhile, so it counts as taken at the quit.
+            var behindAtQuit = (bSeen - quit.Clock).TotalSeconds + Math.Max(0, back * 60 - bStep);
             var closed = (real - quit.Real).TotalSeconds + after;
             bClosedBehind += Math.Clamp(behindAtQuit, 0, closed);
         }
@@ -336,8 +347,8 @@ public sealed class AccountWalk : IDisposable
     {
         model.Grant(period, seconds, RealOnB(b).AddSeconds(-secondsAgo));
         var offset = plan.OffsetSeconds - bStep;
-        var (closedBehind, ahead, behind) = stampedOnB.GetValueOrDefault(period, (bClosedBehind, 0, 0));
-        stampedOnB[period] = (closedBehind, Math.Max(ahead, offset), Math.Max(behind, -offset));
+        var (ahead, behind) = stampedOnB.GetValueOrDefault(period);
+        stampedOnB[period] = (Math.Max(ahead, offset), Math.Max(behind, -offset));
     }
 
     /// <summary>B wins the next level; whatever the win paid of paid time, as B's save tells before and after, is granted.</summary>
