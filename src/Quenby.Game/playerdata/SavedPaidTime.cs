@@ -49,9 +49,15 @@ static class SavedPaidTime
         // The save was written before it came here: a latest time further ahead than the tolerance reads as now, as every
         // time of a save from the future does.
         var ahead = TimerHelper.SecondsAhead(latest, PaidClock.Now, "latest paid time, seen on another device,");
-        if (ahead > 0 || atMost >= -TimerHelper.FUTURE_STAMP_TOLERANCE_SECONDS)
+        if (ahead > 0)
             return ahead;
-        Log.Info($"The save's latest paid time, seen on another device, lay at least {-atMost} s behind the time that it was written by this clock, so that device's clock read behind, and what it stamped runs from now for what it had left.");
+        if (atMost < -TimerHelper.FUTURE_STAMP_TOLERANCE_SECONDS)
+            Log.Info($"The save's latest paid time, seen on another device, lay at least {-atMost} s behind the time that it was written by this clock, so that device's clock read behind, and what it stamped runs from now for what it had left.");
+        else if (theirs is { RanOnFramesSinceTaken: true })
+            // Its device's clock read behind it, so it ran by the frames alone and may lie behind by the time closed.
+            Log.Info("The paid clock of the device that wrote the save ran by the frames alone, its own clock behind it, so what it stamped runs from now for what it had left.");
+        else
+            return 0;
         return latest - PaidClock.Now;
     }
 
@@ -76,10 +82,14 @@ static class SavedPaidTime
     static PaidPeriod Carry(PaidPeriod ours, PaidPeriod theirs, long ahead)
     {
         // One grant, known by its start: its end as far on as either save took it, on the clock that granted it, and then on this one's.
+        var read = theirs == PaidPeriod.None ? theirs : theirs with { End = theirs.End - ahead, ReadBack = theirs.ReadBack + ahead };
         if (ours != PaidPeriod.None && theirs.Start == ours.Start)
-            return ours with { End = Math.Max(ours.End + ours.ReadBack, theirs.End + theirs.ReadBack) - ours.ReadBack };
-        if (theirs != PaidPeriod.None)
-            theirs = theirs with { End = theirs.End - ahead, ReadBack = theirs.ReadBack + ahead };
+        {
+            var end = Math.Max(ours.End + ours.ReadBack, theirs.End + theirs.ReadBack) - ours.ReadBack;
+            // Taken further there, on a clock shown to be off: no less than it had left there, from its arrival.
+            return ahead != 0 && theirs.End + theirs.ReadBack > ours.End + ours.ReadBack && read.End > end ? read : ours with { End = end };
+        }
+        theirs = read;
         if (!ours.Runs)
             return theirs;
         if (!theirs.Runs)

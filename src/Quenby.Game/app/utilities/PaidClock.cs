@@ -26,6 +26,9 @@ public static class PaidClock
     /// <summary>Whole Unix seconds.</summary>
     public static long Now => (long)Math.Floor(Read());
 
+    /// <summary>Whether the device's clock reads behind this one, which then runs on by the frames alone.</summary>
+    public static bool RunsOnFrames => Now - TimerHelper.CurrentUnixTime() > 1;
+
     /// <summary>
     /// A time that this clock has reached, as the save that this device played last has seen it: this clock reads no earlier
     /// from now on. One past any date, which only an edited save holds, is not taken; answers then how far it lay ahead, so

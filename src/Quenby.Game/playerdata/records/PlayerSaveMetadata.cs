@@ -59,7 +59,7 @@ public sealed class PlayerSaveMetadata : IJsonHooks
         if (PlayedElsewhere)
         {
             var readings = deviceClocks.TryGetValue(ThisDevice, out var kept) ? kept : deviceClocks[ThisDevice] = new DeviceClockReadings();
-            (readings.TookAt, readings.PlayedMSWhenTaken) = (PaidClock.Now, realPlayedMS);
+            (readings.TookAt, readings.PlayedMSWhenTaken, readings.RanOnFramesSinceTaken) = (PaidClock.Now, realPlayedMS, PaidClock.RunsOnFrames);
         }
         playedOn = ThisDevice;
         latestPaidTimeSeen = PaidClock.Now;
@@ -81,6 +81,7 @@ public sealed class PlayerSaveMetadata : IJsonHooks
             return;
         var readings = deviceClocks.TryGetValue(ThisDevice, out var kept) ? kept : deviceClocks[ThisDevice] = new DeviceClockReadings();
         (readings.WroteAt, readings.PlayedMSWhenWritten) = (latestPaidTimeSeen, realPlayedMS);
+        readings.RanOnFramesSinceTaken |= PaidClock.RunsOnFrames;
     }
 
     void IJsonHooks.AfterRead() => (deserializeTime, realTimeAtRead) = (Now, Clock.RealTime);
@@ -88,8 +89,8 @@ public sealed class PlayerSaveMetadata : IJsonHooks
 
 /// <summary>
 /// Two readings of one device's paid clock, in Unix seconds, each with the real time that the save had been played then: when
-/// the device last took the save from another device, and when it last wrote it. A device's readings in a save came before
-/// those of every device that took that save after it, by at least the play time between them.
+/// the device last took the save from another device, and when it last wrote it. A device's readings
+/// in a save came before those of every device that took that save after it, by at least the play time between them.
 /// </summary>
 public sealed class DeviceClockReadings
 {
@@ -97,4 +98,11 @@ public sealed class DeviceClockReadings
     public long PlayedMSWhenTaken;
     public long WroteAt;
     public long PlayedMSWhenWritten;
+
+    /// <summary>
+    /// Whether the device's own clock has read behind its paid clock, at the take or at a write since: the paid clock then ran
+    /// on by the frames alone and did not count the time that the game spent closed, so what it stamped since may lie behind
+    /// the real time by as much.
+    /// </summary>
+    public bool RanOnFramesSinceTaken;
 }
