@@ -38,12 +38,10 @@ public sealed class ListeningTests
     /// </summary>
     static readonly HashSet<string> Unbagged =
     [
-        // Ended by PlayerDataEvents.ClearAllTutorialEvents or ResetAskTutorialElementToUpdateTutorialPosition, which drop them all at once.
-        "Quenby.CollectionSetUIController.StartTutorial → Quenby.PlayerDataEvents.AskTutorialElementToUpdateTutorialPosition",
+        // Ended by PlayerDataEvents.ClearAllTutorialEvents, which drops them all at once.
         "Quenby.LobbyManager.SetupFeatureSystems → Quenby.PlayerDataEvents.TriggerMatch3ForTutorialEvent",
         "Quenby.TutorialController.ListenToBus → Quenby.PlayerDataEvents.CloseTutorialViewEvent",
         "Quenby.TutorialController.ListenToBus → Quenby.PlayerDataEvents.DisplayTutorialViewEvent",
-        "Quenby.TutorialController.ListenToBus → Quenby.PlayerDataEvents.OnForceTutorialStepPositionEvent",
         "Quenby.TutorialController.ListenToBus → Quenby.PlayerDataEvents.OnTutorialButtonClickedEvent",
         "Quenby.TutorialController.ListenToBus → Quenby.PlayerDataEvents.OnWallOrFloorReceivedEvent",
         "Quenby.TutorialController.ListenToBus → Quenby.PlayerDataEvents.ReloadCurrentTutorialStepEvent",

@@ -253,6 +253,53 @@ public sealed class CollectionTests
         Assert.True(game.Within(3, () => game.CanClick("Details/Pay")));
     }
 
+    /// <summary>
+    /// The book lays its cells out again after a scroll or a resize and gives them to other pieces; the hand went on to the cell
+    /// nearest to where the stove had stood, which then showed the coffee bar, and a tap there opened a page that ended nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, "flick up", 0, 0)]
+    [InlineData(1280, 720, "flick down", 0, 0)]
+    [InlineData(1280, 720, "flick off", 0, 0)]
+    [InlineData(1280, 720, "slow drag", 0, 0)]
+    [InlineData(1024, 768, "flick up", 2400, 700)]
+    [InlineData(1500, 1000, "slow drag", 1280, 720)]
+    [InlineData(1024, 768, "", 2400, 700)]
+    [InlineData(1500, 1000, "", 2400, 700)]
+    [InlineData(500, 900, "", 2400, 700)]
+    [InlineData(1024, 768, "", 1280, 720)]
+    [InlineData(1500, 1000, "", 1280, 720)]
+    [InlineData(500, 900, "", 1280, 720)]
+    public void In_the_swap_lesson_the_hand_stays_on_the_stove_through_scrolls_and_new_sizes(int width, int height, string gesture, int newWidth, int newHeight)
+    {
+        using var game = Play.From(Saves.New, new PlayOptions { FrameTime = 1 / 30f, WindowSize = new(width, height) });
+        new StoryPlayer(game).PlayUntil(() => StoryPlayer.Step.EndsWith("11_14_6", StringComparison.Ordinal) && game.Sees<TutorialHintView>());
+        var hint = game.Find<TutorialHintView>();
+        game.Until(() => hint.Target != null).Wait(1).Until(() => hint.Target != null);
+        var lit = hint.Target!.Value.Center;
+
+        _ = gesture switch
+        {
+            "flick up" => game.Drag(lit, lit + new Vector2(0, 600), frames: 1),
+            "flick down" => game.Drag(lit, lit - new Vector2(0, 600), frames: 1),
+            "flick off" => game.Drag(lit, new Vector2(-600, lit.Y), frames: 1),
+            "slow drag" => game.Drag(lit, lit + new Vector2(0, 300), frames: 20),
+            _ => game,
+        };
+        if (newWidth > 0)
+        {
+            Screen.SetWindowSize(newWidth, newHeight);
+            game.Step();
+        }
+        game.Wait(1).Until(() => hint.Target != null);
+
+        var stove = game.Find("Content/Furniture_Starter_Stove_Color_2").Rect.OnScreen;
+        Assert.Equal(stove, hint.Target);
+        Assert.True(game.Find<Spotlight>().Lit.Contains(stove), $"The light {game.Find<Spotlight>().Lit} leaves out the stove at {stove}.");
+        game.ClickAt(hint.Target!.Value.Center).Wait(1);
+        Assert.EndsWith("11_14_7", StoryPlayer.Step);
+    }
+
     [Fact]
     public void With_hands_full_a_new_side_task_is_refused_but_one_in_hand_can_be_finished()
     {

@@ -77,7 +77,6 @@ public sealed partial class TutorialController : FeatureController
         PlayerDataEvents.CloseTutorialViewEvent += CloseUI;
         PlayerDataEvents.ReloadCurrentTutorialStepEvent += ReloadCurrentStep;
         PlayerDataEvents.TriggerTutorialStepFromIdEvent += LoadTutorialStepFromId;
-        PlayerDataEvents.OnForceTutorialStepPositionEvent += tutorialUIcontroller.SetForcedStepPosition;
         PlayerDataEvents.OnWallOrFloorReceivedEvent += StartWallOrFloorTutorial;
         PlayerDataEvents.DisplayTutorialViewEvent += (Action)tutorialUIcontroller.DisplayView + tutorialUIcontroller.DoBlockerFade;
         PlayerDataEvents.UpdateSortingOrderForTutorialElementsEvent += SetTutorialElementSortingOrder;

@@ -46,19 +46,18 @@ public sealed class TutorialElement(string[] tutorialStepIdList) : Component, IT
     /// <summary>For a pooled widget that is about to show something else.</summary>
     public static void Release(SceneObject widget) => widget.Get<TutorialElement>()?.Enabled = false;
 
-    /// <summary>The step's shown and enabled target; given a screen point, its shown target nearest to that, enabled or not.</summary>
-    public static TutorialElement? Find(string stepId, Vector2? near = null)
+    /// <summary>
+    /// The step's shown and enabled target. A list enables the cell that shows the item asked for whenever it fills a cell, so
+    /// the target follows that item through scrolls and new layouts, where a place on the screen would go to another cell.
+    /// </summary>
+    public static TutorialElement? Find(string stepId)
     {
-        var (best, bestDistance) = ((TutorialElement?)null, float.MaxValue);
         foreach (var element in awake)
         {
-            if (!element.Object.ActiveInHierarchy || !element.Lists(stepId) || (near == null && !element.Enabled))
-                continue;
-            var distance = near is { } point ? Vector2.Distance(point, element.Object.ScreenPosition) : 0;
-            if (distance < bestDistance)
-                (best, bestDistance) = (element, distance);
+            if (element.Enabled && element.Object.ActiveInHierarchy && element.Lists(stepId))
+                return element;
         }
-        return best;
+        return null;
     }
 
     /// <summary>Puts the step's targets down among the other widgets while a window lies over them, or lifts them again.</summary>

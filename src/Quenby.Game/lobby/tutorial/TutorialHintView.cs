@@ -20,14 +20,10 @@ public sealed class TutorialHintView : TutorialView
     /// <summary>How long the hint waits for a missed target to be brought back before it leaves the screen to the player.</summary>
     const float StandAsideSeconds = 2;
 
-    /// <summary>Set where the target is one cell among many, which its window points out by position.</summary>
-    public bool shouldForcePosition;
-
     TutorialConfig step = null!;
     Spotlight spotlight = null!;
     SpeechBubble bubble = null!;
     SceneObject hand = null!, pointer = null!;
-    Vector2? forcedPosition;
     RestaurantHints restaurant = null!;
     bool isInRestaurant, isOnTaskCard, isUnderBoosters, hasCome, isAside;
     Vector2? cameFrom;
@@ -51,11 +47,9 @@ public sealed class TutorialHintView : TutorialView
     /// <summary>Where a drag or a scroll is to end.</summary>
     public Vector2 Destination { get; private set; }
 
-    TutorialElement? TargetElement => TutorialElement.Find(step.Id, forcedPosition);
+    TutorialElement? TargetElement => TutorialElement.Find(step.Id);
 
     SceneObject? TargetWidget => TargetElement?.Object;
-
-    public void SetForcePositionForStep(Vector3 position) => forcedPosition = position.XY();
 
     internal static SceneObject Build(TutorialConfig step) => Window<TutorialHintView>(view =>
     {
@@ -63,7 +57,6 @@ public sealed class TutorialHintView : TutorialView
         view.isInRestaurant = TutorialTargets.InTheRestaurant.Contains(step.Id);
         view.isOnTaskCard = TutorialTargets.TaskPay.Contains(step.Id) || TutorialTargets.TaskGoToCollections.Contains(step.Id);
         view.isUnderBoosters = TutorialTargets.LevelInfoPlay.Contains(step.Id);
-        view.shouldForcePosition = TutorialTargets.SetCell.Contains(step.Id);
         view.Gesture = TutorialTargets.DecorMove.Contains(step.Id) ? HintGesture.Drag
             : TutorialTargets.SetList.Contains(step.Id) ? HintGesture.Scroll
             : HintGesture.Tap;

@@ -11,7 +11,6 @@ public sealed class TutorialUIController(TutorialController tutorialController, 
 
     TutorialView? tutorialView;
     TutorialConfig step = new(), previousStep = new();
-    Vector3 forcedStepPosition;
 
     /// <summary>The window stays hidden until it is displayed.</summary>
     public void LoadNextStep(TutorialConfig next)
@@ -28,12 +27,6 @@ public sealed class TutorialUIController(TutorialController tutorialController, 
         base.DisplayView();
         if (tutorialView is TutorialNarrativeView dialogue)
             dialogue.SetupNarrativeStep(step, previousStep);
-        else if (tutorialView is TutorialHintView { shouldForcePosition: true } hint)
-        {
-            // The target's window answers inside this call.
-            PlayerDataEvents.SetForceTutorialStepPositionAfterFetching();
-            hint.SetForcePositionForStep(forcedStepPosition);
-        }
     }
 
     public override void CloseView()
@@ -48,8 +41,6 @@ public sealed class TutorialUIController(TutorialController tutorialController, 
     public void HideTutorialWindow() => tutorialView?.Hide();
 
     public void DoBlockerFade() => tutorialView?.DoBlockerFade(BlockerFadeSeconds);
-
-    public void SetForcedStepPosition(Vector3 position) => forcedStepPosition = position;
 
     protected override void GetAssets()
     {

@@ -10,14 +10,12 @@ public static partial class PlayerDataEvents
     public static event Action? CloseTutorialViewEvent;
     public static event Action? DisplayTutorialViewEvent;
     public static event Action? OnTutorialStepCompletedEvent;
-    public static event Action<Vector3>? OnForceTutorialStepPositionEvent;
     public static event Action? TriggerMatch3ForTutorialEvent;
     public static event Action? OnWallOrFloorReceivedEvent;
     public static event Action? OnDecoSwapFeatureTutorialCompletedEvent;
     public static event Action<string>? UpdateSortingOrderForTutorialElementsEvent;
 
-    // These two outlive ClearAllTutorialEvents.
-    public static event Action? AskTutorialElementToUpdateTutorialPosition;
+    // This one outlives ClearAllTutorialEvents.
     public static event Action<bool>? UpdateTopHUDVisibilityForTutorialEvent;
 
     public static void TriggerNextStepForTutorial() => TriggerNextStepForTutorialEvent?.Invoke(true);
@@ -27,15 +25,11 @@ public static partial class PlayerDataEvents
     public static void CloseTutorialView() => CloseTutorialViewEvent?.Invoke();
     public static void DisplayTutorialView() => DisplayTutorialViewEvent?.Invoke();
     public static void OnTutorialStepCompleted() => OnTutorialStepCompletedEvent?.Invoke();
-    public static void SetForceTutorialStepPosition(Vector3 position) => OnForceTutorialStepPositionEvent?.Invoke(position);
-    public static void SetForceTutorialStepPositionAfterFetching() => AskTutorialElementToUpdateTutorialPosition?.Invoke();
     public static void UpdateTopHUDVisibilityForTutorial(bool isVisible) => UpdateTopHUDVisibilityForTutorialEvent?.Invoke(isVisible);
     public static void TriggerMatch3ForTutorial() => TriggerMatch3ForTutorialEvent?.Invoke();
     public static void OnWallOrFloorReceived() => OnWallOrFloorReceivedEvent?.Invoke();
     public static void OnDecoSwapFeatureTutorialCompleted() => OnDecoSwapFeatureTutorialCompletedEvent?.Invoke();
     public static void UpdateSortingOrderForTutorialElements() => UpdateSortingOrderForTutorialElementsEvent?.Invoke(PlayerDataInfo.PlayerCurrentTutorialStepId);
-
-    public static void ResetAskTutorialElementToUpdateTutorialPosition() => AskTutorialElementToUpdateTutorialPosition = null;
 
     public static void ClearAllTutorialEvents()
     {
@@ -46,7 +40,6 @@ public static partial class PlayerDataEvents
         CloseTutorialViewEvent = null;
         DisplayTutorialViewEvent = null;
         OnTutorialStepCompletedEvent = null;
-        OnForceTutorialStepPositionEvent = null;
         TriggerMatch3ForTutorialEvent = null;
         OnWallOrFloorReceivedEvent = null;
         OnDecoSwapFeatureTutorialCompletedEvent = null;

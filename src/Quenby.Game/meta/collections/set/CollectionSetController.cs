@@ -98,12 +98,10 @@ public sealed class CollectionSetController : FeatureController
             TutorialProgress.ReportClickAt(TutorialTargets.SetCell);
     }
 
-    static void TriggerTutorialStepOnScrollComplete(SceneObject cell)
+    static void TriggerTutorialStepOnScrollComplete()
     {
-        if (!TutorialProgress.IsAt(FeatureUnlocked.SIDE_TASK))
-            return;
-        PlayerDataEvents.SetForceTutorialStepPosition(cell.Position);
-        PlayerDataEvents.TriggerNextStepForTutorial();
+        if (TutorialProgress.IsAt(FeatureUnlocked.SIDE_TASK))
+            PlayerDataEvents.TriggerNextStepForTutorial();
     }
 
     void UpdateSetMilestoneProgress(CollectionSet set)

@@ -6,8 +6,8 @@ public sealed partial class CollectionSetUIController
     const int FirstLessonItemIndex = 1;
     const string SideTaskLessonItemName = "Furniture_Starter_Stove_Color_2_Name";
 
-    /// <summary>Told the stove's cell once it is wholly in view.</summary>
-    public Action<SceneObject>? OnScrollCompleteForTutorialAction;
+    /// <summary>Told once the stove's cell is wholly in view.</summary>
+    public Action? OnScrollCompleteForTutorialAction;
 
     /// <summary>The stove's cell while the side-task lesson waits for it to come into view.</summary>
     SceneObject? targetItemRectForSideTutorial;
@@ -24,14 +24,11 @@ public sealed partial class CollectionSetUIController
     {
         var isFirstLesson = PlayerDataInfo.IfCanTriggerNextTutorialStep && TutorialProgress.IsAt(FeatureUnlocked.COLLECTION_SYSTEM);
         view.scrollRect.Enabled = !isFirstLesson;
-        if (isFirstLesson)
-            PlayerDataEvents.AskTutorialElementToUpdateTutorialPosition += UpdatePositionOfTutorial;
         subscriptions.On(view.scrollRect.Moved, OnListMoved);
     }
 
     void StopTutorial()
     {
-        PlayerDataEvents.ResetAskTutorialElementToUpdateTutorialPosition();
         setView?.scrollRect.IsHeld = false;
         targetItemRectForSideTutorial = null;
     }
@@ -53,12 +50,6 @@ public sealed partial class CollectionSetUIController
             return;
         targetItemRectForSideTutorial = cell;
         TutorialElement.SingleOut(cell, FeatureUnlocked.SIDE_TASK);
-    }
-
-    void UpdatePositionOfTutorial()
-    {
-        if (!isRecipeSet && setView?.scrollRect.CellOf(FirstLessonItemIndex) is { } cell)
-            PlayerDataEvents.SetForceTutorialStepPosition(cell.Position);
     }
 
     /// <summary>The stove may be in view from the start. The step that asks for it begins only after the fill.</summary>
@@ -91,7 +82,7 @@ public sealed partial class CollectionSetUIController
         list.StopMoving();
         list.IsHeld = true;
         targetItemRectForSideTutorial = null;
-        OnScrollCompleteForTutorialAction?.Invoke(target);
+        OnScrollCompleteForTutorialAction?.Invoke();
         return true;
     }
 
