@@ -34,6 +34,19 @@ static class StoryScreens
         new StoryPlayer(game).PlayUntil(() => StoryPlayer.Step == "Tutorial_Main_4_3_1");
     }
 
+    /// <summary>The side task's lesson asking for the stove, begun in a 4:3 window that is then given the tour's size.</summary>
+    [Screens]
+    static void SideTaskLessonResized()
+    {
+        using var game = Play.From(Saves.New, new PlayOptions { WindowSize = new(1024, 768) });
+        new StoryPlayer(game).PlayUntil(() => StoryPlayer.Step == "Tutorial_Main_11_14_6" && game.Sees<TutorialHintView>());
+        var hint = game.Find<TutorialHintView>();
+        game.Until(() => hint.Target != null).Wait(1);
+        Screen.SetWindowSize(PlayOptions.DefaultWindowSize.x, PlayOptions.DefaultWindowSize.y);
+        game.Wait(1);
+        Screenshots.Snap("side-task-lesson-resized");
+    }
+
     /// <summary>
     /// The stove of the first decoration lesson carried by a pointer in 4 px steps: the hand at the end of its path; the stove
     /// carried by itself the other way, and let go there; flicked by its arrows off the room in one frame, with the hand back;
