@@ -47,8 +47,9 @@ public sealed class TutorialElement(string[] tutorialStepIdList) : Component, IT
     public static void Release(SceneObject widget) => widget.Get<TutorialElement>()?.Enabled = false;
 
     /// <summary>
-    /// The step's shown and enabled target. A list enables the cell that shows the item asked for whenever it fills a cell, so
-    /// the target follows that item through scrolls and new layouts, where a place on the screen would go to another cell.
+    /// The step's shown and enabled target. A list that hands its cells to other items as it scrolls enables the cell of the
+    /// item asked for at each fill, or holds still while a lesson points into it, so the target is that item through scrolls
+    /// and new sizes of the window, where a place on the screen would soon be another item's cell.
     /// </summary>
     public static TutorialElement? Find(string stepId)
     {
