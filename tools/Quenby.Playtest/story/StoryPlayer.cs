@@ -59,6 +59,9 @@ public sealed partial class StoryPlayer(Play game, int seed = 1)
 
     bool ActInLobby()
     {
+        // A list that was opened by chance takes the next tap anywhere only to close, so it is closed first.
+        if (Try("OpenList/Outside"))
+            return true;
         if (game.Sees<RewardsPopupView>() || game.Sees<PlayerDisplaySuccessView>())
             return Try("TapToClose");
         if (game.Sees<TutorialNarrativeView>())
