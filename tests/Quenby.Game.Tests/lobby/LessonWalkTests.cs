@@ -40,12 +40,30 @@ public sealed class LessonWalkTests
     [InlineData("Level_2_1", 7001)]
     [InlineData("Level_3_1", 52011)]
     [InlineData("Level_4_1", 52007)]
-    public void A_level_lesson_started_again_by_a_kill_is_answered_only_once_its_board_is_at_rest(string step, int seed)
+    public void A_level_lesson_started_again_by_a_kill_is_answered_only_once_its_board_is_at_rest(string step, int seed) => WalkOnce(step, seed);
+
+    /// <summary>
+    /// Walks whose rough inputs leave the level by its settings, so that its card offers it again: the card is the one that
+    /// the level's player meets, and the walk takes the level again from it rather than answering the board beneath.
+    /// </summary>
+    [Theory]
+    [InlineData("Level_3_1", 5550016)]
+    [InlineData("Level_6_1", 8961)]
+    public void A_level_lesson_left_by_its_settings_is_taken_again_from_its_card(string step, int seed) => WalkOnce(step, seed);
+
+    /// <summary>Walks whose rough inputs leave the book's sort list open, which takes the next tap only to close.</summary>
+    [Theory]
+    [InlineData("Tutorial_Main_12_3_1", 1234520)]
+    [InlineData("Tutorial_Main_12_3_1", 5550002)]
+    public void A_sort_list_opened_by_chance_is_closed_before_the_book_is_used(string step, int seed) => WalkOnce(step, seed);
+
+    /// <summary>Writes the story's saves only as far as the step, and walks it once.</summary>
+    static void WalkOnce(string step, int seed)
     {
         var root = Directory.CreateTempSubdirectory("quenby-lessons-");
         try
         {
-            LessonWalker.Walk(LessonSaves.WithoutStory(root.FullName), step, seed);
+            LessonWalker.Walk(LessonSaves.Write(root.FullName, until: step), step, seed);
         }
         finally
         {

@@ -82,7 +82,7 @@ public sealed partial class LessonWalker
     void Restart()
     {
         game.Crash().Restart();
-        if (Board is null && !step.StartsWith(BoardPrefix, StringComparison.Ordinal))
+        if (Board is null && !IsBoardStep(step))
             game.EnterLobby(closePopups: false);
     }
 

@@ -46,9 +46,7 @@ public sealed partial class LessonWalker
         var folder = Directory.CreateTempSubdirectory("quenby-lesson-");
         var sizes = Monkey.WindowSizes;
         var options = new PlayOptions { Seed = seed, FrameTime = FrameTime, WindowSize = sizes[(int)((uint)Mix(step, seed) % sizes.Length)] };
-        var game = step.StartsWith(BoardPrefix, StringComparison.Ordinal)
-            ? Play.AtLevel(LevelOf(step), options)
-            : saves.Start(step, folder.FullName, options);
+        var game = saves.Start(step, folder.FullName, options);
         var walker = new LessonWalker(game, step, seed);
         var (failure, shown) = ((PlayException?)null, "");
         try
@@ -77,7 +75,7 @@ public sealed partial class LessonWalker
 
     void WalkThere()
     {
-        if (step.StartsWith(BoardPrefix, StringComparison.Ordinal))
+        if (IsBoardStep(step))
             WalkBoard();
         else
             WalkStory();
@@ -92,7 +90,9 @@ public sealed partial class LessonWalker
         return mixed;
     }
 
-    static int LevelOf(string step) => int.Parse(step[BoardPrefix.Length..step.LastIndexOf('_')], CultureInfo.InvariantCulture);
+    public static bool IsBoardStep(string step) => step.StartsWith(BoardPrefix, StringComparison.Ordinal);
+
+    public static int LevelOf(string step) => int.Parse(step[BoardPrefix.Length..step.LastIndexOf('_')], CultureInfo.InvariantCulture);
 
     static int BoardStepOf(string step) => int.Parse(step[(step.LastIndexOf('_') + 1)..], CultureInfo.InvariantCulture);
 
@@ -152,7 +152,10 @@ public sealed partial class LessonWalker
         watch.Check();
     }
 
-    /// <summary>A player who asked to leave the level thinks better of it; one who left it plays it again.</summary>
+    /// <summary>
+    /// A player who asked to leave the level thinks better of it; one who left it and is offered it again on its card takes
+    /// it, first waiting for a life if none is left; one who left for the town plays it again.
+    /// </summary>
     void GetBackToTheBoard()
     {
         game.Within(BoardPatience, () => !Scenes.IsBusy && Scenes.Find<SceneManager>() is { IsSetupDone: true });
@@ -160,6 +163,16 @@ public sealed partial class LessonWalker
         {
             inputs.Add("close the question");
             game.Click("AlertConfirmation/Close").Wait(0.5f);
+        }
+        if (Scenes.IsLoaded(LevelInfoManager.SceneName))
+        {
+            inputs.Add("play on the card");
+            if (!PlayerDataUtils.PlayerHasLives())
+                game.LookAway(StoryPlayer.WaitForLives);
+            var left = Board;
+            if (!game.Click("LevelInfo/Play").Within(BoardPatience, () => Board is { } board && board != left))
+                throw game.Failure($"Play on the level's card began no level within {BoardPatience} s.");
+            return;
         }
         if (Board is not null)
             return;

@@ -5,7 +5,8 @@ public sealed partial class StoryPlayer
 {
     const int LevelsADay = 8;
 
-    static readonly TimeSpan WaitForLives = TimeSpan.FromHours(3);
+    /// <summary>Long enough for a life to come back.</summary>
+    public static readonly TimeSpan WaitForLives = TimeSpan.FromHours(3);
 
     int nightsSlept;
 

@@ -25,7 +25,7 @@ public static class LessonsRun
         var root = Directory.CreateTempSubdirectory("quenby-lessons-");
         try
         {
-            var written = IsOnTheBoard(only) ? LessonSaves.WithoutStory(root.FullName) : LessonSaves.Write(root.FullName, only);
+            var written = LessonSaves.Write(root.FullName, only);
             var count = Walks(written, only, walks, seed).Count;
             if (count == 0)
                 throw new UsageException($"No lesson has a step {only}.");
@@ -49,8 +49,6 @@ public static class LessonsRun
         return [.. steps.Where(step => only is null || step == only)
             .SelectMany(step => Enumerable.Range(seed, walks).Select(each => new Walked(step, each, false)))];
     }
-
-    static bool IsOnTheBoard(string? only) => only?.StartsWith(LessonWalker.BoardPrefix, StringComparison.Ordinal) == true;
 
     static Walked TryWalk(LessonSaves saves, string step, int seed)
     {
