@@ -78,26 +78,31 @@ static class SavedPaidTime
         }
     }
 
-    /// <summary>One kind of period: ours as the save on this device holds it, theirs as the save taken does.</summary>
+    /// <summary>
+    /// One kind of period: ours as the save on this device holds it, on this device's clock, and theirs as the save taken holds
+    /// it, on the clock of the device that wrote it, which lay so far ahead of this one.
+    /// </summary>
     static PaidPeriod Carry(PaidPeriod ours, PaidPeriod theirs, long ahead)
     {
-        // One grant, known by its start: its end as far on as either save took it, on the clock that granted it, and then on this one's.
         var read = theirs == PaidPeriod.None ? theirs : theirs with { End = theirs.End - ahead, ReadBack = theirs.ReadBack + ahead };
         if (ours != PaidPeriod.None && theirs.Start == ours.Start)
         {
+            // One grant, known by its start: its end as far on as either save took it, on the clock that granted it, and then
+            // on this one's; and where it was taken further there, on a clock shown to be off, no less than it had left there.
             var end = Math.Max(ours.End + ours.ReadBack, theirs.End + theirs.ReadBack) - ours.ReadBack;
-            // Taken further there, on a clock shown to be off: no less than it had left there, from its arrival.
-            return ahead != 0 && theirs.End + theirs.ReadBack > ours.End + ours.ReadBack && read.End > end ? read : ours with { End = end };
+            var extendedThere = theirs.End + theirs.ReadBack > ours.End + ours.ReadBack;
+            return ahead != 0 && extendedThere && read.End > end ? read : ours with { End = end };
         }
-        theirs = read;
-        if (!ours.Runs)
-            return theirs;
-        if (!theirs.Runs)
+        if (ours.Runs && !read.Runs)
         {
             Log.Info($"A paid period that ended on another device's clock still runs on this one's, for {ours.Left} s.");
             return ours;
         }
-        // Begun there once that clock had ended ours: added to ours, as a grant while a period runs is.
-        return ours with { End = ours.End + theirs.Left };
+        // Begun there while ours still ran by this clock, once that clock had ended it: added to ours whole, as a grant while
+        // a period runs is, and known from now on by its own start, as the other device knows it, so that neither device adds
+        // it again.
+        if (!read.Runs || ours.End <= theirs.Start - read.ReadBack)
+            return read;
+        return read with { End = ours.End + (theirs.End + theirs.ReadBack - theirs.Start) };
     }
 }
