@@ -33,6 +33,8 @@ public sealed class AccountWalk : IDisposable
     DateTimeOffset bSeen = DateTimeOffset.MinValue;
     /// <summary>The seconds that B has spent closed while its clock read behind what its own save had seen, since A last took the save.</summary>
     double bClosedBehind;
+    /// <summary>The real time between A's last write and B's taking the save, which the save cannot tell from a clock behind.</summary>
+    double bTookAfter;
 
     /// <param name="OffsetSeconds">How far B's clock reads ahead of the real time, or behind it.</param>
     /// <param name="PlayedHours">The real time that the account's save has been played before the walk.</param>
@@ -195,6 +197,13 @@ public sealed class AccountWalk : IDisposable
         var gap = (real - quit.Real).TotalSeconds;
         foreach (var (period, stamps) in stampedOnB)
             Allow(period, gap, stamps.Ahead, stamps.Behind);
+        // A period that B's save holds as running, where B's clock is shown to be off, runs here from the arrival for what
+        // it had left at B's last write, though B stamped nothing on it since.
+        foreach (var (period, expected) in model.All.Where(each => !stampedOnB.ContainsKey(each.Key)))
+        {
+            expected.MayGain += gap;
+            expected.Why.Add($"read from the arrival, gap {gap:0} s");
+        }
         stampedOnB.Clear();
         // Any period in B's save ran on B's paid clock, which did not count that time.
         if (bClosedBehind > 0)
@@ -212,8 +221,8 @@ public sealed class AccountWalk : IDisposable
     /// What a period that B granted or extended may read here beyond the real time. It may gain what two clocks may differ
     /// by: as much as B's reads ahead, up to the 5 minutes, or those 5 minutes for a clock further off; and the time between
     /// B's last write and A's taking the save, since what B stamped can be read here only against B's latest time. Where
-    /// B's clock reads behind A's by no more than the 5 minutes, nothing tells the two clocks apart, and what B began may
-    /// read short here by as much. (Every period may also gain the time that B spent closed with its clock behind what its
+    /// B's clock reads behind A's by no more than the 5 minutes and the time between A's last write and B's taking the save,
+    /// nothing tells the two clocks apart, and what B began may read short here by as much. (Every period may also gain the time that B spent closed with its clock behind what its
     /// save had seen, which B's paid clock did not count: see <see cref="Arrived"/>.)
     /// </summary>
     /// <param name="ahead">The furthest that B's clock read ahead of the real time at a stamp, stepped back or not; 0 if never.</param>
@@ -224,7 +233,7 @@ public sealed class AccountWalk : IDisposable
         var clocks = Math.Max(ahead, behind) > Tolerance ? Tolerance : ahead;
         expected.MayGain += clocks + gap;
         expected.Why.Add($"B's clock {clocks} s, gap {gap:0} s");
-        var shortBy = behind is > 0 and <= Tolerance ? behind : 0;
+        var shortBy = behind > 0 && behind <= Tolerance + bTookAfter ? behind : 0;
         if (shortBy > 0)
         {
             expected.MayLose += shortBy;
@@ -305,6 +314,7 @@ public sealed class AccountWalk : IDisposable
             bSignedIn = true;
         }
         Saw(b);
+        bTookAfter = (real - aQuit).TotalSeconds;
         // A's latest time lifts B's paid clock if it lies no further ahead of B's than two clocks may differ by.
         if ((aQuit - b.Calendar.Now).TotalSeconds <= Tolerance && aQuit > bSeen)
             bSeen = aQuit;
