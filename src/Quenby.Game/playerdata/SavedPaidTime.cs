@@ -4,10 +4,10 @@ namespace Quenby;
 /// Reads the paid periods of a save that goes live onto this device's paid clock. Every paid time in a save is on the paid
 /// clock of the device that played it last, and what the save proves of that clock decides how they are read here: a save
 /// is written before it arrives, and after the version of this device's that it descends from, by at least the time that it
-/// was played meanwhile. A clock shown to lie more than the tolerance ahead of this one, or behind it, has its periods run
-/// here from their arrival for what they had left when that device last wrote them, which its own clock measured right
-/// whatever its error; a clock that may lie within the tolerance has its times read as they stand. docs/saves.md gives the
-/// reasoning.
+/// was played meanwhile. A clock shown to lie more than the tolerance ahead of this one, or behind it, or one that ran by the
+/// frames alone since that device took the save, has its periods run here from their arrival for what they had left when
+/// that device last wrote them, which its own clock measured right whatever its error; a clock that may lie within the
+/// tolerance has its times read as they stand. docs/saves.md gives the reasoning.
 /// </summary>
 static class SavedPaidTime
 {
