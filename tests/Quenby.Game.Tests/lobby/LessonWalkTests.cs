@@ -57,6 +57,14 @@ public sealed class LessonWalkTests
     [InlineData("Tutorial_Main_12_3_1", 5550002)]
     public void A_sort_list_opened_by_chance_is_closed_before_the_book_is_used(string step, int seed) => WalkOnce(step, seed);
 
+    /// <summary>
+    /// Walks whose rough inputs tap the stars over the task board, so that the window that says where stars come from covers
+    /// the board; the player closes it as a person would, and goes on with what it was doing.
+    /// </summary>
+    [Theory]
+    [InlineData("Tutorial_Main_3_2_1", 7300036)]
+    public void A_stars_window_opened_by_chance_is_closed_before_the_window_beneath_is_used(string step, int seed) => WalkOnce(step, seed);
+
     /// <summary>Writes the story's saves only as far as the step, and walks it once.</summary>
     static void WalkOnce(string step, int seed)
     {

@@ -46,6 +46,10 @@ public sealed partial class StoryPlayer
     {
         if (game.Sees<AlertConfirmationView>())
             return Try("Middle");
+        // Tapping the stars, or paying for more than is in hand, brings this over the task board or the book, which it covers
+        // until it is closed; the levels it leads to come in their turn.
+        if (Scenes.Find<OutOfStarsView>() is { } outOfStars)
+            return Try($"{outOfStars.Object.Name}/Close");
         if (game.Sees<LevelInfoView>())
             return StartLevel();
         if (game.Sees<TaskView>())
