@@ -51,6 +51,15 @@ public sealed class LessonWalkTests
     [InlineData("Level_6_1", 8961)]
     public void A_level_lesson_left_by_its_settings_is_taken_again_from_its_card(string step, int seed) => WalkOnce(step, seed);
 
+    /// <summary>
+    /// Walks whose rough inputs tap the coins' plus, so that the shop covers the book, or a booster's question over a level's
+    /// card; the player closes the shop as a person would, and goes on with what was beneath.
+    /// </summary>
+    [Theory]
+    [InlineData("Tutorial_Main_12_3_1", 8800049)]
+    [InlineData("Tutorial_Main_12_3_1", 8800080)]
+    public void A_shop_opened_by_chance_is_closed_before_the_window_beneath_is_used(string step, int seed) => WalkOnce(step, seed);
+
     /// <summary>Walks whose rough inputs leave the book's sort list open, which takes the next tap only to close.</summary>
     [Theory]
     [InlineData("Tutorial_Main_12_3_1", 1234520)]

@@ -60,7 +60,7 @@ public sealed partial class StoryPlayer(Play game, int seed = 1)
     bool ActInLobby()
     {
         // A list that was opened by chance takes the next tap anywhere only to close, so it is closed first.
-        if (Try("OpenList/Outside"))
+        if (Try("OpenList/Outside") || CloseTheShop())
             return true;
         if (game.Sees<RewardsPopupView>() || game.Sees<PlayerDisplaySuccessView>())
             return Try("TapToClose");
@@ -76,6 +76,12 @@ public sealed partial class StoryPlayer(Play game, int seed = 1)
             return Follow(hint);
         return !PlayerDataInfo.IfCanTriggerNextTutorialStep && PlayFreely();
     }
+
+    /// <summary>
+    /// The player never means to shop, and no lesson points into the shop; one opened by a stray tap on the coins, or by the
+    /// game for a purchase short of coins, covers everything else until it is closed.
+    /// </summary>
+    bool CloseTheShop() => Try("ShopWindow/Close");
 
     bool Follow(TutorialHintView hint)
     {
