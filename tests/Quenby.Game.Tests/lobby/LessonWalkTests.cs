@@ -33,46 +33,37 @@ public sealed class LessonWalkTests
     }
 
     /// <summary>
-    /// Walks whose kill starts the level's lesson again. A step that has taken its move stays current while the board
-    /// settles, which a Lami set off in the cascade can stretch for seconds; the walk must wait, not answer it again.
+    /// Walks that once failed for the walker's own reasons, each with what its rough inputs left: the walk must wait for, take
+    /// again or close what they left, as a person would, and go on with the lesson.
     /// </summary>
     [Theory]
-    [InlineData("Level_2_1", 7001)]
-    [InlineData("Level_3_1", 52011)]
-    [InlineData("Level_4_1", 52007)]
-    public void A_level_lesson_started_again_by_a_kill_is_answered_only_once_its_board_is_at_rest(string step, int seed) => WalkOnce(step, seed);
-
-    /// <summary>
-    /// Walks whose rough inputs leave the level by its settings, so that its card offers it again: the card is the one that
-    /// the level's player meets, and the walk takes the level again from it rather than answering the board beneath.
-    /// </summary>
-    [Theory]
-    [InlineData("Level_3_1", 5550016)]
-    [InlineData("Level_6_1", 8961)]
-    public void A_level_lesson_left_by_its_settings_is_taken_again_from_its_card(string step, int seed) => WalkOnce(step, seed);
-
-    /// <summary>
-    /// Walks whose rough inputs tap the coins' plus, so that the shop covers the book, or a booster's question over a level's
-    /// card; the player closes the shop as a person would, and goes on with what was beneath.
-    /// </summary>
-    [Theory]
-    [InlineData("Tutorial_Main_12_3_1", 8800049)]
-    [InlineData("Tutorial_Main_12_3_1", 8800080)]
-    public void A_shop_opened_by_chance_is_closed_before_the_window_beneath_is_used(string step, int seed) => WalkOnce(step, seed);
-
-    /// <summary>Walks whose rough inputs leave the book's sort list open, which takes the next tap only to close.</summary>
-    [Theory]
-    [InlineData("Tutorial_Main_12_3_1", 1234520)]
-    [InlineData("Tutorial_Main_12_3_1", 5550002)]
-    public void A_sort_list_opened_by_chance_is_closed_before_the_book_is_used(string step, int seed) => WalkOnce(step, seed);
-
-    /// <summary>
-    /// Walks whose rough inputs tap the stars over the task board, so that the window that says where stars come from covers
-    /// the board; the player closes it as a person would, and goes on with what it was doing.
-    /// </summary>
-    [Theory]
-    [InlineData("Tutorial_Main_3_2_1", 7300036)]
-    public void A_stars_window_opened_by_chance_is_closed_before_the_window_beneath_is_used(string step, int seed) => WalkOnce(step, seed);
+    // A kill starts the level's lesson again, and a step that has taken its move stays current while the board settles,
+    // which a Lami set off in the cascade can stretch for seconds: the walk waits rather than answering it again.
+    [InlineData("Level_2_1", 7001, "a kill while the board settles")]
+    [InlineData("Level_3_1", 52011, "a kill while the board settles")]
+    [InlineData("Level_4_1", 52007, "a kill while the board settles")]
+    // The level was left by its settings, and the card that the level's player meets offers it again: it is taken from there.
+    [InlineData("Level_3_1", 5550016, "the level's card")]
+    [InlineData("Level_6_1", 8961, "the level's card")]
+    // A tap on the coins' plus opened the shop over the book, or over a booster's question on a level's card.
+    [InlineData("Tutorial_Main_12_3_1", 8800049, "the shop")]
+    [InlineData("Tutorial_Main_12_3_1", 8800080, "the shop")]
+    // The book's sort list was left open, and takes the next tap only to close.
+    [InlineData("Tutorial_Main_12_3_1", 1234520, "the sort list")]
+    [InlineData("Tutorial_Main_12_3_1", 5550002, "the sort list")]
+    // A tap on the stars opened the window that says where stars come from, over the task board.
+    [InlineData("Tutorial_Main_3_2_1", 7300036, "the stars window")]
+    public void A_walk_goes_on_past_what_its_rough_inputs_left(string step, int seed, string left)
+    {
+        try
+        {
+            WalkOnce(step, seed);
+        }
+        catch (PlayException failure)
+        {
+            throw new PlayException($"The walk did not get past {left}: {failure.Message}");
+        }
+    }
 
     /// <summary>Writes the story's saves only as far as the step, and walks it once.</summary>
     static void WalkOnce(string step, int seed)

@@ -254,22 +254,30 @@ public sealed class CollectionTests
     }
 
     /// <summary>
+    /// Each gesture on the list at one size; a flick and a slow drag followed by a resize; and each resize alone, from a taller
+    /// shape to a wider one.
+    /// </summary>
+    public static TheoryData<int, int, string, int, int> ScrollsAndNewSizes()
+    {
+        var rows = new TheoryData<int, int, string, int, int>();
+        foreach (var gesture in (string[])["flick up", "flick down", "flick off", "slow drag"])
+            rows.Add(1280, 720, gesture, 0, 0);
+        rows.Add(1024, 768, "flick up", 2400, 700);
+        rows.Add(1500, 1000, "slow drag", 1280, 720);
+        foreach (var (newWidth, newHeight) in ((int, int)[])[(2400, 700), (1280, 720)])
+        {
+            foreach (var (width, height) in ((int, int)[])[(1024, 768), (1500, 1000), (500, 900)])
+                rows.Add(width, height, "", newWidth, newHeight);
+        }
+        return rows;
+    }
+
+    /// <summary>
     /// The book lays its cells out again after a scroll or a resize and gives them to other pieces; the hand went on to the cell
     /// nearest to where the stove had stood, which then showed the coffee bar, and a tap there opened a page that ended nothing.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720, "flick up", 0, 0)]
-    [InlineData(1280, 720, "flick down", 0, 0)]
-    [InlineData(1280, 720, "flick off", 0, 0)]
-    [InlineData(1280, 720, "slow drag", 0, 0)]
-    [InlineData(1024, 768, "flick up", 2400, 700)]
-    [InlineData(1500, 1000, "slow drag", 1280, 720)]
-    [InlineData(1024, 768, "", 2400, 700)]
-    [InlineData(1500, 1000, "", 2400, 700)]
-    [InlineData(500, 900, "", 2400, 700)]
-    [InlineData(1024, 768, "", 1280, 720)]
-    [InlineData(1500, 1000, "", 1280, 720)]
-    [InlineData(500, 900, "", 1280, 720)]
+    [MemberData(nameof(ScrollsAndNewSizes))]
     public void In_the_swap_lesson_the_hand_stays_on_the_stove_through_scrolls_and_new_sizes(int width, int height, string gesture, int newWidth, int newHeight)
     {
         using var game = Play.From(Saves.New, new PlayOptions { FrameTime = 1 / 30f, WindowSize = new(width, height) });
